@@ -1,0 +1,31 @@
+using System.CommandLine;
+
+namespace ValtrixKart.Desktop;
+
+/// <summary>The options the program understands; each maps onto one member of <see cref="LaunchOptions"/>.</summary>
+public static class CommandLineDefinition
+{
+    private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window on a simulated clock." };
+    private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for the save and every other file the game writes." };
+    private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the game's random source." };
+    private static readonly Option<bool> Dev = new("--dev") { Description = "Development mode: the log is written to standard error." };
+    private static readonly Option<int?> Frames = new("--frames") { Description = "Headless: exit after this many frames." };
+
+    public static RootCommand Build(Func<LaunchOptions, int> run)
+    {
+        var root = new RootCommand("Valtrix Kart, a kart racer.") { Headless, DataDir, Seed, Dev, Frames };
+        Frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 0) r.AddError("--frames must not be negative.");
+        });
+        root.SetAction(parse => run(new LaunchOptions
+        {
+            Headless = parse.GetValue(Headless),
+            DataDir = parse.GetValue(DataDir),
+            Seed = parse.GetValue(Seed),
+            Dev = parse.GetValue(Dev),
+            Frames = parse.GetValue(Frames),
+        }));
+        return root;
+    }
+}

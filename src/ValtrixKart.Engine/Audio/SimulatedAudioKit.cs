@@ -1,0 +1,79 @@
+using ValtrixKart.Engine.Core;
+
+namespace ValtrixKart.Engine.Audio;
+
+/// <summary>
+/// The headless audio kit: plays nothing, but keeps instances alive for their sound's length so that
+/// counts, pauses and volumes behave as on the desktop.
+/// </summary>
+public sealed class SimulatedAudioKit : IAudioKit
+{
+    private sealed class Instance
+    {
+        public required string Id;
+        public required string Category;
+        public float Remaining;
+        public GameObject? Parent;
+    }
+
+    private readonly List<Instance> instances = new();
+    private readonly Dictionary<string, float> volumes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> pausedCategories = new(StringComparer.Ordinal);
+    private bool allPaused;
+
+    /// <summary>Length of a sound in seconds; by default every sound lasts one second.</summary>
+    public Func<string, float> Length { get; set; } = static _ => 1f;
+
+    /// <summary>Every Play call so far, in order (tests read it).</summary>
+    public List<string> Played { get; } = new();
+
+    public string? CurrentMusic { get; private set; }
+    public bool IsMusicPaused { get; private set; }
+    public float MusicVolume { get; private set; }
+
+    public void Play(string id, string category, float volume = 1f, GameObject? parent = null)
+    {
+        Played.Add(id);
+        instances.Add(new Instance { Id = id, Category = category, Remaining = Length(id), Parent = parent });
+    }
+
+    public void Stop(string id) => instances.RemoveAll(i => i.Id == id);
+    public void StopAll() => instances.Clear();
+
+    public void PlayMusic(string id, float volume = 1f)
+    {
+        CurrentMusic = id;
+        MusicVolume = volume;
+        IsMusicPaused = false;
+    }
+
+    public void StopMusic() => CurrentMusic = null;
+    public void PauseMusic() => IsMusicPaused = true;
+    public void ResumeMusic() => IsMusicPaused = false;
+    public void PauseCategory(string category) => pausedCategories.Add(category);
+    public void ResumeCategory(string category) => pausedCategories.Remove(category);
+    public void PauseAll() => allPaused = true;
+    public void ResumeAll() => allPaused = false;
+    public bool IsCategoryPaused(string category) => allPaused || pausedCategories.Contains(category);
+    public void SetCategoryVolume(string category, float volume) => volumes[category] = Math.Clamp(volume, 0f, 1f);
+    public float GetCategoryVolume(string category) => volumes.TryGetValue(category, out var v) ? v : 1f;
+
+    public int CountPlaying(string id)
+    {
+        var n = 0;
+        foreach (var i in instances) if (i.Id == id) n++;
+        return n;
+    }
+
+    public void Update(float deltaTime)
+    {
+        for (var k = instances.Count - 1; k >= 0; k--)
+        {
+            var i = instances[k];
+            if (i.Parent != null && !i.Parent.IsAlive()) { instances.RemoveAt(k); continue; }
+            if (IsCategoryPaused(i.Category)) continue;
+            i.Remaining -= deltaTime;
+            if (i.Remaining <= 0f) instances.RemoveAt(k);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using ValtrixKart.Engine.Audio;
+using ValtrixKart.Engine.Content;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Hosting;
+using ValtrixKart.Engine.Input;
+using ValtrixKart.Engine.Physics;
+using ValtrixKart.Engine.Pooling;
+using ValtrixKart.Engine.Randomness;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Engine.Scenes;
+using ValtrixKart.Engine.Templates;
+using ValtrixKart.Engine.Timers;
+using ValtrixKart.Engine.Timing;
+using ValtrixKart.Engine.Tweens;
+using ValtrixKart.Engine.UI;
+
+namespace ValtrixKart.Engine;
+
+/// <summary>Everything one run of the engine owns; <see cref="Runtime"/> reaches the current one.</summary>
+public sealed class EngineContext
+{
+    internal EngineContext(EngineOptions options)
+    {
+        Options = options;
+        Data = new DataFolder(options.DataDir);
+        Resources = new ResourceLoader(options.ResourcesRoot);
+        Prefs = new PreferenceStore(Data.Root);
+        Random = new GameRandom(options.Seed);
+        Audio = options.Audio ?? new SimulatedAudioKit();
+        Routines = new RoutineScheduler(Time, World);
+        Timers = new TimerScheduler(Time, World);
+        Scenes = new SceneManager(World, Routines);
+        Physics = new PhysicsWorld(World);
+    }
+
+    public EngineOptions Options { get; }
+    public GameClock Time { get; } = new();
+    public WallClock Clock { get; } = new();
+    public World World { get; } = new();
+    public InputState Input { get; } = new();
+    public DataFolder Data { get; }
+    public ResourceLoader Resources { get; }
+    public PreferenceStore Prefs { get; }
+    public GameRandom Random { get; }
+    public IAudioKit Audio { get; }
+    public RoutineScheduler Routines { get; }
+    public TimerScheduler Timers { get; }
+    public TweenEngine Tweens { get; } = new();
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public PoolRegistry Pools { get; } = new();
+    public TemplateRegistry Templates { get; } = new();
+    public UiSystem Ui { get; } = new();
+}

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Timing;
+
+namespace ValtrixKart.Engine.Hosting;
+
+/// <summary>
+/// Runs frames. One frame: input; UI input; physics steps (accumulated, at most <see cref="MaxStepsPerFrame"/>),
+/// each followed by its contacts and fixed-step routines; Update; routines; timers; tweens; LateUpdate;
+/// end-of-frame routines; audio bookkeeping; removal of destroyed components. The backend draws afterwards,
+/// with <see cref="InterpolationAlpha"/> between the last two physics poses.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    public const int MaxStepsPerFrame = 5;
+
+    private readonly Stopwatch realClock = Stopwatch.StartNew();
+    private readonly Func<float>? realTimeSource;
+    private float accumulator;
+    private float simulatedRealTime;
+    private bool disposed;
+
+    /// <param name="options">The run's settings.</param>
+    /// <param name="useWallClockForRealTime">Desktop: real time from a stopwatch; headless: simulated.</param>
+    public EngineHost(EngineOptions options, bool useWallClockForRealTime = false)
+    {
+        Log.DevelopmentMode = options.DevelopmentMode;
+        Context = new EngineContext(options);
+        TargetFrameRate = options.TargetFrameRate;
+        if (useWallClockForRealTime) realTimeSource = () => (float)realClock.Elapsed.TotalSeconds;
+        Runtime.Attach(this, Context);
+    }
+
+    public EngineContext Context { get; }
+    public int TargetFrameRate { get; set; }
+    public float TargetFrameTime => 1f / Math.Max(1, TargetFrameRate);
+    public IInputSource? InputSource { get; set; }
+    /// <summary>How far the simulation is between the last physics step and the next (0 to 1).</summary>
+    public float InterpolationAlpha => accumulator / GameClock.FixedStep;
+    public bool IsApplicationPaused { get; private set; }
+    public bool HasFocus { get; private set; } = true;
+    /// <summary>Set once the exit has been requested and its handlers have run.</summary>
+    public bool ShouldClose { get; private set; }
+
+    /// <summary>Runs before the program closes (the game saves here).</summary>
+    public event Action? ExitRequested;
+    public event Action? FrameEnded;
+
+    /// <summary>Asks the program to close: the exit handlers run first, then <see cref="ShouldClose"/> is set.</summary>
+    public void RequestExit()
+    {
+        if (ShouldClose) return;
+        try { ExitRequested?.Invoke(); }
+        catch (Exception e) { Log.Error($"Exit handler failed: {e}"); }
+        ShouldClose = true;
+    }
+
+    public void SetApplicationPause(bool paused)
+    {
+        if (IsApplicationPaused == paused) return;
+        IsApplicationPaused = paused;
+        Context.World.Broadcast(c => c.OnApplicationPause(paused));
+    }
+
+    public void SetApplicationFocus(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        if (!focused) Context.Input.ReleaseAll();
+        Context.World.Broadcast(c => c.OnApplicationFocus(focused));
+    }
+
+    /// <summary>Runs one frame of the given length in seconds.</summary>
+    public void RunFrame(float deltaTime)
+    {
+        var c = Context;
+        deltaTime = Math.Max(0f, deltaTime);
+        simulatedRealTime += deltaTime;
+        c.Time.BeginFrame(deltaTime, realTimeSource?.Invoke() ?? simulatedRealTime);
+
+        InputSource?.Poll(c.Input);
+        c.Input.BeginFrame();
+        c.Ui.DispatchInput(c.Input);
+
+        accumulator += deltaTime;
+        var steps = 0;
+        while (accumulator >= GameClock.FixedStep - 1e-6f && steps < MaxStepsPerFrame)
+        {
+            c.World.RecordPhysicsPoses();
+            c.Time.BeginFixedStep();
+            c.World.Run(ComponentHook.FixedUpdate);
+            c.Physics.Step(GameClock.FixedStep);
+            c.Routines.ResumeFixedStep();
+            c.Time.EndFixedStep();
+            accumulator -= GameClock.FixedStep;
+            steps++;
+        }
+        if (accumulator < 0f) accumulator = 0f;
+        if (steps == MaxStepsPerFrame && accumulator > GameClock.FixedStep) accumulator = GameClock.FixedStep * 0.999f;
+
+        c.World.Run(ComponentHook.Update);
+        c.Routines.ResumeFrame();
+        c.Timers.Advance();
+        c.Tweens.Update(deltaTime);
+        c.World.Run(ComponentHook.LateUpdate);
+        c.Routines.ResumeEndOfFrame();
+        c.Audio.Update(deltaTime);
+        c.World.FlushDestroyed();
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Destroys every object and detaches the engine.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Context.Routines.Clear();
+        Context.Timers.Clear();
+        Context.Tweens.Clear();
+        Context.World.DestroyAll();
+        Runtime.Detach(this);
+    }
+}

@@ -1,0 +1,3 @@
+namespace ValtrixKart.Engine.Input;
+
+public enum PointerButton { Left, Right, Middle }

@@ -1,0 +1,136 @@
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Timing;
+
+namespace ValtrixKart.Engine.Routines;
+
+/// <summary>
+/// Resumes routines in the order they were started: normal waits after Update, end-of-frame waits after
+/// LateUpdate, fixed-step waits after each physics step. A routine started during a pass runs its first
+/// part at once and joins the list at the next pass.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    private readonly List<Routine> running = new();
+    private readonly List<Routine> started = new();
+    private readonly GameClock clock;
+
+    internal RoutineScheduler(GameClock clock, World world)
+    {
+        this.clock = clock;
+        world.Deactivated += StopAll;
+    }
+
+    public int Count => running.Count + started.Count;
+
+    /// <summary>Starts a routine owned by a component (null: owned by the engine, ends only when cancelled).</summary>
+    public Routine Start(Component? owner, IEnumerator<Wait> body)
+    {
+        var routine = new Routine(owner, body);
+        if (owner != null && !owner.GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive.");
+            routine.Cancel();
+            return routine;
+        }
+        Step(routine);
+        if (!routine.IsDone) started.Add(routine);
+        return routine;
+    }
+
+    public void StopAll(Component owner)
+    {
+        foreach (var r in running) if (r.Owner == owner) r.Cancel();
+        foreach (var r in started) if (r.Owner == owner) r.Cancel();
+    }
+
+    private void StopAll(GameObject gameObject)
+    {
+        foreach (var r in running) if (r.Owner != null && r.Owner.GameObject == gameObject) r.Cancel();
+        foreach (var r in started) if (r.Owner != null && r.Owner.GameObject == gameObject) r.Cancel();
+    }
+
+    internal void ResumeFrame() => Resume(WaitKind.NextFrame);
+    internal void ResumeEndOfFrame() => Resume(WaitKind.EndOfFrame);
+    internal void ResumeFixedStep() => Resume(WaitKind.FixedStep);
+
+    private void Resume(WaitKind pass)
+    {
+        if (started.Count > 0)
+        {
+            running.AddRange(started);
+            started.Clear();
+        }
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.IsDone) continue;
+            bool ready;
+            try { ready = Ready(r, pass); }
+            catch (Exception e)
+            {
+                Log.Error($"Wait condition of '{r.Owner?.GameObject.Name ?? "engine"}' failed: {e}");
+                r.Cancel();
+                continue;
+            }
+            if (ready) Step(r);
+        }
+        running.RemoveAll(static r => r.IsDone);
+    }
+
+    private bool Ready(Routine r, WaitKind pass)
+    {
+        var w = r.Current;
+        switch (w.Kind)
+        {
+            case WaitKind.EndOfFrame: return pass == WaitKind.EndOfFrame;
+            case WaitKind.FixedStep: return pass == WaitKind.FixedStep;
+        }
+        if (pass != WaitKind.NextFrame) return false;
+        return w.Kind switch
+        {
+            WaitKind.NextFrame => true,
+            WaitKind.Seconds => clock.Time >= r.ResumeAt,
+            WaitKind.RealSeconds => clock.RealTime >= r.ResumeAt,
+            WaitKind.Until => w.Condition!(),
+            WaitKind.Routine => w.Other!.IsDone,
+            _ => true,
+        };
+    }
+
+    private void Step(Routine r)
+    {
+        try
+        {
+            if (r.Body!.MoveNext())
+            {
+                r.Current = r.Body.Current;
+                r.ResumeAt = r.Current.Kind switch
+                {
+                    WaitKind.Seconds => clock.Time + r.Current.Duration,
+                    WaitKind.RealSeconds => clock.RealTime + r.Current.Duration,
+                    _ => 0f,
+                };
+            }
+            else
+            {
+                r.Body.Dispose();
+                r.Body = null;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Routine of '{r.Owner?.GameObject.Name ?? "engine"}' failed: {e}");
+            r.Body = null;
+        }
+    }
+
+    internal void Clear()
+    {
+        foreach (var r in running) r.Cancel();
+        foreach (var r in started) r.Cancel();
+        running.Clear();
+        started.Clear();
+    }
+}

@@ -1,0 +1,44 @@
+namespace ValtrixKart.Engine.Timing;
+
+/// <summary>
+/// Frame and physics time. Inside a physics step <see cref="DeltaTime"/> is the fixed step.
+/// There is no time scale: the race's pause is a game flag, so timers, tweens and routines keep running.
+/// </summary>
+public sealed class GameClock
+{
+    public const float FixedStep = 0.02f;
+
+    private float frameDelta;
+    private bool inFixedStep;
+
+    /// <summary>Seconds since the start of the run, advanced once per frame.</summary>
+    public float Time { get; private set; }
+    /// <summary>Unscaled time from the host's clock source (simulated on the headless host).</summary>
+    public float RealTime { get; private set; }
+    public float DeltaTime => inFixedStep ? FixedStep : frameDelta;
+    public float FixedDeltaTime => FixedStep;
+    public float UnscaledDeltaTime => frameDelta;
+    public int FrameCount { get; private set; }
+    /// <summary>Physics steps run since the start of the run.</summary>
+    public int FixedStepCount { get; private set; }
+    /// <summary>Time of the current physics step's start.</summary>
+    public float FixedTime { get; private set; }
+    public bool InFixedStep => inFixedStep;
+
+    internal void BeginFrame(float delta, float realTime)
+    {
+        frameDelta = delta;
+        Time += delta;
+        RealTime = realTime;
+        FrameCount++;
+    }
+
+    internal void BeginFixedStep()
+    {
+        inFixedStep = true;
+        FixedStepCount++;
+        FixedTime = FixedStepCount * FixedStep;
+    }
+
+    internal void EndFixedStep() => inFixedStep = false;
+}

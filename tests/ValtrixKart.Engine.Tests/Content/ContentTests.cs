@@ -1,0 +1,59 @@
+using ValtrixKart.Engine.Content;
+
+namespace ValtrixKart.Engine.Tests.Content;
+
+public class ContentTests
+{
+    [Fact]
+    public void PreferencesSurviveARestartAndAreOwnerOnly()
+    {
+        using var t = new TestHost();
+        Runtime.Prefs.SetString("token", "abc");
+        Runtime.Prefs.SetInt("score", 12);
+        var again = new PreferenceStore(t.DataDir);
+        Assert.Equal("abc", again.GetString("token"));
+        Assert.Equal(12, again.GetInt("score"));
+        Assert.Equal(7, again.GetInt("missing", 7));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(t.DataDir, PreferenceStore.FileName)));
+    }
+
+    [Fact]
+    public void BrokenPreferenceFileIsKeptAside()
+    {
+        using var t = new TestHost();
+        var path = Path.Combine(t.DataDir, PreferenceStore.FileName);
+        File.WriteAllText(path, "{not json");
+        var store = new PreferenceStore(t.DataDir);
+        Assert.False(store.HasKey("x"));
+        Assert.Single(Directory.GetFiles(t.DataDir, "prefs.json.broken-*"));
+    }
+
+    [Fact]
+    public void SafeWriteReplacesWholeFileAndLeavesNoTemporary()
+    {
+        var dir = Directory.CreateTempSubdirectory("vk-safe").FullName;
+        var path = Path.Combine(dir, "PlayerData");
+        SafeFile.WriteAllText(path, "one");
+        SafeFile.WriteAllText(path, "two");
+        Assert.Equal("two", File.ReadAllText(path));
+        Assert.Single(Directory.GetFiles(dir));
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void ResourcesAreFoundByPathWithoutExtension()
+    {
+        var root = Directory.CreateTempSubdirectory("vk-res").FullName;
+        Directory.CreateDirectory(Path.Combine(root, "Data"));
+        File.WriteAllText(Path.Combine(root, "Data", "LevelData.csv"), "a,b");
+        File.WriteAllText(Path.Combine(root, "Data", "Doc.json"), "{}");
+        var loader = new ResourceLoader(root);
+        Assert.Equal("a,b", loader.LoadText("Data/LevelData"));
+        Assert.Equal("{}", loader.LoadText("Data/Doc"));
+        Assert.Null(loader.LoadText("Data/Missing"));
+        Assert.Null(loader.LoadText("../etc/passwd"));
+        Assert.Equal(new[] { "Data/Doc", "Data/LevelData" }, loader.List("Data"));
+        Directory.Delete(root, true);
+    }
+}

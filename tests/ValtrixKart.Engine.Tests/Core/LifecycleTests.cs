@@ -1,0 +1,143 @@
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Routines;
+
+namespace ValtrixKart.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public readonly List<string> Calls = new();
+        protected internal override void Awake() => Calls.Add("Awake");
+        protected internal override void OnEnable() => Calls.Add("OnEnable");
+        protected internal override void Start() => Calls.Add("Start");
+        protected internal override void Update() => Calls.Add("Update");
+        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
+        protected internal override void OnDisable() => Calls.Add("OnDisable");
+        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void HooksRunInOrderAndStartOnlyOnce()
+    {
+        using var t = new TestHost();
+        var r = new GameObject("kart").AddComponent<Recorder>();
+        Assert.Equal(new[] { "Awake", "OnEnable" }, r.Calls);
+        t.Step(2);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate", "Update", "LateUpdate" }, r.Calls);
+
+        r.Calls.Clear();
+        r.GameObject.SetActive(false);
+        t.Step();
+        r.GameObject.SetActive(true);
+        t.Step();
+        Assert.Equal(new[] { "OnDisable", "OnEnable", "Update", "LateUpdate" }, r.Calls);
+
+        r.Calls.Clear();
+        GameObject.Destroy(r.GameObject);
+        t.Step();
+        Assert.Equal(new[] { "OnDisable", "OnDestroy" }, r.Calls);
+        Assert.False(r.GameObject.IsAlive());
+        Assert.Null(GameObject.Find("kart"));
+    }
+
+    [Fact]
+    public void InactiveObjectWakesOnFirstActivationAndChildrenFollowParent()
+    {
+        using var t = new TestHost();
+        var parent = new GameObject("parent");
+        parent.SetActive(false);
+        var child = new GameObject("child", parent.Transform).AddComponent<Recorder>();
+        Assert.Empty(child.Calls);
+        Assert.False(child.GameObject.ActiveInHierarchy);
+        parent.SetActive(true);
+        Assert.Equal(new[] { "Awake", "OnEnable" }, child.Calls);
+
+        GameObject.Destroy(parent);
+        Assert.True(child.GameObject.IsDestroyed);
+        Assert.Contains("OnDestroy", child.Calls);
+    }
+
+    [Fact]
+    public void DisabledComponentGetsNoUpdates()
+    {
+        using var t = new TestHost();
+        var c = new GameObject("a").AddComponent<Counter>();
+        t.Step();
+        c.Enabled = false;
+        t.Step(3);
+        Assert.Equal(1, c.Updates);
+    }
+
+    [Fact]
+    public void ThrowingComponentIsLoggedAndOthersStillRun()
+    {
+        using var t = new TestHost();
+        new GameObject("bad").AddComponent<Thrower>();
+        var good = new GameObject("good").AddComponent<Counter>();
+        t.Step(2);
+        Assert.Equal(2, good.Updates);
+        Assert.True(Log.Contains("'bad'", LogLevel.Error));
+    }
+
+    [Fact]
+    public void ComponentsAddedDuringUpdateJoinAtTheNextFrame()
+    {
+        using var t = new TestHost();
+        var spawner = new GameObject("spawner").AddComponent<Spawner>();
+        t.Step();
+        Assert.NotNull(spawner.Spawned);
+        Assert.Equal(0, spawner.Spawned!.Updates);
+        t.Step();
+        Assert.Equal(1, spawner.Spawned.Updates);
+    }
+
+    private sealed class Spawner : Component
+    {
+        public Counter? Spawned;
+        protected internal override void Update() => Spawned ??= new GameObject("spawned").AddComponent<Counter>();
+    }
+
+    [Fact]
+    public void SceneLoadKeepsOnlyPersistentObjects()
+    {
+        using var t = new TestHost();
+        var kept = new GameObject("kept");
+        kept.KeepAcrossScenes();
+        var child = new GameObject("keptChild", kept.Transform);
+        var gone = new GameObject("gone");
+        var built = 0;
+        Runtime.Scenes.Register("Next", Build);
+        var load = Runtime.Scenes.LoadAsync("Next");
+        Assert.True(gone.IsDestroyed);
+        Assert.False(load.IsDone);
+        t.Headless.RunUntil(() => load.IsDone, 10);
+        Assert.Equal(3, built);
+        Assert.True(kept.IsAlive() && child.IsAlive());
+        Assert.NotNull(GameObject.Find("built2"));
+        Assert.Equal("Next", Runtime.Scenes.ActiveScene);
+
+        IEnumerator<Wait> Build(Action<float> progress)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                new GameObject($"built{i}");
+                built++;
+                progress((i + 1) / 3f);
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+
+namespace ValtrixKart.Engine.Tests.Core;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void ChildFollowsParentPositionRotationAndScale()
+    {
+        using var t = new TestHost();
+        var parent = new GameObject("p");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = new GameObject("c", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+        // +90 about y turns forward (+z) to the right (+x).
+        Near(new Vector3(12, 0, 0), child.Transform.Position);
+        Near(Vector3.UnitX, child.Transform.Forward);
+        Near(new Vector3(0, 0, 1), parent.Transform.InverseTransformPoint(child.Transform.Position));
+    }
+
+    [Fact]
+    public void ReparentingKeepsWorldPose()
+    {
+        using var t = new TestHost();
+        var a = new GameObject("a");
+        a.Transform.Position = new Vector3(1, 2, 3);
+        a.Transform.LocalEulerAngles = new Vector3(0, 45, 0);
+        var b = new GameObject("b");
+        b.Transform.Position = new Vector3(5, 5, 5);
+        b.Transform.SetParent(a.Transform);
+        Near(new Vector3(5, 5, 5), b.Transform.Position);
+        Assert.Same(b.Transform, a.Transform.Find("b"));
+        Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(30, 45, 60)]
+    [InlineData(350, 10, 180)]
+    public void EulerAnglesRoundTrip(float x, float y, float z)
+    {
+        var q = MathUtil.FromEulerDegrees(new Vector3(x, y, z));
+        var back = MathUtil.FromEulerDegrees(MathUtil.ToEulerDegrees(q));
+        Assert.True(MathF.Abs(Quaternion.Dot(q, back)) > 0.9999f);
+    }
+
+    [Fact]
+    public void LookRotationFacesTarget()
+    {
+        var q = MathUtil.LookRotation(new Vector3(1, 0, 1), Vector3.UnitY);
+        Near(Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.Transform(Vector3.UnitZ, q));
+    }
+}

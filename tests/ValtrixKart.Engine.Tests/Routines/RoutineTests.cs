@@ -1,0 +1,110 @@
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Routines;
+
+namespace ValtrixKart.Engine.Tests.Routines;
+
+public class RoutineTests
+{
+    private sealed class Owner : Component { }
+
+    private static IEnumerator<Wait> Ticks(List<int> log, int id, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            log.Add(id);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    [Fact]
+    public void RunsFirstPartAtOnceThenOncePerFrameInStartOrder()
+    {
+        using var t = new TestHost();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var log = new List<int>();
+        owner.StartRoutine(Ticks(log, 1, 3));
+        owner.StartRoutine(Ticks(log, 2, 3));
+        Assert.Equal(new[] { 1, 2 }, log);
+        t.Step();
+        Assert.Equal(new[] { 1, 2, 1, 2 }, log);
+    }
+
+    [Fact]
+    public void DeactivatingTheOwnerStopsItsRoutines()
+    {
+        using var t = new TestHost();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var log = new List<int>();
+        var r = owner.StartRoutine(Ticks(log, 1, 100));
+        owner.GameObject.SetActive(false);
+        t.Step(3);
+        Assert.True(r.IsDone);
+        Assert.Single(log);
+        owner.GameObject.SetActive(true);
+        t.Step(3);
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void SecondsWaitFollowsGameTime()
+    {
+        using var t = new TestHost();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var resumedAt = -1f;
+        owner.StartRoutine(Body());
+        t.Headless.RunSeconds(1.2f);
+        Assert.InRange(resumedAt, 0.5f, 0.5f + 1f / 30f + 1e-4f);
+
+        IEnumerator<Wait> Body()
+        {
+            yield return Wait.Seconds(0.5f);
+            resumedAt = Runtime.Time.Time;
+        }
+    }
+
+    [Fact]
+    public void WaitsForConditionEndOfFrameAndAnotherRoutine()
+    {
+        using var t = new TestHost();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var flag = false;
+        var order = new List<string>();
+        var inner = owner.StartRoutine(Inner());
+        owner.StartRoutine(Outer());
+        t.Step();
+        flag = true;
+        t.Step(3);
+        Assert.Equal(new[] { "inner-end-of-frame", "inner-done", "outer" }, order);
+
+        IEnumerator<Wait> Inner()
+        {
+            yield return Wait.EndOfFrame;
+            order.Add("inner-end-of-frame");
+            yield return Wait.Until(() => flag);
+            order.Add("inner-done");
+        }
+
+        IEnumerator<Wait> Outer()
+        {
+            yield return Wait.For(inner);
+            order.Add("outer");
+        }
+    }
+
+    [Fact]
+    public void ThrowingRoutineEndsAndIsLogged()
+    {
+        using var t = new TestHost();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var r = owner.StartRoutine(Bad());
+        t.Step(2);
+        Assert.True(r.IsDone);
+        Assert.True(Diagnostics.Log.Contains("Routine of 'o' failed"));
+
+        static IEnumerator<Wait> Bad()
+        {
+            yield return Wait.NextFrame;
+            throw new InvalidOperationException("bad");
+        }
+    }
+}
