@@ -72,7 +72,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void TriggerSetWhileNoTransitionTestsItWaitsAndIsNotReplayed()
+    public void TriggerWaitsUntilATransitionTakesItAndResetClearsIt()
     {
         using var t = new TestHost();
         var (animator, journal) = Hero();

@@ -41,7 +41,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void RayFromInsideACollierSkipsItAndSeesTheNextOne()
+    public void RayFromInsideAColliderSkipsItAndSeesTheNextOne()
     {
         using var t = new TestHost();
         Place("own kart", Vector3.Zero, ItemCarLayer, scale: 2f);
