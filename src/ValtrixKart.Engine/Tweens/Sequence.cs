@@ -4,24 +4,20 @@ namespace ValtrixKart.Engine.Tweens;
 /// A timeline of tweens and callbacks that runs as one tween: <c>Append</c> places a tween after everything so
 /// far, <c>Join</c> with the last placed one, <c>Insert</c> at a time. A tween's delay and loops count as part of
 /// its place. Settle a tween's settings before adding it; a nested tween is then controlled through its
-/// sequence (killing or pausing it acts on the sequence). Callbacks run when the play passes them forwards.
+/// sequence (killing or pausing it acts on the sequence). Callbacks run when the play passes them forwards;
+/// incremental loops of a sequence replay it like restart loops.
 /// </summary>
 public readonly struct Sequence : ITweenHandle
 {
-    private readonly Tween? tween;
-    private readonly int version;
+    private readonly TweenHandle handle;
 
-    internal Sequence(Tween tween)
-    {
-        this.tween = tween;
-        version = tween.Version;
-    }
+    internal Sequence(Tween tween) => handle = new TweenHandle(tween);
 
-    Tween? ITweenHandle.Live => tween != null && tween.Version == version ? tween : null;
+    Tween? ITweenHandle.Live => Live;
 
-    public bool IsDone => Tween.IsOver(((ITweenHandle)this).Live);
+    public bool IsDone => handle.IsDone;
 
-    public void Cancel() => this.Kill();
+    public void Cancel() => handle.Cancel();
 
     public Sequence Append<T>(T tween) where T : struct, ITweenHandle
     {
@@ -53,7 +49,7 @@ public readonly struct Sequence : ITweenHandle
         return this;
     }
 
-    private Tween? Live => ((ITweenHandle)this).Live;
+    private Tween? Live => ((ITweenHandle)handle).Live;
 
     private static void Place<T>(Tween sequence, T handle, float at) where T : struct, ITweenHandle
     {

@@ -207,10 +207,15 @@ internal sealed class Tween
     private void GotoItems(float position)
     {
         var forward = position >= LastPosition;
+        var root = Root;
         if (forward)
-            for (var i = 0; i < Items.Count; i++) Visit(Items[i], position, true);
+        {
+            for (var i = 0; i < Items.Count && !root.Finished; i++) Visit(Items[i], position, true);
+        }
         else
-            for (var i = Items.Count - 1; i >= 0; i--) Visit(Items[i], position, false);
+        {
+            for (var i = Items.Count - 1; i >= 0 && !root.Finished; i--) Visit(Items[i], position, false);
+        }
         LastPosition = position;
     }
 

@@ -183,7 +183,7 @@ public sealed class TweenEngine
         if (t.Duration <= 0f)
         {
             t.Render(0, 0f);
-            Finish(t);
+            if (!t.Finished) Finish(t);
             return;
         }
         t.Local += dt;
@@ -191,6 +191,8 @@ public sealed class TweenEngine
         {
             var last = t.Loops >= 0 && t.LoopIndex >= Math.Max(1, t.Loops) - 1;
             t.Render(t.LoopIndex, t.Duration);
+            // A callback may have killed the tween on the way.
+            if (t.Finished) return;
             if (last)
             {
                 Finish(t);

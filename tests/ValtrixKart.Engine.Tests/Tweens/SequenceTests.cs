@@ -141,6 +141,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void KillingTheSequenceFromOneOfItsStepsStopsTheRest()
+    {
+        using var t = TweenHost.Start();
+        var box = new GameObject("box").Transform;
+        var log = new List<string>();
+        Sequence seq = default;
+        seq = Runtime.Tweens.Sequence()
+            .Append(box.TweenLocalMove(Vector3.One, 0.1f).OnComplete(() => seq.Kill()))
+            .AppendCallback(() => log.Add("after"))
+            .Append(box.TweenScale(5f, 0.1f))
+            .OnComplete(() => log.Add("done"));
+        t.Host.RunFrame(1f);
+        Assert.True(seq.IsDone);
+        Assert.Empty(log);
+        Assert.Equal(Vector3.One, box.LocalScale);
+    }
+
+    [Fact]
     public void AnEmptyEndlessSequenceEndsInsteadOfSpinning()
     {
         using var t = TweenHost.Start();

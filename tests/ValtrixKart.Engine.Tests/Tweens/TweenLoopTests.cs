@@ -45,28 +45,19 @@ public class TweenLoopTests
         Assert.True(swing.IsDone);
     }
 
-    [Fact]
-    public void RestartJumpsBackToTheStartEachLoop()
+    [Theory]
+    [InlineData(LoopType.Restart, 0.375f, 0.5f, 1f)]
+    [InlineData(LoopType.Yoyo, 0.3125f, 0.75f, 1f)]
+    [InlineData(LoopType.Incremental, 0.625f, 2.5f, 3f)]
+    public void ThreeLoopsOfEachType(LoopType type, float sampleAt, float expectedThen, float expectedAtEnd)
     {
         using var t = TweenHost.Start();
         var box = new GameObject("box").Transform;
-        box.TweenLocalMove(new Vector3(4f, 0f, 0f), 0.5f).SetEase(Ease.Linear).SetLoops(2);
-        t.Seconds(0.75f);
-        Assert.Equal(2f, box.LocalPosition.X, 4);
+        box.TweenLocalMove(new Vector3(1f, 0f, 0f), 0.25f).SetEase(Ease.Linear).SetLoops(3, type);
+        t.Seconds(sampleAt);
+        Assert.Equal(expectedThen, box.LocalPosition.X, 4);
         t.Seconds(1f);
-        Assert.Equal(4f, box.LocalPosition.X, 4);
-    }
-
-    [Fact]
-    public void IncrementalLoopsGoOnFromEachEnd()
-    {
-        using var t = TweenHost.Start();
-        var box = new GameObject("box").Transform;
-        box.TweenLocalMove(new Vector3(1f, 0f, 0f), 0.25f).SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental);
-        t.Seconds(0.625f);
-        Assert.Equal(2.5f, box.LocalPosition.X, 4);
-        t.Seconds(1f);
-        Assert.Equal(3f, box.LocalPosition.X, 4);
+        Assert.Equal(expectedAtEnd, box.LocalPosition.X, 4);
     }
 
     [Fact]
