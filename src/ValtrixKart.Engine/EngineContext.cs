@@ -29,6 +29,8 @@ public sealed class EngineContext
         Audio = options.Audio ?? new SimulatedAudioKit();
         Routines = new RoutineScheduler(Time, World);
         Timers = new TimerScheduler(Time, World);
+        Tweens = new TweenEngine(Random);
+        Pools = new PoolRegistry(World, Templates, Tweens);
         Scenes = new SceneManager(World, Routines);
         Physics = new PhysicsWorld();
     }
@@ -45,10 +47,10 @@ public sealed class EngineContext
     public IAudioKit Audio { get; }
     public RoutineScheduler Routines { get; }
     public TimerScheduler Timers { get; }
-    public TweenEngine Tweens { get; } = new();
+    public TweenEngine Tweens { get; }
     public SceneManager Scenes { get; }
     public PhysicsWorld Physics { get; }
-    public PoolRegistry Pools { get; } = new();
+    public PoolRegistry Pools { get; }
     public TemplateRegistry Templates { get; } = new();
     public UiSystem Ui { get; } = new();
 }

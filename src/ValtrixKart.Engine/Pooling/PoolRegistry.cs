@@ -1,6 +1,112 @@
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Templates;
+using ValtrixKart.Engine.Tweens;
+
 namespace ValtrixKart.Engine.Pooling;
 
-/// <summary>Named pools of objects built from templates.</summary>
+/// <summary>
+/// Named pools ("UIModulesPool", "CharactersPool", "ItemPool", ...) of objects built from templates.
+/// <c>Runtime.Pools.Spawn("ItemPool", "NormalCar1", parent)</c> takes one; <c>Runtime.Pools.Despawn(car)</c>
+/// gives it back: its <see cref="IPoolable.OnDespawned"/> hooks run, its tweens end, and it is deactivated and
+/// parked under its pool's root. Giving an object back twice is an error (it throws in debug builds).
+/// </summary>
 public sealed class PoolRegistry
 {
+    private readonly Dictionary<string, ObjectPool> pools = new(StringComparer.Ordinal);
+    private readonly Dictionary<GameObject, PooledObject> members = new();
+    private readonly List<IPoolable> hooks = new();
+    private readonly TemplateRegistry templates;
+    private readonly TweenEngine tweens;
+
+    internal PoolRegistry(World world, TemplateRegistry templates, TweenEngine tweens)
+    {
+        this.templates = templates;
+        this.tweens = tweens;
+        world.Deactivated += go =>
+        {
+            if (go.IsDestroyed) members.Remove(go);
+        };
+    }
+
+    /// <summary>The pool of that name, made now when there is none (or its scene has gone). A pool made with
+    /// <paramref name="persistent"/>, or asked for so later, outlives scene changes.</summary>
+    public ObjectPool Get(string name, bool persistent = false)
+    {
+        if (pools.TryGetValue(name, out var pool) && pool.Root.IsAlive())
+        {
+            if (persistent && !pool.Root.IsPersistent) pool.Root.KeepAcrossScenes();
+            return pool;
+        }
+        pool = new ObjectPool(name, persistent, this, templates);
+        pools[name] = pool;
+        return pool;
+    }
+
+    public GameObject? Spawn(string poolName, string templateName, Transform? parent = null) =>
+        Get(poolName).Spawn(templateName, parent);
+
+    /// <summary>Whether the object came from a pool and is out now.</summary>
+    public bool IsSpawned(GameObject? gameObject) =>
+        gameObject != null && members.TryGetValue(gameObject, out var entry) && entry.Spawned;
+
+    /// <summary>Gives a spawned object back to its pool. An object no pool made is destroyed instead (with a
+    /// warning); one whose pool has gone with its scene is destroyed.</summary>
+    public void Despawn(GameObject? gameObject)
+    {
+        if (!gameObject.IsAlive()) return;
+        var go = gameObject!;
+        if (!members.TryGetValue(go, out var entry))
+        {
+            Log.Warning($"'{go.Name}' did not come from a pool; destroyed instead.");
+            GameObject.Destroy(go);
+            return;
+        }
+        if (!entry.Spawned)
+        {
+            var message = $"'{go.Name}' was given back to pool '{entry.Pool.Name}' twice.";
+            Log.Error(message);
+#if DEBUG
+            throw new InvalidOperationException(message);
+#else
+            return;
+#endif
+        }
+        entry.Spawned = false;
+        var root = entry.Pool.Root;
+        if (!root.IsAlive())
+        {
+            GameObject.Destroy(go);
+            return;
+        }
+        Notify(go, spawned: false);
+        tweens.KillLinkedTo(go);
+        go.SetActive(false);
+        go.Transform.SetParent(root.Transform, keepWorld: false);
+        entry.Pool.Park(entry);
+    }
+
+    internal void Track(PooledObject entry) => members[entry.GameObject] = entry;
+
+    /// <summary>Calls the pool hooks of every component in the tree; a failing hook is logged and the rest run.
+    /// The shared list works as a stack, so a hook may spawn or despawn other objects.</summary>
+    internal void Notify(GameObject gameObject, bool spawned)
+    {
+        var start = hooks.Count;
+        gameObject.GetComponentsInChildren(hooks, includeInactive: true);
+        var end = hooks.Count;
+        for (var i = start; i < end; i++)
+        {
+            try
+            {
+                if (spawned) hooks[i].OnSpawned();
+                else hooks[i].OnDespawned();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Pool hook of '{gameObject.Name}' failed: {e}");
+            }
+        }
+        hooks.RemoveRange(start, end - start);
+    }
 }

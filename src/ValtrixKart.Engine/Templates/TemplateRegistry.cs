@@ -1,6 +1,56 @@
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+
 namespace ValtrixKart.Engine.Templates;
 
-/// <summary>Template names mapped to the code that builds their object trees.</summary>
+/// <summary>
+/// Template names ("UIScene/LoadingPage", "NormalCar1") mapped to the code that builds their object trees.
+/// A builder receives the new root, named after the last part of the template name, and adds the named
+/// children and components. The tree is built inactive and placed under its parent at the end, so every
+/// component's Awake already sees the whole tree; a builder that deactivates the root makes an inactive
+/// object.
+/// </summary>
 public sealed class TemplateRegistry
 {
+    private readonly Dictionary<string, Action<GameObject>> builders = new(StringComparer.Ordinal);
+    private GameObject? staging;
+
+    /// <summary>Registers or replaces the builder of a template.</summary>
+    public void Register(string name, Action<GameObject> build) => builders[name] = build;
+
+    public bool Exists(string name) => builders.ContainsKey(name);
+
+    /// <summary>Builds a new object from the template under <paramref name="parent"/> (at its local pose);
+    /// null, with an error logged, for an unknown template or a builder that fails.</summary>
+    public GameObject? Instantiate(string name, Transform? parent = null)
+    {
+        if (!builders.TryGetValue(name, out var build))
+        {
+            Log.Error($"No template named '{name}'.");
+            return null;
+        }
+        var root = new GameObject(name[(name.LastIndexOf('/') + 1)..], Staging().Transform);
+        try
+        {
+            build(root);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Building template '{name}' failed: {e}");
+            GameObject.Destroy(root);
+            return null;
+        }
+        root.Transform.SetParent(parent, keepWorld: false);
+        return root;
+    }
+
+    /// <summary>The inactive holder that trees are built under; it outlives scene changes.</summary>
+    private GameObject Staging()
+    {
+        if (staging.IsAlive()) return staging!;
+        staging = new GameObject("TemplateStaging");
+        staging.SetActive(false);
+        staging.KeepAcrossScenes();
+        return staging;
+    }
 }

@@ -1,8 +1,247 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Randomness;
+
 namespace ValtrixKart.Engine.Tweens;
 
-/// <summary>Runs every tween once per frame after the timers.</summary>
+/// <summary>
+/// Runs every tween once per frame, after the timers, on game time. A tween starts in the first tween pass
+/// after it was made (the same frame when made before the pass, the next one when made by a tween's
+/// callback) and captures its start value then, after its delay. A tween ends when it completes, when it is
+/// killed, or silently when the object it belongs to is destroyed. Ended tweens are reused, so the frame
+/// allocates nothing.
+/// </summary>
 public sealed class TweenEngine
 {
-    internal void Update(float deltaTime) { }
-    internal void Clear() { }
+    private readonly List<Tween> running = new();
+    private readonly Stack<Tween> free = new();
+
+    internal TweenEngine(GameRandom random) => Random = random;
+
+    /// <summary>The ease of a new tween unless it sets its own (sequences and shakes run linear).</summary>
+    public Ease DefaultEase { get; set; } = Ease.OutQuad;
+
+    /// <summary>Tweens and sequences that have not ended (tweens inside sequences are not counted).</summary>
+    public int Count
+    {
+        get
+        {
+            var n = 0;
+            foreach (var t in running)
+                if (t.Parent == null && !t.Finished) n++;
+            return n;
+        }
+    }
+
+    internal GameRandom Random { get; }
+
+    /// <summary>Tweens a number from the getter's value to <paramref name="to"/>. With a target (a component,
+    /// object or transform) the tween can be killed by it and ends when its object is destroyed.</summary>
+    public TweenHandle Float(object? target, Func<float> getter, Action<float> setter, float to, float duration)
+    {
+        var t = Create(TweenKind.Float, target, new Vector4(to, 0f, 0f, 0f), duration);
+        t.Getter = getter;
+        t.Setter = setter;
+        return new TweenHandle(t);
+    }
+
+    /// <summary>An empty sequence; fill it with Append, Join, Insert, AppendInterval and AppendCallback.</summary>
+    public Sequence Sequence() => new(Create(TweenKind.Sequence, null, Vector4.Zero, 0f));
+
+    /// <summary>Ends the tweens with this id, at their end value and with their complete callback when
+    /// <paramref name="complete"/>; returns how many ended.</summary>
+    public int Kill(string id, bool complete = false)
+    {
+        var n = 0;
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = running[i];
+            if (t.Parent != null || t.Finished || t.Id != id) continue;
+            End(t, complete);
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>Ends the tweens that drive the target, directly or inside a sequence (for an object: also
+    /// those that belong to it); returns how many ended.</summary>
+    public int KillTarget(object target, bool complete = false)
+    {
+        var n = 0;
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = running[i];
+            if (t.Parent != null || t.Finished || !t.Drives(target)) continue;
+            End(t, complete);
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>Pauses every tween running now; tweens made afterwards run.</summary>
+    public void PauseAll() => SetPaused(true);
+
+    public void ResumeAll() => SetPaused(false);
+
+    internal Tween Create(TweenKind kind, object? target, Vector4 to, float duration)
+    {
+        var t = free.Count > 0 ? free.Pop() : new Tween();
+        t.Engine = this;
+        t.Kind = kind;
+        t.To = to;
+        t.Duration = Math.Max(0f, duration);
+        t.Ease = kind is TweenKind.Sequence or TweenKind.ShakePosition or TweenKind.ShakeScale ? Ease.Linear : DefaultEase;
+        t.Transform = target as Transform;
+        t.ColorTarget = target as IColorTarget;
+        t.AssignTarget(target);
+        running.Add(t);
+        return t;
+    }
+
+    /// <summary>A new id replaces the running tween that has it.</summary>
+    internal void ClaimId(Tween owner)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = running[i];
+            if (t != owner && t.Parent == null && !t.Finished && t.Id == owner.Id) t.Finished = true;
+        }
+    }
+
+    /// <summary>Ends (without completing) the tweens that belong to the object or to anything below it.</summary>
+    internal void KillLinkedTo(GameObject root)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = running[i];
+            if (t.Parent == null && !t.Finished && t.LinkedUnder(root.Transform)) t.Finished = true;
+        }
+    }
+
+    /// <summary>Ends a tween; completing shows its end value and calls its complete callback.</summary>
+    internal void End(Tween t, bool complete)
+    {
+        t = t.Root;
+        if (t.Finished) return;
+        if (!complete)
+        {
+            t.Finished = true;
+            return;
+        }
+        try
+        {
+            if (!t.Started) t.Start();
+            t.Render(t.Loops < 0 ? t.LoopIndex : Math.Max(1, t.Loops) - 1, t.Duration);
+            Finish(t);
+        }
+        catch (Exception e)
+        {
+            Fail(t, e);
+        }
+    }
+
+    internal void Update(float deltaTime)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = running[i];
+            if (t.Parent != null || t.Finished) continue;
+            try { Advance(t, deltaTime); }
+            catch (Exception e) { Fail(t, e); }
+        }
+        Compact();
+    }
+
+    internal void Clear()
+    {
+        foreach (var t in running) t.Finished = true;
+        Compact();
+    }
+
+    private void Advance(Tween t, float dt)
+    {
+        if (t.LinkGone())
+        {
+            t.Finished = true;
+            return;
+        }
+        if (t.Paused) return;
+        if (t.DelayLeft > 0f)
+        {
+            t.DelayLeft -= dt;
+            if (t.DelayLeft > 0f) return;
+            dt = -t.DelayLeft;
+            t.DelayLeft = 0f;
+        }
+        if (!t.Started) t.Start();
+        if (t.Duration <= 0f)
+        {
+            t.Render(0, 0f);
+            if (!t.Finished) Finish(t);
+            return;
+        }
+        t.Local += dt;
+        while (t.Local >= t.Duration)
+        {
+            var last = t.Loops >= 0 && t.LoopIndex >= Math.Max(1, t.Loops) - 1;
+            t.Render(t.LoopIndex, t.Duration);
+            // A callback may have killed the tween on the way.
+            if (t.Finished) return;
+            if (last)
+            {
+                Finish(t);
+                return;
+            }
+            t.Local -= t.Duration;
+            t.LoopIndex++;
+            if (t.Kind == TweenKind.Sequence && t.LoopType != LoopType.Yoyo) t.Rewind();
+        }
+        t.Render(t.LoopIndex, t.Local);
+    }
+
+    private static void Finish(Tween t)
+    {
+        t.Finished = true;
+        t.Completed?.Invoke();
+    }
+
+    private static void Fail(Tween t, Exception e)
+    {
+        t.Finished = true;
+        Log.Error($"Tween '{t.Id ?? t.Kind.ToString()}' on '{t.Link?.Name ?? "no object"}' failed: {e}");
+    }
+
+    private void SetPaused(bool paused)
+    {
+        foreach (var t in running)
+            if (t.Parent == null && !t.Finished) t.Paused = paused;
+    }
+
+    /// <summary>Drops nested and ended tweens from the list and keeps ended ones (with their nested ones) for reuse.</summary>
+    private void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var t = running[i];
+            if (t.Parent != null) continue;
+            if (t.Finished) Recycle(t);
+            else running[kept++] = t;
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    private void Recycle(Tween t)
+    {
+        foreach (var item in t.Items)
+            if (item.Tween != null) Recycle(item.Tween);
+        t.Reset();
+        free.Push(t);
+    }
 }

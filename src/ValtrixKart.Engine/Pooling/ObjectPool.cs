@@ -1,0 +1,103 @@
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Templates;
+
+namespace ValtrixKart.Engine.Pooling;
+
+/// <summary>
+/// One named pool. Its root object, named after the pool, parks the objects given back (inactive) and holds
+/// those spawned without a parent. The root belongs to the scene that made the pool unless the pool was asked
+/// to persist; when it goes, the pool and its objects go with it. Objects given back are taken again last
+/// in, first out, per template.
+/// </summary>
+public sealed class ObjectPool
+{
+    private readonly Dictionary<string, Stack<PooledObject>> parked = new(StringComparer.Ordinal);
+    private readonly List<string> templateNames = new();
+    private readonly PoolRegistry registry;
+    private readonly TemplateRegistry templates;
+
+    internal ObjectPool(string name, bool persistent, PoolRegistry registry, TemplateRegistry templates)
+    {
+        Name = name;
+        this.registry = registry;
+        this.templates = templates;
+        Root = new GameObject(name);
+        if (persistent) Root.KeepAcrossScenes();
+    }
+
+    public string Name { get; }
+    public GameObject Root { get; }
+    /// <summary>The templates this pool serves, in the order they were added or first spawned.</summary>
+    public IReadOnlyList<string> TemplateNames => templateNames;
+
+    public void AddTemplate(string template)
+    {
+        if (!templateNames.Contains(template)) templateNames.Add(template);
+    }
+
+    /// <summary>Takes an object of the template (a parked one, else a new one) and puts it, active, under
+    /// <paramref name="parent"/> (the pool's root when null), then calls its <see cref="IPoolable.OnSpawned"/>.
+    /// Null, with an error logged, when the template does not exist.</summary>
+    public GameObject? Spawn(string template, Transform? parent = null)
+    {
+        if (!Root.IsAlive())
+        {
+            Log.Error($"Pool '{Name}' is gone with its scene; cannot spawn '{template}'.");
+            return null;
+        }
+        parent ??= Root.Transform;
+        AddTemplate(template);
+        var entry = TakeParked(template);
+        if (entry == null)
+        {
+            var built = templates.Instantiate(template, parent);
+            if (built == null) return null;
+            entry = new PooledObject(this, template, built);
+            registry.Track(entry);
+        }
+        else
+        {
+            entry.GameObject.Transform.SetParent(parent, keepWorld: false);
+            entry.RestorePose();
+            entry.GameObject.SetActive(true);
+        }
+        entry.Spawned = true;
+        registry.Notify(entry.GameObject, spawned: true);
+        return entry.GameObject;
+    }
+
+    /// <summary>Gives an object back to the pool it came from (see <see cref="PoolRegistry.Despawn"/>).</summary>
+    public void Despawn(GameObject gameObject) => registry.Despawn(gameObject);
+
+    /// <summary>How many objects of the template wait parked.</summary>
+    public int ParkedCount(string template)
+    {
+        var n = 0;
+        if (parked.TryGetValue(template, out var stack))
+            foreach (var entry in stack)
+                if (entry.GameObject.IsAlive()) n++;
+        return n;
+    }
+
+    internal void Park(PooledObject entry)
+    {
+        if (!parked.TryGetValue(entry.Template, out var stack))
+        {
+            stack = new Stack<PooledObject>();
+            parked[entry.Template] = stack;
+        }
+        stack.Push(entry);
+    }
+
+    private PooledObject? TakeParked(string template)
+    {
+        if (!parked.TryGetValue(template, out var stack)) return null;
+        while (stack.Count > 0)
+        {
+            var entry = stack.Pop();
+            if (entry.GameObject.IsAlive()) return entry;
+        }
+        return null;
+    }
+}

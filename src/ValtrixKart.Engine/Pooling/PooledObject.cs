@@ -1,0 +1,36 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+
+namespace ValtrixKart.Engine.Pooling;
+
+/// <summary>A pool's record of one object it built: whether it is out, and the root's pose as built,
+/// which it gets back each time it is taken again.</summary>
+internal sealed class PooledObject
+{
+    private readonly Vector3 position;
+    private readonly Quaternion rotation;
+    private readonly Vector3 scale;
+
+    public PooledObject(ObjectPool pool, string template, GameObject gameObject)
+    {
+        Pool = pool;
+        Template = template;
+        GameObject = gameObject;
+        position = gameObject.Transform.LocalPosition;
+        rotation = gameObject.Transform.LocalRotation;
+        scale = gameObject.Transform.LocalScale;
+    }
+
+    public ObjectPool Pool { get; }
+    public string Template { get; }
+    public GameObject GameObject { get; }
+    public bool Spawned { get; set; }
+
+    public void RestorePose()
+    {
+        var t = GameObject.Transform;
+        t.LocalPosition = position;
+        t.LocalRotation = rotation;
+        t.LocalScale = scale;
+    }
+}

@@ -1,0 +1,71 @@
+namespace ValtrixKart.Engine.Tweens;
+
+/// <summary>
+/// A timeline of tweens and callbacks that runs as one tween: <c>Append</c> places a tween after everything so
+/// far, <c>Join</c> with the last placed one, <c>Insert</c> at a time. A tween's delay and loops count as part of
+/// its place. Settle a tween's settings before adding it; a nested tween is then controlled through its
+/// sequence (killing or pausing it acts on the sequence). Callbacks run when the play passes them forwards;
+/// incremental loops of a sequence replay it like restart loops.
+/// </summary>
+public readonly struct Sequence : ITweenHandle
+{
+    private readonly TweenHandle handle;
+
+    internal Sequence(Tween tween) => handle = new TweenHandle(tween);
+
+    Tween? ITweenHandle.Live => Live;
+
+    public bool IsDone => handle.IsDone;
+
+    public void Cancel() => handle.Cancel();
+
+    public Sequence Append<T>(T tween) where T : struct, ITweenHandle
+    {
+        if (Live is { } s) Place(s, tween, s.Duration);
+        return this;
+    }
+
+    public Sequence Join<T>(T tween) where T : struct, ITweenHandle
+    {
+        if (Live is { } s) Place(s, tween, s.LastJoinAt);
+        return this;
+    }
+
+    public Sequence Insert<T>(float at, T tween) where T : struct, ITweenHandle
+    {
+        if (Live is { } s) Place(s, tween, Math.Max(0f, at));
+        return this;
+    }
+
+    public Sequence AppendInterval(float seconds)
+    {
+        if (Live is { } s) s.Duration += Math.Max(0f, seconds);
+        return this;
+    }
+
+    public Sequence AppendCallback(Action callback)
+    {
+        if (Live is { } s) s.AddItem(s.Duration, null, callback);
+        return this;
+    }
+
+    private Tween? Live => ((ITweenHandle)handle).Live;
+
+    private static void Place<T>(Tween sequence, T handle, float at) where T : struct, ITweenHandle
+    {
+        var child = handle.Live;
+        if (child == null) return;
+        if (child == sequence || child.Parent != null || child.Started || child.Finished)
+        {
+            Diagnostics.Log.Error("A tween can join one sequence, before it starts.");
+            return;
+        }
+        if (child.Loops < 0)
+        {
+            Diagnostics.Log.Warning("Endless loops inside a sequence run once.");
+            child.Loops = 1;
+        }
+        sequence.AddItem(at, child, null);
+        sequence.LastJoinAt = at;
+    }
+}
