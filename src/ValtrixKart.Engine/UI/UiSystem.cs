@@ -11,7 +11,8 @@ namespace ValtrixKart.Engine.UI;
 /// pointer goes to the targets under it: UI cameras from the highest depth down, and for each camera the targets
 /// on layers it draws and takes events from, front to back (panel sorting order and depth, then widget depth,
 /// then tree order). The first target that consumes a press becomes the pressed one; it gets the release, and
-/// the click when the pointer is released over it. Drags past <see cref="DragThreshold"/> and the wheel go to
+/// the click when the pointer is released over it (a target in front of it that let the press through does not
+/// matter). Drags past <see cref="DragThreshold"/> and the wheel go to
 /// the first target that takes them, from the pressed (or front) target up through its parents.
 /// </summary>
 public sealed class UiSystem
@@ -98,7 +99,7 @@ public sealed class UiSystem
         if (pressed != null && !pressed.IsActiveAndEnabled) pressed = dragOwner = null;
         if (input.WasPressed(PointerButton.Left)) Press(pos);
         else if (pressed != null && input.IsHeld(PointerButton.Left) && input.PointerDelta != Vector2.Zero) Drag(pos, input.PointerDelta);
-        if (pressed != null && input.WasReleased(PointerButton.Left)) Release(pos, front.Component);
+        if (pressed != null && input.WasReleased(PointerButton.Left)) Release(pos);
         if (input.Wheel != Vector2.Zero && front.Component != null)
             Bubble(front.Component, new PointerEvent(pos, Vector2.Zero, input.Wheel, PointerButton.Left, front.Camera), scroll: true);
     }
@@ -168,10 +169,11 @@ public sealed class UiSystem
         dragRefused = dragOwner == null;
     }
 
-    private void Release(Vector2 pos, Component? front)
+    private void Release(Vector2 pos)
     {
         var target = pressed!;
-        var over = front == target;
+        var over = false;
+        foreach (var c in candidates) over |= c.Component == target;
         var clicked = over && (dragOwner == null || dragOwner == target);
         pressed = dragOwner = null;
         var e = new PointerEvent(pos, Vector2.Zero, Vector2.Zero, PointerButton.Left, pressCamera);
