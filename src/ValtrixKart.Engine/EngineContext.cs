@@ -6,6 +6,7 @@ using ValtrixKart.Engine.Input;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Randomness;
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Scenes;
 using ValtrixKart.Engine.Templates;
@@ -53,4 +54,5 @@ public sealed class EngineContext
     public PoolRegistry Pools { get; }
     public TemplateRegistry Templates { get; } = new();
     public UiSystem Ui { get; } = new();
+    public RenderRegistry Rendering { get; } = new();
 }

@@ -6,6 +6,7 @@ using ValtrixKart.Engine.Input;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Randomness;
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Scenes;
 using ValtrixKart.Engine.Templates;
@@ -46,6 +47,7 @@ public static class Runtime
     public static PoolRegistry Pools => Current.Pools;
     public static TemplateRegistry Templates => Current.Templates;
     public static UiSystem Ui => Current.Ui;
+    public static RenderRegistry Rendering => Current.Rendering;
 
     internal static void Attach(EngineHost newHost, EngineContext context)
     {
