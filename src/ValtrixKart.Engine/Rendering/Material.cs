@@ -1,5 +1,6 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Tweens;
 
 namespace ValtrixKart.Engine.Rendering;
 
@@ -7,7 +8,7 @@ namespace ValtrixKart.Engine.Rendering;
 /// How a mesh or line is coloured. A material is shared by reference: changing it (a scrolling texture offset,
 /// a fade) changes every renderer that uses it.
 /// </summary>
-public sealed class Material
+public sealed class Material : IColorTarget
 {
     public Material() { }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Engine.Tweens;
 
 namespace ValtrixKart.Engine.UI;
 
@@ -10,7 +11,7 @@ namespace ValtrixKart.Engine.UI;
 /// drawn by the nearest <see cref="Panel"/> above it (or on its own object) while its object is active; one with
 /// no panel above it is not drawn. This base draws nothing: it groups, sizes and fades what is below it.
 /// </summary>
-public class Widget : Component
+public class Widget : Component, IColorTarget
 {
     private float width = 100f;
     private float height = 100f;
