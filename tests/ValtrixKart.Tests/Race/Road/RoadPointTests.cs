@@ -1,22 +1,14 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
-using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Race.Road;
 
 namespace ValtrixKart.Tests.Race.Road;
 
 public sealed class RoadPointTests : IDisposable
 {
-    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "vk-road-tests", Guid.NewGuid().ToString("N"));
-    private readonly HeadlessHost host;
+    private readonly GameTestHost host = new();
 
-    public RoadPointTests() => host = new HeadlessHost(new EngineOptions { DataDir = dataDir });
-
-    public void Dispose()
-    {
-        host.Dispose();
-        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_closed_point_list_repeats_the_first_child()
