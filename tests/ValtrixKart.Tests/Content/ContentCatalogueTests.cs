@@ -47,18 +47,7 @@ public partial class ContentCatalogueTests
         {
             foreach (var item in ItemGroupConfig.Instance.GetContentList(group)) templates.Add(item.prefabName);
         }
-        Column(sprites, "RewardData", "IconName");
-        Column(sprites, "PropConfigData", "IconName");
-        Column(sprites, "LevelData", "LevelIcon");
-        Column(sprites, "MissionData", "Icon");
-        Column(sprites, "ShopData", "GiftIcon");
-        Column(sprites, "TurnplateData", "SpriteName");
-        Column(sprites, "ConvertCenterData", "MaterialIcon");
-        Column(sprites, "ConvertCenterData", "TargetIcon");
-        Column(sprites, "StrengthData", "TypeName");
-        Column(sprites, "AchievementData", "IconName");
-        Column(sprites, "DailyMissionData", "missionIcon");
-        Column(sprites, "ActivityData", "IconName");
+        foreach (var (table, column) in SpriteColumns) Column(sprites, table, column);
         foreach (var edition in Enum.GetNames<PayVersionType>())
         {
             var doc = (JsonMap)JsonCodec.Deserialize(Runtime.Resources.LoadText(PayVersionDataManager.ResourceFolder + edition))!;
@@ -66,6 +55,13 @@ public partial class ContentCatalogueTests
         }
         return (templates, sprites, sounds);
     }
+
+    private static readonly (string Table, string Column)[] SpriteColumns =
+    {
+        ("RewardData", "IconName"), ("PropConfigData", "IconName"), ("LevelData", "LevelIcon"), ("MissionData", "Icon"),
+        ("ShopData", "GiftIcon"), ("TurnplateData", "SpriteName"), ("ConvertCenterData", "MaterialIcon"), ("ConvertCenterData", "TargetIcon"),
+        ("StrengthData", "TypeName"), ("AchievementData", "IconName"), ("DailyMissionData", "missionIcon"), ("ActivityData", "IconName"),
+    };
 
     private static void Column(HashSet<string> names, string table, string column)
     {
