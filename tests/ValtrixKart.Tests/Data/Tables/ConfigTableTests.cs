@@ -1,5 +1,6 @@
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine;
 
 namespace ValtrixKart.Tests.Data.Tables;
 
@@ -50,7 +51,9 @@ public class ConfigTableTests
     [Fact]
     public void AFailedLoadStoresNoInstanceSoTheNextUseTriesAgain()
     {
-        using var host = new GameTestHost();
+        using var host = new GameTestHost("Tables");
+        File.Delete(Path.Combine(Runtime.Resources.Root, "Data", "PropConfigData.csv"));
+        Runtime.Resources.ClearCache();
         Assert.Throws<FileNotFoundException>(() => PropConfig.Instance);
         Assert.Throws<FileNotFoundException>(() => PropConfig.Instance);
     }

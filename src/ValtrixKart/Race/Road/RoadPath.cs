@@ -1,0 +1,110 @@
+using System.Numerics;
+using ValtrixKart.Engine.Diagnostics;
+
+namespace ValtrixKart.Race.Road;
+
+/// <summary>
+/// A closed road as flat data: the smoothed samples in driving order and the cumulative length at each.
+/// Road coordinates (distance along the loop, lateral offset, positive to the left of travel) turn
+/// into world positions through <see cref="GetPointByLen"/>.
+/// </summary>
+public sealed class RoadPath
+{
+    private readonly List<Vector3> samples;
+    private readonly List<float> lengths = new();
+
+    /// <summary>Wraps an existing sample list (first and last sample coinciding) and measures it.</summary>
+    public RoadPath(List<Vector3> samples)
+    {
+        this.samples = samples;
+        CalPahtLen();
+    }
+
+    /// <summary>The sample points; the first and the last coincide.</summary>
+    public List<Vector3> Samples => samples;
+
+    /// <summary>Cumulative length at each sample; element 0 is 0, the last is <see cref="Length"/>.</summary>
+    public List<float> Lengths => lengths;
+
+    /// <summary>Length of one lap.</summary>
+    public float Length { get; private set; }
+
+    /// <summary>
+    /// The loop through the road's control points (each listed once, in driving order):
+    /// the first point is appended again and the list smoothed.
+    /// </summary>
+    public static RoadPath FromControlPoints(IReadOnlyList<Vector3> controlPoints)
+    {
+        return new RoadPath(RoadPathSmoother.GetSmoothPath(ClosedLoop(controlPoints)));
+    }
+
+    /// <summary>The control points followed by the first one again.</summary>
+    public static List<Vector3> ClosedLoop(IReadOnlyList<Vector3> controlPoints)
+    {
+        var loop = new List<Vector3>(controlPoints.Count + 1);
+        loop.AddRange(controlPoints);
+        if (controlPoints.Count > 0) loop.Add(controlPoints[0]);
+        return loop;
+    }
+
+    /// <summary>Recomputes the cumulative lengths; with fewer than two samples they stay as they were.</summary>
+    public void CalPahtLen()
+    {
+        if (samples.Count < 2)
+        {
+            Log.Info("no path");
+            return;
+        }
+        lengths.Clear();
+        lengths.Add(0f);
+        var total = 0f;
+        for (var i = 1; i < samples.Count; i++)
+        {
+            total += Vector3.Distance(samples[i - 1], samples[i]);
+            lengths.Add(total);
+        }
+        Length = total;
+    }
+
+    /// <summary>
+    /// World position at distance <paramref name="len"/> along the loop (folded into one lap; negative
+    /// distances give the first sample) and <paramref name="offset"/> to the left of travel.
+    /// The height never changes with the offset.
+    /// </summary>
+    public Vector3 GetPointByLen(float len, float offset)
+    {
+        var count = samples.Count;
+        if (count == 0) return Vector3.Zero;
+        // A loop of no length would never fold; such a road is a data fault, answered with its start.
+        if (Length > 0f)
+        {
+            while (len > Length) len -= Length;
+        }
+        var lo = 0;
+        var hi = count - 1;
+        while (hi - lo > 1)
+        {
+            var mid = (lo + hi) / 2;
+            if (len >= lengths[mid]) lo = mid;
+            else hi = mid;
+        }
+        var next = (lo + 1) % count;
+        var from = samples[lo];
+        var segment = samples[next] - from;
+        var span = lengths[next] - lengths[lo];
+        var f = span > 0f ? Math.Clamp((len - lengths[lo]) / span, 0f, 1f) : 0f;
+        var point = from + segment * f;
+        if (offset != 0f) point += SideOf(segment) * offset;
+        return point;
+    }
+
+    /// <summary>The point at a fraction of the lap (capped at 1) on the centre line.</summary>
+    public Vector3 GetPointByPercent(float percent) => GetPointByLen(MathF.Min(percent, 1f) * Length, 0f);
+
+    /// <summary>Unit vector to the left of a direction of travel, horizontal; zero for a vertical or empty one.</summary>
+    public static Vector3 SideOf(Vector3 direction)
+    {
+        var length = MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z);
+        return length > 0.00001f ? new Vector3(-direction.Z, 0f, direction.X) / length : Vector3.Zero;
+    }
+}

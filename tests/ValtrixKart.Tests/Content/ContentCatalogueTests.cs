@@ -1,0 +1,89 @@
+using System.Text.RegularExpressions;
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Tables;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+
+namespace ValtrixKart.Tests.Content;
+
+/// <summary>docs/content.md lists exactly the template, sprite and sound names that the content uses.</summary>
+public partial class ContentCatalogueTests
+{
+    [Fact]
+    public void The_catalogue_lists_exactly_the_names_the_tables_use()
+    {
+        using var host = new GameTestHost();
+        var catalogue = Catalogue();
+        var (templates, sprites, sounds) = NamesInUse();
+        Assert.Equal(templates.Order(), catalogue["Templates"].Order());
+        Assert.Equal(sprites.Order(), catalogue["Sprites"].Order());
+        Assert.Equal(sounds.Order(), catalogue["Sounds"].Order());
+    }
+
+    private static (HashSet<string> Templates, HashSet<string> Sprites, HashSet<string> Sounds) NamesInUse()
+    {
+        HashSet<string> templates = new(), sprites = new(), sounds = new();
+        var heroes = ModelConfig.Instance;
+        foreach (var id in Enumerable.Range(0, heroes.GetDataRow()).Select(row => (row / 5 + 1) * 100 + row % 5 + 1))
+        {
+            templates.Add(heroes.GetPrefabName(id));
+            templates.Add(heroes.GetMechaPrefabName(id));
+            sprites.UnionWith(new[] { heroes.GetPlayerIcon(id), heroes.GetRoleIcon(id), heroes.GetLevelSkillIcon(id) });
+            sounds.UnionWith(new[] { heroes.GetChangeSound(id), heroes.GetValtrixSound(id), heroes.GetValtrixShowSound(id), heroes.GetSkillSound(id) });
+        }
+        var races = GameLevelConfig.Instance;
+        for (var level = 0; level < races.GetDataRow(); level++)
+        {
+            templates.Add("Road/" + races.GetRoadModelName(level));
+            templates.Add("Environment/" + races.GetSceneType(level));
+        }
+        var paths = WuJingScenePathConfig.Instance;
+        for (var row = 1; row <= paths.GetDataRow(); row++)
+        {
+            templates.Add("Road/" + paths.GetPathModelName(row));
+            templates.Add("Environment/" + paths.GetSceneName(row));
+        }
+        foreach (var group in ContentTablesTests.GroupIds())
+        {
+            foreach (var item in ItemGroupConfig.Instance.GetContentList(group)) templates.Add(item.prefabName);
+        }
+        foreach (var (table, column) in SpriteColumns) Column(sprites, table, column);
+        foreach (var edition in Enum.GetNames<PayVersionType>())
+        {
+            var doc = (JsonMap)JsonCodec.Deserialize(Runtime.Resources.LoadText(PayVersionDataManager.ResourceFolder + edition))!;
+            foreach (var kind in Enum.GetNames<PayType>()) sprites.Add((string)((JsonMap)doc[kind]!)["CloseBtSprite"]!);
+        }
+        return (templates, sprites, sounds);
+    }
+
+    private static readonly (string Table, string Column)[] SpriteColumns =
+    {
+        ("RewardData", "IconName"), ("PropConfigData", "IconName"), ("LevelData", "LevelIcon"), ("MissionData", "Icon"),
+        ("ShopData", "GiftIcon"), ("TurnplateData", "SpriteName"), ("ConvertCenterData", "MaterialIcon"), ("ConvertCenterData", "TargetIcon"),
+        ("StrengthData", "TypeName"), ("AchievementData", "IconName"), ("DailyMissionData", "missionIcon"), ("ActivityData", "IconName"),
+    };
+
+    private static void Column(HashSet<string> names, string table, string column)
+    {
+        var lines = Runtime.Resources.LoadText("Data/" + table)!.Split('\r');
+        var index = Array.IndexOf(lines[0].Split(','), column);
+        foreach (var line in lines.Skip(1).Where(l => l.Trim().Length > 0)) names.Add(line.Split(',')[index]);
+    }
+
+    private static Dictionary<string, List<string>> Catalogue()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir.FullName, "ValtrixKart.slnx"))) dir = dir.Parent!;
+        var result = new Dictionary<string, List<string>>();
+        List<string>? current = null;
+        foreach (var line in File.ReadLines(Path.Combine(dir.FullName, "docs", "content.md")))
+        {
+            if (line.StartsWith("## ", StringComparison.Ordinal)) result[line[3..]] = current = new List<string>();
+            else if (current != null && NameCell().Match(line) is { Success: true } m) current.Add(m.Groups[1].Value);
+        }
+        return result;
+    }
+
+    [GeneratedRegex(@"^\| `([^`]+)` \|")]
+    private static partial Regex NameCell();
+}

@@ -1,0 +1,38 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using ValtrixKart.Engine;
+using ValtrixKart.RoadTool;
+
+namespace ValtrixKart.Tests.Content;
+
+public class RoadToolTests
+{
+    [Fact]
+    public void The_committed_item_group_table_is_what_the_writer_makes_of_the_catalogue()
+    {
+        using var host = new GameTestHost();
+        Assert.Equal(ItemGroupWriter.Table(ItemGroupCatalogue.All()), Runtime.Resources.LoadText("Data/ItemGroupData"));
+    }
+
+    [Fact]
+    public void The_writer_uses_the_one_decimal_vector_form_and_the_identity_fields()
+    {
+        var cell = ItemGroupWriter.Cell(new[] { new PlacedItem("CoinProp", -7f, 30f), new PlacedItem("RandomProp", 0.25f, 40f, "0&15") });
+        Assert.Equal("CoinProp^-7.0* 0.0* 30.0^0.0* 0.0* 0.0* 1.0^1.0* 1.0* 1.0^|RandomProp^0.3* 0.0* 40.0^0.0* 0.0* 0.0* 1.0^1.0* 1.0* 1.0^0&15", cell);
+    }
+
+    [Fact]
+    public void A_png_has_its_signature_checked_chunks_and_the_pixels_in_its_compressed_data()
+    {
+        var rgb = new byte[] { 255, 0, 0, 0, 255, 0, 0, 0, 255, 9, 9, 9 };
+        var png = PngWriter.Encode(2, 2, rgb);
+
+        Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
+        Assert.Equal(0xAE426082u, BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(png.Length - 4))); // CRC of an empty IEND
+        var idatLength = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(33));
+        using var inflated = new MemoryStream();
+        using (var zlib = new ZLibStream(new MemoryStream(png, 41, idatLength), CompressionMode.Decompress)) zlib.CopyTo(inflated);
+        Assert.Equal(new byte[] { 0, 255, 0, 0, 0, 255, 0, 0, 0, 0, 255, 9, 9, 9 }, inflated.ToArray());
+        Assert.Throws<ArgumentException>(() => PngWriter.Encode(3, 2, rgb));
+    }
+}

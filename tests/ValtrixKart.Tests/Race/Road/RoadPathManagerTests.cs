@@ -1,0 +1,53 @@
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Tables;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Road;
+
+namespace ValtrixKart.Tests.Race.Road;
+
+public class RoadPathManagerTests
+{
+    private static RoadPathManager Create(Action<RoadPathManager> configure)
+    {
+        var go = new GameObject("Road");
+        go.SetActive(false);
+        var manager = go.AddComponent<RoadPathManager>();
+        configure(manager);
+        go.SetActive(true);
+        return manager;
+    }
+
+    [Fact]
+    public void A_level_race_builds_the_road_of_the_selected_level()
+    {
+        using var host = new GameTestHost();
+        PlayerDataManager.Instance.SetSelectedLevel(8);
+        var road = Create(m => m.isTest = false);
+
+        Assert.Same(road, RoadPathManager.Instance);
+        Assert.Equal(8, road.curLevel);
+        Assert.Equal(int.Parse(GameLevelConfig.Instance.GetRoadPointID(8)), road.pathId);
+        Assert.Equal(GameLevelConfig.Instance.GetRoadModelName(8), road.pathModelName);
+        Assert.Equal(GameLevelConfig.Instance.GetSceneType(8), road.sceneName);
+        var points = RoadConfig.Instance.GetPointList(road.pathId).Count;
+        Assert.Equal(points + 1, road.origPointList.Count);
+        Assert.Equal(100 * (points + 1) + 1, road.smoothPointList.Count);
+        Assert.Equal(road.pointLenInPath[^1], road.pathLen);
+        Assert.Equal(road.smoothPointList[0], road.GetPointByLen(-1f, 0f));
+    }
+
+    [Fact]
+    public void An_endless_run_draws_a_variant_and_a_test_scene_keeps_its_own_road()
+    {
+        using var host = new GameTestHost();
+        PlayerDataManager.Instance.SetGameMode("WuJin");
+        var endless = Create(m => m.isTest = false);
+        Assert.InRange(endless.wujinPathId, 1, WuJingScenePathConfig.Instance.GetDataRow());
+        Assert.Equal(WuJingScenePathConfig.Instance.GetPathID(endless.wujinPathId), endless.pathId);
+
+        var test = Create(m => m.pathId = 2);
+        Assert.Equal(2, test.pathId);
+        Assert.Equal(0, test.curLevel);
+        Assert.True(test.pathLen > 0);
+    }
+}

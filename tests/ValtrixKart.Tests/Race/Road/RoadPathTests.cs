@@ -1,0 +1,94 @@
+using System.Numerics;
+using ValtrixKart.Race.Road;
+
+namespace ValtrixKart.Tests.Race.Road;
+
+public class RoadPathTests
+{
+    private static readonly Vector3 Q1 = new(0, 0, 0);
+    private static readonly Vector3 Q2 = new(100, 0, 0);
+    private static readonly Vector3 Q3 = new(50, 0, 80);
+
+    [Fact]
+    public void Three_control_points_give_a_closed_loop_of_401_samples_through_every_point()
+    {
+        var path = RoadPath.FromControlPoints(new[] { Q1, Q2, Q3 });
+
+        Assert.Equal(401, path.Samples.Count);
+        Assert.Equal(401, path.Lengths.Count);
+        Assert.Equal(Q1, path.Samples[0]);
+        Assert.True(Vector3.Distance(Q1, path.Samples[^1]) < 1e-4f);
+        Assert.Equal(0f, path.Lengths[0]);
+        Assert.Equal(path.Length, path.Lengths[^1]);
+        for (var i = 1; i < path.Lengths.Count; i++) Assert.True(path.Lengths[i] >= path.Lengths[i - 1]);
+        // Section j runs from q(j+1) to q(j+2); the curve passes q2 at a third of the parameter range.
+        foreach (var q in new[] { Q2, Q3 })
+        {
+            var nearest = path.Samples.Min(s => Vector3.Distance(s, q));
+            Assert.True(nearest < 0.5f, $"closest sample is {nearest} from {q}");
+        }
+    }
+
+    [Fact]
+    public void A_closed_list_leaves_and_reenters_its_start_with_the_same_heading()
+    {
+        var square = new[] { new Vector3(0, 0, 0), new Vector3(200, 0, 0), new Vector3(200, 0, 200), new Vector3(0, 0, 200) };
+        var closed = RoadPathSmoother.GetSmoothPath(RoadPath.ClosedLoop(square));
+        var open = RoadPathSmoother.GetSmoothPath(square.Append(new Vector3(1, 0, 0)).ToList());
+
+        Assert.True(RoadSurvey.ClosingKink(new RoadPath(closed)) < 3f);
+        Assert.True(RoadSurvey.ClosingKink(new RoadPath(open)) > 30f);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1)]
+    public void Fewer_than_two_points_smooth_to_nothing(int? count)
+    {
+        var points = count == null ? null : Enumerable.Repeat(Q2, count.Value).ToList();
+        Assert.Empty(RoadPathSmoother.GetSmoothPath(points));
+    }
+
+    [Fact]
+    public void Distances_fold_into_one_lap_and_negative_ones_give_the_start()
+    {
+        var path = RoadPath.FromControlPoints(new[] { Q1, Q2, Q3 });
+
+        Assert.Equal(path.Samples[^1], path.GetPointByLen(path.Length, 0f));
+        var five = path.GetPointByLen(5f, 0f);
+        Assert.True(Vector3.Distance(five, path.GetPointByLen(path.Length + 5f, 0f)) < 0.01f);
+        Assert.True(Vector3.Distance(five, path.GetPointByLen(2f * path.Length + 5f, 0f)) < 0.01f);
+        Assert.Equal(path.Samples[0], path.GetPointByLen(-10f, 0f));
+        Assert.Equal(path.GetPointByLen(path.Length, 0f), path.GetPointByPercent(3f));
+    }
+
+    [Fact]
+    public void A_positive_offset_lies_to_the_left_of_travel_at_the_same_height()
+    {
+        var straight = new List<Vector3>();
+        for (var i = 0; i <= 10; i++) straight.Add(new Vector3(3, 7, i * 10));
+        var path = new RoadPath(straight);
+
+        var centre = path.GetPointByLen(42f, 0f);
+        var left = path.GetPointByLen(42f, 2f);
+
+        Assert.Equal(new Vector3(3, 7, 42), centre);
+        Assert.Equal(new Vector3(1, 7, 42), left);
+        // Both distances lie in the segment from 40 to 50, so they share its side direction.
+        Assert.Equal(left - centre, path.GetPointByLen(48f, 2f) - path.GetPointByLen(48f, 0f));
+    }
+
+    [Fact]
+    public void Measuring_fewer_than_two_samples_keeps_the_old_lengths_and_says_so()
+    {
+        var samples = new List<Vector3> { Q1, Q2 };
+        var path = new RoadPath(samples);
+        samples.RemoveAt(1);
+
+        path.CalPahtLen();
+
+        Assert.Equal(100f, path.Length);
+        Assert.Equal(2, path.Lengths.Count);
+        Assert.True(ValtrixKart.Engine.Diagnostics.Log.Contains("no path"));
+    }
+}
