@@ -8,6 +8,7 @@ using ValtrixKart.Engine.Painting;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Randomness;
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Scenes;
 using ValtrixKart.Engine.Templates;
@@ -57,4 +58,5 @@ public sealed class EngineContext
     public SpriteRegistry Sprites { get; } = new();
     /// <summary>The presets of the game's sounds, by name.</summary>
     public SoundBank Sounds { get; } = new();
+    public RenderRegistry Rendering { get; } = new();
 }

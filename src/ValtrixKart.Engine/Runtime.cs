@@ -8,6 +8,7 @@ using ValtrixKart.Engine.Painting;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Randomness;
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Scenes;
 using ValtrixKart.Engine.Templates;
@@ -50,6 +51,7 @@ public static class Runtime
     public static UiSystem Ui => Current.Ui;
     public static SpriteRegistry Sprites => Current.Sprites;
     public static SoundBank Sounds => Current.Sounds;
+    public static RenderRegistry Rendering => Current.Rendering;
 
     internal static void Attach(EngineHost newHost, EngineContext context)
     {
