@@ -1,11 +1,14 @@
 using ValtrixKart.Engine.Audio;
+using ValtrixKart.Engine.Audio.Synth;
 using ValtrixKart.Engine.Content;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Input;
+using ValtrixKart.Engine.Painting;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Randomness;
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Scenes;
 using ValtrixKart.Engine.Templates;
@@ -46,6 +49,9 @@ public static class Runtime
     public static PoolRegistry Pools => Current.Pools;
     public static TemplateRegistry Templates => Current.Templates;
     public static UiSystem Ui => Current.Ui;
+    public static SpriteRegistry Sprites => Current.Sprites;
+    public static SoundBank Sounds => Current.Sounds;
+    public static RenderRegistry Rendering => Current.Rendering;
 
     internal static void Attach(EngineHost newHost, EngineContext context)
     {

@@ -1,9 +1,207 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Input;
+using ValtrixKart.Engine.Text;
 
 namespace ValtrixKart.Engine.UI;
 
-/// <summary>The UI canvas, its cameras and the routing of pointer input to widgets.</summary>
+/// <summary>
+/// The UI canvas, its cameras and the routing of pointer input to widgets. Each frame, right after input, the
+/// pointer goes to the targets under it: UI cameras from the highest depth down, and for each camera the targets
+/// on layers it draws and takes events from, front to back (panel sorting order and depth, then widget depth,
+/// then tree order). The first target that consumes a press becomes the pressed one; it gets the release, and
+/// the click when the pointer is released over it. Drags past <see cref="DragThreshold"/> and the wheel go to
+/// the first target that takes them, from the pressed (or front) target up through its parents.
+/// </summary>
 public sealed class UiSystem
 {
-    internal void DispatchInput(InputState input) { }
+    /// <summary>How far (canvas units) the pointer must move while pressed before it counts as a drag.</summary>
+    public const float DragThreshold = 8f;
+
+    private readonly List<Panel> panels = new();
+    private readonly List<UiCamera> cameras = new();
+    private readonly List<Candidate> candidates = new();
+    private readonly UiTree tree = new();
+    private readonly UiDrawList drawList = new();
+    private long sequence;
+    private bool camerasSorted = true;
+    private Component? hovered;
+    private Component? pressed;
+    private UiCamera? pressCamera;
+    private Vector2 pressPoint;
+    private Component? dragOwner;
+    private bool dragRefused;
+
+    internal UiSystem() { }
+
+    /// <summary>Glyph measures for text layout; the backend sets the real font's.</summary>
+    public IFontMetrics FontMetrics { get; set; } = DefaultFontMetrics.Instance;
+    /// <summary>Pixel sizes of the painted sprites, for sliced and tiled sprites; null when unknown.</summary>
+    public ISpriteCatalog? Sprites { get; set; }
+    /// <summary>The target pressed and not yet released, if any.</summary>
+    public Component? PressedTarget => pressed;
+    /// <summary>The front target under the pointer, if any.</summary>
+    public Component? HoveredTarget => hovered;
+
+    /// <summary>Enabled UI cameras from the lowest depth up (equal depths in the order they were enabled).</summary>
+    public IReadOnlyList<UiCamera> Cameras
+    {
+        get
+        {
+            if (!camerasSorted)
+            {
+                cameras.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
+                camerasSorted = true;
+            }
+            return cameras;
+        }
+    }
+
+    /// <summary>Rebuilds and returns the frame's draw list (the same object every time).</summary>
+    public UiDrawList BuildDrawList()
+    {
+        tree.Collect(panels);
+        drawList.Clear();
+        var cams = Cameras;
+        for (var c = 0; c < cams.Count; c++)
+        {
+            var camera = cams[c];
+            drawList.BeginPass();
+            foreach (var e in tree.Widgets)
+            {
+                if (!camera.Draws(e.Widget.GameObject.Layer)) continue;
+                var p = tree.Panels[e.Panel];
+                drawList.SetClip(p.HasClip, p.Clip);
+                e.Widget.Build(drawList, UiSpace.ToCanvas(e.Widget.Transform), e.Alpha);
+            }
+            drawList.EndPass(camera);
+        }
+        return drawList;
+    }
+
+    /// <summary>The front target at a canvas point, as the pointer would find it.</summary>
+    public Component? TargetAt(Vector2 canvasPoint)
+    {
+        tree.Collect(panels);
+        FindCandidates(canvasPoint);
+        return candidates.Count > 0 ? candidates[0].Component : null;
+    }
+
+    internal void DispatchInput(InputState input)
+    {
+        tree.Collect(panels);
+        var pos = input.PointerPosition;
+        FindCandidates(pos);
+        var front = candidates.Count > 0 ? candidates[0] : default;
+        Hover(front.Component);
+        if (pressed != null && !pressed.IsActiveAndEnabled) pressed = dragOwner = null;
+        if (input.WasPressed(PointerButton.Left)) Press(pos);
+        else if (pressed != null && input.IsHeld(PointerButton.Left) && input.PointerDelta != Vector2.Zero) Drag(pos, input.PointerDelta);
+        if (pressed != null && input.WasReleased(PointerButton.Left)) Release(pos, front.Component);
+        if (input.Wheel != Vector2.Zero && front.Component != null)
+            Bubble(front.Component, new PointerEvent(pos, Vector2.Zero, input.Wheel, PointerButton.Left, front.Camera), scroll: true);
+    }
+
+    internal void Add(Panel panel) => panels.Add(panel);
+    internal void Remove(Panel panel) => panels.Remove(panel);
+
+    internal void Add(UiCamera camera)
+    {
+        camera.Order = ++sequence;
+        cameras.Add(camera);
+        camerasSorted = false;
+    }
+
+    internal void Remove(UiCamera camera) => cameras.Remove(camera);
+    internal void MarkCamerasUnsorted() => camerasSorted = false;
+
+    private void FindCandidates(Vector2 point)
+    {
+        candidates.Clear();
+        var cams = Cameras;
+        for (var c = cams.Count - 1; c >= 0; c--)
+        {
+            var camera = cams[c];
+            foreach (var t in tree.Targets)
+                if (camera.TakesInput(t.Component.GameObject.Layer) && tree.Hits(t, point))
+                    candidates.Add(new Candidate(t.Handler, t.Component, camera));
+        }
+    }
+
+    private void Hover(Component? front)
+    {
+        if (front == hovered) return;
+        var old = hovered;
+        hovered = front;
+        if (old is IPointerHandler h && old.IsAlive()) Guard(old, () => h.OnHover(false));
+        if (front is IPointerHandler n) Guard(front, () => n.OnHover(true));
+    }
+
+    private void Press(Vector2 pos)
+    {
+        pressed = dragOwner = null;
+        dragRefused = false;
+        foreach (var c in candidates)
+        {
+            var e = new PointerEvent(pos, Vector2.Zero, Vector2.Zero, PointerButton.Left, c.Camera);
+            var consumed = false;
+            Guard(c.Component, () => consumed = c.Handler.OnPointerDown(e));
+            if (!consumed) continue;
+            pressed = c.Component;
+            pressCamera = c.Camera;
+            pressPoint = pos;
+            return;
+        }
+    }
+
+    private void Drag(Vector2 pos, Vector2 delta)
+    {
+        if (dragOwner is IPointerHandler owner)
+        {
+            var e = new PointerEvent(pos, delta, Vector2.Zero, PointerButton.Left, pressCamera);
+            Guard(dragOwner, () => owner.OnDrag(e));
+            return;
+        }
+        if (dragRefused || Vector2.Distance(pos, pressPoint) < DragThreshold) return;
+        dragOwner = Bubble(pressed!, new PointerEvent(pos, pos - pressPoint, Vector2.Zero, PointerButton.Left, pressCamera), scroll: false);
+        dragRefused = dragOwner == null;
+    }
+
+    private void Release(Vector2 pos, Component? front)
+    {
+        var target = pressed!;
+        var over = front == target;
+        var clicked = over && (dragOwner == null || dragOwner == target);
+        pressed = dragOwner = null;
+        var e = new PointerEvent(pos, Vector2.Zero, Vector2.Zero, PointerButton.Left, pressCamera);
+        var handler = (IPointerHandler)target;
+        Guard(target, () => handler.OnPointerUp(e, over));
+        if (clicked) Guard(target, () => handler.OnClick(e));
+    }
+
+    /// <summary>Offers a drag or wheel event to the targets on the object and then on each parent; returns the taker.</summary>
+    private static Component? Bubble(Component start, PointerEvent e, bool scroll)
+    {
+        for (var t = start.Transform; t != null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not IPointerHandler h || !components[i].IsActiveAndEnabled) continue;
+                var taken = false;
+                Guard(components[i], () => taken = scroll ? h.OnScroll(e) : h.OnDrag(e));
+                if (taken) return components[i];
+            }
+        }
+        return null;
+    }
+
+    private static void Guard(Component component, Action call)
+    {
+        try { call(); }
+        catch (Exception ex) { Log.Error($"{component.GetType().Name} on '{component.GameObject.Name}' failed handling the pointer: {ex}"); }
+    }
+
+    private readonly record struct Candidate(IPointerHandler Handler, Component Component, UiCamera Camera);
 }

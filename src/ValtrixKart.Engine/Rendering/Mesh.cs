@@ -1,0 +1,65 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+
+namespace ValtrixKart.Engine.Rendering;
+
+/// <summary>
+/// Triangle geometry, immutable once built (<see cref="Meshes.MeshBuilder"/> makes them). The backend uploads a
+/// mesh once and keeps the upload by <see cref="Id"/>. Triangles wind clockwise when seen from the side their
+/// normal faces: the left-handed convention of the engine's frame. Mirroring x to draw in a right-handed frame
+/// turns them counter-clockwise, the usual front-face order there, so the backend keeps the index order.
+/// </summary>
+public sealed class Mesh
+{
+    private static int nextId;
+    private readonly Vector3[] positions;
+    private readonly Vector3[] normals;
+    private readonly Color[] colors;
+    private readonly Vector2[] uvs;
+    private readonly int[] indices;
+
+    internal Mesh(string name, Vector3[] positions, Vector3[] normals, Color[] colors, Vector2[] uvs, int[] indices)
+    {
+        if (normals.Length != positions.Length || colors.Length != positions.Length || uvs.Length != positions.Length)
+            throw new ArgumentException("Every vertex needs a position, a normal, a colour and a uv.");
+        if (indices.Length % 3 != 0) throw new ArgumentException("Indices must come in triangles.");
+        foreach (var i in indices)
+            if ((uint)i >= (uint)positions.Length) throw new ArgumentException($"Index {i} is outside the {positions.Length} vertices.");
+        Id = Interlocked.Increment(ref nextId);
+        Name = name;
+        this.positions = positions;
+        this.normals = normals;
+        this.colors = colors;
+        this.uvs = uvs;
+        this.indices = indices;
+        Bounds = ComputeBounds(positions);
+    }
+
+    /// <summary>Unique for the process; a new mesh never reuses an id.</summary>
+    public int Id { get; }
+    public string Name { get; }
+    public ReadOnlySpan<Vector3> Positions => positions;
+    public ReadOnlySpan<Vector3> Normals => normals;
+    public ReadOnlySpan<Color> Colors => colors;
+    public ReadOnlySpan<Vector2> Uvs => uvs;
+    public ReadOnlySpan<int> Indices => indices;
+    public int VertexCount => positions.Length;
+    public int TriangleCount => indices.Length / 3;
+    /// <summary>Local-space bounds as (min, max).</summary>
+    public (Vector3 Min, Vector3 Max) Bounds { get; }
+
+    public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
+
+    private static (Vector3, Vector3) ComputeBounds(Vector3[] points)
+    {
+        if (points.Length == 0) return (Vector3.Zero, Vector3.Zero);
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+}

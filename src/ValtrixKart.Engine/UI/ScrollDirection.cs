@@ -1,0 +1,3 @@
+namespace ValtrixKart.Engine.UI;
+
+public enum ScrollDirection { Horizontal, Vertical }

@@ -1,0 +1,9 @@
+namespace ValtrixKart.Engine.UI;
+
+public enum UiDrawKind
+{
+    /// <summary>Triangles of <see cref="UiDrawList.Vertices"/>, textured with the item's sprite (every 3 vertices one triangle).</summary>
+    Triangles,
+    /// <summary>Characters of <see cref="UiDrawList.Glyphs"/> with the item's outline and shadow.</summary>
+    Text,
+}
