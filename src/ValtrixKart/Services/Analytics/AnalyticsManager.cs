@@ -1,0 +1,45 @@
+using System.Globalization;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Platform;
+
+namespace ValtrixKart.Services.Analytics;
+
+/// <summary>
+/// Reports play to the Android side. Only the three level reports go out; the general events are kept as
+/// calls so that the screens read the same, but send nothing.
+/// </summary>
+public static class AnalyticsManager
+{
+    private static IAndroidActivity? activity;
+
+    public static void StartLevel(int level) => ReportLevel("Start the level：", "StartLevel", level);
+    public static void FinishLevel(int level) => ReportLevel("Complete the level：", "FinishLevel", level);
+    public static void FailLevel(int level) => ReportLevel("Failure level：", "FailLevel", level);
+
+    public static void SendEvent(AnalyticsEventType eventType, params string[] event_params) => Log.Info("Disable SendEvent");
+
+    public static void SendEvent(string eventName, params string[] event_params) { }
+
+    public static void SendGiftEvent(AnalyticsEventType eventType, GiftEventAction type, params string[] event_params) { }
+
+    public static void SendEventWithCount(AnalyticsEventType eventType, string count, params string[] event_params) { }
+
+    private static void ReportLevel(string logPrefix, string method, int level)
+    {
+        var text = level.ToString(CultureInfo.InvariantCulture);
+        Log.Info(logPrefix + text);
+        try
+        {
+            // A failed lookup is tried again at the next report.
+            activity ??= PlatformKit.FindAndroidActivity();
+            activity?.Call(method, text);
+        }
+        catch (Exception)
+        {
+            // The Android side's failures never reach the race.
+        }
+    }
+
+    /// <summary>Forgets the Android side found so far (a new run looks it up again).</summary>
+    internal static void Reset() => activity = null;
+}
