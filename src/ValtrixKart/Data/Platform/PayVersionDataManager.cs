@@ -1,0 +1,167 @@
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Diagnostics;
+
+namespace ValtrixKart.Data.Platform;
+
+/// <summary>
+/// The gift layout document of the current edition, keyed by gift kind, with a local copy in the data folder
+/// named after the edition. A member missing from the live document is logged and repaired from the resource
+/// copy. Updates from the platform side are validated and merged into a local copy; they take effect at the
+/// next load.
+/// </summary>
+public sealed partial class PayVersionDataManager : SingletonBase<PayVersionDataManager>
+{
+    public const string ResourceFolder = "Data/PayVersionData/";
+
+    private JsonMap liveData = new();
+    private JsonMap resourceData = new();
+
+    public PayVersionDataManager() => InitData(CurrentVersionName());
+
+    /// <summary>The edition whose document is loaded.</summary>
+    public string LoadedVersion { get; private set; } = "";
+
+    /// <summary>Loads the document of the edition the player data names now.</summary>
+    public void RefreshJsonData() => InitData(CurrentVersionName());
+
+    // Read as a member, never as raw text: the name is also a file name.
+    private static string CurrentVersionName() =>
+        EnumText.Parse<PayVersionType>(PlayerDataManager.Instance.GetPayVersionType()).ToString();
+
+    private void InitData(string version)
+    {
+        var local = LocalCopy(version);
+        if (local != null)
+        {
+            liveData = local;
+            resourceData = ResourceDocument(version);
+        }
+        else
+        {
+            var text = ResourceText(version);
+            FileHelper.createORwriteFile(version, text);
+            liveData = resourceData = JsonCodec.Deserialize(text) as JsonMap
+                                      ?? throw new InvalidDataException($"'{ResourceFolder}{version}' is no JSON object.");
+        }
+        LoadedVersion = version;
+    }
+
+    /// <summary>The member of a gift kind; a missing one is logged and copied from the resource copy.</summary>
+    public object? GetProperty(string keyName, string secondKeyName)
+    {
+        if (liveData.TryGetValue(keyName, out var k) && k is JsonMap kind && kind.TryGetValue(secondKeyName, out var value))
+            return value;
+        Log.Error("===> keyName:" + keyName + "|secondKeyName:" + secondKeyName);
+        if (!resourceData.TryGetValue(keyName, out var r) || r is not JsonMap resourceKind)
+            throw new KeyNotFoundException($"The gift kind '{keyName}' is not in the gift layout of {LoadedVersion}.");
+        if (!resourceKind.TryGetValue(secondKeyName, out var repaired))
+        {
+            repaired = "";
+            resourceKind[secondKeyName] = repaired;
+        }
+        if (!liveData.TryGetValue(keyName, out k)) liveData[keyName] = resourceKind;
+        else if (k is JsonMap liveKind) liveKind[secondKeyName] = repaired;
+        else throw new InvalidDataException($"'{keyName}' is no object in the gift layout of {LoadedVersion}.");
+        return repaired;
+    }
+
+    /// <summary>A top-level member; a missing one is copied from the resource copy.</summary>
+    public object? GetProperty(string keyName)
+    {
+        if (liveData.TryGetValue(keyName, out var value)) return value;
+        if (!resourceData.TryGetValue(keyName, out value))
+            throw new KeyNotFoundException($"'{keyName}' is not in the gift layout of {LoadedVersion}.");
+        liveData[keyName] = value;
+        return value;
+    }
+
+    /// <summary>
+    /// Validates an update and merges it into the local copy of the edition it names: only values already
+    /// present there (and not null) are replaced, and only when their text differs.
+    /// </summary>
+    public void UpdateJsonData(string? json)
+    {
+        var update = IsValidJsonData(json);
+        if (update == null) return;
+        var version = TextValue.OfJson(update["Version"]);
+        Log.Info(version);
+        var target = LocalCopy(version) ?? ResourceDocument(version);
+        foreach (var (key, u) in update)
+        {
+            if (u is JsonMap { Count: > 0 } members)
+            {
+                if (target.TryGetValue(key, out var t) && t is JsonMap targetKind)
+                    foreach (var (sub, v) in members) ReplaceIfChanged(targetKind, sub, v);
+            }
+            else
+            {
+                ReplaceIfChanged(target, key, u);
+            }
+        }
+        FileHelper.createORwriteFile(version, JsonCodec.Serialize(target));
+    }
+
+    /// <summary>The parsed update when it is usable, else null after logging why.</summary>
+    public static JsonMap? IsValidJsonData(string? json)
+    {
+        if (string.IsNullOrEmpty(json)) return null;
+        JsonMap? update;
+        try { update = JsonCodec.Deserialize(json) as JsonMap; }
+        catch (FormatException) { return null; }
+        if (update == null || update.Count == 0) return null;
+        foreach (var (key, value) in update)
+        {
+            if (value is JsonMap { Count: > 0 } members)
+            {
+                foreach (var (sub, v) in members)
+                {
+                    if (v != null && PayMemberKind.Converts(sub, v)) continue;
+                    Log.Info(key + ":" + sub + "格式错误");
+                    return null;
+                }
+            }
+            else if (value == null || !PayMemberKind.Converts(key, value))
+            {
+                Log.Info(key + "格式错误");
+                return null;
+            }
+        }
+        if (!update.TryGetValue("Version", out var version) || version == null)
+        {
+            Log.Info("缺少版本字段");
+            return null;
+        }
+        // The edition name becomes a file name: only the known editions are accepted.
+        if (!Enum.GetNames<PayVersionType>().Contains(TextValue.OfJson(version)))
+        {
+            Log.Info("Version " + TextValue.OfJson(version) + " 格式错误");
+            return null;
+        }
+        return update;
+    }
+
+    private static void ReplaceIfChanged(JsonMap target, string key, object? value)
+    {
+        if (target.TryGetValue(key, out var old) && old != null && TextForm(old) != TextForm(value)) target[key] = value;
+    }
+
+    private static string TextForm(object? value) =>
+        value is JsonMap or List<object?> ? JsonCodec.Serialize(value) : TextValue.OfJson(value);
+
+    private static JsonMap? LocalCopy(string version)
+    {
+        if (!FileHelper.IsFileExists(version)) return null;
+        try { return JsonCodec.Deserialize(FileHelper.ReadFile(version, true)) as JsonMap; }
+        catch (FormatException) { return null; }
+    }
+
+    private static string ResourceText(string version) =>
+        Runtime.Resources.LoadText(ResourceFolder + version)?.TrimEnd('\r', '\n')
+        ?? throw new FileNotFoundException($"The gift layout '{ResourceFolder}{version}' is missing.");
+
+    private static JsonMap ResourceDocument(string version) =>
+        JsonCodec.Deserialize(ResourceText(version)) as JsonMap
+        ?? throw new InvalidDataException($"'{ResourceFolder}{version}' is no JSON object.");
+}

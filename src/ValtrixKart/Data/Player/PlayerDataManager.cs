@@ -1,0 +1,160 @@
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Diagnostics;
+
+namespace ValtrixKart.Data.Player;
+
+/// <summary>
+/// The player's saved state: one live JSON document overlaid on the defaults resource "Data/PlayerData".
+/// A key the live document lacks is copied from the defaults when first read. Changes stay in memory until a
+/// save point calls <see cref="SaveData"/>, which writes the document as one line, whole or not at all.
+/// </summary>
+public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
+{
+    public const string ResourceFolder = "Data/";
+
+    private JsonMap liveData = new();
+    private JsonMap defaultData = new();
+
+    public PlayerDataManager() => InitData("PlayerData");
+
+    /// <summary>The save file's name, also the defaults resource's name under "Data/".</summary>
+    public string DataFileName { get; private set; } = "PlayerData";
+
+    /// <summary>
+    /// Loads the defaults and the save file. A save that is missing, empty, unreadable or not a JSON object
+    /// is kept aside (when there is one) and replaced at once by the defaults text.
+    /// </summary>
+    public void InitData(string fileName)
+    {
+        DataFileName = fileName;
+        var defaultsText = DefaultsText(fileName);
+        defaultData = ParseObject(defaultsText, out var why)
+                      ?? throw new InvalidDataException($"The defaults resource '{fileName}' is unusable: {why}");
+        if (FileHelper.IsFileExists(fileName))
+        {
+            var live = ParseObject(FileHelper.ReadFile(fileName, true), out why);
+            if (live != null)
+            {
+                liveData = live;
+                return;
+            }
+            FileHelper.KeepAside(fileName, why);
+        }
+        FileHelper.createORwriteFile(fileName, defaultsText);
+        liveData = ParseObject(defaultsText, out _)!;
+    }
+
+    /// <summary>The top-level value; a key the live document lacks is copied from the defaults.</summary>
+    public object? GetProperty(string keyName)
+    {
+        if (liveData.TryGetValue(keyName, out var value)) return value;
+        if (!defaultData.TryGetValue(keyName, out var fallback))
+            throw new KeyNotFoundException($"'{keyName}' is in neither the save nor the defaults.");
+        value = Copy(fallback);
+        liveData[keyName] = value;
+        return value;
+    }
+
+    /// <summary>The value of a sub-key; a missing sub-key (or object) is copied from the defaults.</summary>
+    public object? GetProperty(string keyName, string secondKeyName)
+    {
+        var live = LiveObject(keyName);
+        if (live.TryGetValue(secondKeyName, out var value)) return value;
+        value = DefaultValue(keyName, secondKeyName);
+        live[secondKeyName] = value;
+        return value;
+    }
+
+    public void SetProperty(string keyName, object? value) => liveData[keyName] = value;
+
+    public void SetProperty(string keyName, string secondKeyName, object? value) => LiveObject(keyName)[secondKeyName] = value;
+
+    /// <summary>Writes the live document as one line to the save file; a failed write is logged.</summary>
+    public void SaveData() => FileHelper.createORwriteFile(DataFileName, JsonCodec.Serialize(liveData));
+
+    /// <summary>
+    /// A typed read. A live value of the wrong kind is logged and replaced by the defaults' value; a wrong
+    /// value in the defaults themselves is a fault of the build and reaches the caller.
+    /// </summary>
+    internal T Read<T>(string keyName, Func<object?, T> form)
+    {
+        var value = GetProperty(keyName);
+        try
+        {
+            return form(value);
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
+        {
+            if (!defaultData.TryGetValue(keyName, out var fallback)) throw;
+            var result = form(fallback);
+            Log.Warning($"Save key '{keyName}' was unusable ({e.Message}); the default is used.");
+            liveData[keyName] = Copy(fallback);
+            return result;
+        }
+    }
+
+    internal T Read<T>(string keyName, string secondKeyName, Func<object?, T> form)
+    {
+        var value = GetProperty(keyName, secondKeyName);
+        try
+        {
+            return form(value);
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
+        {
+            var fallback = DefaultValue(keyName, secondKeyName);
+            var result = form(fallback);
+            Log.Warning($"Save key '{keyName}/{secondKeyName}' was unusable ({e.Message}); the default is used.");
+            LiveObject(keyName)[secondKeyName] = fallback;
+            return result;
+        }
+    }
+
+    /// <summary>The live object under the key; one missing or of another kind is first copied from the defaults.</summary>
+    private JsonMap LiveObject(string keyName)
+    {
+        if (liveData.TryGetValue(keyName, out var value) && value is JsonMap live) return live;
+        if (!defaultData.TryGetValue(keyName, out var fallback) || fallback is not JsonMap defaults)
+            throw new KeyNotFoundException($"'{keyName}' is no object in the defaults.");
+        live = new JsonMap(defaults);
+        liveData[keyName] = live;
+        return live;
+    }
+
+    private object? DefaultValue(string keyName, string secondKeyName)
+    {
+        if (defaultData.TryGetValue(keyName, out var d) && d is JsonMap defaults && defaults.TryGetValue(secondKeyName, out var v))
+            return v;
+        throw new KeyNotFoundException($"'{keyName}/{secondKeyName}' is in neither the save nor the defaults.");
+    }
+
+    private static object? Copy(object? value) => value is JsonMap map ? new JsonMap(map) : value;
+
+    private static string DefaultsText(string fileName)
+    {
+        var text = Runtime.Resources.LoadText(ResourceFolder + fileName)
+                   ?? throw new FileNotFoundException($"The defaults resource '{ResourceFolder}{fileName}' is missing.");
+        return text.TrimEnd('\r', '\n');
+    }
+
+    private static JsonMap? ParseObject(string? text, out string why)
+    {
+        why = "";
+        if (string.IsNullOrEmpty(text))
+        {
+            why = "empty";
+            return null;
+        }
+        try
+        {
+            if (JsonCodec.Deserialize(text) is JsonMap map) return map;
+            why = "not a JSON object";
+        }
+        catch (FormatException e)
+        {
+            why = e.Message;
+        }
+        return null;
+    }
+}

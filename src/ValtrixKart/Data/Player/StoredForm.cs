@@ -1,0 +1,46 @@
+using ValtrixKart.Data.Util;
+
+namespace ValtrixKart.Data.Player;
+
+/// <summary>
+/// The stored forms of the save document's values, read strictly: a value of another JSON kind throws
+/// <see cref="InvalidCastException"/>, a text that does not convert throws <see cref="FormatException"/>.
+/// </summary>
+internal static class StoredForm
+{
+    public static int Int(object? v) => v is int i ? i : throw Mismatch("an integer", v);
+
+    public static bool Bool(object? v) => v is bool b ? b : throw Mismatch("a boolean", v);
+
+    public static bool BoolText(object? v) => v is bool b ? b : TextValue.ParseBool(TextForm(v));
+
+    public static int IntText(object? v) => v is int i ? i : TextValue.ParseInt(TextForm(v));
+
+    public static float FloatText(object? v) => v switch
+    {
+        float f => f,
+        int i => i,
+        _ => TextValue.ParseFloat(TextForm(v)),
+    };
+
+    public static long TicksText(object? v) => v is int i ? i : TextValue.ParseLong(TextForm(v));
+
+    public static string Text(object? v) => v as string ?? throw Mismatch("a text", v);
+
+    public static string? TextOrNull(object? v) => v == null ? null : Text(v);
+
+    /// <summary>Ints joined by '|'; the empty text is no list (null).</summary>
+    public static int[]? IntList(object? v) => StringUtil.StringToAnyTypeArray<int>(Text(v), '|');
+
+    public static float[]? FloatList(object? v) => StringUtil.StringToAnyTypeArray<float>(Text(v), '|');
+
+    public static string Join(int[]? list) => list == null ? "" : StringUtil.AnyTypeArrayToString(list, "|")!;
+
+    public static string Join(float[]? list) => list == null ? "" : StringUtil.AnyTypeArrayToString(list, "|")!;
+
+    /// <summary>The text form of a stored text or number.</summary>
+    public static string TextForm(object? v) => v is string or int or float ? TextValue.OfJson(v) : throw Mismatch("a text", v);
+
+    private static InvalidCastException Mismatch(string expected, object? v) =>
+        new($"expected {expected}, found {(v == null ? "null" : v.GetType().Name)}");
+}

@@ -1,0 +1,17 @@
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>The achievements: three consecutive tiers per counter, row 3 × (type − 1) + tier.</summary>
+public sealed class AchievementConfig : ConfigTable<AchievementConfig>
+{
+    public AchievementConfig() : base("AchievementData") { }
+
+    public int GetCheckType(int id) => Int("CheckType", id);
+    public int GetLevel(int id) => Int("Level", id);
+    public int GetTargetNum(int id) => Int("TargetNum", id);
+    public bool GetIsCumulative(int id) => Bool("IsCumulative", id);
+    public string GetTitleName(int id) => Text("TitleName", id);
+    public string GetDesc(int id) => Text("Desc", id);
+    public string GetIconName(int id) => Text("IconName", id);
+    public int[]? GetRewardIdArr(int id) => IntList("RewardId", id);
+    public int[]? GetRewardCountArr(int id) => IntList("RewardCount", id);
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace ValtrixKart.Data.Util;
+
+/// <summary>
+/// Enumeration members from stored text, strictly: the member's exact name, or the decimal value of a
+/// defined member. Lists of names ("Coin, Jewel"), other letter cases and undefined numbers are errors.
+/// </summary>
+public static class EnumText
+{
+    public static T Parse<T>(string text) where T : struct, Enum => (T)Parse(typeof(T), text);
+
+    public static object Parse(Type enumType, string text)
+    {
+        foreach (var name in Enum.GetNames(enumType))
+            if (string.Equals(name, text, StringComparison.Ordinal)) return Enum.Parse(enumType, name);
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            var value = Enum.ToObject(enumType, number);
+            if (Enum.IsDefined(enumType, value)) return value;
+        }
+        throw new FormatException($"'{text}' is not a member of {enumType.Name}.");
+    }
+}

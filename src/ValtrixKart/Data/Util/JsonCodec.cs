@@ -1,0 +1,24 @@
+namespace ValtrixKart.Data.Util;
+
+/// <summary>
+/// The game's JSON reader and writer. Values: <see cref="JsonMap"/> objects (keys in first-added order),
+/// lists, strings, 32-bit ints (numbers without '.', 'e' or 'E'), 32-bit floats, booleans and null.
+/// A whole-valued float is written without '.', so it reads back as an int: readers of stored numbers
+/// convert through the value's text form.
+/// </summary>
+public static class JsonCodec
+{
+    /// <summary>
+    /// The value the text begins with (null for a null text or one that starts no value); text after it is
+    /// ignored. A text that ends where a character is needed, or a broken \u escape, throws <see cref="FormatException"/>.
+    /// </summary>
+    public static object? Deserialize(string? json) => json == null ? null : new JsonParser(json).ParseValue();
+
+    /// <summary>The value as compact ASCII JSON.</summary>
+    public static string Serialize(object? value)
+    {
+        var serializer = new JsonSerializer();
+        serializer.WriteValue(value);
+        return serializer.ToString();
+    }
+}

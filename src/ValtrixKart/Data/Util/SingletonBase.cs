@@ -1,0 +1,18 @@
+namespace ValtrixKart.Data.Util;
+
+/// <summary>
+/// A plain object made on its first use and kept for the run. The instance is stored only after the
+/// constructor returns, so a constructor must not reach its own class's <see cref="Instance"/>; a constructor
+/// that throws stores nothing and the next use tries again.
+/// </summary>
+public abstract class SingletonBase<T> where T : SingletonBase<T>, new()
+{
+    private static T? instance;
+
+    static SingletonBase() => SingletonRegistry.Register(() => instance = null);
+
+    public static T Instance => instance ??= new T();
+
+    /// <summary>Whether the instance has been made in this run.</summary>
+    public static bool IsCreated => instance != null;
+}

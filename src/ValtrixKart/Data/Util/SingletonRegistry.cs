@@ -1,0 +1,23 @@
+namespace ValtrixKart.Data.Util;
+
+/// <summary>
+/// Every class-wide piece of game state registers how to clear itself here, so that a new run in the same
+/// process (a test, a benchmark) starts as the program does.
+/// </summary>
+public static class SingletonRegistry
+{
+    private static readonly List<Action> resets = new();
+
+    public static void Register(Action reset)
+    {
+        lock (resets) resets.Add(reset);
+    }
+
+    /// <summary>Clears every registered singleton and static flag.</summary>
+    public static void ResetAll()
+    {
+        Action[] snapshot;
+        lock (resets) snapshot = resets.ToArray();
+        foreach (var reset in snapshot) reset();
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace ValtrixKart.Data.Util;
+
+/// <summary>
+/// Lists that travel as text ("3|0|12"): splitting at every separator (empty pieces count, and an empty piece
+/// that should be a number is an error), joining, and small array operations.
+/// </summary>
+public static class StringUtil
+{
+    /// <summary>Null for null or empty text; otherwise one element per piece, in order.</summary>
+    public static T[]? StringToAnyTypeArray<T>(string? str, char split)
+    {
+        if (string.IsNullOrEmpty(str)) return null;
+        var pieces = str.Split(split);
+        var result = new T[pieces.Length];
+        for (var i = 0; i < pieces.Length; i++) result[i] = TextValue.Parse<T>(pieces[i]);
+        return result;
+    }
+
+    public static List<T>? StringToAnyTypeList<T>(string? str, char split)
+    {
+        var array = StringToAnyTypeArray<T>(str, split);
+        return array == null ? null : new List<T>(array);
+    }
+
+    /// <summary>(x, y, z) from the first three pieces; with brackets the first and last characters are dropped.</summary>
+    public static Vector3 StringToVector3(string str, char split, bool haveBrackets)
+    {
+        if (haveBrackets) str = str[1..^1];
+        var p = str.Split(split);
+        if (p.Length < 3) throw new FormatException($"'{str}' holds fewer than three numbers.");
+        return new Vector3(TextValue.ParseFloat(p[0]), TextValue.ParseFloat(p[1]), TextValue.ParseFloat(p[2]));
+    }
+
+    /// <summary>Null for a null array; otherwise the elements' texts joined by the separator.</summary>
+    public static string? AnyTypeArrayToString<T>(T[]? tArray, string split) =>
+        tArray == null ? null : JoinTexts(tArray, split);
+
+    public static string? AnyTypeListToString<T>(List<T>? tList, string split) =>
+        tList == null ? null : JoinTexts(tList, split);
+
+    public static List<T>? AnyTypeArrayToList<T>(T[]? tArray) => tArray == null ? null : new List<T>(tArray);
+
+    /// <summary>A new array one longer ending in the item; a null array gives a one-element array.</summary>
+    public static T[] AnyTypeArrayAddItem<T>(T[]? array, T newItem)
+    {
+        if (array == null) return new[] { newItem };
+        var result = new T[array.Length + 1];
+        Array.Copy(array, result, array.Length);
+        result[^1] = newItem;
+        return result;
+    }
+
+    public static bool AnyTypeArrayContainItem<T>(T[]? array, T item) =>
+        array != null && Array.IndexOf(array, item) >= 0;
+
+    /// <summary>A new array without the element at the index; the input itself for an index out of range.</summary>
+    public static T[]? AnyTypeArrayRemoveItemByIndex<T>(T[]? array, int index)
+    {
+        if (array == null) return null;
+        if (index < 0 || index >= array.Length) return array;
+        var result = new T[array.Length - 1];
+        Array.Copy(array, 0, result, 0, index);
+        Array.Copy(array, index + 1, result, index, array.Length - index - 1);
+        return result;
+    }
+
+    private static string JoinTexts<T>(IEnumerable<T> items, string split)
+    {
+        var texts = new List<string>();
+        foreach (var item in items) texts.Add(TextValue.Format(item));
+        return string.Join(split, texts);
+    }
+}

@@ -1,0 +1,8 @@
+namespace ValtrixKart.Screens.Framework;
+
+/// <summary>The two scenes: the menus and the race.</summary>
+public enum MainSceneType
+{
+    UIScene = 0,
+    GameScene = 1,
+}

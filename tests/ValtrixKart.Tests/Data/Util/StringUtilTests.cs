@@ -1,0 +1,74 @@
+using System.Numerics;
+using ValtrixKart.Data.Util;
+
+namespace ValtrixKart.Tests.Data.Util;
+
+public class StringUtilTests
+{
+    [Fact]
+    public void ListsSplitAtEverySeparator()
+    {
+        Assert.Equal(new[] { 3, 0, 12 }, StringUtil.StringToAnyTypeArray<int>("3| 0|12", '|'));
+        Assert.Null(StringUtil.StringToAnyTypeArray<int>("", '|'));
+        Assert.Null(StringUtil.StringToAnyTypeArray<int>(null, '|'));
+        Assert.Throws<FormatException>(() => StringUtil.StringToAnyTypeArray<int>("3||12", '|'));
+        Assert.Throws<FormatException>(() => StringUtil.StringToAnyTypeArray<int>("3|", '|'));
+        Assert.Equal(new[] { "a", "", "b" }, StringUtil.StringToAnyTypeArray<string>("a||b", '|'));
+    }
+
+    [Fact]
+    public void FloatsUseThePointAndAtMostSevenDigits()
+    {
+        Assert.Equal(new[] { 1.5f, 100f }, StringUtil.StringToAnyTypeArray<float>("1.5|100", '|'));
+        Assert.Equal("1.5|100|0.25|1.5E+07|0.3333333", StringUtil.AnyTypeArrayToString(new[] { 1.5f, 100f, 0.25f, 15_000_000f, 1f / 3f }, "|"));
+    }
+
+    [Fact]
+    public void JoiningAndArrayOperations()
+    {
+        Assert.Equal("3|0|12", StringUtil.AnyTypeArrayToString(new[] { 3, 0, 12 }, "|"));
+        Assert.Equal("", StringUtil.AnyTypeArrayToString(Array.Empty<int>(), "|"));
+        Assert.Null(StringUtil.AnyTypeArrayToString<int>(null, "|"));
+        Assert.Equal("1*2", StringUtil.AnyTypeListToString(new List<int> { 1, 2 }, "*"));
+        Assert.Equal(new[] { 7 }, StringUtil.AnyTypeArrayAddItem(null, 7));
+        var three = new[] { 1, 2, 3 };
+        Assert.Same(three, StringUtil.AnyTypeArrayRemoveItemByIndex(three, 3));
+        Assert.Equal(new[] { 1, 3 }, StringUtil.AnyTypeArrayRemoveItemByIndex(three, 1));
+        Assert.True(StringUtil.AnyTypeArrayContainItem(three, 2));
+        Assert.False(StringUtil.AnyTypeArrayContainItem<int>(null, 2));
+    }
+
+    [Fact]
+    public void VectorsTakeTheirFirstThreeNumbers()
+    {
+        Assert.Equal(new Vector3(1.5f, 2, 3), StringUtil.StringToVector3("(1.5*2*3)", '*', true));
+        Assert.Equal(new Vector3(4, 5, 1), StringUtil.StringToVector3("4*5*1*9", '*', false));
+        Assert.Throws<FormatException>(() => StringUtil.StringToVector3("4*5", '*', false));
+    }
+
+    [Fact]
+    public void DictionaryLookupsConvertNothing()
+    {
+        var map = new JsonMap { ["n"] = 5, ["s"] = "true" };
+        Assert.Equal(5, DictionaryUtil.Get<int>(map, "n"));
+        Assert.Equal(0f, DictionaryUtil.Get<float>(map, "n"));
+        Assert.Null(DictionaryUtil.Get<string>(map, "missing"));
+        Assert.True(DictionaryUtil.ToBool(DictionaryUtil.Get<string>(map, "s")!));
+        Assert.False(DictionaryUtil.ToBool("True"));
+        Assert.True(DictionaryUtil.ToBool(1));
+    }
+
+    [Theory]
+    [InlineData("Coin", ValtrixKart.Data.Player.ItemType.Coin)]
+    [InlineData("2", ValtrixKart.Data.Player.ItemType.Jewel)]
+    public void EnumTextTakesExactNamesOrDefinedNumbers(string text, ValtrixKart.Data.Player.ItemType expected) =>
+        Assert.Equal(expected, EnumText.Parse<ValtrixKart.Data.Player.ItemType>(text));
+
+    [Theory]
+    [InlineData("coin")]
+    [InlineData("Coin, Jewel")]
+    [InlineData("99")]
+    [InlineData("")]
+    public void EnumTextRefusesEverythingElse(string text) =>
+        Assert.Throws<FormatException>(() => EnumText.Parse<ValtrixKart.Data.Player.ItemType>(text));
+}

@@ -1,0 +1,66 @@
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Hosting;
+
+namespace ValtrixKart.Tests;
+
+/// <summary>
+/// The real game code on a headless host with a temporary data folder. Every game singleton is cleared before
+/// and after. Fixture folders (under Fixtures/) are laid over a copy of the game's resources.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    private readonly string? resourcesCopy;
+
+    public GameTestHost(params string[] fixtures)
+    {
+        SingletonRegistry.ResetAll();
+        Log.ClearRecent();
+        DataDir = Path.Combine(Path.GetTempPath(), "vk-game-tests", Guid.NewGuid().ToString("N"));
+        string? root = null;
+        if (fixtures.Length > 0)
+        {
+            resourcesCopy = root = Path.Combine(Path.GetTempPath(), "vk-game-res", Guid.NewGuid().ToString("N"));
+            CopyTree(GameResources, root);
+            foreach (var f in fixtures) CopyTree(FixturePath(f), root);
+        }
+        Headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = DataDir, ResourcesRoot = root });
+    }
+
+    public static string GameResources => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    public static string FixturePath(string name) => Path.Combine(AppContext.BaseDirectory, "Fixtures", name);
+
+    public string DataDir { get; }
+    public HeadlessHost Headless { get; }
+    public EngineHost Host => Headless.Host;
+
+    public string DataFile(string name) => Path.Combine(DataDir, name);
+
+    public void Step(int frames = 1) => Headless.Run(frames);
+
+    public void Dispose()
+    {
+        Headless.Dispose();
+        SingletonRegistry.ResetAll();
+        TryDelete(DataDir);
+        if (resourcesCopy != null) TryDelete(resourcesCopy);
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
+    private static void TryDelete(string dir)
+    {
+        try { Directory.Delete(dir, recursive: true); }
+        catch (IOException) { }
+    }
+}
