@@ -1,3 +1,5 @@
+using ValtrixKart.Data.Util;
+
 namespace ValtrixKart.Platform;
 
 /// <summary>
@@ -6,7 +8,11 @@ namespace ValtrixKart.Platform;
 /// </summary>
 public static class PlatformKit
 {
-    static PlatformKit() => Reset();
+    static PlatformKit()
+    {
+        Reset();
+        SingletonRegistry.Register(Reset);
+    }
 
     public static IUrlOpener UrlOpener { get; set; } = null!;
     public static IClipboard Clipboard { get; set; } = null!;
@@ -15,8 +21,6 @@ public static class PlatformKit
     public static IEngineAdService EngineAds { get; set; } = null!;
     /// <summary>The mobile ads kit; none on the desktop.</summary>
     public static IMobileAdsKit? MobileAds { get; set; }
-    /// <summary>Looks up the Android side; none on the desktop.</summary>
-    public static Func<IAndroidActivity?> FindAndroidActivity { get; set; } = null!;
     public static Func<bool> IsInternetReachable { get; set; } = null!;
 
     /// <summary>Opens the address only when it is an absolute http or https address; returns whether it did.</summary>
@@ -44,7 +48,6 @@ public static class PlatformKit
         Social = new DesktopSocialKit(Clipboard);
         EngineAds = new LocalEngineAdService();
         MobileAds = null;
-        FindAndroidActivity = static () => null;
-        IsInternetReachable = static () => WebRequest.IsInternetReachable;
+        IsInternetReachable = static () => WebGet.IsInternetReachable;
     }
 }

@@ -30,7 +30,7 @@ public sealed class AdsStateController : Component
 
     private IEnumerator<Wait> CheckSwitch(AdsController ads)
     {
-        var request = WebRequest.Get(stateLink, ServiceSettings.Current.RequestTimeoutSeconds);
+        var request = WebGet.Get(stateLink, ServiceSettings.Current.RequestTimeoutSeconds);
         yield return request.Wait;
         if (request.Error != null || request.Text is "true" or "True" or "TRUE") Allow(ads);
     }

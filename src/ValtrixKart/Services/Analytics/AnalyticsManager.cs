@@ -10,8 +10,6 @@ namespace ValtrixKart.Services.Analytics;
 /// </summary>
 public static class AnalyticsManager
 {
-    private static IAndroidActivity? activity;
-
     public static void StartLevel(int level) => ReportLevel("Start the level：", "StartLevel", level);
     public static void FinishLevel(int level) => ReportLevel("Complete the level：", "FinishLevel", level);
     public static void FailLevel(int level) => ReportLevel("Failure level：", "FailLevel", level);
@@ -28,18 +26,10 @@ public static class AnalyticsManager
     {
         var text = level.ToString(CultureInfo.InvariantCulture);
         Log.Info(logPrefix + text);
-        try
-        {
-            // A failed lookup is tried again at the next report.
-            activity ??= PlatformKit.FindAndroidActivity();
-            activity?.Call(method, text);
-        }
+        try { AndroidBridge.Current.Call(method, text); }
         catch (Exception)
         {
             // The Android side's failures never reach the race.
         }
     }
-
-    /// <summary>Forgets the Android side found so far (a new run looks it up again).</summary>
-    internal static void Reset() => activity = null;
 }

@@ -7,13 +7,13 @@ namespace ValtrixKart.Platform;
 /// One HTTP GET that runs off the main thread: a routine yields <see cref="Wait"/> and reads the outcome once
 /// <see cref="IsDone"/>. An empty or non-web address fails at once without sending anything.
 /// </summary>
-public sealed class WebRequest
+public sealed class WebGet
 {
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
     private static int sentCount;
     private readonly Task<WebReply> reply;
 
-    private WebRequest(Task<WebReply> reply) => this.reply = reply;
+    private WebGet(Task<WebReply> reply) => this.reply = reply;
 
     /// <summary>Requests that actually went out on the network in this process (tests check it).</summary>
     internal static int SentCount => Volatile.Read(ref sentCount);
@@ -33,15 +33,15 @@ public sealed class WebRequest
 
     private WebReply Outcome => reply.IsCompleted ? reply.Result : throw new InvalidOperationException("The request is still running.");
 
-    public static WebRequest Get(string? url, float timeoutSeconds)
+    public static WebGet Get(string? url, float timeoutSeconds)
     {
         if (string.IsNullOrEmpty(url)) return Failed(url, "No address is set.");
         if (!PlatformKit.IsWebAddress(url, out var uri)) return Failed(url, "Not a web address.");
         var timeout = TimeSpan.FromSeconds(Math.Max(0.1f, timeoutSeconds));
-        return new WebRequest(Task.Run(() => SendAsync(uri, timeout))) { Url = url };
+        return new WebGet(Task.Run(() => SendAsync(uri, timeout))) { Url = url };
     }
 
-    private static WebRequest Failed(string? url, string error) =>
+    private static WebGet Failed(string? url, string error) =>
         new(Task.FromResult(new WebReply(error, false, "", []))) { Url = url ?? "" };
 
     private static async Task<WebReply> SendAsync(Uri uri, TimeSpan timeout)
