@@ -18,6 +18,10 @@ internal static class PersistentSingleton
         return true;
     }
 
+    /// <summary>The live instance, or a new one on its own object (which claims the slot as it awakes).</summary>
+    public static T GetOrCreate<T>(T? slot, string objectName) where T : Component, new() =>
+        Live(slot) ?? new GameObject(objectName).AddComponent<T>();
+
     /// <summary>The instance while it lives (one from an earlier run of the engine reads as none).</summary>
     public static T? Live<T>(T? slot) where T : Component => slot.IsAlive() ? slot : null;
 }

@@ -30,14 +30,7 @@ public sealed partial class AndroidPackage : Component
     public List<TopUserInfo> lstTopUserInMap = new();
 
     /// <summary>The client of this run, created (with its persistent object) on first use.</summary>
-    public static AndroidPackage instance
-    {
-        get
-        {
-            if (PersistentSingleton.Live(live) is { } client) return client;
-            return new GameObject("AndroidPackage").AddComponent<AndroidPackage>();
-        }
-    }
+    public static AndroidPackage instance => PersistentSingleton.GetOrCreate(live, "AndroidPackage");
 
     /// <summary>The service's base address; it carries its own query start, as the values are appended with '&amp;'.</summary>
     public static string webServiceUrl => ServiceSettings.Current.LeaderboardUrl;
