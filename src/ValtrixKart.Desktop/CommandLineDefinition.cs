@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Platform;
 using System.CommandLine;
 
 namespace ValtrixKart.Desktop;
@@ -10,13 +11,24 @@ public static class CommandLineDefinition
     private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the game's random source." };
     private static readonly Option<bool> Dev = new("--dev") { Description = "Development mode: the log is written to standard error." };
     private static readonly Option<int?> Frames = new("--frames") { Description = "Headless: exit after this many frames." };
+    private static readonly Option<DeviceQualityLevel?> Quality = new("--quality") { Description = "Force the device quality class: High, Middle or Low." };
+    private static readonly Option<string[]> PlatformOption = new("--platform")
+    {
+        Description = "A message to the platform settings, NAME=VALUE (repeatable), e.g. SetPayVersionType=3.",
+        AllowMultipleArgumentsPerToken = false,
+    };
 
     public static RootCommand Build(Func<LaunchOptions, int> run)
     {
-        var root = new RootCommand("Valtrix Kart, a kart racer.") { Headless, DataDir, Seed, Dev, Frames };
+        var root = new RootCommand("Valtrix Kart, a kart racer.") { Headless, DataDir, Seed, Dev, Frames, Quality, PlatformOption };
         Frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 0) r.AddError("--frames must not be negative.");
+        });
+        PlatformOption.Validators.Add(r =>
+        {
+            foreach (var m in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
+                if (m.IndexOf('=') <= 0) r.AddError($"--platform takes NAME=VALUE, not '{m}'.");
         });
         root.SetAction(parse => run(new LaunchOptions
         {
@@ -25,7 +37,16 @@ public static class CommandLineDefinition
             Seed = parse.GetValue(Seed),
             Dev = parse.GetValue(Dev),
             Frames = parse.GetValue(Frames),
+            Quality = parse.GetValue(Quality),
+            PlatformMessages = SplitMessages(parse.GetValue(PlatformOption)),
         }));
         return root;
     }
+
+    private static KeyValuePair<string, string>[] SplitMessages(string[]? messages) =>
+        Array.ConvertAll(messages ?? Array.Empty<string>(), m =>
+        {
+            var at = m.IndexOf('=');
+            return new KeyValuePair<string, string>(m[..at], m[(at + 1)..]);
+        });
 }

@@ -8,7 +8,7 @@ public static class HeadlessRun
     public static int Run(LaunchOptions options)
     {
         using var host = new HeadlessHost(EngineOptionsFor(options));
-        GameApp.Boot();
+        GameApp.Boot(options.GameOptions);
         if (options.Frames is { } frames) host.Run(frames);
         else while (!host.Host.ShouldClose) host.Step();
         host.Host.RequestExit();

@@ -1,3 +1,5 @@
+using ValtrixKart.Data.Platform;
+
 namespace ValtrixKart.Desktop;
 
 /// <summary>The program's command line, parsed.</summary>
@@ -9,4 +11,10 @@ public sealed record LaunchOptions
     public bool Dev { get; init; }
     /// <summary>Headless: stop after this many frames (none: run until the game exits).</summary>
     public int? Frames { get; init; }
+    /// <summary>A device quality class forced for the run (none: classify the machine).</summary>
+    public DeviceQualityLevel? Quality { get; init; }
+    /// <summary>Messages to the platform settings, as handler name and argument, in order.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> PlatformMessages { get; init; } = Array.Empty<KeyValuePair<string, string>>();
+
+    public GameStartOptions GameOptions => new() { Quality = Quality, PlatformMessages = PlatformMessages };
 }

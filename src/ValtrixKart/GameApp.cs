@@ -1,5 +1,8 @@
+using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
+using ValtrixKart.Platform;
 
 namespace ValtrixKart;
 
@@ -9,14 +12,24 @@ public static class GameApp
     public const string MenuScene = "UIScene";
 
     /// <summary>Installs the game into the running engine and starts loading the menu scene.</summary>
-    public static void Boot()
+    public static void Boot(GameStartOptions? options = null)
     {
-        Runtime.Scenes.Register(MenuScene, BuildMenuScene);
+        options ??= new GameStartOptions();
+        DeviceQuality.Forced = options.Quality;
+        DeviceQuality.Init();
+        Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
         Runtime.Scenes.LoadAsync(MenuScene);
     }
 
-    private static IEnumerator<Wait> BuildMenuScene(Action<float> progress)
+    private static IEnumerator<Wait> BuildMenuScene(Action<float> progress, GameStartOptions options)
     {
+        new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
+        // The first scene of a run makes the persistent settings object, which reads (and so writes) the save.
+        if (GlobalData.FirstIn)
+        {
+            GlobalData.FirstIn = false;
+            PlatformMessages.Deliver(PlatformSetting.Create(), options.PlatformMessages);
+        }
         progress(1f);
         yield break;
     }

@@ -18,7 +18,7 @@ public abstract class ConfigTable<T> : ConfigTable where T : ConfigTable<T>, new
         InitData(ResourcePath);
     }
 
-    public static T Instance => instance ??= new T();
+    public static T Instance => instance ??= SingletonRegistry.Create<T>();
 
     public string ResourcePath { get; }
 

@@ -11,7 +11,7 @@ public abstract class SingletonBase<T> where T : SingletonBase<T>, new()
 
     static SingletonBase() => SingletonRegistry.Register(() => instance = null);
 
-    public static T Instance => instance ??= new T();
+    public static T Instance => instance ??= SingletonRegistry.Create<T>();
 
     /// <summary>Whether the instance has been made in this run.</summary>
     public static bool IsCreated => instance != null;

@@ -13,6 +13,20 @@ public static class SingletonRegistry
         lock (resets) resets.Add(reset);
     }
 
+    /// <summary>Makes a T with its parameterless constructor; the constructor's own exception reaches the caller.</summary>
+    public static T Create<T>() where T : new()
+    {
+        try
+        {
+            return new T();
+        }
+        catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            throw;
+        }
+    }
+
     /// <summary>Clears every registered singleton and static flag.</summary>
     public static void ResetAll()
     {

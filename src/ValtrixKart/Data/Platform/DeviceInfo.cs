@@ -1,0 +1,16 @@
+namespace ValtrixKart.Data.Platform;
+
+/// <summary>What the quality class is decided from: the renderer and the machine's memory and cores.</summary>
+public sealed record DeviceInfo(bool HasRenderer, string GraphicsDeviceVersion, int GraphicsMemoryMb, long SystemMemoryMb, int ProcessorCount)
+{
+    /// <summary>
+    /// This desktop: the window's OpenGL renderer (graphics memory is not reported, so it is not a limit),
+    /// the memory available to the process and the processor count.
+    /// </summary>
+    public static DeviceInfo Desktop() => new(
+        true,
+        "OpenGL 3.3",
+        int.MaxValue,
+        GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024),
+        Environment.ProcessorCount);
+}

@@ -1,0 +1,12 @@
+using ValtrixKart.Data.Player;
+
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>Prices of the race's item buttons when none is stored, by item kind.</summary>
+public sealed class BuySkillConfig : ConfigTable<BuySkillConfig>
+{
+    public BuySkillConfig() : base("BuySkillData") { }
+
+    public string GetCost(ItemType kind) => Text("Cost", (int)kind);
+    public string GetBuyType(ItemType kind) => Text("BuyType", (int)kind);
+}

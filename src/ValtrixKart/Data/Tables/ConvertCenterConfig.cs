@@ -1,0 +1,16 @@
+using ValtrixKart.Data.Player;
+
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>The convert centre: materials consumed for one product each.</summary>
+public sealed class ConvertCenterConfig : ConfigTable<ConvertCenterConfig>
+{
+    public ConvertCenterConfig() : base("ConvertCenterData") { }
+
+    public ItemType GetFruitItemType(int row) => Enum<ItemType>("ItemType", row);
+    public ItemType GetItemType(int row) => Enum<ItemType>("TargetItemType", row);
+    public int GetMaterialCount(int row) => Int("MaterialCount", row);
+    public string GetMaterialIcon(int row) => Text("MaterialIcon", row);
+    public string GetTargetIcon(int row) => Text("TargetIcon", row);
+    public string GetTargetName(int row) => Text("TargetName", row);
+}

@@ -1,0 +1,11 @@
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>The stages of the endless distance-score activity, in rising order.</summary>
+public sealed class GamePlayingActivityConfig : ConfigTable<GamePlayingActivityConfig>
+{
+    public GamePlayingActivityConfig() : base("GamePlayingActivityData") { }
+
+    public int GetScore(int id) => Int("Score", id);
+    public int GetAwardType(int id) => Int("AwardType", id);
+    public int GetAwardCount(int id) => Int("AwardCount", id);
+}

@@ -1,0 +1,14 @@
+using ValtrixKart.Race;
+
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>The in-race missions by id.</summary>
+public sealed class MissionConfig : ConfigTable<MissionConfig>
+{
+    public MissionConfig() : base("MissionData") { }
+
+    public string GetIcon(int id) => Text("Icon", id);
+    public string GetDesc(int id) => Text("Desc", id);
+    public string GetGameDes(int id) => Text("GameDes", id);
+    public MissionType GetMissionType(int id) => Enum<MissionType>("MissionType", id);
+}

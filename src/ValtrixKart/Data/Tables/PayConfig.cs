@@ -1,0 +1,13 @@
+using ValtrixKart.Data.Platform;
+
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>Per gift kind (row = its number): the default buy-button caption and the price shown.</summary>
+public sealed class PayConfig : ConfigTable<PayConfig>
+{
+    public PayConfig() : base("PayData") { }
+
+    public string GetPayBtName(PayType kind) => Text("BuyBtName", (int)kind);
+    public float GetCost(PayType kind) => Float("Cost", (int)kind);
+    public PayType GetPayType(int row) => Enum<PayType>("PayType", row);
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>One road item of an item group; the placement fills in where it went and what it spawned.</summary>
+public sealed class PlacedItemData
+{
+    public int id;
+    public string editName = "";
+    public string prefabName = "";
+    public PrefableItemType itemType = PrefableItemType.PickupProp;
+    public Vector3 pos;
+    public Quaternion rotate = Quaternion.Identity;
+    public Vector3 scale = Vector3.One;
+    public string otherInfo = "";
+    public float pathZ;
+    public Transform? parent;
+    public Transform? selfTrans;
+    public bool isCar;
+}

@@ -1,0 +1,33 @@
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Services;
+
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>The lucky wheel's eight sectors; sector s is row s + 1.</summary>
+public sealed class TurnplateConfig : ConfigTable<TurnplateConfig>
+{
+    public const string PhoneCredit = "HuaFei";
+
+    public TurnplateConfig() : base("TurnplateData") { }
+
+    public string GetSpriteName(int sector) => Text("SpriteName", sector + 1);
+    public string GetItemType(int sector) => Text("ItemType", sector + 1);
+    public int GetAwardCount(int sector) => Int("AwardCount", sector + 1);
+
+    /// <summary>Grants the sector's prize: phone credit, or items (reported to analytics).</summary>
+    public void AddAward(int sector)
+    {
+        var type = GetItemType(sector);
+        var count = GetAwardCount(sector);
+        var data = PlayerDataManager.Instance;
+        if (type == PhoneCredit)
+        {
+            data.SetHuaFeiAmount(data.GetHuaFeiAmount() + count);
+            return;
+        }
+        data.AddItemNum(type, count);
+        AnalyticsManager.SendEvent(AnalyticsEventType.Turnplate,
+            new[] { "类型_" + type, "数量_" + TextValue.Of(count), "Level", TextValue.Of(data.GetSelectedLevel()) });
+    }
+}

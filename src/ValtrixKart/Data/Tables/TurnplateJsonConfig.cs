@@ -1,0 +1,29 @@
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Util;
+
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>The lucky wheel's prize weights, waits between turns and turns per day.</summary>
+public sealed class TurnplateJsonConfig : JsonConfigDocument<TurnplateJsonConfig>
+{
+    public TurnplateJsonConfig() : base("TurnplateJsonData") { }
+
+    /// <summary>The weights of the money variant (true) or the plain one (false), one per sector.</summary>
+    public int[] GetProbability(bool moneyActive)
+    {
+        var list = GetProperty(moneyActive ? "MoneyProbability" : "NoMoneyProbability") as List<object?>
+                   ?? throw new InvalidDataException("The wheel weights are no list.");
+        return list.ConvertAll(v => TextValue.ParseInt(TextValue.OfJson(v))).ToArray();
+    }
+
+    /// <summary>Seconds before the next turn, by the turns used today; the last wait for any further turn.</summary>
+    public int GetIntervalTime()
+    {
+        var waits = StringUtil.StringToAnyTypeArray<int>(TextValue.OfJson(GetProperty("IntervalTime")), '|')
+                    ?? throw new InvalidDataException("The wheel has no waits.");
+        var used = PlayerDataManager.Instance.GetUseTurnplateTime();
+        return used >= 0 && used < waits.Length ? waits[used] : waits[^1];
+    }
+
+    public int GetTotalTime() => TextValue.ParseInt(TextValue.OfJson(GetProperty("TotalTime")));
+}

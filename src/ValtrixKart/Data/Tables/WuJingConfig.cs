@@ -1,0 +1,31 @@
+using ValtrixKart.Data.Util;
+
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>The endless run: its item groups and the jewels paid by distance (row 1).</summary>
+public sealed class WuJingConfig : ConfigTable<WuJingConfig>
+{
+    private const int Row = 1;
+
+    public WuJingConfig() : base("WuJingConfigData") { }
+
+    public string[]? GetIDList() => TextList("IDList", Row);
+
+    /// <summary>The count of the last threshold the distance is strictly above; the first count otherwise.</summary>
+    public int GetJewelCountByDistance(float distance)
+    {
+        var thresholds = IntList("RewardDis", Row) ?? Array.Empty<int>();
+        var counts = IntList("RewardJewelCount", Row);
+        if (counts == null || counts.Length == 0) return 0;
+        var i = 0;
+        for (var k = thresholds.Length - 1; k >= 0; k--)
+        {
+            if (thresholds[k] < distance)
+            {
+                i = k;
+                break;
+            }
+        }
+        return counts[Math.Min(i, counts.Length - 1)];
+    }
+}

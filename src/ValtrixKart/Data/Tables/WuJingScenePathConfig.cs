@@ -1,0 +1,14 @@
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>The endless run's road variants and their lap times.</summary>
+public sealed class WuJingScenePathConfig : ConfigTable<WuJingScenePathConfig>
+{
+    public WuJingScenePathConfig() : base("WuJingScenepathData") { }
+
+    public string GetSceneName(int id) => Text("SceneName", id);
+    public string GetPathModelName(int id) => Text("PathModelName", id);
+    public int GetPathID(int id) => Int("PathId", id);
+    public float GetInitTime(int id) => Float("InitTime", id);
+    public float GetMinTime(int id) => Float("MinTime", id);
+    public float GetReduceTime(int id) => Float("ReduceTime", id);
+}

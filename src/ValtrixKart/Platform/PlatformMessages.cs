@@ -1,0 +1,61 @@
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Diagnostics;
+
+namespace ValtrixKart.Platform;
+
+/// <summary>
+/// The desktop's stand-in for the messages the platform side sends at start-up: the handler names and
+/// arguments of "platform.json" in the data folder (written with the desktop's values on first start),
+/// then those given on the command line, which win.
+/// </summary>
+public static class PlatformMessages
+{
+    public const string FileName = "platform.json";
+
+    /// <summary>The run-scoped switches of a desktop: its activities are on, it has no store pages to show.</summary>
+    public static readonly IReadOnlyList<KeyValuePair<string, string>> DesktopDefaults = new KeyValuePair<string, string>[]
+    {
+        new("SetShowMoreGame", "false"),
+        new("SetShowAboutInfo", "false"),
+        new("SetOpenActivity", "true"),
+        new("SetOpenExchangeActivity", "true"),
+        new("SetOpenSmashEgg", "true"),
+        new("SetOpenLuckyNumbersActivity", "true"),
+        new("SetOpenClearanceRedPaper", "true"),
+        new("SetOpenGamePlayingActivity", "true"),
+        new("SetOpenCommonGiftType", "true"),
+    };
+
+    /// <summary>Delivers the file's messages in order, then the command line's.</summary>
+    public static void Deliver(PlatformSetting target, IEnumerable<KeyValuePair<string, string>> commandLine)
+    {
+        foreach (var (name, argument) in ReadFile()) target.ReceiveMessage(name, argument);
+        foreach (var (name, argument) in commandLine) target.ReceiveMessage(name, argument);
+    }
+
+    private static List<KeyValuePair<string, string>> ReadFile()
+    {
+        if (FileHelper.IsFileExists(FileName))
+        {
+            try
+            {
+                if (JsonCodec.Deserialize(FileHelper.ReadFile(FileName, false)) is JsonMap map)
+                {
+                    var messages = new List<KeyValuePair<string, string>>();
+                    foreach (var (name, value) in map) messages.Add(new(name, TextValue.OfJson(value)));
+                    return messages;
+                }
+            }
+            catch (FormatException e)
+            {
+                Log.Warning($"{FileName}: {e.Message}");
+            }
+            FileHelper.KeepAside(FileName, "not a JSON object of messages");
+        }
+        var defaults = new JsonMap();
+        foreach (var (name, argument) in DesktopDefaults) defaults[name] = argument;
+        FileHelper.createORwriteFile(FileName, JsonCodec.Serialize(defaults));
+        return new List<KeyValuePair<string, string>>(DesktopDefaults);
+    }
+}

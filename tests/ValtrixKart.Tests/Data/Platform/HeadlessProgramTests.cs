@@ -1,0 +1,45 @@
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Desktop;
+
+namespace ValtrixKart.Tests.Data.Platform;
+
+public class HeadlessProgramTests
+{
+    [Fact]
+    public void AFreshStartWritesTheDefaultsAtOnce()
+    {
+        SingletonRegistry.ResetAll();
+        var dir = Directory.CreateTempSubdirectory("vk-program").FullName;
+        try
+        {
+            var code = Program.Main(new[] { "--headless", "--data-dir", dir, "--frames", "3", "--quality", "Low",
+                "--platform", "SetShowMoreGame=true", "--platform", "SetTelephoneNumber=a=b" });
+            Assert.Equal(0, code);
+            var defaults = File.ReadAllText(Path.Combine(GameTestHost.GameResources, "Data", "PlayerData.json")).TrimEnd('\r', '\n');
+            Assert.Equal(defaults + "\n", File.ReadAllText(Path.Combine(dir, "PlayerData")));
+            Assert.True(File.Exists(Path.Combine(dir, "platform.json")));
+            Assert.Equal(DeviceQualityLevel.Low, DeviceQuality.deviceQualityLevel);
+        }
+        finally
+        {
+            SingletonRegistry.ResetAll();
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void AMalformedPlatformOptionIsRefused()
+    {
+        var dir = Directory.CreateTempSubdirectory("vk-program").FullName;
+        try
+        {
+            Assert.NotEqual(0, Program.Main(new[] { "--headless", "--data-dir", dir, "--frames", "1", "--platform", "NoValue" }));
+            Assert.False(File.Exists(Path.Combine(dir, "PlayerData")));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+
+namespace ValtrixKart.Tests.Data.Platform;
+
+public class PayVersionDataTests
+{
+    [Fact]
+    public void TheFirstLoadWritesTheLocalCopyAndTheGettersConvert()
+    {
+        using var host = new GameTestHost("Layouts");
+        var layout = PayVersionDataManager.Instance;
+        Assert.True(File.Exists(host.DataFile("LiBaoBai")));
+        Assert.Equal("New", layout.GetGiftTitle(PayType.NewPlayerGift));
+        Assert.True(layout.GetHintText2ActiveState(PayType.NewPlayerGift));
+        Assert.Equal(new Color(0, 1, 0, 0.5f), layout.GetHintText2Color(PayType.NewPlayerGift));
+        Assert.Equal(new Color(10 / 255f, 10 / 255f, 10 / 255f, 1), layout.GetHintText2ShadowColor(PayType.NewPlayerGift));
+        Assert.Equal(new Vector3(1.5f), layout.GetCloseBtScale(PayType.NewPlayerGift));
+        Assert.Equal(new Vector3(200, 80, 1), layout.GetNowBuyOnClickArea(PayType.NewPlayerGift));
+        Assert.Equal(new[] { 2, 5, 9 }, layout.GetLevelsArrayToShow(PayType.NewPlayerGift));
+        Assert.Null(layout.GetLevelsArrayToShow(PayType.RewardsGift3Stars));
+        Assert.Equal(new[] { ItemType.Coin, ItemType.Jewel }, layout.GetGiftItemsTypeArr(PayType.NewPlayerGift));
+        Assert.Equal(new[] { 500, 3 }, layout.GetGiftItemsCountsArr(PayType.NewPlayerGift));
+        Assert.Equal(ItemType.Jewel, layout.GetPropsCostType(PayType.NewPlayerGift));
+        Assert.Equal(10, layout.GetPropsCostCount(PayType.NewPlayerGift));
+        Assert.Equal(1, layout.GetFreeRebornTimes());
+    }
+
+    [Fact]
+    public void AMissingKindIsRepairedFromTheResourceOnceWithALogLine()
+    {
+        using var host = new GameTestHost("Layouts");
+        File.WriteAllText(host.DataFile("LiBaoBai"), "{\"Version\":\"LiBaoBai\",\"FreeRebornTimes\":3}\n");
+        var layout = PayVersionDataManager.Instance;
+        Assert.Equal(3, layout.GetFreeRebornTimes());
+        Assert.Equal("New", layout.GetGiftTitle(PayType.NewPlayerGift));
+        Assert.True(Log.Contains("===> keyName:NewPlayerGift|secondKeyName:Title", LogLevel.Error));
+        Log.ClearRecent();
+        Assert.Equal(24, layout.GetHint1FontSize(PayType.NewPlayerGift));
+        Assert.False(Log.Contains("===>"));
+        Assert.Throws<KeyNotFoundException>(() => layout.GetGiftTitle(PayType.MonthCardGift));
+    }
+
+    [Fact]
+    public void AnUpdateReplacesOnlyValuesTheCopyHasAndWaitsForTheNextLoad()
+    {
+        using var host = new GameTestHost("Layouts");
+        var layout = PayVersionDataManager.Instance;
+        layout.UpdateJsonData("{\"Version\":\"LiBaoHei\",\"FreeRebornTimes\":2,\"NewPlayerGift\":{\"Title\":\"Fresh\",\"Active\":\"True\",\"Brand\":\"x\"}}");
+        var copy = (JsonMap)JsonCodec.Deserialize(File.ReadAllText(host.DataFile("LiBaoHei")))!;
+        Assert.Equal(2, copy["FreeRebornTimes"]);
+        var gift = (JsonMap)copy["NewPlayerGift"]!;
+        Assert.Equal("Fresh", gift["Title"]);
+        Assert.Equal(true, gift["Active"]);
+        Assert.False(gift.ContainsKey("Brand"));
+        Assert.Equal("New", layout.GetGiftTitle(PayType.NewPlayerGift));
+        PlayerDataManager.Instance.SetPayVersionType("LiBaoHei");
+        layout.RefreshJsonData();
+        Assert.Equal("Fresh", layout.GetGiftTitle(PayType.NewPlayerGift));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"FreeRebornTimes\":2}")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":{\"Title\":null}}")]
+    [InlineData("{\"Version\":\"../../etc/passwd\"}")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"FreeRebornTimes\":\"2\"}")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":{\"Active\":\"yes\"}}")]
+    [InlineData("not json")]
+    public void InvalidUpdatesChangeNothing(string update)
+    {
+        using var host = new GameTestHost("Layouts");
+        PayVersionDataManager.Instance.UpdateJsonData(update);
+        Assert.False(File.Exists(host.DataFile("LiBaoHei")));
+        Assert.Single(Directory.GetFiles(host.DataDir), f => !f.EndsWith("PlayerData") && !f.EndsWith("prefs.json"));
+    }
+}
