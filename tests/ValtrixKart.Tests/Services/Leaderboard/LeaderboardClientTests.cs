@@ -23,7 +23,7 @@ public sealed class LeaderboardClientTests : IDisposable
     private static void UseBase(string url, float timeout = 5f) =>
         ServiceSettings.Use(new ServiceSettings { LeaderboardUrl = url, RequestTimeoutSeconds = timeout });
 
-    private static AndroidPackage Client => AndroidPackage.instance;
+    private static AndroidPackage Client => AndroidPackage.Instance;
 
     private void Reply(string body, int delayMs = 0) => server.Respond = _ => (200, body, delayMs);
 

@@ -2,9 +2,10 @@ using System.Globalization;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Platform;
+using ValtrixKart.Services.Leaderboard;
 using static ValtrixKart.Services.Leaderboard.LeaderboardKeys;
 
-namespace ValtrixKart.Services.Leaderboard;
+namespace ValtrixKart.Services;
 
 /// <summary>The service's operations: registration, start-of-play and race logs, scores, lists and profile.</summary>
 public sealed partial class AndroidPackage
