@@ -8,9 +8,7 @@ public interface IAdUnit
 {
     event Action? Loaded;
     event Action<string>? FailedToLoad;
-    event Action? Opening;
     event Action? Closed;
-    event Action? LeftApplication;
     event Action? EarnedReward;
     void Load();
     void Show();
