@@ -27,7 +27,8 @@ public sealed class LocalHttpServer : IDisposable
     public ConcurrentQueue<string> Requests { get; } = new();
     /// <summary>Answers a request given its path and query: status, body and a delay before answering.</summary>
     public Func<string, (int Status, string Body, int DelayMs)> Respond { get; set; } = _ => (200, "", 0);
-    public byte[]? BinaryBody { get; set; }
+    /// <summary>A binary body for a request (an image), or null to send the text body.</summary>
+    public Func<string, byte[]?> Binary { get; set; } = _ => null;
 
     public string[] Queries => Requests.Select(r => r.Contains('?') ? r[(r.IndexOf('?') + 1)..] : "").ToArray();
 
@@ -56,7 +57,7 @@ public sealed class LocalHttpServer : IDisposable
             Requests.Enqueue(target);
             var (status, body, delay) = Respond(target);
             if (delay > 0) await Task.Delay(delay, stop.Token);
-            var bytes = BinaryBody ?? Encoding.UTF8.GetBytes(body);
+            var bytes = Binary(target) ?? Encoding.UTF8.GetBytes(body);
             var header = $"HTTP/1.1 {status} X\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(header), stop.Token);
             await stream.WriteAsync(bytes, stop.Token);
