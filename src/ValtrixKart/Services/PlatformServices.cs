@@ -13,8 +13,8 @@ public static class PlatformServices
 {
     public static void Start()
     {
-        if (AdsController.Instance.IsAlive()) return;
-        new GameObject(nameof(AdsController)).AddComponent<AdsController>();
+        if (AdsStateController.IsPlaced) return;
+        _ = AdsController.Instance;
         new GameObject(nameof(AdsStateController)).AddComponent<AdsStateController>();
         new GameObject(nameof(GDPRController)).AddComponent<GDPRController>();
         new GameObject(nameof(SocialController)).AddComponent<SocialController>();

@@ -18,7 +18,7 @@ public sealed class NoTrafficStartTests
         AndroidPackage.Instance.LogLevel(LevelLogType.start_level, 1);
         host.Step(30);
 
-        Assert.NotNull(AdsController.Instance);
+        Assert.True(AdsStateController.IsPlaced);
         Assert.True(Runtime.Prefs.HasKey(AdsController.PREF_HAS_CHECKED_ADS_STATE));
         Assert.Equal(sent, WebGet.SentCount);
     }

@@ -57,7 +57,8 @@ public sealed partial class AdsController : Component, IEngineAdListener
     private bool sdkInitStarted;
     private Routine? engineBannerWait;
 
-    public static AdsController? Instance => PersistentSingleton.Live(instance);
+    /// <summary>The ad control of this run, made on first use (ads then stay off until the switch allows them).</summary>
+    public static AdsController Instance => PersistentSingleton.GetOrCreate(instance, nameof(AdsController));
 
     public Action? InterstitialCloseCallback { get => _interstitialCloseCallBack; set => _interstitialCloseCallBack = value; }
     public bool HasExecutedInterstitialCallBack { get => _hasExecutedInterstitialCallback; set => _hasExecutedInterstitialCallback = value; }

@@ -16,6 +16,9 @@ public sealed class AdsStateController : Component
     /// <summary>The remote switch's address; empty means no check (ads allowed).</summary>
     public string stateLink = "";
 
+    /// <summary>Whether the switch of this run has been placed.</summary>
+    internal static bool IsPlaced => PersistentSingleton.Live(instance) != null;
+
     protected override void Awake()
     {
         if (PersistentSingleton.Claim(ref instance, this)) stateLink = ServiceSettings.Current.AdSwitchUrl;
@@ -23,7 +26,7 @@ public sealed class AdsStateController : Component
 
     protected override void Start()
     {
-        if (AdsController.Instance is not { } ads) return;
+        var ads = AdsController.Instance;
         if (ads.activateAdsDirectly || string.IsNullOrEmpty(stateLink)) Allow(ads);
         else if (!Runtime.Prefs.HasKey(AdsController.PREF_HAS_CHECKED_ADS_STATE)) StartRoutine(CheckSwitch(ads));
     }

@@ -163,7 +163,7 @@ public sealed class AdsControllerTests : IDisposable
         PlatformServices.Start();
         var ads = Create(a => a.activateAdsDirectly = true);
         host.Step(3);
-        AdsController.Instance!.InitializeNetworks();
+        AdsController.Instance.InitializeNetworks();
         Assert.Equal((1, 1), (engine.Initializations, kit.Initializations));
         Assert.False(ads.IsAlive());
         Assert.True(AdsController.Instance.AdsState);
