@@ -1,8 +1,10 @@
 using ValtrixKart.Engine.Audio;
+using ValtrixKart.Engine.Audio.Synth;
 using ValtrixKart.Engine.Content;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Input;
+using ValtrixKart.Engine.Painting;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Randomness;
@@ -54,5 +56,9 @@ public sealed class EngineContext
     public PoolRegistry Pools { get; }
     public TemplateRegistry Templates { get; } = new();
     public UiSystem Ui { get; } = new();
+    /// <summary>The painters of the game's sprites, by name.</summary>
+    public SpriteRegistry Sprites { get; } = new();
+    /// <summary>The presets of the game's sounds, by name.</summary>
+    public SoundBank Sounds { get; } = new();
     public RenderRegistry Rendering { get; } = new();
 }

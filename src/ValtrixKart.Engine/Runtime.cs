@@ -1,8 +1,10 @@
 using ValtrixKart.Engine.Audio;
+using ValtrixKart.Engine.Audio.Synth;
 using ValtrixKart.Engine.Content;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Input;
+using ValtrixKart.Engine.Painting;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Randomness;
@@ -47,6 +49,8 @@ public static class Runtime
     public static PoolRegistry Pools => Current.Pools;
     public static TemplateRegistry Templates => Current.Templates;
     public static UiSystem Ui => Current.Ui;
+    public static SpriteRegistry Sprites => Current.Sprites;
+    public static SoundBank Sounds => Current.Sounds;
     public static RenderRegistry Rendering => Current.Rendering;
 
     internal static void Attach(EngineHost newHost, EngineContext context)

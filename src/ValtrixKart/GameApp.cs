@@ -3,6 +3,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
+using ValtrixKart.Services;
 
 namespace ValtrixKart;
 
@@ -29,6 +30,7 @@ public static class GameApp
         {
             GlobalData.FirstIn = false;
             PlatformMessages.Deliver(PlatformSetting.Create(), options.PlatformMessages);
+            PlatformServices.Start();
         }
         progress(1f);
         yield break;

@@ -1,6 +1,6 @@
 namespace ValtrixKart.Services;
 
-/// <summary>The event kinds of the general analytics reports; the member name is the event's name.</summary>
+/// <summary>The analytics event kinds; the member name is the event's name.</summary>
 public enum AnalyticsEventType
 {
     SignIn, Turnplate, ConvertCenter, Shop, DailyMission, Achievement, Complain, Activity, Level_, Level_Quit,

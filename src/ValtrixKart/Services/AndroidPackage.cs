@@ -1,15 +1,159 @@
+using System.Net;
+using System.Text.RegularExpressions;
 using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Platform;
+using ValtrixKart.Services.Leaderboard;
+using static ValtrixKart.Services.Leaderboard.LeaderboardKeys;
 
 namespace ValtrixKart.Services;
 
 /// <summary>
-/// The leaderboard web client. Its service address is a setting, and none is set in this build, so it
-/// sends nothing and behaves as when the device is offline.
+/// The leaderboard and play-logging client. Every call is one GET of the base address followed by
+/// "&amp;f=", "&amp;cpid=", the call's own values, "&amp;t=" (the login token) and "&amp;os="; every value is
+/// URL-encoded, and the token is masked wherever a call or reply is logged. Calls run as routines over an
+/// asynchronous request, so a slow service never holds up a frame. With no base address set nothing is sent
+/// and every call fails as if offline.
 /// </summary>
-public sealed class AndroidPackage : SingletonBase<AndroidPackage>
+public sealed partial class AndroidPackage : Component
 {
-    /// <summary>Registers the first start, or reports the start of play; offline there is nothing to send.</summary>
-    public void ProcessFirstTimeEnterGame()
+    public const string TokenPref = "___lastLoginToken_";
+    public const string PendingScorePref = "___nextSumitScore_";
+    private static AndroidPackage? live;
+
+    public ReleaseStore releaseCIPI;
+    public bool isDebug;
+    public string errorString = "";
+    public bool isUseAnalytic;
+    public List<TopUserInfo> lstTopUserInMap = new();
+
+    /// <summary>The client of this run, created (with its persistent object) on first use.</summary>
+    public static AndroidPackage Instance => PersistentSingleton.GetOrCreate(live, "AndroidPackage");
+
+    /// <summary>The service's base address; it carries its own query start, as the values are appended with '&amp;'.</summary>
+    public static string webServiceUrl => ServiceSettings.Current.LeaderboardUrl;
+
+    public string lastLoginToken
     {
+        get => Runtime.Prefs.GetString(TokenPref);
+        private set => Runtime.Prefs.SetString(TokenPref, value);
+    }
+
+    public int nextSumitScore
+    {
+        get => Runtime.Prefs.GetInt(PendingScorePref);
+        private set => Runtime.Prefs.SetInt(PendingScorePref, value);
+    }
+
+    protected override void Awake()
+    {
+        if (PersistentSingleton.Claim(ref live, this)) StartSessionAnalytic();
+    }
+
+    private string CpidText => releaseCIPI is >= ReleaseStore.CHPlay and <= ReleaseStore.Getjar ? releaseCIPI.ToString() : "x";
+
+    private static string OsText => OperatingSystem.IsAndroid() ? "android" : OperatingSystem.IsIOS() ? "ios" : "unknown";
+
+    /// <summary>One query value, URL-encoded (UTF-8, space as '+').</summary>
+    private static string Param(string key, string value) => "&" + key + "=" + WebUtility.UrlEncode(value);
+
+    /// <summary>The full address of a call: base, function, store, the call's own values, token and system.</summary>
+    internal string ServiceUrl(string function, string ownParams) =>
+        webServiceUrl + Param(requestKeyFunction, function) + Param(requestKeyCPID, CpidText) + ownParams
+        + Param(requestKeyToken, lastLoginToken) + Param("os", OsText);
+
+    /// <summary>Starts one call; <paramref name="onSuccess"/> gets the reply's "data" object.</summary>
+    private void CallWebService(string function, string ownParams, Action<JsonMap?>? onSuccess, Action<string, string>? onFailed)
+    {
+        var url = ServiceUrl(function, ownParams);
+        Log.Info("===> call url:" + Mask(url));
+        StartRoutine(ReplyRoutine(Send(url), onSuccess, onFailed));
+    }
+
+    /// <summary>Nothing goes out while no base address is set.</summary>
+    private static WebGet Send(string url) =>
+        WebGet.Get(string.IsNullOrEmpty(webServiceUrl) ? "" : url, ServiceSettings.Current.RequestTimeoutSeconds);
+
+    private IEnumerator<Wait> ReplyRoutine(WebGet request, Action<JsonMap?>? onSuccess, Action<string, string>? onFailed)
+    {
+        yield return request.Wait;
+        if (request.Error != null)
+        {
+            onFailed?.Invoke(request.Error, "");
+            yield break;
+        }
+        if (ParseReply(request.Text) is not { } reply)
+        {
+            onFailed?.Invoke("", "The reply is not a JSON object.");
+            yield break;
+        }
+        InnerErrorMessage(Mask(request.Text));
+        if (DictionaryUtil.Get<string>(reply, retResult) == "true")
+        {
+            onSuccess?.Invoke(DictionaryUtil.Get<JsonMap>(reply, retData));
+            yield break;
+        }
+        var code = DictionaryUtil.Get<string>(reply, retCode) ?? "";
+        var message = DictionaryUtil.Get<string>(reply, retData) ?? "";
+        if (code == codeInvalidToken) lastLoginToken = "";
+        Log.Warning("Call service error [code:" + code + "][mess:" + message + "]");
+        onFailed?.Invoke(code, message);
+    }
+
+    private static JsonMap? ParseReply(string text)
+    {
+        try { return JsonCodec.Deserialize(text) as JsonMap; }
+        catch (FormatException e)
+        {
+            Log.Warning("Unreadable service reply: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The text with every login token in it replaced by "***" (query value and reply member).</summary>
+    internal string Mask(string text)
+    {
+        text = TokenInQuery().Replace(text, "$1***");
+        text = TokenInReply().Replace(text, "$1***");
+        var token = lastLoginToken;
+        return token.Length == 0 ? text : text.Replace(token, "***", StringComparison.Ordinal);
+    }
+
+    [GeneratedRegex("([?&]t=)[^&]*")]
+    private static partial Regex TokenInQuery();
+
+    [GeneratedRegex("(\"t\"\\s*:\\s*\")(?:[^\"\\\\]|\\\\.)*")]
+    private static partial Regex TokenInReply();
+
+    public void InnerErrorMessage(string message)
+    {
+        if (!isDebug) return;
+        errorString += "\n" + message;
+        Log.Info(message);
+    }
+
+    public void LogException(string title, Exception exception)
+    {
+        if (isUseAnalytic) InnerErrorMessage("LogException anException: [" + title + "]" + Mask(exception.ToString()));
+    }
+
+    public void LogEvent(string category, string action)
+    {
+        if (isUseAnalytic) Log.Info("LogEvent: " + category + " - " + action);
+    }
+
+    public void LogScreen(string name)
+    {
+        if (isUseAnalytic) Log.Info("logScreen: " + name);
+    }
+
+    public void InitMe() => StartSessionAnalytic();
+
+    public void StartSessionAnalytic()
+    {
+        if (isUseAnalytic) Log.Info("Enabling data collection.");
     }
 }

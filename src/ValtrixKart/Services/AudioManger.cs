@@ -1,14 +1,19 @@
+using System.Globalization;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Services.Audio;
 
 namespace ValtrixKart.Services;
 
 /// <summary>
 /// The sound player: the one place through which sounds and music are played. It lives on the persistent
-/// container object "AudioContainer" and holds the "Sound" and "Music" category volumes, storing them in the
-/// player data.
+/// container object "AudioContainer", plays everything attached to it, and adds the game's rules to the audio
+/// kit: the sound and music switches of the player's settings (read at every call), at most
+/// <see cref="MaxSoundNum"/> instances of one sound, rising variants for quick series of pick-ups, male and
+/// female voices by the selected hero, and one drift sound at a time. It holds the "Sound" and "Music" category
+/// volumes and stores them in the player data.
 /// </summary>
 public sealed class AudioManger : Component
 {
@@ -17,19 +22,35 @@ public sealed class AudioManger : Component
 
     private static AudioManger? instance;
 
+    public int coinSoundNum;
+    public float currentTime;
+    public int powerSoundNum;
+    public float currentPowerTime;
+    public float repeatSoundTimeGap = 0.5f;
+    public int coinSoundQuantity = 14;
+    public int powerSoundQuantity = 6;
+    public int MaxSoundNum = 3;
+    public bool isPlayDriftSound;
+    private bool soundPaused;
+
     static AudioManger() => SingletonRegistry.Register(() => instance = null);
 
+    /// <summary>The sound player, made with its container (and the sounds registered) on first use.</summary>
     public static AudioManger Instance
     {
         get
         {
             if (instance.IsAlive()) return instance!;
+            SoundPresets.RegisterAll(Runtime.Sounds);
             var container = new GameObject("AudioContainer");
             container.KeepAcrossScenes();
             instance = container.AddComponent<AudioManger>();
             return instance;
         }
     }
+
+    private static bool SoundOn => PlayerDataManager.Instance.GetSoundState();
+    private static bool MusicOn => PlayerDataManager.Instance.GetMusicState();
 
     public float SoundVolume
     {
@@ -50,4 +71,123 @@ public sealed class AudioManger : Component
             PlayerDataManager.Instance.SetMusicVolume(value);
         }
     }
+
+    public void PlaySound(SoundName soundName)
+    {
+        if (AudioIdOf(soundName) is { } audioId) PlaySound(audioId, 1f, 0f);
+    }
+
+    /// <summary>Plays one item now (the delay is not used), while sound is on and fewer than the limit play.</summary>
+    public void PlaySound(string audioId, float volumn, float delay)
+    {
+        if (!SoundOn || GetPlayingAudioNumber(audioId) >= MaxSoundNum) return;
+        Runtime.Audio.Play(audioId, SoundCategory, volumn, GameObject);
+    }
+
+    /// <summary>Plays the sound whose member name is the text (exact case); any other text throws.</summary>
+    public void PlaySoundByName(string soundName)
+    {
+        if (!Enum.TryParse<SoundName>(soundName, ignoreCase: false, out var sound) || !Enum.IsDefined(sound))
+            throw new ArgumentException($"'{soundName}' names no sound.", nameof(soundName));
+        PlaySound(sound);
+    }
+
+    public void StopSound(SoundName soundName) => StopSound(soundName.ToString());
+
+    public void StopSound(string audioId)
+    {
+        if (SoundOn) Runtime.Audio.Stop(audioId);
+    }
+
+    public void StopSoundByName(string soundName) => StopSound(soundName);
+
+    public void PlayMusic(MusicName musicName) => PlayMusic(musicName.ToString());
+
+    public void PlayMusic(string audioId)
+    {
+        if (MusicOn) Runtime.Audio.PlayMusic(audioId, 1f);
+    }
+
+    public void StopMusic() => Runtime.Audio.StopMusic();
+    public void PauseMusic() => Runtime.Audio.PauseMusic();
+    public void UnPauseMusic() => Runtime.Audio.ResumeMusic();
+
+    public void PauseSound()
+    {
+        soundPaused = true;
+        Runtime.Audio.PauseCategory(SoundCategory);
+    }
+
+    public void UnPauseSound()
+    {
+        soundPaused = false;
+        Runtime.Audio.ResumeCategory(SoundCategory);
+    }
+
+    public void PauseAll()
+    {
+        soundPaused = true;
+        Runtime.Audio.PauseAll();
+    }
+
+    public void UnPauseAll()
+    {
+        soundPaused = false;
+        Runtime.Audio.ResumeAll();
+    }
+
+    public void StopAll()
+    {
+        Runtime.Audio.StopAll();
+        Runtime.Audio.StopMusic();
+    }
+
+    public void PlayDriftSound(SoundName soundName)
+    {
+        if (isPlayDriftSound) return;
+        isPlayDriftSound = true;
+        PlaySound(soundName);
+    }
+
+    public void StopDriftSound(SoundName soundName)
+    {
+        isPlayDriftSound = false;
+        StopSound(soundName);
+    }
+
+    /// <summary>Playing instances of the id; paused ones (every effect while sound is paused) do not count.</summary>
+    public int GetPlayingAudioNumber(string audioId) => soundPaused ? 0 : Runtime.Audio.CountPlaying(audioId);
+
+    /// <summary>The audio id the member plays now; null for a repeated pick-up in the same frame.</summary>
+    private string? AudioIdOf(SoundName soundName) => soundName switch
+    {
+        SoundName.Get => NextInSeries(ref coinSoundNum, ref currentTime, coinSoundQuantity) is { } n ? "Get" + n : null,
+        SoundName.GetPower => NextInSeries(ref powerSoundNum, ref currentPowerTime, powerSoundQuantity - 1) is { } p ? "GetPower" + p : null,
+        SoundName.Fly or SoundName.SecondJump or SoundName.Exert => soundName + VoiceOfSelectedHero(),
+        _ => soundName.ToString(),
+    };
+
+    /// <summary>
+    /// The variant index of a pick-up series: a pick-up within the gap continues it (up to the cap), a later one
+    /// starts again at 0, and a second one in the same frame plays nothing (null).
+    /// </summary>
+    private string? NextInSeries(ref int next, ref float lastTime, int cap)
+    {
+        var now = Runtime.Time.Time;
+        var since = now - lastTime;
+        if (lastTime != 0f && since < repeatSoundTimeGap)
+        {
+            if (since == 0f) return null;
+            var index = next;
+            if (next < cap) next++;
+            lastTime = now;
+            return index.ToString(CultureInfo.InvariantCulture);
+        }
+        next = 1;
+        lastTime = now;
+        return "0";
+    }
+
+    private static string VoiceOfSelectedHero() =>
+        PlayerDataManager.Instance.GetSelectedModel() is >= 500 and <= 599 ? "Female" : "Male";
 }

@@ -1,0 +1,29 @@
+namespace ValtrixKart.Engine.Painting;
+
+/// <summary>One page holding every painted sprite; the backend uploads <see cref="Page"/> as a texture.</summary>
+public sealed class SpriteAtlas
+{
+    private readonly IReadOnlyDictionary<string, SpriteRegion> regions;
+    private readonly SpriteRegistry registry;
+
+    internal SpriteAtlas(PaintCanvas page, IReadOnlyDictionary<string, SpriteRegion> regions, SpriteRegistry registry, int version)
+    {
+        Page = page;
+        this.regions = regions;
+        this.registry = registry;
+        Version = version;
+    }
+
+    public PaintCanvas Page { get; }
+    /// <summary>The registry version this atlas was built from.</summary>
+    public int Version { get; }
+    public bool Contains(string name) => regions.ContainsKey(name);
+
+    /// <summary>The sprite's region; an unknown name gets the badge (and one warning per name).</summary>
+    public SpriteRegion Find(string name)
+    {
+        if (regions.TryGetValue(name, out var region)) return region;
+        registry.WarnUnknown(name);
+        return regions[SpriteRegistry.BadgeName];
+    }
+}

@@ -1,0 +1,4 @@
+namespace ValtrixKart.Engine.Painting;
+
+/// <summary>Where a sprite lies on the atlas page, in pixels, with its slicing border.</summary>
+public readonly record struct SpriteRegion(string Name, int X, int Y, int Width, int Height, SpriteBorder Border);

@@ -1,0 +1,77 @@
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+
+namespace ValtrixKart.Engine.Painting;
+
+/// <summary>
+/// The sprites the game draws, each painted by code into a canvas of its size. The backend builds an atlas
+/// from them at start-up, and again when sprites are registered later (<see cref="Version"/> changes).
+/// </summary>
+public sealed class SpriteRegistry
+{
+    /// <summary>The neutral badge that stands in for a sprite nobody registered.</summary>
+    public const string BadgeName = "__badge";
+    private const int BadgeSize = 32;
+
+    private readonly Dictionary<string, SpriteDefinition> sprites = new(StringComparer.Ordinal);
+    private readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
+
+    public int Version { get; private set; }
+    public IReadOnlyCollection<string> Names => sprites.Keys;
+    public bool Contains(string name) => sprites.ContainsKey(name);
+
+    /// <summary>Registers (or replaces) the painter of a sprite of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public void Register(string name, int width, int height, Action<PaintCanvas> painter, SpriteBorder border = default)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        sprites[name] = new SpriteDefinition(name, width, height, painter, border);
+        Version++;
+    }
+
+    /// <summary>Paints every sprite and packs them, with the badge, into one page.</summary>
+    public SpriteAtlas BuildAtlas(IGlyphRasterizer? glyphs = null, int maxSize = 4096)
+    {
+        var definitions = sprites.Values.OrderBy(d => d.Name, StringComparer.Ordinal).ToList();
+        definitions.Add(new SpriteDefinition(BadgeName, BadgeSize, BadgeSize, PaintBadge, SpriteBorder.All(8)));
+        var layout = AtlasPacker.Pack(definitions.Select(d => (d.Width, d.Height)).ToArray(), padding: 2, maxSize);
+        var page = new PaintCanvas(layout.Width, layout.Height);
+        var regions = new Dictionary<string, SpriteRegion>(StringComparer.Ordinal);
+        for (var i = 0; i < definitions.Count; i++)
+        {
+            var d = definitions[i];
+            var slot = layout.Slots[i];
+            if (!slot.Placed)
+            {
+                Log.Warning($"Sprite '{d.Name}' ({d.Width}x{d.Height}) does not fit the atlas; it draws as a badge.");
+                continue;
+            }
+            var canvas = new PaintCanvas(d.Width, d.Height) { Glyphs = glyphs };
+            try { d.Painter(canvas); }
+            catch (Exception e)
+            {
+                Log.Error($"Painting sprite '{d.Name}' failed: {e.Message}");
+                continue;
+            }
+            page.CopyFrom(canvas, slot.X, slot.Y);
+            regions[d.Name] = new SpriteRegion(d.Name, slot.X, slot.Y, d.Width, d.Height, d.Border);
+        }
+        return new SpriteAtlas(page, regions, this, Version);
+    }
+
+    /// <summary>Warns about an unknown sprite name the first time it is asked for.</summary>
+    internal void WarnUnknown(string name)
+    {
+        if (warnedUnknown.Add(name)) Log.Warning($"Unknown sprite '{name}'; drawing a badge instead.");
+    }
+
+    private static void PaintBadge(PaintCanvas c)
+    {
+        c.FillRoundedRect(1, 1, BadgeSize - 2, BadgeSize - 2, 8, new Color(0.55f, 0.57f, 0.6f));
+        c.StrokeRoundedRect(2, 2, BadgeSize - 4, BadgeSize - 4, 7, 2, new Color(0.85f, 0.86f, 0.88f));
+        c.FillCircle(new(BadgeSize / 2f, BadgeSize / 2f), 4, new Color(0.85f, 0.86f, 0.88f));
+    }
+
+    private sealed record SpriteDefinition(string Name, int Width, int Height, Action<PaintCanvas> Painter, SpriteBorder Border);
+}

@@ -1,0 +1,3 @@
+namespace ValtrixKart.Platform;
+
+public enum AdUnitKind { Banner, Interstitial, Rewarded }

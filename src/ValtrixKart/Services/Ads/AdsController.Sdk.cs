@@ -1,0 +1,147 @@
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Platform;
+
+namespace ValtrixKart.Services.Ads;
+
+/// <summary>The mobile ads kit's side: load requests with their spacing and delayed retries, shows and events.</summary>
+public sealed partial class AdsController
+{
+    public void ShowBanner()
+    {
+        if (bannerView != null && AdsState) bannerView.Show();
+    }
+
+    public void HideSdkBanner() => bannerView?.Hide();
+    public void HideEngineBanner() => EngineAds.HideBanner();
+
+    private void ShowSdkInterstitial()
+    {
+        if (_isSdkInterstitialAvailable) interstitial!.Show();
+        else RequestSdkInterstitial();
+    }
+
+    private void RequestSdkInterstitial()
+    {
+        if (!_hasInitializedSdk || WaitForInternet(RequestSdkInterstitial) || _isSdkInterstitialAvailable) return;
+        if (Now - _lastInterstitialRequestedTime < interstitialRequestDelay)
+        {
+            StartRoutine(LoadInterstitialDelayed());
+            return;
+        }
+        interstitial?.Destroy();
+        var unit = PlatformKit.MobileAds!.Create(AdUnitKind.Interstitial, Sdk_interstitialID);
+        interstitial = unit;
+        void Loaded()
+        {
+            unit.Loaded -= Loaded;
+            _isSdkInterstitialAvailable = true;
+        }
+        void Failed(string message)
+        {
+            unit.FailedToLoad -= Failed;
+            _isSdkInterstitialAvailable = false;
+            StartRoutine(LoadInterstitialDelayed());
+        }
+        void Closed()
+        {
+            unit.Closed -= Closed;
+            _lastInterstitialTime = Now;
+            RunInterstitialCallback();
+            _isSdkInterstitialAvailable = false;
+            RequestSdkInterstitial();
+        }
+        unit.Loaded += Loaded;
+        unit.FailedToLoad += Failed;
+        unit.Closed += Closed;
+        unit.Load();
+        _lastInterstitialRequestedTime = Now;
+    }
+
+    private IEnumerator<Wait> LoadInterstitialDelayed()
+    {
+        if (isRequestingInterstitialDelayed) yield break;
+        isRequestingInterstitialDelayed = true;
+        yield return Wait.RealSeconds(interstitialRequestDelay + 1f);
+        RequestSdkInterstitial();
+        isRequestingInterstitialDelayed = false;
+    }
+
+    private void ShowSdkRewardedVideoAd()
+    {
+        if (_isSdkRewardedVideoAvailable) rewardedAd!.Show();
+        else RequestSdkRewardedVideo();
+    }
+
+    private void RequestSdkRewardedVideo()
+    {
+        if (!_hasInitializedSdk || WaitForInternet(RequestSdkRewardedVideo) || _isSdkRewardedVideoAvailable) return;
+        if (Now - _lastRewardedVideoRequestedTime < rewardedVideoRequestDelay)
+        {
+            StartRoutine(LoadRewardedVideoDelayed());
+            return;
+        }
+        var unit = PlatformKit.MobileAds!.Create(AdUnitKind.Rewarded, Sdk_rewardedVideoID);
+        rewardedAd = unit;
+        void Loaded()
+        {
+            unit.Loaded -= Loaded;
+            _isSdkRewardedVideoAvailable = true;
+        }
+        void Failed(string message)
+        {
+            unit.FailedToLoad -= Failed;
+            _isSdkRewardedVideoAvailable = false;
+            StartRoutine(LoadRewardedVideoDelayed());
+        }
+        void Earned()
+        {
+            unit.EarnedReward -= Earned;
+            RunRewardCallback();
+        }
+        void Closed()
+        {
+            unit.Closed -= Closed;
+            _isSdkRewardedVideoAvailable = false;
+            RequestSdkRewardedVideo();
+        }
+        unit.Loaded += Loaded;
+        unit.FailedToLoad += Failed;
+        unit.EarnedReward += Earned;
+        unit.Closed += Closed;
+        unit.Load();
+        _lastRewardedVideoRequestedTime = Now;
+    }
+
+    private IEnumerator<Wait> LoadRewardedVideoDelayed()
+    {
+        if (isRequestingRewardedVideoDelayed) yield break;
+        isRequestingRewardedVideoDelayed = true;
+        yield return Wait.RealSeconds(rewardedVideoRequestDelay);
+        RequestSdkRewardedVideo();
+        isRequestingRewardedVideoDelayed = false;
+    }
+
+    private void RequestSdkBanner()
+    {
+        if (!_hasInitializedSdk || WaitForInternet(RequestSdkBanner)) return;
+        if (Now - _lastBannerRequestedTime < bannerRequestDelay) return;
+        bannerView?.Destroy();
+        var unit = PlatformKit.MobileAds!.Create(AdUnitKind.Banner, Sdk_bannerID);
+        bannerView = unit;
+        void Loaded()
+        {
+            unit.Loaded -= Loaded;
+            if (AdsState) unit.Show();
+        }
+        void Failed(string message)
+        {
+            unit.FailedToLoad -= Failed;
+            // One wait for the engine's banner at a time.
+            if (engineBannerWait is not { IsDone: false }) engineBannerWait = StartRoutine(ShowEngineBannerWhenReady());
+        }
+        unit.Loaded += Loaded;
+        unit.FailedToLoad += Failed;
+        unit.Load();
+        _lastBannerRequestedTime = Now;
+    }
+}

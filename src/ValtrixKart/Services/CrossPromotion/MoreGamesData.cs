@@ -1,0 +1,153 @@
+using System.Text;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Content;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Platform;
+
+namespace ValtrixKart.Services.CrossPromotion;
+
+/// <summary>
+/// Fetches the remote update flag and, once per installation, the link list and its icons, then writes the
+/// index file. An entry is kept only when its icon's file name is plain and its link is a web address, so a
+/// hostile list can neither write outside the cross-promotion folder nor make the game open anything else.
+/// </summary>
+public sealed class MoreGamesData : Component
+{
+    public const string downloadedData = "Downloaded_Data";
+    public const string moreGamesVersion = "More_Games_Version";
+    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    private static MoreGamesData? instance;
+
+    public string updateLink = "";
+    public string fileLink = "";
+    public bool Engine2017OrAbove;
+    public readonly OrderedDictionary<string, string> LinkingDic = new();
+    public readonly List<string> storedTexturesNames = new();
+    private readonly List<(string Name, string Address)> icons = new();
+    private int _dataLength = 1000;
+    private bool anotherBool;
+    private bool finishedSaved;
+
+    public static MoreGamesData? Instance => PersistentSingleton.Live(instance);
+    public int DataLength => _dataLength;
+    public bool AnotherBool => anotherBool;
+
+    protected override void Awake()
+    {
+        instance = PersistentSingleton.Live(instance) ?? this;
+        updateLink = ServiceSettings.Current.MoreGamesUpdateUrl;
+        fileLink = ServiceSettings.Current.MoreGamesListUrl;
+    }
+
+    public void StartTheCorouutine()
+    {
+        StartRoutine(GetUpdateStateOLD());
+        Log.Info("INITIALIZATION : STARTED GRABING MORE GAMES DATA!");
+    }
+
+    private static WebGet Get(string address) => WebGet.Get(address, ServiceSettings.Current.RequestTimeoutSeconds);
+
+    private IEnumerator<Wait> GetUpdateStateOLD()
+    {
+        Log.Info("Started Getting More Games Data!");
+        var request = Get(updateLink);
+        yield return request.Wait;
+        var text = request.Error == null ? request.Text : "";
+        if (text.Length == 0)
+        {
+            Log.Warning("Error! No Data has been downloaded");
+            yield break;
+        }
+        Log.Info("Update State Info : " + text);
+        var pieces = text.Split(';');
+        if (pieces.Length < 2 || !int.TryParse(pieces[1], System.Globalization.NumberStyles.AllowLeadingSign,
+                System.Globalization.CultureInfo.InvariantCulture, out var version)) yield break;
+        if (pieces[0] != "true") yield break;
+        if (Runtime.Prefs.HasKey(moreGamesVersion) && Runtime.Prefs.GetInt(moreGamesVersion) >= version) yield break;
+        Runtime.Prefs.SetInt(moreGamesVersion, version);
+        StartTheProcess();
+    }
+
+    public void StartTheProcess()
+    {
+        if (Runtime.Prefs.HasKey(downloadedData)) return;
+        Runtime.Prefs.SetInt(downloadedData, 1);
+        storedTexturesNames.Clear();
+        if (!Engine2017OrAbove) StartRoutine(GetTextFileOLD());
+    }
+
+    private IEnumerator<Wait> GetTextFileOLD()
+    {
+        var request = Get(fileLink);
+        yield return request.Wait;
+        var text = request.Error == null ? request.Text : "";
+        Log.Info("Downloaded Text: " + text);
+        if (text.Length == 0)
+        {
+            Log.Warning("Error! no text has been downloaded!");
+            yield break;
+        }
+        LinkImagenamesAndLinks(text);
+        TakeCareOfTheRest();
+    }
+
+    private void LinkImagenamesAndLinks(string text)
+    {
+        var pieces = text.Split(';');
+        var iconPieces = pieces.Where(p => p.Contains(".png", StringComparison.Ordinal)).ToList();
+        var links = pieces.Where(p => !p.Contains(".png", StringComparison.Ordinal)).ToList();
+        var dropped = 0;
+        for (var i = 0; i < iconPieces.Count && i < links.Count; i++)
+        {
+            var name = MoreGamesFiles.IconFileName(iconPieces[i]);
+            if (!MoreGamesFiles.IsPlainName(name) || !PlatformKit.IsWebAddress(links[i], out _) || !PlatformKit.IsWebAddress(iconPieces[i], out _))
+            {
+                Log.Warning($"Cross-promotion entry {i} skipped: its icon name or an address is not acceptable.");
+                dropped++;
+                continue;
+            }
+            LinkingDic[name] = links[i];
+            icons.Add((name, iconPieces[i]));
+        }
+        _dataLength = links.Count - dropped;
+        anotherBool = true;
+    }
+
+    private void TakeCareOfTheRest()
+    {
+        if (Engine2017OrAbove) return;
+        foreach (var (name, address) in icons) StartRoutine(GetTextureOLD(name, address));
+    }
+
+    private IEnumerator<Wait> GetTextureOLD(string name, string address)
+    {
+        var request = Get(address);
+        yield return request.Wait;
+        if (request.Error != null || !request.Bytes.AsSpan().StartsWith(PngSignature))
+        {
+            Log.Warning($"Cross-promotion icon '{name}' not saved: no PNG image received.");
+            yield break;
+        }
+        SafeFile.WriteAllBytes(MoreGamesFiles.PathOf(name)!, request.Bytes);
+        storedTexturesNames.Add(name);
+        Log.Info("Got The Textures!");
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!anotherBool || finishedSaved || _dataLength == 0 || storedTexturesNames.Count != _dataLength) return;
+        SaveTheLinkingTextFile();
+    }
+
+    private void SaveTheLinkingTextFile()
+    {
+        var index = new StringBuilder();
+        foreach (var (name, link) in LinkingDic) index.Append(name).Append(';').Append(link).Append(';');
+        var path = MoreGamesFiles.PathOf(MoreGamesFiles.IndexFileName)!;
+        SafeFile.WriteAllText(path, index.ToString());
+        finishedSaved = true;
+        Log.Info("Text File Saved to : " + path);
+    }
+}

@@ -1,0 +1,74 @@
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Platform;
+
+namespace ValtrixKart.Services.Social;
+
+/// <summary>
+/// Asks players in Europe for data-processing consent on their first starts, from an IP geolocation lookup, and
+/// lets the settings screen withdraw it. With no lookup address set the lookup fails and nothing is shown.
+/// The consent screen's objects are the scene's.
+/// </summary>
+public sealed class GDPRController : Component
+{
+    private static GDPRController? first;
+
+    public string consentedPref = "GDPRConsent";
+    public string privacyPolicyLink = "";
+    public GameObject? GDPRCanvas;
+    public GameObject? ConsentCanvas;
+    public GameObject? checkmark;
+    public GameObject? playButton;
+    public string countryCode = "";
+    public string playerCountry = "";
+
+    public static GDPRController Instance => PersistentSingleton.GetOrCreate(first, "GDPRController");
+
+    protected override void Awake()
+    {
+        first = PersistentSingleton.Live(first) ?? this;
+        privacyPolicyLink = ServiceSettings.Current.PrivacyPolicyUrl;
+        if (!Runtime.Prefs.HasKey(consentedPref)) StartRoutine(DetectCountry());
+    }
+
+    private IEnumerator<Wait> DetectCountry()
+    {
+        if (Runtime.Prefs.GetInt("country") != 0) yield break;
+        Log.Info("Started Detection country for GDPR!");
+        var request = WebGet.Get(ServiceSettings.Current.GeolocationUrl, ServiceSettings.Current.RequestTimeoutSeconds);
+        yield return request.Wait;
+        if (request.Error != null || IpLocationInfo.Parse(request.Text) is not { } info) yield break;
+        countryCode = info.continent;
+        playerCountry = info.country;
+        if (countryCode == "Europe") GDPRCanvas?.SetActive(true);
+        else Log.Info("Your country Not in EU");
+    }
+
+    public void WithdrawConsent()
+    {
+        GDPRCanvas?.SetActive(true);
+        ConsentCanvas?.SetActive(true);
+    }
+
+    public void OnAcceptButtonClick()
+    {
+        Runtime.Prefs.SetInt(consentedPref, 1);
+        checkmark?.SetActive(true);
+        playButton?.SetActive(true);
+    }
+
+    public void OnPlayButtonClicked() => GDPRCanvas?.SetActive(false);
+
+    public void OpenPPLink() => PlatformKit.OpenUrl(privacyPolicyLink);
+
+    public void AcceptWithdrawal()
+    {
+        Runtime.Prefs.DeleteKey(consentedPref);
+        Runtime.Host.RequestExit();
+        Log.Info("Application Quitted!");
+    }
+
+    public void DeclineWithdrawal() => GDPRCanvas?.SetActive(false);
+}

@@ -1,0 +1,28 @@
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Platform;
+
+namespace ValtrixKart.Services.Social;
+
+/// <summary>Lets the rating prompt show at most once per few minutes of real time, once the player has started a level.</summary>
+public sealed class RatingController : Component
+{
+    private static RatingController? instance;
+
+    public string canAskRvw = "yes";
+    public string leftRatingPref = "HasLeftRatingOnGP";
+    public float intervalInMinutes = 3f;
+    private float _lastTimeAskedForRating;
+
+    public static RatingController Instance => PersistentSingleton.GetOrCreate(instance, "RatingController");
+
+    protected override void Awake() => PersistentSingleton.Claim(ref instance, this);
+
+    public void ShowRatingBox()
+    {
+        var now = Runtime.Time.RealTime;
+        if (_lastTimeAskedForRating != 0f && now - _lastTimeAskedForRating <= intervalInMinutes * 60f) return;
+        _lastTimeAskedForRating = now;
+        if (Runtime.Prefs.HasKey(canAskRvw)) PlatformKit.RatingPrompt.Show();
+    }
+}

@@ -1,0 +1,57 @@
+using ValtrixKart.Engine.Painting;
+
+namespace ValtrixKart.Engine.Tests.Painting;
+
+public class AtlasPackerTests
+{
+    public static TheoryData<int[]> Sets => new()
+    {
+        new[] { 64, 64, 64, 64 },
+        new[] { 200, 30, 30, 200, 16, 16, 128, 64, 10, 300 },
+        Enumerable.Range(1, 120).SelectMany(i => new[] { 8 + i * 7 % 90, 8 + i * 13 % 70 }).ToArray(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Sets))]
+    public void Every_rectangle_is_placed_inside_the_page_without_overlap(int[] flat)
+    {
+        var sizes = Enumerable.Range(0, flat.Length / 2).Select(i => (flat[2 * i], flat[2 * i + 1])).ToArray();
+        var layout = AtlasPacker.Pack(sizes, padding: 2);
+        Assert.True(IsPowerOfTwo(layout.Width) && IsPowerOfTwo(layout.Height));
+        var rects = new List<(int X, int Y, int W, int H)>();
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            var s = layout.Slots[i];
+            Assert.True(s.Placed);
+            Assert.InRange(s.X, 0, layout.Width - sizes[i].Item1);
+            Assert.InRange(s.Y, 0, layout.Height - sizes[i].Item2);
+            rects.Add((s.X, s.Y, sizes[i].Item1, sizes[i].Item2));
+        }
+        for (var a = 0; a < rects.Count; a++)
+        for (var b = a + 1; b < rects.Count; b++)
+        {
+            var (p, q) = (rects[a], rects[b]);
+            var overlap = p.X < q.X + q.W + 2 && q.X < p.X + p.W + 2 && p.Y < q.Y + q.H + 2 && q.Y < p.Y + p.H + 2;
+            Assert.False(overlap, $"{p} and {q} are closer than the padding");
+        }
+    }
+
+    [Fact]
+    public void Page_stays_small_for_small_sprites()
+    {
+        var layout = AtlasPacker.Pack([(30, 30), (30, 30), (30, 30), (30, 30)]);
+        Assert.True(layout.Width <= 128 && layout.Height <= 128, $"{layout.Width}x{layout.Height}");
+    }
+
+    [Fact]
+    public void Rectangles_beyond_the_maximum_page_are_left_unplaced()
+    {
+        var layout = AtlasPacker.Pack([(100, 100), (300, 20), (60, 60), (60, 60), (60, 60), (60, 60)], maxSize: 128);
+        Assert.False(layout.Slots[1].Placed);
+        Assert.True(layout.Slots[0].Placed);
+        Assert.True(layout.Width <= 128 && layout.Height <= 128);
+        Assert.Contains(layout.Slots.Skip(2), s => !s.Placed);
+    }
+
+    private static bool IsPowerOfTwo(int v) => v > 0 && (v & (v - 1)) == 0;
+}

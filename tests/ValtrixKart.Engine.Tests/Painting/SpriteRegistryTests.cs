@@ -1,0 +1,65 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Painting;
+
+namespace ValtrixKart.Engine.Tests.Painting;
+
+public class SpriteRegistryTests
+{
+    [Fact]
+    public void Atlas_holds_each_painted_sprite_at_its_region()
+    {
+        var sprites = new SpriteRegistry();
+        sprites.Register("coin", 24, 24, c => c.FillCircle(new Vector2(12, 12), 11, Color.Yellow));
+        sprites.Register("panel", 40, 20, c => c.FillRect(0, 0, 40, 20, Color.Blue), SpriteBorder.All(6));
+        var atlas = sprites.BuildAtlas();
+
+        var coin = atlas.Find("coin");
+        Assert.Equal((24, 24), (coin.Width, coin.Height));
+        Assert.Equal(Color.Yellow.ToBytes(), atlas.Page.GetPixel(coin.X + 12, coin.Y + 12).ToBytes());
+        Assert.Equal(0f, atlas.Page.GetPixel(coin.X, coin.Y).A);
+        var panel = atlas.Find("panel");
+        Assert.Equal(SpriteBorder.All(6), panel.Border);
+        Assert.Equal(Color.Blue.ToBytes(), atlas.Page.GetPixel(panel.X + 39, panel.Y + 19).ToBytes());
+        Assert.Equal(sprites.Version, atlas.Version);
+    }
+
+    [Fact]
+    public void Unknown_sprite_draws_the_badge_and_warns_once_per_name_even_across_rebuilds()
+    {
+        Log.ClearRecent();
+        var sprites = new SpriteRegistry();
+        var atlas = sprites.BuildAtlas();
+        var region = atlas.Find("no_such_icon");
+        Assert.Equal(SpriteRegistry.BadgeName, region.Name);
+        atlas.Find("no_such_icon");
+        sprites.BuildAtlas().Find("no_such_icon");
+        Assert.Single(Log.Recent, l => l.Text.Contains("no_such_icon"));
+        atlas.Find("other_icon");
+        Assert.True(Log.Contains("other_icon", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_painter_that_throws_is_logged_and_its_sprite_becomes_the_badge()
+    {
+        Log.ClearRecent();
+        var sprites = new SpriteRegistry();
+        sprites.Register("broken", 8, 8, _ => throw new InvalidOperationException("boom"));
+        sprites.Register("fine", 8, 8, c => c.Clear(Color.Red));
+        var atlas = sprites.BuildAtlas();
+        Assert.True(Log.Contains("broken", LogLevel.Error));
+        Assert.False(atlas.Contains("broken"));
+        Assert.True(atlas.Contains("fine"));
+    }
+
+    [Fact]
+    public void Painters_get_the_glyph_rasterizer_for_text()
+    {
+        var sprites = new SpriteRegistry();
+        sprites.Register("digit", 16, 16, c => c.DrawText("3", new Vector2(8, 8), 16, Color.White, new Vector2(0.5f, 0.5f)));
+        var atlas = sprites.BuildAtlas(new BlockGlyphs());
+        var r = atlas.Find("digit");
+        Assert.Equal(1f, atlas.Page.GetPixel(r.X + 8, r.Y + 8).A);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Buffers.Binary;
+using ValtrixKart.Engine.Audio.Synth;
+using ValtrixKart.Engine.Diagnostics;
+
+namespace ValtrixKart.Engine.Tests.Synth;
+
+public class SoundBankTests
+{
+    private static readonly SoundPreset Blip = new() { Tones = [new Tone { Duration = 0.05f }] };
+
+    [Fact]
+    public void Renders_a_sound_once_and_again_after_its_preset_is_replaced()
+    {
+        var bank = new SoundBank();
+        bank.Register("blip", Blip);
+        var first = bank.Samples("blip");
+        Assert.Same(first, bank.Samples("blip"));
+        bank.Register("blip", Blip with { Tones = [new Tone { Duration = 0.5f }] });
+        Assert.True(bank.Samples("blip")!.Length > first!.Length);
+    }
+
+    [Fact]
+    public void RenderAll_matches_rendering_one_by_one()
+    {
+        var bank = new SoundBank();
+        for (var i = 0; i < 8; i++)
+            bank.Register($"s{i}", new SoundPreset { Tones = [new Tone { Frequency = 200 + i * 50, Wave = Waveform.Noise }], Seed = i });
+        bank.RenderAll();
+        for (var i = 0; i < 8; i++) Assert.Equal(Synthesizer.Render(bank.Find($"s{i}")!), bank.Samples($"s{i}"));
+    }
+
+    [Fact]
+    public void Unknown_sound_is_null_with_a_warning()
+    {
+        Log.ClearRecent();
+        Assert.Null(new SoundBank().Samples("missing"));
+        Assert.True(Log.Contains("missing", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Wave_file_has_a_valid_header_and_the_samples()
+    {
+        short[] samples = [0, 1000, -1000, short.MaxValue];
+        var bytes = WaveFile.Encode(samples);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(bytes, 8, 4));
+        Assert.Equal(44100, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(24)));
+        Assert.Equal(8, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(40)));
+        Assert.Equal(-1000, BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(48)));
+        Assert.Equal(bytes.Length - 8, BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)));
+    }
+}

@@ -1,0 +1,164 @@
+using ValtrixKart.Engine.Audio.Synth;
+
+namespace ValtrixKart.Engine.Tests.Synth;
+
+public class SynthesizerTests
+{
+    private const int Rate = Synthesizer.SampleRate;
+
+    private static SoundPreset Single(Tone tone, float length = 0f) => new() { Tones = [tone], Length = length };
+
+    private static int Peak(ReadOnlySpan<short> s)
+    {
+        var peak = 0;
+        foreach (var v in s) peak = Math.Max(peak, Math.Abs((int)v));
+        return peak;
+    }
+
+    private static int ZeroCrossings(ReadOnlySpan<short> s)
+    {
+        var n = 0;
+        for (var i = 1; i < s.Length; i++) if ((s[i - 1] < 0) != (s[i] < 0)) n++;
+        return n;
+    }
+
+    private static double Rms(ReadOnlySpan<short> s)
+    {
+        double sum = 0;
+        foreach (var v in s) sum += (double)v * v;
+        return Math.Sqrt(sum / Math.Max(1, s.Length)) / short.MaxValue;
+    }
+
+    [Fact]
+    public void Length_is_the_tones_end_plus_release_and_rendering_repeats_exactly()
+    {
+        var preset = new SoundPreset
+        {
+            Tones =
+            [
+                new Tone { Duration = 0.2f, Envelope = new Envelope { Release = 0.1f } },
+                new Tone { Start = 0.25f, Duration = 0.1f, Wave = Waveform.Noise, Frequency = 3000, Envelope = new Envelope { Release = 0.05f } },
+            ],
+        };
+        var a = Synthesizer.Render(preset);
+        Assert.Equal((int)(0.4f * Rate), a.Length);
+        Assert.Equal(a, Synthesizer.Render(preset));
+        Assert.Equal(0.4f, Synthesizer.LengthOf(preset), 3);
+    }
+
+    [Theory]
+    [InlineData(Waveform.Sine, 0.5f, 16384)]
+    [InlineData(Waveform.Square, 0.5f, 16384)]
+    [InlineData(Waveform.Triangle, 1f, 32767)]
+    [InlineData(Waveform.Saw, 0.25f, 8192)]
+    public void Peak_follows_the_tone_volume(Waveform wave, float volume, int peak)
+    {
+        var pcm = Synthesizer.Render(Single(new Tone { Wave = wave, Frequency = 441, Volume = volume, Duration = 0.3f, Envelope = Envelope.Flat }));
+        Assert.InRange(Peak(pcm), peak * 0.97, peak * 1.01);
+    }
+
+    [Fact]
+    public void Mix_louder_than_full_scale_is_clipped_not_wrapped()
+    {
+        var tone = new Tone { Wave = Waveform.Square, Frequency = 200, Duration = 0.1f, Envelope = Envelope.Flat };
+        var pcm = Synthesizer.Render(new SoundPreset { Tones = [tone, tone, tone] });
+        Assert.Equal(short.MaxValue, pcm.Max());
+        Assert.Equal(-short.MaxValue, pcm.Min());
+        Assert.DoesNotContain(pcm.Skip(1000).Take(3000), v => Math.Abs((int)v) < 30000);
+    }
+
+    [Fact]
+    public void Envelope_rises_holds_at_sustain_and_fades_to_silence()
+    {
+        var env = new Envelope { Attack = 0.1f, Decay = 0.1f, Sustain = 0.5f, Release = 0.1f };
+        var pcm = Synthesizer.Render(Single(new Tone { Wave = Waveform.Square, Frequency = 1000, Duration = 0.4f, Envelope = env }));
+        int Window(float at) => Peak(pcm.AsSpan((int)(at * Rate), Rate / 100));
+        Assert.InRange(Window(0.04f), 0.35 * short.MaxValue, 0.55 * short.MaxValue);
+        Assert.InRange(Window(0.095f), 0.9 * short.MaxValue, 1.0 * short.MaxValue);
+        Assert.InRange(Window(0.3f), 0.48 * short.MaxValue, 0.52 * short.MaxValue);
+        Assert.InRange(Window(0.44f), 0.2 * short.MaxValue, 0.32 * short.MaxValue);
+        Assert.True(Math.Abs((int)pcm[^1]) < 0.01 * short.MaxValue);
+    }
+
+    [Fact]
+    public void Sweep_rises_in_pitch_from_start_to_end_frequency()
+    {
+        var pcm = Synthesizer.Render(Single(new Tone { Frequency = 200, EndFrequency = 800, Duration = 1f, Envelope = Envelope.Flat }));
+        var first = ZeroCrossings(pcm.AsSpan(0, Rate / 10));
+        var last = ZeroCrossings(pcm.AsSpan((int)(0.9f * Rate), Rate / 10));
+        Assert.InRange(first, 40, 50);     // about 2 x 215 Hz x 0.1 s
+        Assert.InRange(last, 145, 165);    // about 2 x 760 Hz x 0.1 s
+    }
+
+    [Fact]
+    public void Vibrato_keeps_the_mean_pitch_and_tremolo_dips_the_loudness()
+    {
+        var plain = Synthesizer.Render(Single(new Tone { Frequency = 500, Duration = 1f, Envelope = Envelope.Flat }));
+        var vibrato = Synthesizer.Render(Single(new Tone { Frequency = 500, Duration = 1f, VibratoRate = 5, VibratoDepth = 1, Envelope = Envelope.Flat }));
+        Assert.NotEqual(plain, vibrato);
+        Assert.InRange(ZeroCrossings(vibrato.AsSpan(0, Rate)), 980, 1020);
+
+        var tremolo = Synthesizer.Render(Single(new Tone { Frequency = 500, Duration = 1f, TremoloRate = 4, TremoloDepth = 1, Envelope = Envelope.Flat }));
+        // Loudness falls to nothing half-way through each 0.25 s cycle.
+        Assert.True(Peak(tremolo.AsSpan((int)(0.12f * Rate), Rate / 100)) < 0.05 * short.MaxValue);
+        Assert.True(Peak(tremolo.AsSpan((int)(0.245f * Rate), Rate / 100)) > 0.95 * short.MaxValue);
+    }
+
+    [Fact]
+    public void Low_pass_takes_the_edge_off_high_tones_more_than_low_ones()
+    {
+        SoundPreset Square(float f, float cutoff) => new()
+        {
+            Tones = [new Tone { Wave = Waveform.Square, Frequency = f, Duration = 0.5f, Envelope = Envelope.Flat }],
+            LowPass = cutoff,
+        };
+        var lowKept = Rms(Synthesizer.Render(Square(100, 500))) / Rms(Synthesizer.Render(Square(100, 0)));
+        var highKept = Rms(Synthesizer.Render(Square(4000, 500))) / Rms(Synthesizer.Render(Square(4000, 0)));
+        Assert.True(lowKept > 0.8, $"low kept {lowKept}");
+        Assert.True(highKept < 0.2, $"high kept {highKept}");
+    }
+
+    [Fact]
+    public void Echo_repeats_the_sound_after_its_delay_quieter_each_time()
+    {
+        var preset = new SoundPreset
+        {
+            Tones = [new Tone { Frequency = 1000, Duration = 0.05f, Envelope = Envelope.Flat }],
+            Echo = new Echo { Delay = 0.2f, Feedback = 0.5f },
+        };
+        var pcm = Synthesizer.Render(preset);
+        int At(float s) => Peak(pcm.AsSpan((int)(s * Rate), Rate / 50));
+        Assert.True(pcm.Length > 0.8f * Rate, "the tail holds the echoes");
+        Assert.True(At(0.12f) < 100, "silence between the tone and its echo");
+        Assert.InRange(At(0.21f), 0.45 * short.MaxValue, 0.55 * short.MaxValue);
+        Assert.InRange(At(0.41f), 0.2 * short.MaxValue, 0.3 * short.MaxValue);
+    }
+
+    [Fact]
+    public void Loop_has_its_exact_length_and_wraps_the_ringing_tail_round_to_the_start()
+    {
+        var preset = new SoundPreset
+        {
+            Tones = [new Tone { Start = 0.9f, Duration = 0.2f, Frequency = 600, Envelope = Envelope.Flat }],
+            Length = 1f,
+            Loop = true,
+        };
+        var pcm = Synthesizer.Render(preset);
+        Assert.Equal(Rate, pcm.Length);
+        Assert.True(Peak(pcm.AsSpan(0, Rate / 20)) > 0.9 * short.MaxValue, "the note goes on over the loop point");
+        Assert.True(Peak(pcm.AsSpan(Rate / 2, Rate / 20)) == 0);
+    }
+
+    [Theory]
+    [InlineData("A4", 440f)]
+    [InlineData("C4", 261.63f)]
+    [InlineData("F#3", 185.00f)]
+    [InlineData("Bb5", 932.33f)]
+    public void Note_names_give_their_frequencies(string note, float hz) => Assert.Equal(hz, Pitch.Of(note), 1);
+
+    [Theory]
+    [InlineData("H4")]
+    [InlineData("C")]
+    [InlineData("C#x")]
+    public void Bad_note_names_are_rejected(string note) => Assert.Throws<FormatException>(() => Pitch.Of(note));
+}

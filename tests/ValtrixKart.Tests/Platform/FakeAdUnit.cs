@@ -1,0 +1,26 @@
+using ValtrixKart.Platform;
+
+namespace ValtrixKart.Tests.Platform;
+
+/// <summary>An ad object that the test makes load, fail, close or reward.</summary>
+public sealed class FakeAdUnit(AdUnitKind kind) : IAdUnit
+{
+    public AdUnitKind Kind { get; } = kind;
+    public int Shows;
+    public bool Destroyed;
+
+    public event Action? Loaded;
+    public event Action<string>? FailedToLoad;
+    public event Action? Closed;
+    public event Action? EarnedReward;
+
+    public void Load() { }
+    public void Show() => Shows++;
+    public void Hide() { }
+    public void Destroy() => Destroyed = true;
+
+    public void RaiseLoaded() => Loaded?.Invoke();
+    public void RaiseFailed() => FailedToLoad?.Invoke("no fill");
+    public void RaiseClosed() => Closed?.Invoke();
+    public void RaiseEarned() => EarnedReward?.Invoke();
+}

@@ -1,0 +1,10 @@
+using ValtrixKart.Platform;
+
+namespace ValtrixKart.Tests.Platform;
+
+public sealed class RecordingRatingPrompt : IRatingPrompt
+{
+    public int Shows;
+
+    public void Show() => Shows++;
+}

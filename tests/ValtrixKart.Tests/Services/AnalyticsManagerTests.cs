@@ -1,0 +1,52 @@
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Platform;
+using ValtrixKart.Services;
+
+namespace ValtrixKart.Tests.Services;
+
+public sealed class AnalyticsManagerTests : IDisposable
+{
+    private readonly GameTestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class RecordingSide(bool fail) : IAndroidSide
+    {
+        public readonly List<string> Calls = new();
+
+        public string? Call(string method, params string[] args)
+        {
+            Calls.Add(method + " " + string.Join(",", args));
+            return fail ? throw new InvalidOperationException("boom") : null;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Level_reports_are_logged_and_reach_the_Android_side_whose_failures_stay_there(bool fail)
+    {
+        var side = new RecordingSide(fail);
+        AndroidBridge.Current = side;
+        AnalyticsManager.StartLevel(3);
+        AnalyticsManager.FinishLevel(0);
+        AnalyticsManager.FailLevel(12);
+        Assert.Equal(["StartLevel 3", "FinishLevel 0", "FailLevel 12"], side.Calls);
+        Assert.True(Log.Contains("Start the level：3"));
+        Assert.True(Log.Contains("Complete the level：0"));
+        Assert.True(Log.Contains("Failure level：12"));
+    }
+
+    [Fact]
+    public void General_events_send_nothing_and_only_SendEvent_writes_its_line()
+    {
+        var side = new RecordingSide(false);
+        AndroidBridge.Current = side;
+        AnalyticsManager.SendEvent(AnalyticsEventType.Shop, []);
+        AnalyticsManager.SendEvent(AnalyticsEventType.Loading, "odd");
+        AnalyticsManager.SendGiftEvent(AnalyticsEventType.Gift_Coin, GiftEventAction.Show, "k", "v");
+        AnalyticsManager.SendEventWithCount(AnalyticsEventType.Level_, "3");
+        Assert.Equal(2, Log.Recent.Count(l => l.Text == "Disable SendEvent"));
+        Assert.Empty(side.Calls);
+    }
+}

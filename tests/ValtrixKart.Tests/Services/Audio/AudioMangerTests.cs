@@ -1,0 +1,170 @@
+using ValtrixKart.Data.Player;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Audio;
+using ValtrixKart.Services;
+using ValtrixKart.Services.Audio;
+
+namespace ValtrixKart.Tests.Services.Audio;
+
+public sealed class AudioMangerTests : IDisposable
+{
+    private readonly GameTestHost host = new();
+    private readonly SimulatedAudioKit kit = (SimulatedAudioKit)Runtime.Audio;
+
+    public AudioMangerTests()
+    {
+        host.Step();
+        kit.Length = _ => 0.01f;
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static AudioManger Player => AudioManger.Instance;
+
+    /// <summary>Plays the sound, then lets <paramref name="seconds"/> pass, for each delay in turn.</summary>
+    private List<string> PickUps(SoundName sound, params float[] gaps)
+    {
+        kit.Played.Clear();
+        Player.PlaySound(sound);
+        foreach (var gap in gaps)
+        {
+            host.Step((int)MathF.Round(gap * 30f));
+            Player.PlaySound(sound);
+        }
+        return kit.Played.ToList();
+    }
+
+    [Fact]
+    public void A_quick_run_of_pick_ups_climbs_to_Get14_and_stays_there()
+    {
+        var played = PickUps(SoundName.Get, Enumerable.Repeat(0.3f, 16).ToArray());
+        var expected = Enumerable.Range(0, 15).Select(i => "Get" + i).Concat(["Get14", "Get14"]);
+        Assert.Equal(expected, played);
+    }
+
+    [Fact]
+    public void A_pause_of_half_a_second_or_more_starts_the_series_again()
+    {
+        Assert.Equal(["Get0", "Get1", "Get0", "Get1"], PickUps(SoundName.Get, 0.2f, 0.6f, 0.2f));
+    }
+
+    [Fact]
+    public void Two_pick_ups_in_one_frame_play_once_and_advance_once()
+    {
+        Assert.Equal(["Get0", "Get1"], PickUps(SoundName.Get, 0f, 0.1f));
+        Assert.Equal(2, Player.coinSoundNum);
+    }
+
+    [Fact]
+    public void The_power_series_stops_rising_at_GetPower5()
+    {
+        var played = PickUps(SoundName.GetPower, Enumerable.Repeat(0.1f, 7).ToArray());
+        Assert.Equal(["GetPower0", "GetPower1", "GetPower2", "GetPower3", "GetPower4", "GetPower5", "GetPower5", "GetPower5"], played);
+    }
+
+    [Fact]
+    public void The_series_advance_while_sound_is_off()
+    {
+        PlayerDataManager.Instance.SetSoundState(false);
+        PickUps(SoundName.Get, 0.1f, 0.1f);
+        Assert.Empty(kit.Played);
+        PlayerDataManager.Instance.SetSoundState(true);
+        host.Step(3);
+        Player.PlaySound(SoundName.Get);
+        Assert.Equal(["Get3"], kit.Played);
+    }
+
+    [Theory]
+    [InlineData(501, SoundName.Fly, "FlyFemale")]
+    [InlineData(599, SoundName.SecondJump, "SecondJumpFemale")]
+    [InlineData(500, SoundName.Exert, "ExertFemale")]
+    [InlineData(499, SoundName.Fly, "FlyMale")]
+    [InlineData(600, SoundName.Fly, "FlyMale")]
+    [InlineData(101, SoundName.Exert, "ExertMale")]
+    public void Voices_follow_the_selected_hero(int model, SoundName sound, string expected)
+    {
+        PlayerDataManager.Instance.SetSelectedModel(model);
+        Assert.Equal([expected], PickUps(sound));
+    }
+
+    [Fact]
+    public void A_fourth_instance_of_one_sound_is_dropped_while_others_still_play()
+    {
+        kit.Length = _ => 1f;
+        for (var i = 0; i < 4; i++) Player.PlaySound(SoundName.Bang);
+        Player.PlaySound(SoundName.Star);
+        Assert.Equal(3, Player.GetPlayingAudioNumber("Bang"));
+        Assert.Equal(["Bang", "Bang", "Bang", "Star"], kit.Played);
+
+        host.Step(40);
+        Player.PlaySound(SoundName.Bang);
+        Assert.Equal(1, Player.GetPlayingAudioNumber("Bang"));
+    }
+
+    [Fact]
+    public void Paused_sounds_do_not_count_towards_the_limit()
+    {
+        kit.Length = _ => 1f;
+        for (var i = 0; i < 3; i++) Player.PlaySound(SoundName.Bang);
+        Player.PauseSound();
+        Assert.Equal(0, Player.GetPlayingAudioNumber("Bang"));
+        Player.UnPauseSound();
+        Assert.Equal(3, Player.GetPlayingAudioNumber("Bang"));
+    }
+
+    [Fact]
+    public void The_switches_gate_sounds_stops_and_music_separately()
+    {
+        kit.Length = _ => 1f;
+        Player.PlaySound(SoundName.Shield);
+        PlayerDataManager.Instance.SetSoundState(false);
+        Player.PlaySound(SoundName.Star);
+        Player.StopSound(SoundName.Shield);
+        Assert.Equal(["Shield"], kit.Played);
+        Assert.Equal(1, kit.CountPlaying("Shield"));
+
+        Player.PlayMusic(MusicName.GameBackground);
+        Assert.Equal("GameBackground", kit.CurrentMusic);
+        PlayerDataManager.Instance.SetMusicState(false);
+        Player.PlayMusic(MusicName.UIBackground);
+        Assert.Equal("GameBackground", kit.CurrentMusic);
+
+        PlayerDataManager.Instance.SetSoundState(true);
+        Player.StopAll();
+        Assert.Equal(0, kit.CountPlaying("Shield"));
+        Assert.Null(kit.CurrentMusic);
+    }
+
+    [Fact]
+    public void One_drift_sound_at_a_time()
+    {
+        kit.Length = _ => 10f;
+        Player.PlayDriftSound(SoundName.Drifting);
+        Player.PlayDriftSound(SoundName.Drifting);
+        Assert.Equal(["Drifting"], kit.Played);
+        Player.StopDriftSound(SoundName.Drifting);
+        Assert.Equal(0, kit.CountPlaying("Drifting"));
+        Player.PlayDriftSound(SoundName.Drifting);
+        Assert.Equal(2, kit.Played.Count);
+    }
+
+    [Fact]
+    public void Sounds_are_played_by_exact_member_name_only()
+    {
+        Player.PlaySoundByName("ValtrixRaspo");
+        Assert.Throws<ArgumentException>(() => Player.PlaySoundByName("valtrixraspo"));
+        Assert.Throws<ArgumentException>(() => Player.PlaySoundByName("84"));
+        Assert.Equal(["ValtrixRaspo"], kit.Played);
+    }
+
+    [Fact]
+    public void Volumes_apply_to_the_kit_and_are_kept_in_the_player_data()
+    {
+        Player.SoundVolume = 0.25f;
+        Player.MusicVolume = 0.5f;
+        Assert.Equal(0.25f, kit.GetCategoryVolume(AudioManger.SoundCategory));
+        Assert.Equal(0.5f, Player.MusicVolume);
+        Assert.Equal(0.25f, PlayerDataManager.Instance.GetSoundVolume());
+        Assert.Equal(0.5f, PlayerDataManager.Instance.GetMusicVolume());
+    }
+}

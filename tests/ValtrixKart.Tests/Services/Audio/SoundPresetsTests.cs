@@ -1,0 +1,56 @@
+using ValtrixKart.Engine.Audio.Synth;
+using ValtrixKart.Services.Audio;
+
+namespace ValtrixKart.Tests.Services.Audio;
+
+public sealed class SoundPresetsTests
+{
+    /// <summary>Every id the sound player can ask the kit for.</summary>
+    private static IEnumerable<string> PlayableIds()
+    {
+        SoundName[] variants = [SoundName.Get, SoundName.GetPower, SoundName.Fly, SoundName.SecondJump, SoundName.Exert];
+        foreach (var s in Enum.GetValues<SoundName>().Except(variants)) yield return s.ToString();
+        for (var i = 0; i <= 14; i++) yield return "Get" + i;
+        for (var i = 0; i <= 5; i++) yield return "GetPower" + i;
+        foreach (var v in new[] { "Fly", "SecondJump", "Exert" })
+        {
+            yield return v + "Male";
+            yield return v + "Female";
+        }
+        foreach (var m in Enum.GetValues<MusicName>()) yield return m.ToString();
+    }
+
+    [Fact]
+    public void Every_playable_id_has_a_preset_and_nothing_else_does()
+    {
+        Assert.Equal(PlayableIds().Order(), SoundPresets.All.Keys.Order());
+        Assert.Equal(84 - 5 + 15 + 6 + 6 + 2, SoundPresets.All.Count);
+    }
+
+    [Fact]
+    public void Every_sound_but_the_silent_one_makes_itself_heard()
+    {
+        foreach (var (id, preset) in SoundPresets.All)
+        {
+            var pcm = Synthesizer.Render(preset);
+            var peak = pcm.Length == 0 ? 0 : pcm.Max(s => Math.Abs((int)s));
+            if (id == "Null") Assert.Equal(0, peak);
+            else Assert.True(peak > 1000, $"'{id}' is (nearly) silent");
+            Assert.True(pcm.Length < Synthesizer.SampleRate * 6, $"'{id}' is too long");
+        }
+    }
+
+    [Fact]
+    public void The_coin_series_rises_and_the_go_beep_is_higher_and_longer_than_the_countdown()
+    {
+        var coins = Enumerable.Range(0, 15).Select(i => SoundPresets.All["Get" + i].Tones[0].Frequency).ToArray();
+        Assert.Equal(coins.Order(), coins);
+        Assert.Equal(15, coins.Distinct().Count());
+        var beep = SoundPresets.All["CountDown"];
+        var go = SoundPresets.All["StartGo"];
+        Assert.True(go.Tones[0].Frequency > beep.Tones[0].Frequency);
+        Assert.True(Synthesizer.LengthOf(go) > Synthesizer.LengthOf(beep));
+        Assert.True(SoundPresets.All["UIBackground"].Loop && SoundPresets.All["GameBackground"].Loop);
+        Assert.True(SoundPresets.All["Engine_Middle"].Loop);
+    }
+}

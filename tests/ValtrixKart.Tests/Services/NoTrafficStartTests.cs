@@ -1,0 +1,38 @@
+using ValtrixKart.Engine;
+using ValtrixKart.Platform;
+using ValtrixKart.Services;
+using ValtrixKart.Services.Ads;
+using ValtrixKart.Services.Leaderboard;
+
+namespace ValtrixKart.Tests.Services;
+
+public sealed class NoTrafficStartTests
+{
+    [Fact]
+    public void With_no_addresses_set_a_headless_start_sends_nothing()
+    {
+        using var host = new GameTestHost();
+        var sent = WebGet.SentCount;
+        GameApp.Boot();
+        host.Step(90);
+        AndroidPackage.Instance.LogLevel(LevelLogType.start_level, 1);
+        host.Step(30);
+
+        Assert.True(AdsStateController.IsPlaced);
+        Assert.True(Runtime.Prefs.HasKey(AdsController.PREF_HAS_CHECKED_ADS_STATE));
+        Assert.Equal(sent, WebGet.SentCount);
+    }
+
+    [Fact]
+    public void Addresses_come_from_the_services_file_and_an_unreadable_one_sends_nothing()
+    {
+        using var host = new GameTestHost();
+        File.WriteAllText(host.DataFile(ServiceSettings.FileName), """{ "leaderboardUrl": "http://127.0.0.1:9/lb?", "MoreGamesLinks": null }""");
+        Assert.Equal("http://127.0.0.1:9/lb?", ServiceSettings.Current.LeaderboardUrl);
+        Assert.Empty(ServiceSettings.Current.MoreGamesLinks);
+
+        var broken = Path.Combine(host.DataDir, "broken.json");
+        File.WriteAllText(broken, "{ \"LeaderboardUrl\": ");
+        Assert.Equal(new ServiceSettings().LeaderboardUrl, ServiceSettings.Load(broken).LeaderboardUrl);
+    }
+}
