@@ -148,7 +148,5 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
         Runtime.Resources.LoadText(ResourceFolder + version)?.TrimEnd('\r', '\n')
         ?? throw new FileNotFoundException($"The gift layout '{ResourceFolder}{version}' is missing.");
 
-    private static JsonMap ResourceDocument(string version) =>
-        JsonCodec.Deserialize(ResourceText(version)) as JsonMap
-        ?? throw new InvalidDataException($"'{ResourceFolder}{version}' is no JSON object.");
+    private static JsonMap ResourceDocument(string version) => JsonDocument.ResourceObject(ResourceFolder + version);
 }

@@ -1,3 +1,5 @@
+using ValtrixKart.Engine;
+
 namespace ValtrixKart.Data.Util;
 
 /// <summary>
@@ -13,6 +15,16 @@ public sealed class JsonDocument
     {
         Live = live;
         Loaded = loaded ?? live;
+    }
+
+    /// <summary>A document read from the JSON text resource at the path, its live map and loaded copy one map.</summary>
+    public static JsonDocument FromResource(string path) => new(ResourceObject(path), null);
+
+    /// <summary>The JSON object of a text resource; a missing resource or one holding no object fails.</summary>
+    public static JsonMap ResourceObject(string path)
+    {
+        var text = Runtime.Resources.LoadText(path) ?? throw new FileNotFoundException($"The document '{path}' is missing.");
+        return JsonCodec.Deserialize(text) as JsonMap ?? throw new InvalidDataException($"'{path}' is no JSON object.");
     }
 
     public JsonMap Live { get; }
