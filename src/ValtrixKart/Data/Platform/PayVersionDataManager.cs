@@ -15,8 +15,7 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
 {
     public const string ResourceFolder = "Data/PayVersionData/";
 
-    private JsonMap liveData = new();
-    private JsonMap resourceData = new();
+    private JsonDocument document = new();
 
     public PayVersionDataManager() => InitData(CurrentVersionName());
 
@@ -35,15 +34,14 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
         var local = LocalCopy(version);
         if (local != null)
         {
-            liveData = local;
-            resourceData = ResourceDocument(version);
+            document = new JsonDocument(local, ResourceDocument(version));
         }
         else
         {
             var text = ResourceText(version);
             FileHelper.createORwriteFile(version, text);
-            liveData = resourceData = JsonCodec.Deserialize(text) as JsonMap
-                                      ?? throw new InvalidDataException($"'{ResourceFolder}{version}' is no JSON object.");
+            document = new JsonDocument(JsonCodec.Deserialize(text) as JsonMap
+                                        ?? throw new InvalidDataException($"'{ResourceFolder}{version}' is no JSON object."), null);
         }
         LoadedVersion = version;
     }
@@ -51,31 +49,20 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
     /// <summary>The member of a gift kind; a missing one is logged and copied from the resource copy.</summary>
     public object? GetProperty(string keyName, string secondKeyName)
     {
-        if (liveData.TryGetValue(keyName, out var k) && k is JsonMap kind && kind.TryGetValue(secondKeyName, out var value))
-            return value;
+        if (document.TryGetLive(keyName, secondKeyName, out var value)) return value;
         Log.Error("===> keyName:" + keyName + "|secondKeyName:" + secondKeyName);
-        if (!resourceData.TryGetValue(keyName, out var r) || r is not JsonMap resourceKind)
-            throw new KeyNotFoundException($"The gift kind '{keyName}' is not in the gift layout of {LoadedVersion}.");
-        if (!resourceKind.TryGetValue(secondKeyName, out var repaired))
-        {
-            repaired = "";
-            resourceKind[secondKeyName] = repaired;
-        }
-        if (!liveData.TryGetValue(keyName, out k)) liveData[keyName] = resourceKind;
-        else if (k is JsonMap liveKind) liveKind[secondKeyName] = repaired;
-        else throw new InvalidDataException($"'{keyName}' is no object in the gift layout of {LoadedVersion}.");
-        return repaired;
+        return document.GetProperty(keyName, secondKeyName);
     }
 
     /// <summary>A top-level member; a missing one is copied from the resource copy.</summary>
-    public object? GetProperty(string keyName)
-    {
-        if (liveData.TryGetValue(keyName, out var value)) return value;
-        if (!resourceData.TryGetValue(keyName, out value))
-            throw new KeyNotFoundException($"'{keyName}' is not in the gift layout of {LoadedVersion}.");
-        liveData[keyName] = value;
-        return value;
-    }
+    public object? GetProperty(string keyName) => document.GetProperty(keyName);
+
+    public void SetProperty(string keyName, string secondKeyName, object? value) => document.SetProperty(keyName, secondKeyName, value);
+
+    public void SetProperty(string keyName, object? value) => document.SetProperty(keyName, value);
+
+    /// <summary>Writes the live document to the local copy of the loaded edition.</summary>
+    public void SaveData() => FileHelper.createORwriteFile(LoadedVersion, JsonCodec.Serialize(document.Live));
 
     /// <summary>
     /// Validates an update and merges it into the local copy of the edition it names: only values already
@@ -161,7 +148,5 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
         Runtime.Resources.LoadText(ResourceFolder + version)?.TrimEnd('\r', '\n')
         ?? throw new FileNotFoundException($"The gift layout '{ResourceFolder}{version}' is missing.");
 
-    private static JsonMap ResourceDocument(string version) =>
-        JsonCodec.Deserialize(ResourceText(version)) as JsonMap
-        ?? throw new InvalidDataException($"'{ResourceFolder}{version}' is no JSON object.");
+    private static JsonMap ResourceDocument(string version) => JsonDocument.ResourceObject(ResourceFolder + version);
 }

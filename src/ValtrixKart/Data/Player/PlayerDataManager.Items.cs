@@ -96,4 +96,8 @@ public sealed partial class PlayerDataManager
 
     public bool GetSelectModelIsTestDrive() => Read("SelectModelIsTestDrive", StoredForm.Bool);
     public void SetSelectModelIsTestDrive(bool flag) => SetProperty("SelectModelIsTestDrive", flag);
+
+    /// <summary>A per-hero percentage under "ManJiPercent", keyed by the hero id's decimal text.</summary>
+    public int GetManJiPercent(int heroId) => Read("ManJiPercent", TextValue.Of(heroId), StoredForm.IntText);
+    public void SetManJiPercent(int heroId, int percent) => SetProperty("ManJiPercent", TextValue.Of(heroId), percent);
 }

@@ -59,4 +59,7 @@ public class ConfigTable
     }
 
     public int GetDataRow() => DataRow;
+
+    /// <summary>Nothing: reaching a table's Instance to call it is what loads the table.</summary>
+    public void JustInit() { }
 }

@@ -13,4 +13,6 @@ public sealed class ConvertCenterConfig : ConfigTable<ConvertCenterConfig>
     public string GetMaterialIcon(int row) => Text("MaterialIcon", row);
     public string GetTargetIcon(int row) => Text("TargetIcon", row);
     public string GetTargetName(int row) => Text("TargetName", row);
+    public string GetMaterialName(int row) => Text("MaterialName", row);
+    public string GetDescription(int row) => Text("Description", row);
 }

@@ -1,3 +1,5 @@
+using ValtrixKart.Data.Util;
+
 namespace ValtrixKart.Data.Tables;
 
 /// <summary>Per level: the race mode, laps, time, opponents, scenery, road and the item groups along it.</summary>
@@ -14,4 +16,15 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
     public string GetSceneType(int level) => Text("SceneType", level);
     public string GetRoadModelName(int level) => Text("RoadModelName", level);
     public string GetRoadPointID(int level) => Text("RoadPointID", level);
+    public string GetStrOpponent(int level) => Text("OpponentList", level);
+    public string GetNode(int level) => Text("Note", level);
+
+    /// <summary>The road length the level's item groups take, laid end to end.</summary>
+    public float GetLevelLen(int level)
+    {
+        var length = 0f;
+        foreach (var group in GetGroupIDList(level) ?? Array.Empty<string>())
+            length += ItemGroupConfig.Instance.GetGroupLen(TextValue.ParseInt(group));
+        return length;
+    }
 }

@@ -19,4 +19,5 @@ public sealed class GuideTextConfig : ConfigTable<GuideTextConfig>
     }
 
     public float GetXScale(int id) => Float("XScale", id);
+    public bool GetIsShow(int id) => Bool("IsShow", id);
 }

@@ -16,6 +16,7 @@ public sealed class ItemGroupConfig : ConfigTable<ItemGroupConfig>
     public ItemGroupConfig() : base("ItemGroupData") { }
 
     public string GetContent(int id) => Text("Content", id);
+    public string GetNode(int id) => Text("Note", id);
 
     /// <summary>New records for the group's items, in order; an empty group logs "no content".</summary>
     public List<PlacedItemData> GetContentList(int id)

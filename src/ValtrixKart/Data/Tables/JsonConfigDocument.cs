@@ -1,5 +1,4 @@
 using ValtrixKart.Data.Util;
-using ValtrixKart.Engine;
 
 namespace ValtrixKart.Data.Tables;
 
@@ -9,17 +8,27 @@ namespace ValtrixKart.Data.Tables;
 /// </summary>
 public abstract class JsonConfigDocument<T> : SingletonBase<T> where T : JsonConfigDocument<T>, new()
 {
-    private JsonMap liveData = new();
+    private readonly JsonDocument document;
+    private readonly bool addsMissingSubKey;
 
-    protected JsonConfigDocument(string name)
+    /// <param name="addsMissingSubKey">Whether a sub-key the document lacks reads as the empty text (else it fails).</param>
+    protected JsonConfigDocument(string name, bool addsMissingSubKey)
     {
         DataFileName = name;
-        var text = Runtime.Resources.LoadText("Data/" + name) ?? throw new FileNotFoundException($"The document 'Data/{name}' is missing.");
-        liveData = JsonCodec.Deserialize(text) as JsonMap ?? throw new InvalidDataException($"'Data/{name}' is no JSON object.");
+        this.addsMissingSubKey = addsMissingSubKey;
+        document = JsonDocument.FromResource("Data/" + name);
     }
 
     public string DataFileName { get; }
 
-    public object? GetProperty(string key) =>
-        liveData.TryGetValue(key, out var value) ? value : throw new KeyNotFoundException($"'{key}' is not in '{DataFileName}'.");
+    /// <summary>The live map, for a document that is written back.</summary>
+    protected JsonMap Live => document.Live;
+
+    public object? GetProperty(string key) => document.GetProperty(key);
+
+    public object? GetProperty(string key, string subKey) => document.GetProperty(key, subKey, addsMissingSubKey);
+
+    public void SetProperty(string key, object? value) => document.SetProperty(key, value);
+
+    public void SetProperty(string key, string subKey, object? value) => document.SetProperty(key, subKey, value);
 }

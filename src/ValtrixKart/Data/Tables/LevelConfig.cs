@@ -16,6 +16,10 @@ public sealed class LevelConfig : ConfigTable<LevelConfig>
     public int[]? GetDropItemRewardIdListCount(int level) => IntList("DropItemRewardIdListCount", level);
     public float GetAheadDis(int level) => Float("AheadDis", level);
     public float GetLastDis(int level) => Float("LastDis", level);
+    public float GetLevelTotalTime(int level) => Float("LevelTotalTime", level);
+    public float GetMechaCoolTimeReduceValue(int level) => Float("MechaCoolTimeReduceValue", level);
+    public string[]? GetLittleMonsterPropPercent(int level) => TextList("LittleMonsterPropPercent", level);
+    public string[]? GetBigMonsterPropPercent(int level) => TextList("BigMonsterPropPercent", level);
 
     /// <summary>
     /// The award of a star count as items of name '=' item kind '=' icon '=' count, joined by '|'

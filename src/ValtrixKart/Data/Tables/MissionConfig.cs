@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Player;
 using ValtrixKart.Race;
 
 namespace ValtrixKart.Data.Tables;
@@ -11,4 +12,5 @@ public sealed class MissionConfig : ConfigTable<MissionConfig>
     public string GetDesc(int id) => Text("Desc", id);
     public string GetGameDes(int id) => Text("GameDes", id);
     public MissionType GetMissionType(int id) => Enum<MissionType>("MissionType", id);
+    public ItemType GetItemType(int id) => Enum<ItemType>("ItemType", id);
 }

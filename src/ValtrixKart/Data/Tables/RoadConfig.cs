@@ -9,6 +9,8 @@ public sealed class RoadConfig : ConfigTable<RoadConfig>
     public RoadConfig() : base("RoadData") { }
 
     public string GetContent(int id) => Text("Content", id);
+    public string GetType(int id) => Text("Type", id);
+    public string GetNote(int id) => Text("Note", id);
 
     /// <summary>A new list of the road's points in driving order; a road without points is a fault of the data.</summary>
     public List<Vector3> GetPointList(int id)

@@ -7,4 +7,5 @@ public sealed class SignInConfig : ConfigTable<SignInConfig>
 
     public string[]? GetRewardIdArr(int day) => TextList("RewardId", day);
     public int[]? GetRewardCountArr(int day) => IntList("RewardCount", day);
+    public string GetTitle(int day) => Text("Title", day);
 }

@@ -14,6 +14,9 @@ public sealed class TurnplateConfig : ConfigTable<TurnplateConfig>
     public string GetSpriteName(int sector) => Text("SpriteName", sector + 1);
     public string GetItemType(int sector) => Text("ItemType", sector + 1);
     public int GetAwardCount(int sector) => Int("AwardCount", sector + 1);
+    public int GetProbability(int sector) => Int("Probability", sector + 1);
+    public string GetAwardName(int sector) => Text("AwardName", sector + 1);
+    public int GetItemCount() => DataRow;
 
     /// <summary>Grants the sector's prize: phone credit, or items (reported to analytics).</summary>
     public void AddAward(int sector)

@@ -6,7 +6,7 @@ namespace ValtrixKart.Data.Tables;
 /// <summary>The lucky wheel's prize weights, waits between turns and turns per day.</summary>
 public sealed class TurnplateJsonConfig : JsonConfigDocument<TurnplateJsonConfig>
 {
-    public TurnplateJsonConfig() : base("TurnplateJsonData") { }
+    public TurnplateJsonConfig() : base("TurnplateJsonData", addsMissingSubKey: true) { }
 
     /// <summary>The weights of the money variant (true) or the plain one (false), one per sector.</summary>
     public int[] GetProbability(bool moneyActive)

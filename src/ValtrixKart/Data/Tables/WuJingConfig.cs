@@ -7,9 +7,17 @@ public sealed class WuJingConfig : ConfigTable<WuJingConfig>
 {
     private const int Row = 1;
 
+    public const int OverTakeInitExp = 20;
+    public const int OverTakeMaxExp = 40;
+    public const int OverTakeAddExp = 5;
+
     public WuJingConfig() : base("WuJingConfigData") { }
 
     public string[]? GetIDList() => TextList("IDList", Row);
+    public int[]? GetOpponentList() => IntList("OpponentList", Row);
+    public float GetInitTime() => Float("InitTime", Row);
+    public float GetMinTime() => Float("MinTime", Row);
+    public float GetReduceTime() => Float("ReduceTime", Row);
 
     /// <summary>The count of the last threshold the distance is strictly above; the first count otherwise.</summary>
     public int GetJewelCountByDistance(float distance)

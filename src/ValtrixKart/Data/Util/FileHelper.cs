@@ -11,7 +11,15 @@ public static class FileHelper
     /// <summary>The data folder, ending in "/".</summary>
     public static string RootPath => Runtime.Data.Root.TrimEnd('/', '\\') + "/";
 
-    public static string FullPath(string fileName) => RootPath + fileName;
+    /// <summary>The file's path in the data folder; a name that would lead outside it is refused.</summary>
+    public static string FullPath(string fileName)
+    {
+        var root = Path.GetFullPath(RootPath);
+        var full = Path.GetFullPath(Path.Combine(root, fileName));
+        if (fileName.Length == 0 || !full.StartsWith(root, StringComparison.Ordinal) || full.Length == root.Length)
+            throw new ArgumentException($"'{fileName}' is no file name inside the data folder.", nameof(fileName));
+        return full;
+    }
 
     public static bool IsFileExists(string fileName) => File.Exists(FullPath(fileName));
 
@@ -51,4 +59,36 @@ public static class FileHelper
 
     /// <summary>Renames an unusable file with a time stamp, so that writing the defaults loses nothing.</summary>
     public static void KeepAside(string fileName, string reason) => SafeFile.KeepAside(FullPath(fileName), reason);
+
+    /// <summary>Deletes a file of the data folder; a missing file is no error.</summary>
+    public static void DelectFile(string fileName) => File.Delete(FullPath(fileName));
+
+    /// <summary>
+    /// Copies one file, whole or not at all: into a temporary file beside the target, then renamed over it.
+    /// Without <paramref name="overWrite"/> an existing target is an error.
+    /// </summary>
+    public static void CopyFile(string from, string to, bool overWrite)
+    {
+        if (!overWrite && File.Exists(to)) throw new IOException($"'{to}' exists already.");
+        var temporary = to + ".tmp";
+        File.Copy(from, temporary, overwrite: true);
+        File.Move(temporary, to, overWrite);
+    }
+
+    /// <summary>
+    /// Copies a folder with its sub-folders into the target folder (made when missing), replacing files there.
+    /// A target inside the source is refused, as it would copy itself without end.
+    /// </summary>
+    public static void CopyFolder(string from, string to)
+    {
+        var source = Path.TrimEndingDirectorySeparator(Path.GetFullPath(from)) + Path.DirectorySeparatorChar;
+        var target = Path.TrimEndingDirectorySeparator(Path.GetFullPath(to)) + Path.DirectorySeparatorChar;
+        if (target.StartsWith(source, StringComparison.Ordinal))
+            throw new IOException($"'{to}' lies inside '{from}'.");
+        Directory.CreateDirectory(target);
+        foreach (var folder in Directory.GetDirectories(source))
+            CopyFolder(folder, target + Path.GetFileName(folder) + "/");
+        foreach (var file in Directory.GetFiles(source))
+            CopyFile(file, target + Path.GetFileName(file), overWrite: true);
+    }
 }

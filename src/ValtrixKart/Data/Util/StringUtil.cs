@@ -33,12 +33,49 @@ public static class StringUtil
         return new Vector3(TextValue.ParseFloat(p[0]), TextValue.ParseFloat(p[1]), TextValue.ParseFloat(p[2]));
     }
 
+    /// <summary>(x, y) from the first two pieces; with brackets the first and last characters are dropped.</summary>
+    public static Vector2 StringToVector2(string str, char split, bool haveBrackets)
+    {
+        if (haveBrackets) str = str[1..^1];
+        var p = str.Split(split);
+        if (p.Length < 2) throw new FormatException($"'{str}' holds fewer than two numbers.");
+        return new Vector2(TextValue.ParseFloat(p[0]), TextValue.ParseFloat(p[1]));
+    }
+
+    /// <summary>Null for null or empty text; otherwise one bracketed vector per piece, such as (1*2*3).</summary>
+    public static Vector3[]? StringToVector3Array(string? str, char split, char vectorSplit)
+    {
+        if (string.IsNullOrEmpty(str)) return null;
+        return Array.ConvertAll(str.Split(split), p => StringToVector3(p, vectorSplit, true));
+    }
+
+    /// <summary>
+    /// key:value pieces to a map; the text up to the first left mark and from the last right mark on is
+    /// dropped first (a zero mark drops nothing). A later key replaces an earlier one; a piece without ':' fails.
+    /// </summary>
+    public static Dictionary<string, string> ToDictionary(string content, char splite, char leftTirm, char rightTirm)
+    {
+        if (leftTirm != '\0' && content.IndexOf(leftTirm) is var left and >= 0) content = content[(left + 1)..];
+        if (rightTirm != '\0' && content.LastIndexOf(rightTirm) is var right and >= 0) content = content[..right];
+        var result = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var piece in content.Split(splite))
+        {
+            var colon = piece.IndexOf(':');
+            if (colon < 0) throw new FormatException($"'{piece}' is no key:value pair.");
+            result[piece[..colon]] = piece[(colon + 1)..];
+        }
+        return result;
+    }
+
     /// <summary>Null for a null array; otherwise the elements' texts joined by the separator.</summary>
     public static string? AnyTypeArrayToString<T>(T[]? tArray, string split) =>
         tArray == null ? null : JoinTexts(tArray, split);
 
     public static string? AnyTypeListToString<T>(List<T>? tList, string split) =>
         tList == null ? null : JoinTexts(tList, split);
+
+    public static string[]? AnyTypeArrayToStringArray<T>(T[]? tArray) =>
+        tArray == null ? null : Array.ConvertAll(tArray, item => TextValue.Format(item));
 
     public static List<T>? AnyTypeArrayToList<T>(T[]? tArray) => tArray == null ? null : new List<T>(tArray);
 
@@ -54,6 +91,18 @@ public static class StringUtil
 
     public static bool AnyTypeArrayContainItem<T>(T[]? array, T item) =>
         array != null && Array.IndexOf(array, item) >= 0;
+
+    /// <summary>A new array one shorter, without the item; the caller guarantees that it occurs exactly once.</summary>
+    public static T[]? AnyTypeArrayRemoveItem<T>(T[]? array, T oldItem)
+    {
+        if (array == null) return null;
+        var index = Array.IndexOf(array, oldItem);
+        if (index < 0) throw new ArgumentException("The item is not in the array.", nameof(oldItem));
+        return AnyTypeArrayRemoveItemByIndex(array, index);
+    }
+
+    /// <summary>Removes the first element equal to the item from the list itself; nothing when absent.</summary>
+    public static void AnyTypeListRemoveItem<T>(List<T> list, T oldItem) => list.Remove(oldItem);
 
     /// <summary>A new array without the element at the index; the input itself for an index out of range.</summary>
     public static T[]? AnyTypeArrayRemoveItemByIndex<T>(T[]? array, int index)

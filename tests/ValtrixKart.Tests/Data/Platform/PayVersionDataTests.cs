@@ -78,4 +78,45 @@ public class PayVersionDataTests
         Assert.False(File.Exists(host.DataFile("LiBaoHei")));
         Assert.Single(Directory.GetFiles(host.DataDir), f => !f.EndsWith("PlayerData") && !f.EndsWith("prefs.json"));
     }
+
+    [Fact]
+    public void TheNameFormsReadTheSameMembersAsTheKindForms()
+    {
+        using var host = new GameTestHost("Layouts");
+        var layout = PayVersionDataManager.Instance;
+        const string name = nameof(PayType.NewPlayerGift);
+        Assert.Equal(layout.GetHintText2OutlineColor(PayType.NewPlayerGift), layout.GetHintText2OutlineColor(name));
+        Assert.Equal(new Color(2 / 255f, 2 / 255f, 2 / 255f, 1), layout.GetHintText2OutlineColor(name));
+        Assert.Equal(new Color(10 / 255f, 10 / 255f, 10 / 255f, 1), layout.GetHintText2ShadowColor(name));
+        Assert.Equal(layout.GetLevelsArrayToShow(PayType.NewPlayerGift), layout.GetLevelsArrayToShow(name));
+        Assert.Equal("Buy ￥", layout.GetButtonText(name));
+        Assert.Equal(20, layout.GetHint2FontSize(name));
+    }
+
+    [Fact]
+    public void SettersChangeTheLiveDocumentAndSaveDataWritesItsCopy()
+    {
+        using var host = new GameTestHost("Layouts");
+        var layout = PayVersionDataManager.Instance;
+        var colour = new Color(0.5f, 1, 0, 0.2f);
+        layout.SetHintText1Color(PayType.NewPlayerGift, colour);
+        layout.SetNowBuyOnClickArea(PayType.NewPlayerGift, new Vector2(120, 40.5f));
+        layout.SetCloseBtScale(PayType.NewPlayerGift, 0.75f);
+        layout.SetSignInDaysToShow(PayType.NewPlayerGift, new[] { 2, 4 });
+        layout.SetHint1FontSize(PayType.NewPlayerGift, 30);
+        layout.SetFreeRebornTimes(4);
+        Assert.Equal(colour, layout.GetHintText1Color(PayType.NewPlayerGift));
+        Assert.Equal(new Vector3(120, 40.5f, 1), layout.GetNowBuyOnClickArea(PayType.NewPlayerGift));
+        Assert.Equal(new Vector3(0.75f), layout.GetCloseBtScale(PayType.NewPlayerGift));
+        Assert.Equal(new[] { 2, 4 }, layout.GetSignInDaysToShow(PayType.NewPlayerGift));
+        Assert.Equal(1, ((JsonMap)JsonCodec.Deserialize(File.ReadAllText(host.DataFile("LiBaoBai")))!)["FreeRebornTimes"]);
+
+        layout.SaveData();
+        var copy = (JsonMap)JsonCodec.Deserialize(File.ReadAllText(host.DataFile("LiBaoBai")))!;
+        Assert.Equal(4, copy["FreeRebornTimes"]);
+        var gift = (JsonMap)copy["NewPlayerGift"]!;
+        Assert.Equal("127.5|255|0|51", gift["Hint1Color"]);
+        Assert.Equal(30, gift["Hint1FontSize"]);
+        Assert.Throws<KeyNotFoundException>(() => layout.SetGiftTitle(PayType.MonthCardGift, "x"));
+    }
 }

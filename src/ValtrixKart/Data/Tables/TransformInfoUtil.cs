@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Numerics;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Items;
+
+namespace ValtrixKart.Data.Tables;
+
+/// <summary>
+/// The extra information of a placed road item, two numbers joined by '&amp;': a tutorial trigger's id and step,
+/// or a question box's id and fixed prop. Also the item-group tool's vector text ("1.0* 2.0* 3.0").
+/// </summary>
+public sealed class TransformInfoUtil : SingletonBase<TransformInfoUtil>
+{
+    /// <summary>Gives the spawned item its extra information; an empty one, or another kind of item, is left alone.</summary>
+    public void SetOtherInfoOfTrans(Transform trans, string? info)
+    {
+        if (string.IsNullOrEmpty(info)) return;
+        var guide = trans.GameObject.GetComponent<GuideItem>();
+        if (guide != null)
+        {
+            guide.curStep = (GuideStep)TextValue.ParseInt(Parts(info).After);
+            return;
+        }
+        var box = trans.GameObject.GetComponent<RandomProp>();
+        if (box == null) return;
+        var (before, after) = Parts(info);
+        box.id = TextValue.ParseInt(before);
+        box.propId = TextValue.ParseInt(after);
+    }
+
+    /// <summary>The extra information the item would be placed with; the empty text for other items.</summary>
+    public string CreateOtherInfo(Transform trans)
+    {
+        var guide = trans.GameObject.GetComponent<GuideItem>();
+        if (guide != null) return TextValue.Of(guide.id) + "&" + TextValue.Of((int)guide.curStep);
+        var box = trans.GameObject.GetComponent<RandomProp>();
+        return box == null ? "" : TextValue.Of(box.id) + "&" + TextValue.Of(box.propId);
+    }
+
+    /// <summary>One decimal per coordinate, each '*' followed by a space.</summary>
+    public string VectorToString(Vector3 vector) =>
+        string.Join("* ", vector.X.ToString("F1", CultureInfo.InvariantCulture), vector.Y.ToString("F1", CultureInfo.InvariantCulture),
+            vector.Z.ToString("F1", CultureInfo.InvariantCulture));
+
+    public Vector3 StringToVector(string text) => StringUtil.StringToVector3(text, '*', false);
+
+    /// <summary>The texts before and after the first '&amp;'.</summary>
+    private static (string Before, string After) Parts(string info)
+    {
+        var amp = info.IndexOf('&');
+        if (amp < 0) throw new FormatException($"The extra information '{info}' holds no '&'.");
+        return (info[..amp], info[(amp + 1)..]);
+    }
+}
