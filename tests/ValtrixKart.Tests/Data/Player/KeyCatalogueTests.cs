@@ -185,8 +185,6 @@ public class KeyCatalogueTests
         {
             if (!method.Name.StartsWith("Get", StringComparison.Ordinal) || method.DeclaringType != typeof(PlayerDataManager)) continue;
             if (method.Name == nameof(PlayerDataManager.GetProperty)) continue;
-            // Its sub-keys are hero ids that the content's defaults document must list; nothing in the game reads it.
-            if (method.Name == nameof(PlayerDataManager.GetManJiPercent)) continue;
             var parameters = method.GetParameters();
             object?[] args = parameters.Length switch
             {
