@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace ValtrixKart.Desktop;
 
@@ -10,13 +11,25 @@ public static class CommandLineDefinition
     private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the game's random source." };
     private static readonly Option<bool> Dev = new("--dev") { Description = "Development mode: the log is written to standard error." };
     private static readonly Option<int?> Frames = new("--frames") { Description = "Headless: exit after this many frames." };
+    private static readonly Option<string[]> ScreenshotAfter = new("--screenshot-after")
+    {
+        Description = "Window: save a PNG of the window to FILE after SECONDS of game time, then exit.",
+        HelpName = "SECONDS FILE",
+        Arity = new ArgumentArity(2, 2),
+        AllowMultipleArgumentsPerToken = true,
+    };
 
     public static RootCommand Build(Func<LaunchOptions, int> run)
     {
-        var root = new RootCommand("Valtrix Kart, a kart racer.") { Headless, DataDir, Seed, Dev, Frames };
+        var root = new RootCommand("Valtrix Kart, a kart racer.") { Headless, DataDir, Seed, Dev, Frames, ScreenshotAfter };
         Frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 0) r.AddError("--frames must not be negative.");
+        });
+        ScreenshotAfter.Validators.Add(r =>
+        {
+            var values = r.GetValueOrDefault<string[]>();
+            if (values is { Length: 2 } && ParseSeconds(values[0]) == null) r.AddError("--screenshot-after needs a number of seconds (0 or more) before the file name.");
         });
         root.SetAction(parse => run(new LaunchOptions
         {
@@ -25,7 +38,12 @@ public static class CommandLineDefinition
             Seed = parse.GetValue(Seed),
             Dev = parse.GetValue(Dev),
             Frames = parse.GetValue(Frames),
+            ScreenshotAfter = parse.GetValue(ScreenshotAfter) is { Length: 2 } shot ? ParseSeconds(shot[0]) : null,
+            ScreenshotFile = parse.GetValue(ScreenshotAfter) is { Length: 2 } file ? file[1] : null,
         }));
         return root;
     }
+
+    private static float? ParseSeconds(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s) ? s : null;
 }

@@ -9,4 +9,7 @@ public sealed record LaunchOptions
     public bool Dev { get; init; }
     /// <summary>Headless: stop after this many frames (none: run until the game exits).</summary>
     public int? Frames { get; init; }
+    /// <summary>Window: game seconds after which the window is saved as a PNG to <see cref="ScreenshotFile"/> and the run exits.</summary>
+    public float? ScreenshotAfter { get; init; }
+    public string? ScreenshotFile { get; init; }
 }
