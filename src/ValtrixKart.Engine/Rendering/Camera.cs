@@ -39,9 +39,6 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>Registration sequence: the tie-break of equal depths.</summary>
-    internal long Order;
-
     /// <summary>The viewport in canvas units.</summary>
     public Rect CanvasViewport
     {

@@ -9,30 +9,21 @@ namespace ValtrixKart.Engine.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly List<Camera> cameras = new();
+    private readonly DepthOrderedList<Camera> cameras = new(static c => c.Depth);
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<LineRenderer> lines = new();
     private readonly DrawOrder drawOrder = new();
+    private readonly Comparison<MeshRenderer> compare;
     private long sequence;
-    private bool camerasSorted = true;
+
+    internal RenderRegistry() => compare = drawOrder.Compare;
 
     public Lighting Lighting { get; } = new();
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<LineRenderer> Lines => lines;
 
     /// <summary>Enabled cameras from the lowest depth up (equal depths in the order they were enabled).</summary>
-    public IReadOnlyList<Camera> Cameras
-    {
-        get
-        {
-            if (!camerasSorted)
-            {
-                cameras.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
-                camerasSorted = true;
-            }
-            return cameras;
-        }
-    }
+    public IReadOnlyList<Camera> Cameras => cameras.Items;
 
     /// <summary>
     /// Fills the two lists with the renderers this camera draws (layer in its cull mask, a mesh set):
@@ -49,21 +40,14 @@ public sealed class RenderRegistry
         }
         drawOrder.Eye = camera.Transform.Position;
         drawOrder.ByDistance = false;
-        opaque.Sort(drawOrder);
+        opaque.Sort(compare);
         drawOrder.ByDistance = true;
-        translucent.Sort(drawOrder);
+        translucent.Sort(compare);
     }
 
-    internal void Add(Camera camera)
-    {
-        camera.Order = ++sequence;
-        cameras.Add(camera);
-        camerasSorted = false;
-    }
-
+    internal void Add(Camera camera) => cameras.Add(camera);
     internal void Remove(Camera camera) => cameras.Remove(camera);
-
-    internal void MarkCamerasUnsorted() => camerasSorted = false;
+    internal void MarkCamerasUnsorted() => cameras.MarkUnsorted();
 
     internal void Add(MeshRenderer renderer)
     {
@@ -75,14 +59,16 @@ public sealed class RenderRegistry
     internal void Add(LineRenderer line) => lines.Add(line);
     internal void Remove(LineRenderer line) => lines.Remove(line);
 
-    private sealed class DrawOrder : IComparer<MeshRenderer>
+    /// <summary>The sort key of renderers; a bound delegate made once, since sorting through an
+    /// <see cref="IComparer{T}"/> wraps it in a new delegate every call.</summary>
+    private sealed class DrawOrder
     {
         public Vector3 Eye;
         public bool ByDistance;
 
-        public int Compare(MeshRenderer? a, MeshRenderer? b)
+        public int Compare(MeshRenderer a, MeshRenderer b)
         {
-            var queue = a!.Material.RenderQueue.CompareTo(b!.Material.RenderQueue);
+            var queue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
             if (queue != 0) return queue;
             if (ByDistance)
             {

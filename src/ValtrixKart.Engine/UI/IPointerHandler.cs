@@ -9,8 +9,8 @@ public interface IPointerHandler
     /// <summary>The pointer went down over the target; the target that consumes it is the pressed one.</summary>
     bool OnPointerDown(in PointerEvent e) => false;
 
-    /// <summary>The pointer went up after this target was pressed; <paramref name="over"/> tells whether it is still
-    /// the front target under the pointer.</summary>
+    /// <summary>The pointer went up after this target was pressed; <paramref name="over"/> tells whether the pointer
+    /// is still over it.</summary>
     void OnPointerUp(in PointerEvent e, bool over) { }
 
     /// <summary>Released over the pressed target without a drag taken by another target.</summary>

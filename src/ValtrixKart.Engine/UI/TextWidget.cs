@@ -118,7 +118,7 @@ public abstract class TextWidget : Widget
         }
         var effects = new TextEffects(OutlineEnabled, OutlineColor with { A = OutlineColor.A * color.A }, OutlineWidth * scale,
             ShadowEnabled, ShadowColor with { A = ShadowColor.A * color.A }, ShadowOffset * scale);
-        list.AddText(this, first, effects);
+        list.AddText(this, toCanvas, first, effects);
     }
 
     /// <summary>The font size the layout ended with (a shrinking label may use less than <see cref="FontSize"/>).</summary>

@@ -28,8 +28,6 @@ public sealed class UiCamera : Component
         }
     }
 
-    internal long Order;
-
     public bool Draws(int layer) => (CullMask & (1 << layer)) != 0;
 
     /// <summary>Input reaches a target only on a layer this camera both draws and takes events from.</summary>

@@ -10,6 +10,8 @@ public readonly record struct UiDrawItem
 {
     public UiDrawKind Kind { get; init; }
     public Widget Widget { get; init; }
+    /// <summary>The widget's rectangle on the canvas (axis-aligned bounds after rotation and scale).</summary>
+    public Rect Bounds { get; init; }
     /// <summary>Sprite to sample for triangles; null draws them in their vertex colours.</summary>
     public string? Sprite { get; init; }
     public bool HasClip { get; init; }

@@ -60,7 +60,7 @@ public sealed class UiDrawList
         Scratch.Clear();
         items.Add(new UiDrawItem
         {
-            Kind = UiDrawKind.Triangles, Widget = widget, Sprite = sprite, HasClip = hasClip, Clip = clip,
+            Kind = UiDrawKind.Triangles, Widget = widget, Bounds = UiSpace.Bounds(widget.LocalRect, toCanvas), Sprite = sprite, HasClip = hasClip, Clip = clip,
             FirstVertex = first, VertexCount = vertices.Count - first,
         });
     }
@@ -69,12 +69,12 @@ public sealed class UiDrawList
 
     internal int GlyphCount => glyphs.Count;
 
-    internal void AddText(Widget widget, int firstGlyph, in TextEffects effects)
+    internal void AddText(Widget widget, in Matrix3x2 toCanvas, int firstGlyph, in TextEffects effects)
     {
         if (glyphs.Count == firstGlyph) return;
         items.Add(new UiDrawItem
         {
-            Kind = UiDrawKind.Text, Widget = widget, HasClip = hasClip, Clip = clip,
+            Kind = UiDrawKind.Text, Widget = widget, Bounds = UiSpace.Bounds(widget.LocalRect, toCanvas), HasClip = hasClip, Clip = clip,
             FirstGlyph = firstGlyph, GlyphCount = glyphs.Count - firstGlyph, Effects = effects,
         });
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Input;
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Text;
 
 namespace ValtrixKart.Engine.UI;
@@ -11,7 +12,8 @@ namespace ValtrixKart.Engine.UI;
 /// pointer goes to the targets under it: UI cameras from the highest depth down, and for each camera the targets
 /// on layers it draws and takes events from, front to back (panel sorting order and depth, then widget depth,
 /// then tree order). The first target that consumes a press becomes the pressed one; it gets the release, and
-/// the click when the pointer is released over it. Drags past <see cref="DragThreshold"/> and the wheel go to
+/// the click when the pointer is released over it (a target in front of it that let the press through does not
+/// matter). Drags past <see cref="DragThreshold"/> and the wheel go to
 /// the first target that takes them, from the pressed (or front) target up through its parents.
 /// </summary>
 public sealed class UiSystem
@@ -20,12 +22,10 @@ public sealed class UiSystem
     public const float DragThreshold = 8f;
 
     private readonly List<Panel> panels = new();
-    private readonly List<UiCamera> cameras = new();
+    private readonly DepthOrderedList<UiCamera> cameras = new(static c => c.Depth);
     private readonly List<Candidate> candidates = new();
     private readonly UiTree tree = new();
     private readonly UiDrawList drawList = new();
-    private long sequence;
-    private bool camerasSorted = true;
     private Component? hovered;
     private Component? pressed;
     private UiCamera? pressCamera;
@@ -45,18 +45,7 @@ public sealed class UiSystem
     public Component? HoveredTarget => hovered;
 
     /// <summary>Enabled UI cameras from the lowest depth up (equal depths in the order they were enabled).</summary>
-    public IReadOnlyList<UiCamera> Cameras
-    {
-        get
-        {
-            if (!camerasSorted)
-            {
-                cameras.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
-                camerasSorted = true;
-            }
-            return cameras;
-        }
-    }
+    public IReadOnlyList<UiCamera> Cameras => cameras.Items;
 
     /// <summary>Rebuilds and returns the frame's draw list (the same object every time).</summary>
     public UiDrawList BuildDrawList()
@@ -98,7 +87,7 @@ public sealed class UiSystem
         if (pressed != null && !pressed.IsActiveAndEnabled) pressed = dragOwner = null;
         if (input.WasPressed(PointerButton.Left)) Press(pos);
         else if (pressed != null && input.IsHeld(PointerButton.Left) && input.PointerDelta != Vector2.Zero) Drag(pos, input.PointerDelta);
-        if (pressed != null && input.WasReleased(PointerButton.Left)) Release(pos, front.Component);
+        if (pressed != null && input.WasReleased(PointerButton.Left)) Release(pos);
         if (input.Wheel != Vector2.Zero && front.Component != null)
             Bubble(front.Component, new PointerEvent(pos, Vector2.Zero, input.Wheel, PointerButton.Left, front.Camera), scroll: true);
     }
@@ -106,15 +95,9 @@ public sealed class UiSystem
     internal void Add(Panel panel) => panels.Add(panel);
     internal void Remove(Panel panel) => panels.Remove(panel);
 
-    internal void Add(UiCamera camera)
-    {
-        camera.Order = ++sequence;
-        cameras.Add(camera);
-        camerasSorted = false;
-    }
-
+    internal void Add(UiCamera camera) => cameras.Add(camera);
     internal void Remove(UiCamera camera) => cameras.Remove(camera);
-    internal void MarkCamerasUnsorted() => camerasSorted = false;
+    internal void MarkCamerasUnsorted() => cameras.MarkUnsorted();
 
     private void FindCandidates(Vector2 point)
     {
@@ -134,8 +117,10 @@ public sealed class UiSystem
         if (front == hovered) return;
         var old = hovered;
         hovered = front;
-        if (old is IPointerHandler h && old.IsAlive()) Guard(old, () => h.OnHover(false));
-        if (front is IPointerHandler n) Guard(front, () => n.OnHover(true));
+        if (old is IPointerHandler h && old.IsAlive())
+            try { h.OnHover(false); } catch (Exception ex) { Report(old, ex); }
+        if (front is IPointerHandler n)
+            try { n.OnHover(true); } catch (Exception ex) { Report(front, ex); }
     }
 
     private void Press(Vector2 pos)
@@ -145,8 +130,9 @@ public sealed class UiSystem
         foreach (var c in candidates)
         {
             var e = new PointerEvent(pos, Vector2.Zero, Vector2.Zero, PointerButton.Left, c.Camera);
-            var consumed = false;
-            Guard(c.Component, () => consumed = c.Handler.OnPointerDown(e));
+            bool consumed;
+            try { consumed = c.Handler.OnPointerDown(e); }
+            catch (Exception ex) { Report(c.Component, ex); consumed = false; }
             if (!consumed) continue;
             pressed = c.Component;
             pressCamera = c.Camera;
@@ -159,8 +145,8 @@ public sealed class UiSystem
     {
         if (dragOwner is IPointerHandler owner)
         {
-            var e = new PointerEvent(pos, delta, Vector2.Zero, PointerButton.Left, pressCamera);
-            Guard(dragOwner, () => owner.OnDrag(e));
+            try { owner.OnDrag(new PointerEvent(pos, delta, Vector2.Zero, PointerButton.Left, pressCamera)); }
+            catch (Exception ex) { Report(dragOwner, ex); }
             return;
         }
         if (dragRefused || Vector2.Distance(pos, pressPoint) < DragThreshold) return;
@@ -168,16 +154,20 @@ public sealed class UiSystem
         dragRefused = dragOwner == null;
     }
 
-    private void Release(Vector2 pos, Component? front)
+    private void Release(Vector2 pos)
     {
         var target = pressed!;
-        var over = front == target;
+        var over = false;
+        foreach (var c in candidates) over |= c.Component == target;
         var clicked = over && (dragOwner == null || dragOwner == target);
         pressed = dragOwner = null;
         var e = new PointerEvent(pos, Vector2.Zero, Vector2.Zero, PointerButton.Left, pressCamera);
         var handler = (IPointerHandler)target;
-        Guard(target, () => handler.OnPointerUp(e, over));
-        if (clicked) Guard(target, () => handler.OnClick(e));
+        try { handler.OnPointerUp(e, over); }
+        catch (Exception ex) { Report(target, ex); }
+        if (!clicked) return;
+        try { handler.OnClick(e); }
+        catch (Exception ex) { Report(target, ex); }
     }
 
     /// <summary>Offers a drag or wheel event to the targets on the object and then on each parent; returns the taker.</summary>
@@ -189,19 +179,17 @@ public sealed class UiSystem
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is not IPointerHandler h || !components[i].IsActiveAndEnabled) continue;
-                var taken = false;
-                Guard(components[i], () => taken = scroll ? h.OnScroll(e) : h.OnDrag(e));
+                bool taken;
+                try { taken = scroll ? h.OnScroll(e) : h.OnDrag(e); }
+                catch (Exception ex) { Report(components[i], ex); taken = false; }
                 if (taken) return components[i];
             }
         }
         return null;
     }
 
-    private static void Guard(Component component, Action call)
-    {
-        try { call(); }
-        catch (Exception ex) { Log.Error($"{component.GetType().Name} on '{component.GameObject.Name}' failed handling the pointer: {ex}"); }
-    }
+    private static void Report(Component component, Exception ex) =>
+        Log.Error($"{component.GetType().Name} on '{component.GameObject.Name}' failed handling the pointer: {ex}");
 
     private readonly record struct Candidate(IPointerHandler Handler, Component Component, UiCamera Camera);
 }

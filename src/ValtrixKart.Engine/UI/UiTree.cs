@@ -39,16 +39,17 @@ internal sealed class UiTree
     }
 
     private readonly List<int> panelOrder = new();
-    private readonly PanelOrder panelRank;
-    private readonly WidgetOrder widgetOrder;
-    private readonly TargetOrder targetOrder;
+    private readonly Comparison<int> panelRank;
+    private readonly Comparison<WidgetEntry> widgetOrder;
+    private readonly Comparison<TargetEntry> targetOrder;
     private int tree;
 
     public UiTree()
     {
-        panelRank = new PanelOrder(this);
-        widgetOrder = new WidgetOrder(this);
-        targetOrder = new TargetOrder(this);
+        // Bound once: sorting through an IComparer wraps it in a new delegate every call.
+        panelRank = ComparePanels;
+        widgetOrder = (a, b) => BackToFront(Panels[a.Panel].Rank, a.Widget.Depth, a.Tree, Panels[b.Panel].Rank, b.Widget.Depth, b.Tree);
+        targetOrder = (a, b) => BackToFront(Panels[b.Panel].Rank, b.Depth, b.Tree, Panels[a.Panel].Rank, a.Depth, a.Tree);
     }
 
     public List<PanelEntry> Panels { get; } = new();
@@ -166,39 +167,16 @@ internal sealed class UiTree
         return UiSpace.Contains(local, UiSpace.ToCanvas(c.Transform), point);
     }
 
-    private sealed class PanelOrder(UiTree owner) : IComparer<int>
+    private int ComparePanels(int a, int b)
     {
-        public int Compare(int a, int b)
-        {
-            var pa = owner.Panels[a];
-            var pb = owner.Panels[b];
-            if (pa.Panel.SortingOrder != pb.Panel.SortingOrder) return pa.Panel.SortingOrder.CompareTo(pb.Panel.SortingOrder);
-            if (pa.Panel.Depth != pb.Panel.Depth) return pa.Panel.Depth.CompareTo(pb.Panel.Depth);
-            return pa.Sequence.CompareTo(pb.Sequence);
-        }
+        var pa = Panels[a];
+        var pb = Panels[b];
+        if (pa.Panel.SortingOrder != pb.Panel.SortingOrder) return pa.Panel.SortingOrder.CompareTo(pb.Panel.SortingOrder);
+        if (pa.Panel.Depth != pb.Panel.Depth) return pa.Panel.Depth.CompareTo(pb.Panel.Depth);
+        return pa.Sequence.CompareTo(pb.Sequence);
     }
 
-    private sealed class WidgetOrder(UiTree owner) : IComparer<WidgetEntry>
-    {
-        public int Compare(WidgetEntry a, WidgetEntry b)
-        {
-            var pa = owner.Panels[a.Panel].Rank;
-            var pb = owner.Panels[b.Panel].Rank;
-            if (pa != pb) return pa.CompareTo(pb);
-            if (a.Widget.Depth != b.Widget.Depth) return a.Widget.Depth.CompareTo(b.Widget.Depth);
-            return a.Tree.CompareTo(b.Tree);
-        }
-    }
-
-    private sealed class TargetOrder(UiTree owner) : IComparer<TargetEntry>
-    {
-        public int Compare(TargetEntry a, TargetEntry b)
-        {
-            var pa = owner.Panels[a.Panel].Rank;
-            var pb = owner.Panels[b.Panel].Rank;
-            if (pa != pb) return pb.CompareTo(pa);
-            if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
-            return b.Tree.CompareTo(a.Tree);
-        }
-    }
+    /// <summary>Back-to-front order of two entries: panel rank, then widget depth, then tree order.</summary>
+    private static int BackToFront(int rankA, int depthA, int treeA, int rankB, int depthB, int treeB) =>
+        rankA != rankB ? rankA.CompareTo(rankB) : depthA != depthB ? depthA.CompareTo(depthB) : treeA.CompareTo(treeB);
 }

@@ -1,0 +1,172 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.UI;
+
+namespace ValtrixKart.Engine.Tests.UI;
+
+public class HitTestingTests
+{
+    private static List<string> Record(List<string> log, params Button[] buttons)
+    {
+        foreach (var b in buttons)
+        {
+            var name = b.Name;
+            b.Pressed += () => log.Add($"{name} down");
+            b.Released += () => log.Add($"{name} up");
+            b.Clicked += () => log.Add($"{name} click");
+        }
+        return log;
+    }
+
+    [Theory]
+    [InlineData(-1, "Front")]
+    [InlineData(~(1 << 8), "Back")] // the front button's layer is not taken: it does not block the one behind it
+    public void The_front_target_on_a_layer_the_camera_takes_input_from_wins(int eventMask, string winner)
+    {
+        using var ui = new UiFixture();
+        ui.Camera(events: eventMask);
+        var root = ui.Panel("Root");
+        var back = ui.Button("Back", root.Transform, Vector2.Zero, layer: 5, depth: 0);
+        var front = ui.Button("Front", root.Transform, new Vector2(20f, 0f), layer: 8, depth: 10);
+        var log = Record(new List<string>(), back, front);
+
+        ui.Tap(new Vector2(10f, 0f));
+
+        Assert.Equal([$"{winner} down", $"{winner} up", $"{winner} click"], log);
+    }
+
+    [Fact]
+    public void Cameras_take_input_from_the_highest_depth_down_and_panels_by_sorting_order_before_widget_depth()
+    {
+        using var ui = new UiFixture();
+        ui.Camera(depth: 0f, cull: 1 << 5);
+        ui.Camera(depth: 3f, cull: 1 << 11);
+        var menu = ui.Panel("Menu", sortingOrder: 5);
+        var dialog = ui.Panel("Dialog");
+        var lower = ui.Panel("Lower");
+        var menuButton = ui.Button("MenuButton", menu.Transform, Vector2.Zero, layer: 5, depth: 50);
+        var dialogButton = ui.Button("DialogButton", dialog.Transform, Vector2.Zero, layer: 11);
+        var log = Record(new List<string>(), menuButton, dialogButton);
+
+        ui.Tap(Vector2.Zero);
+        Assert.Equal(["DialogButton down", "DialogButton up", "DialogButton click"], log);
+
+        // Within one camera: a higher sorting order wins over a deeper widget of a lower panel.
+        log.Clear();
+        dialogButton.GameObject.SetActive(false);
+        var deep = ui.Button("Deep", lower.Transform, Vector2.Zero, layer: 5, depth: 100);
+        Record(log, deep);
+        ui.Tap(Vector2.Zero);
+        Assert.Equal(["MenuButton down", "MenuButton up", "MenuButton click"], log);
+        Assert.Same(menuButton, ui.Ui.TargetAt(Vector2.Zero));
+    }
+
+    [Fact]
+    public void A_disabled_button_or_hit_box_lets_the_press_through_to_the_one_behind()
+    {
+        using var ui = new UiFixture();
+        ui.Camera();
+        var root = ui.Panel("Root");
+        var back = ui.Button("Back", root.Transform, Vector2.Zero);
+        var front = ui.Button("Front", root.Transform, Vector2.Zero, depth: 1);
+        var log = Record(new List<string>(), back, front);
+
+        front.Interactable = false;
+        ui.Tap(Vector2.Zero);
+        Assert.Equal(["Back down", "Back up", "Back click"], log);
+        Assert.Equal(front.DisabledColor, front.Target!.StateTint);
+
+        log.Clear();
+        front.Interactable = true;
+        var box = front.AddComponent<HitBox>();
+        box.Enabled = false;
+        ui.Tap(Vector2.Zero);
+        Assert.Equal(["Back down", "Back up", "Back click"], log);
+
+        log.Clear();
+        box.Enabled = true;
+        box.Center = new Vector2(200f, 0f); // the touch area moved away from the sprite
+        ui.Tap(new Vector2(200f, 0f));
+        Assert.Equal(["Front down", "Front up", "Front click"], log);
+    }
+
+    [Fact]
+    public void Click_only_when_released_over_the_pressed_button()
+    {
+        using var ui = new UiFixture();
+        ui.Camera();
+        var root = ui.Panel("Root");
+        var a = ui.Button("A", root.Transform, new Vector2(-200f, 0f));
+        var b = ui.Button("B", root.Transform, new Vector2(200f, 0f));
+        var log = Record(new List<string>(), a, b);
+
+        ui.Press(new Vector2(-200f, 0f));
+        Assert.True(a.IsPressed);
+        Assert.Equal(a.PressedColor, a.Target!.StateTint);
+        ui.MoveTo(new Vector2(200f, 0f));
+        ui.Release(new Vector2(200f, 0f));
+        Assert.Equal(["A down", "A up"], log);
+
+        log.Clear();
+        ui.Press(new Vector2(-200f, 0f));
+        ui.MoveTo(new Vector2(600f, 300f));
+        ui.MoveTo(new Vector2(-190f, 10f));
+        ui.Release(new Vector2(-190f, 10f));
+        Assert.Equal(["A down", "A up", "A click"], log);
+        Assert.False(a.IsPressed);
+    }
+
+    [Fact]
+    public void A_throwing_handler_is_logged_and_the_pointer_goes_on()
+    {
+        using var ui = new UiFixture();
+        ui.Camera();
+        var root = ui.Panel("Root");
+        var a = ui.Button("Faulty", root.Transform, Vector2.Zero);
+        a.Clicked += () => throw new InvalidOperationException("boom");
+        var clicks = 0;
+        a.Pressed += () => clicks++;
+
+        ui.Tap(Vector2.Zero);
+        ui.Tap(Vector2.Zero);
+
+        Assert.Equal(2, clicks);
+        Assert.True(Log.Contains("Button on 'Faulty'", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Programmatic_click_respects_the_enabled_flag_and_the_object_state()
+    {
+        using var ui = new UiFixture();
+        var root = ui.Panel("Root");
+        var b = ui.Button("B", root.Transform, Vector2.Zero);
+        var clicks = 0;
+        b.Clicked += () => clicks++;
+
+        b.Click();
+        b.Interactable = false;
+        b.Click();
+        b.Interactable = true;
+        b.GameObject.SetActive(false);
+        b.Click();
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Rotated_and_scaled_buttons_hit_where_they_are_drawn()
+    {
+        using var ui = new UiFixture();
+        ui.Camera();
+        var root = ui.Panel("Root");
+        var holder = new GameObject("Holder", root.Transform);
+        holder.Transform.LocalScale = new Vector3(2f, 0.5f, 1f);
+        holder.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        var b = ui.Button("B", holder.Transform, Vector2.Zero);
+
+        // 100 x 100 scaled to 200 x 50, then turned a quarter: 50 wide, 200 tall.
+        Assert.Same(b, ui.Ui.TargetAt(new Vector2(0f, 90f)));
+        Assert.Null(ui.Ui.TargetAt(new Vector2(90f, 0f)));
+    }
+}
