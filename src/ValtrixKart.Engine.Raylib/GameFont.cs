@@ -8,40 +8,43 @@ using Rl = Raylib_cs.Raylib;
 namespace ValtrixKart.Engine.Raylib;
 
 /// <summary>
-/// The game's font on the GPU: a glyph atlas of every character the game has shown or can show, rasterised at
-/// a pixel size that follows the window's scale so text stays sharp. A character not in the atlas yet is
-/// noted when drawn or measured and the atlas is rebuilt before the next frame. Without the font file, raylib's
-/// built-in font stands in.
+/// The game's text on the GPU: one glyph atlas of every character the game has shown or can show, with
+/// full-width characters (Chinese) from Droid Sans Fallback and the rest from Roboto, which the fallback font
+/// lacks. The atlas is rasterised at a pixel size that follows the window's scale so text stays sharp. A
+/// character not in the atlas yet is noted when drawn or measured and the atlas is rebuilt before the next
+/// frame. Without the font files, raylib's built-in font stands in.
 /// </summary>
 public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
 {
-    public const string FontFile = "Fonts/DroidSansFallbackFull.ttf";
+    public const string FullWidthFontFile = "Fonts/DroidSansFallbackFull.ttf";
+    public const string LatinFontFile = "Fonts/Roboto-Regular.ttf";
     private const int MinPixelSize = 32;
     private const int MaxPixelSize = 96;
     private const int SizeStep = 16;
+    private const int Padding = 4;
 
-    private readonly byte[]? fileData;
+    private readonly byte[]? fullWidthData;
+    private readonly byte[]? latinData;
     private readonly SortedSet<int> codepoints;
     private readonly HashSet<int> pending = new();
     private readonly Dictionary<int, int> glyphIndex = new();
     private readonly Dictionary<(int, int), GlyphBitmap?> rasterized = new();
+    private readonly List<(nint Glyphs, int Count)> glyphData = new();
     private Font font;
     private bool ownsFont;
 
     public GameFont(string resourcesRoot, float windowScale)
     {
         codepoints = TextCodepoints.FromResources(resourcesRoot);
-        var path = Path.Combine(resourcesRoot, FontFile);
-        try { fileData = File.ReadAllBytes(path); }
-        catch (IOException e) { Log.Error($"Font '{path}' could not be read ({e.Message}); using the built-in font."); }
-        catch (UnauthorizedAccessException e) { Log.Error($"Font '{path}' could not be read ({e.Message}); using the built-in font."); }
+        fullWidthData = Read(Path.Combine(resourcesRoot, FullWidthFontFile));
+        latinData = Read(Path.Combine(resourcesRoot, LatinFontFile));
         PixelSize = PixelSizeFor(windowScale);
         Build();
     }
 
     /// <summary>The size the atlas is rasterised at, in pixels.</summary>
     public int PixelSize { get; private set; }
-    public bool IsFallback => fileData == null;
+    public bool IsFallback => !ownsFont;
     public int GlyphCount => font.GlyphCount;
     /// <summary>The pixel size the atlas glyphs were rasterised at (the built-in font's is small).</summary>
     public int BaseSize => font.BaseSize;
@@ -83,27 +86,21 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         return false;
     }
 
-    /// <summary>How far the pen moves after a character at the atlas size, in pixels.</summary>
-    public float AdvanceAtPixelSize(int codepoint)
-    {
-        if (!TryGetGlyph(codepoint, out var rec, out var info)) return -1f;
-        return info.AdvanceX > 0 ? info.AdvanceX : rec.Width;
-    }
-
     public GlyphBitmap? Rasterize(int codepoint, int pixelSize)
     {
-        if (fileData == null) return null;
+        var data = FileFor(codepoint);
+        if (data == null) return null;
         if (rasterized.TryGetValue((codepoint, pixelSize), out var cached)) return cached;
         GlyphBitmap? bitmap = null;
-        fixed (byte* data = fileData)
+        var cp = codepoint;
+        fixed (byte* bytes = data)
         {
-            var cp = codepoint;
-            var glyphs = Rl.LoadFontData(data, fileData.Length, pixelSize, &cp, 1, FontType.Default);
+            var glyphs = Rl.LoadFontData(bytes, data.Length, pixelSize, &cp, 1, FontType.Default);
             if (glyphs != null)
             {
                 var g = glyphs[0];
                 var coverage = new byte[g.Image.Width * g.Image.Height];
-                if (coverage.Length > 0) Marshal.Copy((IntPtr)g.Image.Data, coverage, 0, coverage.Length);
+                if (coverage.Length > 0) Marshal.Copy((nint)g.Image.Data, coverage, 0, coverage.Length);
                 bitmap = new GlyphBitmap(g.Image.Width, g.Image.Height, coverage, g.OffsetX, g.OffsetY, g.AdvanceX);
                 Rl.UnloadFontData(glyphs, 1);
             }
@@ -114,12 +111,33 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
 
     public void Dispose()
     {
-        if (ownsFont) Rl.UnloadFont(font);
+        if (ownsFont)
+        {
+            Rl.UnloadTexture(font.Texture);
+            Rl.MemFree(font.Recs);
+            NativeMemory.Free(font.Glyphs);
+        }
+        foreach (var (glyphs, count) in glyphData) Rl.UnloadFontData((GlyphInfo*)glyphs, count);
+        glyphData.Clear();
         ownsFont = false;
     }
 
     internal static int PixelSizeFor(float windowScale) =>
         Math.Clamp((int)MathF.Ceiling(48f * windowScale / SizeStep) * SizeStep, MinPixelSize, MaxPixelSize);
+
+    private static byte[]? Read(string path)
+    {
+        try { return File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Font '{path}' could not be read ({e.Message}); its characters use the built-in font.");
+            return null;
+        }
+    }
+
+    /// <summary>Full-width characters from the fallback font, the rest from the Latin one (each standing in for the other when missing).</summary>
+    private byte[]? FileFor(int codepoint) =>
+        DefaultFontMetrics.IsFullWidth(codepoint) ? fullWidthData ?? latinData : latinData ?? fullWidthData;
 
     private void Note(int codepoint)
     {
@@ -130,32 +148,43 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     {
         Dispose();
         font = Rl.GetFontDefault();
-        if (fileData != null)
+        var parts = new List<(nint Glyphs, int Count)>();
+        foreach (var data in new[] { latinData, fullWidthData })
         {
-            var points = codepoints.ToArray();
-            fixed (byte* data = fileData)
+            if (data == null) continue;
+            var points = codepoints.Where(c => FileFor(c) == data).ToArray();
+            if (points.Length == 0) continue;
+            fixed (byte* bytes = data)
             fixed (int* cps = points)
             {
-                using var type = new NativeText(".ttf");
-                var loaded = Rl.LoadFontFromMemory(type.Pointer, data, fileData.Length, PixelSize, cps, points.Length);
-                if (loaded.GlyphCount > 0 && loaded.Texture.Id != 0)
-                {
-                    font = loaded;
-                    ownsFont = true;
-                }
-                else Log.Error("The font file could not be loaded; using the built-in font.");
-            }
-            if (ownsFont)
-            {
-                var texture = font.Texture;
-                Rl.GenTextureMipmaps(&texture);
-                font.Texture = texture;
-                Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                var glyphs = Rl.LoadFontData(bytes, data.Length, PixelSize, cps, points.Length, FontType.Default);
+                if (glyphs != null) parts.Add(((nint)glyphs, points.Length));
             }
         }
+        glyphData.AddRange(parts);
+        var total = parts.Sum(p => p.Count);
+        if (total > 0) Pack(parts, total);
+        else if (latinData != null || fullWidthData != null) Log.Error("The font files could not be loaded; using the built-in font.");
         glyphIndex.Clear();
         for (var i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
         Metrics = new AtlasMetrics(this);
+    }
+
+    /// <summary>Packs the glyphs of both fonts into one atlas texture and makes it the font.</summary>
+    private void Pack(List<(nint Glyphs, int Count)> parts, int total)
+    {
+        var all = (GlyphInfo*)NativeMemory.Alloc((nuint)total, (nuint)sizeof(GlyphInfo));
+        var at = 0;
+        foreach (var (glyphs, count) in parts)
+            for (var i = 0; i < count; i++) all[at++] = ((GlyphInfo*)glyphs)[i];
+        Rectangle* recs = null;
+        var atlas = Rl.GenImageFontAtlas(all, &recs, total, PixelSize, Padding, 0);
+        var texture = Rl.LoadTextureFromImage(atlas);
+        Rl.UnloadImage(atlas);
+        Rl.GenTextureMipmaps(&texture);
+        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+        font = new Font { BaseSize = PixelSize, GlyphCount = total, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = all };
+        ownsFont = true;
     }
 
     /// <summary>Advances from the atlas, scaled to the asked size; a missing character measures as the default rule says.</summary>
@@ -163,8 +192,8 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     {
         public float Advance(int codePoint, float fontSize)
         {
-            var pixels = owner.AdvanceAtPixelSize(codePoint);
-            return pixels < 0f ? DefaultFontMetrics.Instance.Advance(codePoint, fontSize) : pixels * fontSize / owner.font.BaseSize;
+            if (!owner.TryGetGlyph(codePoint, out var rec, out var info)) return DefaultFontMetrics.Instance.Advance(codePoint, fontSize);
+            return (info.AdvanceX > 0 ? info.AdvanceX : rec.Width) * fontSize / owner.font.BaseSize;
         }
 
         public float LineHeight(float fontSize) => DefaultFontMetrics.Instance.LineHeight(fontSize);

@@ -46,15 +46,23 @@ internal sealed unsafe class MeshCache : IDisposable
             if (frame - e.LastUsed > UnusedFramesBeforeRelease) stale.Add(id);
         foreach (var id in stale)
         {
-            Rl.UnloadMesh(entries[id].Mesh);
+            Unload(entries[id].Mesh);
             entries.Remove(id);
         }
     }
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) Rl.UnloadMesh(e.Mesh);
+        foreach (var e in entries.Values) Unload(e.Mesh);
         entries.Clear();
+    }
+
+    /// <summary>Frees the index copy we kept (raylib draws unindexed when the pointer is null), then the GPU buffers.</summary>
+    private static void Unload(Mesh mesh)
+    {
+        NativeMemory.Free(mesh.Indices);
+        mesh.Indices = null;
+        Rl.UnloadMesh(mesh);
     }
 
     private static Mesh Upload(EngineMesh source)
@@ -87,12 +95,12 @@ internal sealed unsafe class MeshCache : IDisposable
         if (indexed)
             for (var k = 0; k < indices.Length; k++) mesh.Indices[k] = (ushort)indices[k];
         Rl.UploadMesh(&mesh, false);
-        // The GPU has its copy; freeing ours here keeps raylib from freeing memory it did not allocate.
+        // The GPU has its copy; freeing ours here keeps raylib from freeing memory it did not allocate. The indices
+        // stay: raylib only draws indexed while the pointer is set.
         NativeMemory.Free(mesh.Vertices); mesh.Vertices = null;
         NativeMemory.Free(mesh.Normals); mesh.Normals = null;
         NativeMemory.Free(mesh.TexCoords); mesh.TexCoords = null;
         NativeMemory.Free(mesh.Colors); mesh.Colors = null;
-        NativeMemory.Free(mesh.Indices); mesh.Indices = null;
         return mesh;
     }
 

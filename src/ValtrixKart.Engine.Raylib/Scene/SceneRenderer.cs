@@ -80,6 +80,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         SetLight(registry.Lighting);
         registry.CollectVisible(camera, opaque, translucent);
+        Rlgl.SetCullFace(WorldFrame.CullFace);
         foreach (var r in opaque) DrawRenderer(r, alpha);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -89,6 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         foreach (var r in translucent) DrawRenderer(r, alpha);
         Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(WorldFrame.DefaultCullFace);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();

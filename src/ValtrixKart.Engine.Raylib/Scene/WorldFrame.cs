@@ -5,11 +5,15 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 
 /// <summary>
 /// The one place where the simulation's left-handed frame becomes OpenGL's right-handed one: x is mirrored.
-/// Mirroring flips the winding of every triangle, which turns the meshes' clockwise fronts into the
-/// counter-clockwise fronts that GL culls by, so index order is kept as it is.
+/// A mesh's front faces wind clockwise seen from their normal; mirroring turns the normal with the triangle,
+/// so in GL they still wind clockwise seen from the front. GL takes counter-clockwise as front, so meshes are
+/// drawn culling GL's "front" faces, which are the meshes' backs.
 /// </summary>
 internal static class WorldFrame
 {
+    /// <summary>rlgl's cull-face modes: 0 culls front faces, 1 back faces (its default).</summary>
+    public const int CullFace = 0;
+    public const int DefaultCullFace = 1;
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
 
     public static Vector3 ToGl(Vector3 p) => new(-p.X, p.Y, p.Z);

@@ -65,8 +65,9 @@ internal sealed class UiRenderer
     {
         var textured = sprite != null;
         var (u, v, uw, vh) = textured ? sprites.UvRect(sprite!) : (0f, 0f, 0f, 0f);
-        Rlgl.SetTexture(textured ? sprites.Texture.Id : Rlgl.GetTextureIdDefault());
+        // The texture goes after Begin: a new draw mode starts a draw with the default texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textured ? sprites.Texture.Id : Rlgl.GetTextureIdDefault());
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(3);
@@ -86,8 +87,8 @@ internal sealed class UiRenderer
 
     private void DrawText(ReadOnlySpan<UiGlyph> glyphs, in TextEffects effects, Letterbox box)
     {
-        Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(font.Texture.Id);
         if (effects.Shadow)
         {
             var offset = new Vector2(effects.ShadowOffset.X, -effects.ShadowOffset.Y) * box.Scale;
