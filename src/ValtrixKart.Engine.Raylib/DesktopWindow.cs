@@ -67,9 +67,10 @@ public sealed class DesktopWindow : IDisposable
                 host.RequestExit();
                 break;
             }
+            // Losing focus or minimising pauses the application, as on a phone going to the background.
             var focused = Rl.IsWindowFocused();
             host.SetApplicationFocus(focused);
-            host.SetApplicationPause(Rl.IsWindowMinimized());
+            host.SetApplicationPause(!focused || Rl.IsWindowMinimized());
             var now = clock.Elapsed.TotalSeconds;
             host.RunFrame((float)Math.Min(MaxFrameTime, now - last));
             last = now;

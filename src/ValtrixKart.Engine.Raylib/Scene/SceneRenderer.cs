@@ -22,6 +22,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ShaderProgram? lit;
     private readonly SpriteTextures sprites;
     private RlMaterial material;
+    private bool? unlitSet;
+    private bool? texturedSet;
 
     public SceneRenderer(SpriteTextures sprites, RadialBlur blur)
     {
@@ -102,6 +104,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void SetLight(Lighting lighting)
     {
+        unlitSet = texturedSet = null;
         if (lit == null) return;
         var l = lighting.LightColor;
         lit.Set("lightDirection", WorldFrame.ToGl(lighting.Direction), ShaderUniformDataType.Vec3);
@@ -117,8 +120,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         material.Maps[0].Texture = textured ? sprites.Texture : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
         if (lit != null)
         {
-            lit.Set("unlit", m.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-            lit.Set("textured", textured ? 1 : 0, ShaderUniformDataType.Int);
+            SetSwitch(ref unlitSet, m.Unlit, "unlit");
+            SetSwitch(ref texturedSet, textured, "textured");
             if (textured)
             {
                 // Mesh uvs run up from the bottom; the atlas runs down from the top.
@@ -128,6 +131,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
         Rl.DrawMesh(meshes.Get(renderer.Mesh!), material, WorldFrame.ModelToGl(WorldFrame.DrawMatrix(renderer.Transform, alpha)));
+    }
+
+    /// <summary>Sets an on/off uniform only when it changes: most renderers in a row share their switches.</summary>
+    private void SetSwitch(ref bool? current, bool value, string uniform)
+    {
+        if (current == value) return;
+        current = value;
+        lit!.Set(uniform, value ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     internal static Color ToRl(EngineColor c)

@@ -13,11 +13,13 @@ namespace ValtrixKart.Engine.Raylib.Ui;
 /// </summary>
 internal sealed class UiRenderer
 {
+    /// <summary>Copies of the glyph behind it make the outline: four diagonal ones do for a thin outline, eight round out a wide one.</summary>
     private static readonly Vector2[] OutlineDirections =
     {
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
     };
+    private const float WideOutline = 2f;
 
     private readonly SpriteTextures sprites;
     private readonly GameFont font;
@@ -97,8 +99,9 @@ internal sealed class UiRenderer
         if (effects.Outline && effects.OutlineWidth > 0f)
         {
             var width = MathF.Max(1f, effects.OutlineWidth * box.Scale);
-            foreach (var direction in OutlineDirections)
-                foreach (ref readonly var g in glyphs) Glyph(g, box, direction * width, effects.OutlineColor, effects.OutlineColor);
+            var copies = width < WideOutline ? 4 : OutlineDirections.Length;
+            for (var d = 0; d < copies; d++)
+                foreach (ref readonly var g in glyphs) Glyph(g, box, OutlineDirections[d] * width, effects.OutlineColor, effects.OutlineColor);
         }
         foreach (ref readonly var g in glyphs) Glyph(g, box, Vector2.Zero, g.Top, g.Bottom);
         Rlgl.End();
