@@ -33,7 +33,7 @@ public sealed class EngineContext
         Routines = new RoutineScheduler(Time, World);
         Timers = new TimerScheduler(Time, World);
         Scenes = new SceneManager(World, Routines);
-        Physics = new PhysicsWorld(World);
+        Physics = new PhysicsWorld();
     }
 
     public EngineOptions Options { get; }

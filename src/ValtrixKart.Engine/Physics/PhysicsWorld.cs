@@ -1,10 +1,168 @@
-using ValtrixKart.Engine.Core;
+using System.Numerics;
+using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Engine.Physics;
 
-/// <summary>Trigger colliders, contacts after each physics step, and queries.</summary>
+/// <summary>
+/// Trigger colliders, flying bodies, contacts after each physics step, and queries.
+/// A step (after every component's FixedUpdate) moves the non-kinematic bodies, then finds the overlapping
+/// pairs with a sort-and-sweep along x and reports each new pair to both sides (<see cref="ITriggerListener"/>),
+/// ordered by registration id so that runs repeat exactly. Queries read the colliders' current poses.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    internal PhysicsWorld(World world) { }
-    internal void Step(float deltaTime) { }
+    private readonly List<Collider> colliders = new();
+    private readonly List<Collider> sweep = new();
+    private readonly List<FlyingBody> bodies = new();
+    private readonly List<ContactPair> newPairs = new();
+    private readonly List<ITriggerListener> listeners = new();
+    private HashSet<ulong> pairs = new();
+    private HashSet<ulong> nextPairs = new();
+    private int lastId;
+
+    internal PhysicsWorld() { }
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public int ColliderCount => colliders.Count;
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every collider on a layer of the mask
+    /// that touches the sphere; returns how many.</summary>
+    public int OverlapSphere(Vector3 center, float radius, int layerMask, List<Collider> results)
+    {
+        results.Clear();
+        foreach (var c in colliders)
+        {
+            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
+            if (c.ComputeShape().OverlapsSphere(center, radius)) results.Add(c);
+        }
+        return results.Count;
+    }
+
+    /// <summary>The nearest collider on a layer of the mask that the ray enters within
+    /// <paramref name="maxDistance"/>. Colliders that contain the origin are not hit.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f) return false;
+        direction = Vector3.Normalize(direction);
+        var found = false;
+        foreach (var c in colliders)
+        {
+            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
+            if (!ShapeMath.Raycast(c.ComputeShape(), origin, direction, maxDistance, out var distance, out var normal)) continue;
+            if (found && (distance > hit.Distance || (distance == hit.Distance && c.PhysicsId > hit.Collider.PhysicsId))) continue;
+            hit = new RaycastHit(c, origin + direction * distance, distance, normal);
+            found = true;
+        }
+        return found;
+    }
+
+    internal void Register(Collider collider)
+    {
+        if (collider.PhysicsId != 0) return;
+        collider.PhysicsId = ++lastId;
+        collider.RegistryIndex = colliders.Count;
+        colliders.Add(collider);
+        // Appended unsorted; the step's insertion sort moves it into place.
+        sweep.Add(collider);
+    }
+
+    /// <summary>Drops the collider; its pairs die with its id, so it enters again if it comes back inside.</summary>
+    internal void Unregister(Collider collider)
+    {
+        if (collider.PhysicsId == 0) return;
+        var index = collider.RegistryIndex;
+        var last = colliders[^1];
+        colliders[index] = last;
+        last.RegistryIndex = index;
+        colliders.RemoveAt(colliders.Count - 1);
+        sweep.Remove(collider);
+        collider.PhysicsId = 0;
+        collider.RegistryIndex = -1;
+    }
+
+    internal void Register(FlyingBody body)
+    {
+        if (!bodies.Contains(body)) bodies.Add(body);
+    }
+
+    internal void Unregister(FlyingBody body) => bodies.Remove(body);
+
+    internal void Step(float deltaTime)
+    {
+        for (var i = 0; i < bodies.Count; i++) bodies[i].Integrate(deltaTime, Gravity);
+        FindPairs();
+        Deliver();
+    }
+
+    private void FindPairs()
+    {
+        for (var i = 0; i < sweep.Count; i++) sweep[i].Shape = sweep[i].ComputeShape();
+        SortSweep();
+        nextPairs.Clear();
+        newPairs.Clear();
+        for (var i = 0; i < sweep.Count; i++)
+        {
+            var a = sweep[i];
+            for (var j = i + 1; j < sweep.Count; j++)
+            {
+                var b = sweep[j];
+                if (b.Shape.Min.X > a.Shape.Max.X) break;
+                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (a.GameObject == b.GameObject || !a.Shape.BoundsOverlap(b.Shape)) continue;
+                if (!ShapeMath.Overlap(a.Shape, b.Shape)) continue;
+                var pair = new ContactPair(a, b);
+                nextPairs.Add(pair.Key);
+                if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
+            }
+        }
+        (pairs, nextPairs) = (nextPairs, pairs);
+        newPairs.Sort();
+    }
+
+    /// <summary>Insertion sort by the left edge: poses change little between steps, so this stays near linear.</summary>
+    private void SortSweep()
+    {
+        for (var i = 1; i < sweep.Count; i++)
+        {
+            var c = sweep[i];
+            var j = i - 1;
+            while (j >= 0 && SweepsAfter(sweep[j], c))
+            {
+                sweep[j + 1] = sweep[j];
+                j--;
+            }
+            sweep[j + 1] = c;
+        }
+    }
+
+    private static bool SweepsAfter(Collider a, Collider b) =>
+        a.Shape.Min.X > b.Shape.Min.X || (a.Shape.Min.X == b.Shape.Min.X && a.PhysicsId > b.PhysicsId);
+
+    /// <summary>A listener may disable or destroy either side; a side that is gone gets nothing further.</summary>
+    private void Deliver()
+    {
+        for (var i = 0; i < newPairs.Count; i++)
+        {
+            var pair = newPairs[i];
+            if (!pair.IsLive) continue;
+            Notify(pair.A, pair.B);
+            if (!pair.IsLive) continue;
+            Notify(pair.B, pair.A);
+        }
+        newPairs.Clear();
+    }
+
+    private void Notify(Collider self, Collider other)
+    {
+        listeners.Clear();
+        self.GameObject.GetComponents(listeners);
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            var listener = listeners[i];
+            if (listener is Core.Component { IsActiveAndEnabled: false }) continue;
+            try { listener.OnTriggerEnter(other); }
+            catch (Exception e) { Log.Error($"{listener.GetType().Name}.OnTriggerEnter on '{self.GameObject.Name}' failed: {e}"); }
+        }
+    }
 }

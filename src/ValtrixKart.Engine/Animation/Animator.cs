@@ -1,0 +1,201 @@
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+
+namespace ValtrixKart.Engine.Animation;
+
+/// <summary>
+/// Runs an <see cref="AnimatorController"/> on its object: named trigger, bool, float and int parameters,
+/// one current state whose pose moves named child transforms. It advances in LateUpdate, after every
+/// Update has set its parameters: at most one transition per frame (transitions from any state first, then
+/// those of the current state, in the order added), then a timed state's move to its next state, then the
+/// pose. A trigger stays set until a transition that tests it fires. Deactivating the object drops the
+/// current state without an exit; it starts over in the default state when it runs again, keeping its
+/// parameters.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<int, float> parameters = new();
+    private readonly Dictionary<string, Transform?> bones = new();
+    private AnimatorController? controller;
+    private StateBehaviour[][] behaviours = [];
+    private AnimatorState? current;
+    private float elapsed;
+
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            value?.Validate();
+            controller = value;
+            current = null;
+            elapsed = 0f;
+            behaviours = value == null ? [] : BuildBehaviours(value);
+        }
+    }
+
+    /// <summary>Playback rate; 0 holds the pose.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>The current state (default when none has been entered yet).</summary>
+    public AnimatorStateInfo CurrentState =>
+        current == null ? default : new AnimatorStateInfo(current.Name, current.NameHash, NormalizedTime(current), current.Duration);
+
+    /// <summary>The engine's hash of a state or parameter name (32-bit FNV-1a of its UTF-16 code units).</summary>
+    public static int StringToHash(string name)
+    {
+        var hash = 2166136261u;
+        foreach (var ch in name)
+        {
+            hash = (hash ^ (byte)ch) * 16777619u;
+            hash = (hash ^ (byte)(ch >> 8)) * 16777619u;
+        }
+        return (int)hash;
+    }
+
+    public void SetTrigger(string name) => parameters[StringToHash(name)] = 1f;
+    public void ResetTrigger(string name) => parameters[StringToHash(name)] = 0f;
+    public bool GetTrigger(string name) => Get(StringToHash(name)) != 0f;
+    public void SetBool(string name, bool value) => parameters[StringToHash(name)] = value ? 1f : 0f;
+    public bool GetBool(string name) => Get(StringToHash(name)) != 0f;
+    public void SetFloat(string name, float value) => parameters[StringToHash(name)] = value;
+    public float GetFloat(string name) => Get(StringToHash(name));
+    public void SetInteger(string name, int value) => parameters[StringToHash(name)] = value;
+    public int GetInteger(string name) => (int)Get(StringToHash(name));
+
+    /// <summary>Switches to the state now, from its start; the new pose shows at the next update.</summary>
+    public void Play(string stateName)
+    {
+        var state = controller?.FindState(stateName);
+        if (state == null)
+        {
+            Log.Warning($"Animator on '{Name}' has no state '{stateName}'.");
+            return;
+        }
+        SwitchTo(state, 0f);
+    }
+
+    /// <summary>Every instance of <typeparamref name="T"/> that this animator made for the controller's states.</summary>
+    public void GetBehaviours<T>(List<T> results) where T : StateBehaviour
+    {
+        foreach (var list in behaviours)
+            foreach (var b in list)
+                if (b is T t) results.Add(t);
+    }
+
+    /// <summary>The child transform at a '/' path, or of that name anywhere below; cached.</summary>
+    public Transform? Bone(string path)
+    {
+        if (bones.TryGetValue(path, out var bone) && bone != null && bone.GameObject.IsAlive()) return bone;
+        bone = Transform.Find(path) ?? Transform.FindDeep(path);
+        bones[path] = bone;
+        return bone;
+    }
+
+    protected internal override void OnDisable() => current = null;
+
+    protected internal override void LateUpdate() => Advance(Runtime.Time.DeltaTime * Speed);
+
+    internal void Advance(float deltaTime)
+    {
+        if (controller == null) return;
+        if (current == null)
+        {
+            var start = controller.DefaultState;
+            if (start == null) return;
+            SwitchTo(start, 0f);
+        }
+        elapsed += deltaTime;
+        if (!TryTransition())
+        {
+            // A timed state hands its overshoot to the next, so chained short states keep their rhythm.
+            while (current!.Next != null && elapsed >= current.Duration)
+                SwitchTo(controller.FindState(current.Next)!, elapsed - current.Duration);
+        }
+        current!.Pose?.Invoke(this, NormalizedTime(current));
+    }
+
+    private bool TryTransition()
+    {
+        foreach (var pass in (ReadOnlySpan<bool>)[true, false])
+        {
+            foreach (var t in controller!.TransitionList)
+            {
+                if (pass != (t.From == null)) continue;
+                if (t.From == null ? t.To == current : t.From != current) continue;
+                if (t.ExitTime is { } exit && elapsed / current!.Duration < exit) continue;
+                if (!ConditionsHold(t)) continue;
+                foreach (var c in t.ConditionArray)
+                    if (c.Mode == AnimatorConditionMode.Trigger) parameters[c.ParameterHash] = 0f;
+                SwitchTo(t.To, 0f);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool ConditionsHold(AnimatorTransition t)
+    {
+        foreach (var c in t.ConditionArray)
+        {
+            var v = Get(c.ParameterHash);
+            var holds = c.Mode switch
+            {
+                AnimatorConditionMode.Trigger or AnimatorConditionMode.If => v != 0f,
+                AnimatorConditionMode.IfNot => v == 0f,
+                AnimatorConditionMode.Greater => v > c.Threshold,
+                AnimatorConditionMode.Less => v < c.Threshold,
+                AnimatorConditionMode.Equals => v == c.Threshold,
+                _ => v != c.Threshold,
+            };
+            if (!holds) return false;
+        }
+        return true;
+    }
+
+    private void SwitchTo(AnimatorState state, float startTime)
+    {
+        if (current != null) Report(current, enter: false);
+        current = state;
+        elapsed = startTime;
+        Report(state, enter: true);
+    }
+
+    private void Report(AnimatorState state, bool enter)
+    {
+        if (state.Index >= behaviours.Length) return;
+        var info = new AnimatorStateInfo(state.Name, state.NameHash, NormalizedTime(state), state.Duration);
+        foreach (var b in behaviours[state.Index])
+        {
+            try
+            {
+                if (enter) b.OnStateEnter(this, info);
+                else b.OnStateExit(this, info);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{b.GetType().Name} on state '{state.Name}' of '{Name}' failed: {e}");
+            }
+        }
+    }
+
+    private float NormalizedTime(AnimatorState state)
+    {
+        var t = elapsed / state.Duration;
+        return state.Loop ? t - MathF.Floor(t) : MathF.Min(t, 1f);
+    }
+
+    private float Get(int hash) => parameters.TryGetValue(hash, out var v) ? v : 0f;
+
+    private static StateBehaviour[][] BuildBehaviours(AnimatorController c)
+    {
+        var result = new StateBehaviour[c.States.Count][];
+        for (var i = 0; i < result.Length; i++)
+        {
+            var factories = c.States[i].BehaviourFactories;
+            result[i] = new StateBehaviour[factories.Count];
+            for (var j = 0; j < factories.Count; j++) result[i][j] = factories[j]();
+        }
+        return result;
+    }
+}

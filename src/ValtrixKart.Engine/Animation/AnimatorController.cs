@@ -1,0 +1,63 @@
+namespace ValtrixKart.Engine.Animation;
+
+/// <summary>
+/// The shared description of a state machine: states with timed poses and the transitions between them.
+/// Templates build one per kind of model and give it to every <see cref="Animator"/> of that kind; build
+/// it completely before giving it out. The first state added is the default state.
+/// </summary>
+public sealed class AnimatorController
+{
+    private readonly List<AnimatorState> states = new();
+    private readonly List<AnimatorTransition> transitions = new();
+
+    public AnimatorController(string name) => Name = name;
+
+    public string Name { get; }
+    public IReadOnlyList<AnimatorState> States => states;
+    public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    internal List<AnimatorTransition> TransitionList => transitions;
+    public AnimatorState? DefaultState => states.Count > 0 ? states[0] : null;
+
+    public AnimatorState AddState(string name, PoseFunction? pose = null, float duration = 1f, bool loop = false, string? next = null)
+    {
+        if (FindState(name) != null) throw new ArgumentException($"Controller '{Name}' already has a state '{name}'.");
+        var state = new AnimatorState(states.Count, name, pose, duration, loop, next);
+        states.Add(state);
+        return state;
+    }
+
+    /// <summary>A transition from <paramref name="from"/>, or from any state when it is null.</summary>
+    public AnimatorTransition AddTransition(string? from, string to, float? exitTime, params AnimatorCondition[] conditions)
+    {
+        var source = from == null ? null : FindState(from) ?? throw new ArgumentException($"No state '{from}' in '{Name}'.");
+        var target = FindState(to) ?? throw new ArgumentException($"No state '{to}' in '{Name}'.");
+        var transition = new AnimatorTransition(source, target, conditions, exitTime);
+        transitions.Add(transition);
+        return transition;
+    }
+
+    public AnimatorTransition AddTransition(string? from, string to, params AnimatorCondition[] conditions) =>
+        AddTransition(from, to, null, conditions);
+
+    /// <summary>Throws when a state moves on to a state the controller does not have.</summary>
+    internal void Validate()
+    {
+        foreach (var s in states)
+            if (s.Next != null && FindState(s.Next) == null)
+                throw new InvalidOperationException($"State '{s.Name}' of '{Name}' moves on to missing state '{s.Next}'.");
+    }
+
+    public AnimatorState? FindState(string name)
+    {
+        foreach (var s in states)
+            if (s.Name == name) return s;
+        return null;
+    }
+
+    public AnimatorState? FindState(int nameHash)
+    {
+        foreach (var s in states)
+            if (s.NameHash == nameHash) return s;
+        return null;
+    }
+}

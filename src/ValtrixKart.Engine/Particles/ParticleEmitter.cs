@@ -1,0 +1,229 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Randomness;
+
+namespace ValtrixKart.Engine.Particles;
+
+/// <summary>
+/// A CPU particle emitter. A cycle lasts <see cref="Duration"/> seconds, emitting <see cref="RateOverTime"/>
+/// particles per second plus its <see cref="Bursts"/>; a looping emitter repeats the cycle until stopped, a
+/// one-shot emitter stops emitting after one cycle and stops playing when its last particle dies, after
+/// which it can be played again (pooled effects). Particles live in a fixed array of
+/// <see cref="MaxParticles"/>; emission beyond it is dropped. Simulation runs in LateUpdate, after the
+/// frame has moved the emitter. Deactivating the object stops and clears it; activating it plays it again
+/// when <see cref="PlayOnEnable"/> is set. Each emitter draws from its own random source, seeded from the
+/// game's when the emitter is made, so effects never shift the game's random sequence.
+/// </summary>
+public sealed class ParticleEmitter : Component
+{
+    private const float MaxSimulateStep = 1f / 30f;
+    private static readonly List<ParticleEmitter> Family = new();
+
+    private readonly GameRandom random = new((int)Runtime.Random.NextUInt());
+    private Particle[] particles = new Particle[64];
+    private int count;
+    private float cycleTime;
+    private float rateCarry;
+    private bool playing;
+    private bool emitting;
+
+    public int MaxParticles
+    {
+        get => particles.Length;
+        set
+        {
+            particles = new Particle[Math.Max(1, value)];
+            count = 0;
+        }
+    }
+
+    public bool Looping { get; set; } = true;
+    public float Duration { get; set; } = 1f;
+    public bool PlayOnEnable { get; set; } = true;
+    public float RateOverTime { get; set; } = 10f;
+    public ParticleBurst[] Bursts { get; set; } = [];
+    public FloatRange Lifetime { get; set; } = FloatRange.Constant(1f);
+    public FloatRange Speed { get; set; } = FloatRange.Constant(1f);
+    /// <summary>Emission axis in the emitter's local frame.</summary>
+    public Vector3 Direction { get; set; } = Vector3.UnitY;
+    /// <summary>Half-angle of the emission cone in degrees: 0 emits along the axis, 180 in every direction.</summary>
+    public float ConeAngle { get; set; } = 25f;
+    /// <summary>World-space acceleration, units per second squared.</summary>
+    public Vector3 Gravity { get; set; }
+    public FloatRange StartSize { get; set; } = FloatRange.Constant(1f);
+    public Color StartColor { get; set; } = Color.White;
+    public FloatRange StartRotation { get; set; }
+    /// <summary>Degrees per second.</summary>
+    public FloatRange RotationSpeed { get; set; }
+    /// <summary>Size factor at the end of life, reached linearly from 1 at birth.</summary>
+    public float EndSizeScale { get; set; } = 1f;
+    /// <summary>Multiplies the start colour over life; none keeps it.</summary>
+    public ColorGradient? ColorOverLifetime { get; set; }
+    public SimulationSpace Space { get; set; } = SimulationSpace.Local;
+
+    public bool IsPlaying => playing;
+    public bool IsEmitting => emitting;
+    public int ParticleCount => count;
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+
+    /// <summary>Turns particle positions into world positions (the object's matrix for local simulation).</summary>
+    public Matrix4x4 SimulationToWorld => Space == SimulationSpace.Local ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;
+
+    /// <summary>Starts a cycle from its beginning, unless one is emitting. Inactive emitters do not play.</summary>
+    public void Play(bool withChildren = true) => ForFamily(withChildren, static e => e.PlaySelf());
+
+    /// <summary>Stops emitting; live particles run out their lives unless <paramref name="clear"/>.</summary>
+    public void Stop(bool withChildren = true, bool clear = false) =>
+        ForFamily(withChildren, clear ? static e => { e.StopSelf(); e.ClearSelf(); } : static e => e.StopSelf());
+
+    public void Clear(bool withChildren = true) => ForFamily(withChildren, static e => e.ClearSelf());
+
+    /// <summary>Advances the simulation now by <paramref name="seconds"/>, in small steps.</summary>
+    public void Simulate(float seconds)
+    {
+        while (seconds > 0f)
+        {
+            var step = MathF.Min(seconds, MaxSimulateStep);
+            Advance(step);
+            seconds -= step;
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable) PlaySelf();
+    }
+
+    protected internal override void OnDisable()
+    {
+        StopSelf();
+        ClearSelf();
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (playing) Advance(Runtime.Time.DeltaTime);
+    }
+
+    private void ForFamily(bool withChildren, Action<ParticleEmitter> action)
+    {
+        if (!withChildren)
+        {
+            action(this);
+            return;
+        }
+        // Actions never start another family walk, so one shared list serves.
+        Family.Clear();
+        GameObject.GetComponentsInChildren(Family, includeInactive: true);
+        foreach (var e in Family) action(e);
+        Family.Clear();
+    }
+
+    private void PlaySelf()
+    {
+        if (emitting || !IsActiveAndEnabled) return;
+        playing = emitting = true;
+        cycleTime = 0f;
+        rateCarry = 0f;
+    }
+
+    private void StopSelf()
+    {
+        emitting = false;
+        if (count == 0) playing = false;
+    }
+
+    private void ClearSelf()
+    {
+        count = 0;
+        if (!emitting) playing = false;
+    }
+
+    private void Advance(float deltaTime)
+    {
+        UpdateParticles(deltaTime);
+        if (emitting) EmitOver(deltaTime);
+        if (!emitting && count == 0) playing = false;
+    }
+
+    private void UpdateParticles(float deltaTime)
+    {
+        var gravity = Space == SimulationSpace.Local
+            ? Vector3.Transform(Gravity, Quaternion.Inverse(Transform.Rotation))
+            : Gravity;
+        var i = 0;
+        while (i < count)
+        {
+            ref var p = ref particles[i];
+            p.Age += deltaTime;
+            if (p.Age >= p.Lifetime)
+            {
+                particles[i] = particles[--count];
+                continue;
+            }
+            p.Velocity += gravity * deltaTime;
+            p.Position += p.Velocity * deltaTime;
+            p.Rotation += p.RotationSpeed * deltaTime;
+            var life = p.Age / p.Lifetime;
+            p.Size = p.StartSize * MathUtil.LerpUnclamped(1f, EndSizeScale, life);
+            p.Color = ColorOverLifetime == null ? p.StartColor : p.StartColor * ColorOverLifetime.Evaluate(life);
+            i++;
+        }
+    }
+
+    /// <summary>Emits what the cycle holds between now and <paramref name="deltaTime"/> later, across cycle ends.</summary>
+    private void EmitOver(float deltaTime)
+    {
+        var duration = MathF.Max(Duration, 1e-3f);
+        while (deltaTime > 0f && emitting)
+        {
+            var from = cycleTime;
+            var to = MathF.Min(from + deltaTime, duration);
+            deltaTime -= to - from;
+            foreach (var burst in Bursts)
+                if (burst.Time >= from && burst.Time < to) Emit(burst.Count);
+            rateCarry += RateOverTime * (to - from);
+            var whole = (int)rateCarry;
+            rateCarry -= whole;
+            Emit(whole);
+            cycleTime = to;
+            if (to < duration) break;
+            cycleTime = 0f;
+            if (!Looping) emitting = false;
+        }
+    }
+
+    private void Emit(int n)
+    {
+        var local = Space == SimulationSpace.Local;
+        var rotation = local ? Quaternion.Identity : Transform.Rotation;
+        var origin = local ? Vector3.Zero : Transform.Position;
+        for (var k = 0; k < n && count < particles.Length; k++)
+        {
+            ref var p = ref particles[count++];
+            p.Position = origin;
+            p.Velocity = Vector3.Transform(ConeDirection(), rotation) * Speed.Pick(random);
+            p.Age = 0f;
+            p.Lifetime = MathF.Max(Lifetime.Pick(random), 1e-3f);
+            p.StartSize = p.Size = StartSize.Pick(random);
+            p.StartColor = StartColor;
+            p.Color = ColorOverLifetime == null ? StartColor : StartColor * ColorOverLifetime.Evaluate(0f);
+            p.Rotation = StartRotation.Pick(random);
+            p.RotationSpeed = RotationSpeed.Pick(random);
+        }
+    }
+
+    /// <summary>A direction spread evenly over the cone's cap around <see cref="Direction"/>.</summary>
+    private Vector3 ConeDirection()
+    {
+        var axis = Direction.LengthSquared() > 1e-12f ? Vector3.Normalize(Direction) : Vector3.UnitY;
+        var cosMax = MathF.Cos(Math.Clamp(ConeAngle, 0f, 180f) * MathUtil.Deg2Rad);
+        var cos = 1f - random.Value * (1f - cosMax);
+        var sin = MathF.Sqrt(MathF.Max(0f, 1f - cos * cos));
+        var angle = random.Value * MathF.Tau;
+        var side = MathF.Abs(axis.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX;
+        var u = Vector3.Normalize(Vector3.Cross(side, axis));
+        var v = Vector3.Cross(axis, u);
+        return axis * cos + (u * MathF.Cos(angle) + v * MathF.Sin(angle)) * sin;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace ValtrixKart.Engine.Physics;
+
+/// <summary>A collider's world-space shape for one physics step or query: an oriented box or a sphere,
+/// with its world axis-aligned bounds for the broad phase.</summary>
+internal struct ColliderShape
+{
+    public ShapeKind Kind;
+    public Vector3 Center;
+    public Vector3 AxisX, AxisY, AxisZ;
+    public Vector3 HalfExtents;
+    public float Radius;
+    public Vector3 Min, Max;
+
+    public static ColliderShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents)
+    {
+        var s = new ColliderShape
+        {
+            Kind = ShapeKind.Box,
+            Center = center,
+            AxisX = Vector3.Transform(Vector3.UnitX, rotation),
+            AxisY = Vector3.Transform(Vector3.UnitY, rotation),
+            AxisZ = Vector3.Transform(Vector3.UnitZ, rotation),
+            HalfExtents = Vector3.Abs(halfExtents),
+        };
+        var h = s.HalfExtents;
+        var extent = Vector3.Abs(s.AxisX) * h.X + Vector3.Abs(s.AxisY) * h.Y + Vector3.Abs(s.AxisZ) * h.Z;
+        s.Min = center - extent;
+        s.Max = center + extent;
+        return s;
+    }
+
+    public static ColliderShape Sphere(Vector3 center, float radius)
+    {
+        radius = MathF.Abs(radius);
+        var r = new Vector3(radius);
+        return new ColliderShape { Kind = ShapeKind.Sphere, Center = center, Radius = radius, Min = center - r, Max = center + r };
+    }
+
+    public readonly bool BoundsOverlap(in ColliderShape other) =>
+        Min.X <= other.Max.X && Max.X >= other.Min.X &&
+        Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
+        Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+
+    public readonly Vector3 Axis(int i) => i switch { 0 => AxisX, 1 => AxisY, _ => AxisZ };
+
+    /// <summary>The point of the shape nearest to <paramref name="point"/> (the point itself when inside).</summary>
+    public readonly Vector3 ClosestPoint(Vector3 point)
+    {
+        var d = point - Center;
+        if (Kind == ShapeKind.Sphere)
+        {
+            var lengthSquared = d.LengthSquared();
+            return lengthSquared <= Radius * Radius ? point : Center + d * (Radius / MathF.Sqrt(lengthSquared));
+        }
+        return Center
+            + AxisX * Math.Clamp(Vector3.Dot(d, AxisX), -HalfExtents.X, HalfExtents.X)
+            + AxisY * Math.Clamp(Vector3.Dot(d, AxisY), -HalfExtents.Y, HalfExtents.Y)
+            + AxisZ * Math.Clamp(Vector3.Dot(d, AxisZ), -HalfExtents.Z, HalfExtents.Z);
+    }
+
+    public readonly bool OverlapsSphere(Vector3 center, float radius) =>
+        Vector3.DistanceSquared(ClosestPoint(center), center) <= radius * radius;
+}

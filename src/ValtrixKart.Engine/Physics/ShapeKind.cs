@@ -1,0 +1,7 @@
+namespace ValtrixKart.Engine.Physics;
+
+internal enum ShapeKind : byte
+{
+    Box,
+    Sphere,
+}

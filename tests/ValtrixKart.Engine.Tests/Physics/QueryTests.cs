@@ -1,0 +1,92 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Physics;
+
+namespace ValtrixKart.Engine.Tests.Physics;
+
+public class QueryTests
+{
+    private const int ItemCarLayer = 8;
+    private const int ItemLayer = 9;
+
+    private static Collider Place(string name, Vector3 position, int layer, bool sphere = false, float scale = 1f)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = position;
+        go.Transform.LocalScale = new Vector3(scale);
+        Collider c = sphere ? go.AddComponent<SphereCollider>() : go.AddComponent<BoxCollider>();
+        c.IsTrigger = true;
+        return c;
+    }
+
+    [Fact]
+    public void RayHitsTheNearestBoxOnItsLayerAndIgnoresNearerBoxesOnOthers()
+    {
+        using var t = new TestHost();
+        Place("coin", new Vector3(0f, 0f, 3f), ItemLayer);
+        var near = Place("car near", new Vector3(0f, 0f, 6f), ItemCarLayer);
+        Place("car far", new Vector3(0f, 0f, 8f), ItemCarLayer);
+
+        var physics = Runtime.Physics;
+        Assert.True(physics.Raycast(Vector3.Zero, new Vector3(0f, 0f, 2f), 10f, LayerMask.Of(ItemCarLayer), out var hit));
+        Assert.Same(near, hit.Collider);
+        Assert.Equal(5.5f, hit.Distance, 4);
+        Assert.Equal(new Vector3(0f, 0f, 5.5f), hit.Point);
+        Assert.Equal(-Vector3.UnitZ, hit.Normal);
+
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, LayerMask.All, out hit));
+        Assert.Equal("coin", hit.Collider.Name);
+        Assert.False(physics.Raycast(Vector3.Zero, Vector3.UnitZ, 5f, LayerMask.Of(ItemCarLayer), out _));
+        Assert.False(physics.Raycast(Vector3.Zero, -Vector3.UnitZ, 100f, LayerMask.All, out _));
+    }
+
+    [Fact]
+    public void RayFromInsideAColliderSkipsItAndSeesTheNextOne()
+    {
+        using var t = new TestHost();
+        Place("own kart", Vector3.Zero, ItemCarLayer, scale: 2f);
+        var side = Place("side car", new Vector3(4f, 0f, 0f), ItemCarLayer, sphere: true);
+        Assert.True(Runtime.Physics.Raycast(Vector3.Zero, Vector3.UnitX, 5f, LayerMask.All, out var hit));
+        Assert.Same(side, hit.Collider);
+        Assert.Equal(3.5f, hit.Distance, 4);
+        Assert.Equal(-Vector3.UnitX, hit.Normal);
+    }
+
+    [Fact]
+    public void RayMeetsATurnedBoxOnItsFace()
+    {
+        using var t = new TestHost();
+        var box = Place("turned", new Vector3(0f, 0f, 10f), 0);
+        box.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 45f, 0f));
+        Assert.True(Runtime.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20f, LayerMask.All, out var hit));
+        // A cube turned 45 degrees meets the ray with its corner, half a diagonal before its centre.
+        Assert.Equal(10f - MathF.Sqrt(0.5f), hit.Distance, 3);
+    }
+
+    [Fact]
+    public void OverlapSphereFindsTouchingCollidersOnTheMaskOnly()
+    {
+        using var t = new TestHost();
+        var inside = Place("inside", new Vector3(1f, 0f, 0f), ItemCarLayer);
+        var edge = Place("edge", new Vector3(5.4f, 0f, 0f), ItemCarLayer);
+        var grown = Place("grown ball", new Vector3(0f, 0f, 7f), ItemCarLayer, sphere: true, scale: 6f);
+        Place("outside", new Vector3(0f, 6f, 0f), ItemCarLayer);
+        Place("coin", Vector3.Zero, ItemLayer);
+        var hidden = Place("inactive", Vector3.Zero, ItemCarLayer);
+        hidden.GameObject.SetActive(false);
+
+        var results = new List<Collider> { inside };
+        var n = Runtime.Physics.OverlapSphere(Vector3.Zero, 5f, LayerMask.Of(ItemCarLayer), results);
+        Assert.Equal(3, n);
+        Assert.Equal(new[] { inside, edge, grown }.OrderBy(c => c.Name), results.OrderBy(c => c.Name));
+    }
+
+    [Fact]
+    public void LayerMaskSelectsLayersByBit()
+    {
+        Assert.Equal(256, LayerMask.Of(ItemCarLayer));
+        Assert.True(LayerMask.Contains(LayerMask.All, 31));
+        Assert.False(LayerMask.Contains(LayerMask.Of(ItemCarLayer), ItemLayer));
+        Assert.False(LayerMask.Contains(LayerMask.All, 32));
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Physics;
+
+namespace ValtrixKart.Engine.Tests.Physics;
+
+public class TriggerContactTests
+{
+    /// <summary>Writes "self<-other" for every contact it receives into a shared journal.</summary>
+    private sealed class Journal : Component, ITriggerListener
+    {
+        public List<string> Entries = new();
+        public Action<Collider>? OnContact;
+
+        public void OnTriggerEnter(Collider other)
+        {
+            Entries.Add($"{Name}<-{other.Name}");
+            OnContact?.Invoke(other);
+        }
+    }
+
+    private sealed class Thrower : Component, ITriggerListener
+    {
+        public void OnTriggerEnter(Collider other) => throw new InvalidOperationException("bad contact");
+    }
+
+    private static BoxCollider Box(string name, Vector3 position, List<string> journal, Vector3? size = null, bool trigger = true)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size ?? Vector3.One;
+        box.IsTrigger = trigger;
+        go.AddComponent<Journal>().Entries = journal;
+        return box;
+    }
+
+    [Fact]
+    public void EnterReachesBothSidesOncePerPairAndAgainOnlyAfterSeparating()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var kart = Box("kart", Vector3.Zero, journal);
+        Box("coin", new Vector3(0.5f, 0f, 0f), journal);
+        t.Step(5);
+        Assert.Equal(new[] { "kart<-coin", "coin<-kart" }, journal);
+
+        journal.Clear();
+        kart.Transform.Position = new Vector3(10f, 0f, 0f);
+        t.Step(2);
+        kart.Transform.Position = Vector3.Zero;
+        t.Step(2);
+        Assert.Equal(new[] { "kart<-coin", "coin<-kart" }, journal);
+    }
+
+    [Theory]
+    [InlineData("deactivate")]
+    [InlineData("disable collider")]
+    [InlineData("deactivate parent")]
+    public void ComingBackInsideEntersAgain(string how)
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var root = new GameObject("root");
+        var kart = Box("kart", Vector3.Zero, journal);
+        kart.Transform.SetParent(root.Transform);
+        Box("magnet", Vector3.Zero, journal, new Vector3(20f, 5f, 20f));
+        t.Step(2);
+        journal.Clear();
+
+        Action<bool> set = how switch
+        {
+            "deactivate" => on => kart.GameObject.SetActive(on),
+            "disable collider" => on => kart.Enabled = on,
+            _ => on => root.SetActive(on),
+        };
+        // Off and on again between two steps, still inside: the old pair must not survive.
+        set(false);
+        set(true);
+        t.Step(2);
+        Assert.Equal(new[] { "magnet<-kart", "kart<-magnet" }, journal);
+    }
+
+    [Fact]
+    public void DestroyedOrDeactivatedSideGetsNoEventFromAStalePair()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var peel = Box("peel", Vector3.Zero, journal);
+        var kart = Box("kart", new Vector3(30f, 0f, 0f), journal);
+        var coin = Box("coin", new Vector3(30f, 0f, 0.2f), journal);
+        // The peel goes back to its pool at its first contact, so the kart hears nothing of it.
+        peel.GetComponent<Journal>()!.OnContact = _ => peel.GameObject.SetActive(false);
+        t.Step();
+        journal.Clear();
+
+        GameObject.Destroy(coin.GameObject);
+        kart.Transform.Position = Vector3.Zero;
+        t.Step(3);
+        Assert.Equal(new[] { "peel<-kart" }, journal);
+        Assert.Equal(1, t.Host.Context.Physics.ColliderCount);
+    }
+
+    [Fact]
+    public void ScaledCollidersOverlapByTheirWorldSize()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var parent = new GameObject("grown");
+        parent.Transform.LocalScale = new Vector3(4f, 4f, 4f);
+        var kart = Box("kart", Vector3.Zero, journal);
+        kart.Transform.SetParent(parent.Transform, keepWorld: false);
+        var ball = new GameObject("ball");
+        ball.Transform.Position = new Vector3(3f, 0f, 0f);
+        ball.Transform.LocalScale = new Vector3(1f, 2f, 1f);
+        ball.AddComponent<SphereCollider>().Radius = 0.6f;
+        ball.AddComponent<Journal>().Entries = journal;
+
+        // Half size 2 (box) + radius 1.2 (sphere, largest scale axis) reaches 3.
+        t.Step();
+        Assert.Equal(new[] { "kart<-ball", "ball<-kart" }, journal);
+    }
+
+    [Fact]
+    public void OrientedBoxesTurnWithTheirObject()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        // A long kart turned 45 degrees reaches a box its axis-aligned footprint would also touch,
+        // but misses one placed beside its diagonal that the footprint would wrongly include.
+        var kart = Box("kart", Vector3.Zero, journal, new Vector3(1f, 1f, 6f));
+        kart.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 45f, 0f));
+        Box("ahead", new Vector3(1.9f, 0f, 1.9f), journal, new Vector3(0.5f, 0.5f, 0.5f));
+        Box("corner", new Vector3(1.9f, 0f, -1.9f), journal, new Vector3(0.5f, 0.5f, 0.5f));
+        t.Step();
+        Assert.Equal(new[] { "kart<-ahead", "ahead<-kart" }, journal);
+    }
+
+    [Fact]
+    public void TwoSolidCollidersOrOneObjectsOwnCollidersMakeNoPair()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        Box("wall", Vector3.Zero, journal, trigger: false);
+        var car = Box("car", Vector3.Zero, journal, trigger: false);
+        car.GameObject.AddComponent<SphereCollider>().IsTrigger = true;
+        t.Step();
+        Assert.Equal(new[] { "wall<-car", "car<-wall" }, journal);
+    }
+
+    [Fact]
+    public void ContactOrderIsByRegistrationAndAThrowingListenerStopsNothing()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var hub = Box("hub", new Vector3(100f, 0f, 0f), journal, new Vector3(10f, 1f, 1f));
+        hub.GameObject.AddComponent<Thrower>();
+        Box("b", new Vector3(103f, 0f, 0f), journal);
+        Box("a", new Vector3(97f, 0f, 0f), journal);
+        t.Step();
+        Assert.Equal(new[] { "hub<-b", "b<-hub", "hub<-a", "a<-hub" }, journal);
+        Assert.True(Log.Contains("Thrower.OnTriggerEnter on 'hub' failed", LogLevel.Error));
+    }
+}
