@@ -103,7 +103,7 @@ public sealed class DesktopWindow : IDisposable
             Rl.DrawRectangleGradientV((int)left, (int)top, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height),
                 SceneRenderer.ToRl(new Core.Color(0.35f, 0.6f, 0.95f)), SceneRenderer.ToRl(new Core.Color(0.8f, 0.9f, 1f)));
         }
-        scene.Draw(context.Rendering, box, host.InterpolationAlpha);
+        scene.Draw(context.Rendering, context.World, box, host.InterpolationAlpha);
         ui.Draw(context.Ui.BuildDrawList(), box);
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
         if (capture) Screenshot.Save(settings.ScreenshotFile!);

@@ -12,11 +12,12 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// <summary>
 /// Draws the 3D scene from each camera in depth order into its viewport: the sky or clear colour, opaque meshes
 /// by render queue, lines, then translucent meshes farthest first without writing depth. A camera with an
-/// active radial blur draws into a texture first.
+/// active radial blur draws into a texture first. Particles come last, blended over everything.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly MeshCache meshes = new();
+    private readonly ParticleDrawer particles = new();
     private readonly List<MeshRenderer> opaque = new();
     private readonly List<MeshRenderer> translucent = new();
     private readonly ShaderProgram? lit;
@@ -37,9 +38,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public RadialBlur Blur { get; }
     public int UploadedMeshes => meshes.Count;
 
-    public void Draw(RenderRegistry registry, Letterbox box, float alpha)
+    public void Draw(RenderRegistry registry, Core.World world, Letterbox box, float alpha)
     {
         var cameras = registry.Cameras;
+        if (cameras.Count > 0) particles.Collect(world);
         for (var c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
@@ -91,6 +93,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         foreach (var r in translucent) DrawRenderer(r, alpha);
+        Rlgl.DisableBackfaceCulling();
+        particles.Draw(camera, WorldFrame.ToGl(Vector3.Transform(Vector3.UnitX, rotation)), up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(WorldFrame.DefaultCullFace);
 
@@ -150,6 +156,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        particles.Dispose();
         lit?.Dispose();
     }
 }

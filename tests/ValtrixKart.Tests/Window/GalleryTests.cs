@@ -47,6 +47,10 @@ public class GalleryTests
 
         Assert.True(picture.Share(0, 0, 1280, 60, p => p.B > p.R && p.B > 150) > 0.9f, "sky at the top");
         Assert.True(picture.Share(0, 690, 1280, 30, Picture.Greenish) > 0.3f, "ground at the bottom");
+        var sparks = camera.WorldToScreenPoint(PrimitivesScene.Sparks + new Vector3(0f, 0.3f, 0f));
+        var (px, py, pw, ph) = Around(new Vector2(sparks.X, sparks.Y), 40);
+        var white = picture.Share(px, py, pw, ph, p => Picture.Brightness(p) > 200 && Math.Abs(p.R - p.B) < 40);
+        Assert.True(white > 0.05f, $"white particles above the emitter ({white:P1})");
         var line = camera.WorldToScreenPoint(new Vector3(0f, 4.5f, 8f));
         var (lx, ly, lw, lh) = Around(new Vector2(line.X, line.Y), 3);
         Assert.True(picture.Share(lx, ly, lw, lh, p => p.R > 200 && p.G > 180 && p.B < 100) > 0.5f, "yellow line");

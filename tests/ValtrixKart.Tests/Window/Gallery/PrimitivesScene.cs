@@ -1,6 +1,7 @@
 using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Particles;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Rendering.Meshes;
 
@@ -8,12 +9,14 @@ namespace ValtrixKart.Tests.Window.Gallery;
 
 /// <summary>
 /// A lit scene: a green ground, a grey road ribbon with white edges, one of each primitive in a row, a yellow
-/// line, and a translucent box. The red box stands on the right (+x) and the blue sphere on the left.
+/// line, a translucent box and white sparks. The red box stands on the right (+x) and the blue sphere on the left.
 /// </summary>
 internal static class PrimitivesScene
 {
     public static readonly Vector3 RedBox = new(5f, 1f, 2f);
     public static readonly Vector3 BlueSphere = new(-5f, 1f, 2f);
+    /// <summary>White particles rise from here against the sky.</summary>
+    public static readonly Vector3 Sparks = new(0f, 2.2f, 2f);
 
     public static Camera Build(EngineContext context)
     {
@@ -42,6 +45,14 @@ internal static class PrimitivesScene
         torus.Transform.LocalEulerAngles = new Vector3(60f, 0f, 0f);
         var glass = Add("Glass", Shapes.Box(new Vector3(1.5f), Color.White), new Vector3(3.2f, 1f, -1.5f));
         glass.Material = new Material(new Color(0.6f, 0.9f, 1f, 0.45f)) { Translucent = true };
+
+        var sparks = new GameObject("Sparks").AddComponent<ParticleEmitter>();
+        sparks.Transform.Position = Sparks;
+        sparks.RateOverTime = 200f;
+        sparks.Lifetime = FloatRange.Constant(1f);
+        sparks.Speed = FloatRange.Constant(1.5f);
+        sparks.StartSize = FloatRange.Constant(0.5f);
+        sparks.ConeAngle = 30f;
 
         var line = new GameObject("Line").AddComponent<LineRenderer>();
         line.SetPositions([new Vector3(-6f, 3.5f, 8f), new Vector3(0f, 4.5f, 8f), new Vector3(6f, 3.5f, 8f)]);
