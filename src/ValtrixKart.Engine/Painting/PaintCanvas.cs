@@ -122,6 +122,43 @@ public sealed class PaintCanvas
         }
     }
 
+    /// <summary>
+    /// Gives fully transparent pixels the colour of their painted neighbours (alpha stays 0), growing out by
+    /// <paramref name="passes"/> pixels, so that filtering at a sprite's edge blends towards its own colour, not black.
+    /// </summary>
+    public void BleedEdges(int passes)
+    {
+        var coloured = new bool[Width * Height];
+        for (var i = 0; i < coloured.Length; i++) coloured[i] = pixels[i * 4 + 3] > 0;
+        var next = new List<int>();
+        for (var pass = 0; pass < passes; pass++)
+        {
+            next.Clear();
+            for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+            {
+                var i = y * Width + x;
+                if (coloured[i]) continue;
+                int r = 0, g = 0, b = 0, n = 0;
+                for (var dy = -1; dy <= 1; dy++)
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    int nx = x + dx, ny = y + dy;
+                    if ((dx == 0 && dy == 0) || nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
+                    var j = ny * Width + nx;
+                    if (!coloured[j]) continue;
+                    r += pixels[j * 4]; g += pixels[j * 4 + 1]; b += pixels[j * 4 + 2];
+                    n++;
+                }
+                if (n == 0) continue;
+                pixels[i * 4] = (byte)(r / n); pixels[i * 4 + 1] = (byte)(g / n); pixels[i * 4 + 2] = (byte)(b / n);
+                next.Add(i);
+            }
+            if (next.Count == 0) return;
+            foreach (var i in next) coloured[i] = true;
+        }
+    }
+
     private void Fill<TShape>(TShape shape, float strokeWidth, Paint paint) where TShape : struct, IShape
     {
         var (minX, minY, maxX, maxY) = shape.Bounds(strokeWidth * 0.5f + 1f);

@@ -12,6 +12,7 @@ public sealed class SpriteRegistry
     /// <summary>The neutral badge that stands in for a sprite nobody registered.</summary>
     public const string BadgeName = "__badge";
     private const int BadgeSize = 32;
+    private const int Padding = 2;
 
     private readonly Dictionary<string, SpriteDefinition> sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
@@ -35,7 +36,7 @@ public sealed class SpriteRegistry
     {
         var definitions = sprites.Values.OrderBy(d => d.Name, StringComparer.Ordinal).ToList();
         definitions.Add(new SpriteDefinition(BadgeName, BadgeSize, BadgeSize, PaintBadge, SpriteBorder.All(8)));
-        var layout = AtlasPacker.Pack(definitions.Select(d => (d.Width, d.Height)).ToArray(), padding: 2, maxSize);
+        var layout = AtlasPacker.Pack(definitions.Select(d => (d.Width, d.Height)).ToArray(), Padding, maxSize);
         var page = new PaintCanvas(layout.Width, layout.Height);
         var regions = new Dictionary<string, SpriteRegion>(StringComparer.Ordinal);
         for (var i = 0; i < definitions.Count; i++)
@@ -57,6 +58,7 @@ public sealed class SpriteRegistry
             page.CopyFrom(canvas, slot.X, slot.Y);
             regions[d.Name] = new SpriteRegion(d.Name, slot.X, slot.Y, d.Width, d.Height, d.Border);
         }
+        page.BleedEdges(Padding);
         return new SpriteAtlas(page, regions, this, Version);
     }
 

@@ -105,4 +105,17 @@ public class GalleryTests
         Assert.True(edgeBlurred < edgeSharp * 0.5, $"edges blurred: {edgeBlurred:F1} vs {edgeSharp:F1}");
         Assert.True(centreBlurred > centreSharp * 0.6, $"centre stays sharp: {centreBlurred:F1} vs {centreSharp:F1}");
     }
+
+    [WindowFact]
+    public void A_window_of_another_shape_letterboxes_the_canvas()
+    {
+        var picture = WindowScene.Run("ui-letterbox", UiPanelScene.Build, width: 1000, height: 800);
+        var box = new Letterbox(1000, 800);
+        // 1000 wide fits the canvas at 0.78: 562 high, with bars of 118 above and below.
+        Assert.True(picture.Share(0, 0, 1000, 115, p => Picture.Brightness(p) < 5) > 0.99f, "black bar above");
+        Assert.True(picture.Share(0, 685, 1000, 115, p => Picture.Brightness(p) < 5) > 0.99f, "black bar below");
+        Assert.True(picture.Share(0, 125, 1000, 20, p => p.B > 150) > 0.99f, "sky just inside the canvas");
+        var coin = box.CanvasToWindow(UiPanelScene.CoinAt);
+        Assert.True(picture.Share((int)coin.X - 4, (int)coin.Y - 4, 8, 8, p => p.R > 200 && p.G > 150 && p.B < 120) > 0.9f, "coin where the letterbox puts it");
+    }
 }
