@@ -263,40 +263,34 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
         return sound;
     }
 
-    private LoadedSound? Load(string id)
+    private LoadedSound? Load(string id) => Cached(sounds, id, static pcm =>
     {
-        if (sounds.TryGetValue(id, out var loaded)) return loaded;
-        var pcm = Bank.Samples(id);
-        loaded = null;
-        if (pcm is { Length: > 0 })
+        fixed (short* data = pcm)
         {
-            fixed (short* data = pcm)
-            {
-                var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = Synthesizer.SampleRate, SampleSize = 16, Channels = 1, Data = data };
-                loaded = new LoadedSound { Source = Rl.LoadSoundFromWave(wave) };
-            }
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = Synthesizer.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            return new LoadedSound { Source = Rl.LoadSoundFromWave(wave) };
         }
-        sounds[id] = loaded;
-        return loaded;
-    }
+    });
 
-    private LoadedMusic? LoadMusic(string id)
+    private LoadedMusic? LoadMusic(string id) => Cached(music, id, static pcm =>
     {
-        if (music.TryGetValue(id, out var loaded)) return loaded;
+        // The stream decodes from this memory while it plays, so it lives as long as the music.
+        var wav = WaveFile.Encode(pcm);
+        var copy = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(copy, wav.Length));
+        using var type = new NativeText(".wav");
+        var stream = Rl.LoadMusicStreamFromMemory(type.Pointer, copy, wav.Length);
+        stream.Looping = true;
+        return new LoadedMusic { Stream = stream, Wav = copy };
+    });
+
+    /// <summary>The loaded form of a sound, made once from its samples; null (kept) when it has none.</summary>
+    private T? Cached<T>(Dictionary<string, T?> cache, string id, Func<short[], T> load) where T : class
+    {
+        if (cache.TryGetValue(id, out var loaded)) return loaded;
         var pcm = Bank.Samples(id);
-        loaded = null;
-        if (pcm is { Length: > 0 })
-        {
-            // The stream decodes from this memory while it plays, so it lives as long as the music.
-            var wav = WaveFile.Encode(pcm);
-            var copy = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-            wav.CopyTo(new Span<byte>(copy, wav.Length));
-            using var type = new NativeText(".wav");
-            var stream = Rl.LoadMusicStreamFromMemory(type.Pointer, copy, wav.Length);
-            stream.Looping = true;
-            loaded = new LoadedMusic { Stream = stream, Wav = copy };
-        }
-        music[id] = loaded;
+        loaded = pcm is { Length: > 0 } ? load(pcm) : null;
+        cache[id] = loaded;
         return loaded;
     }
 }
