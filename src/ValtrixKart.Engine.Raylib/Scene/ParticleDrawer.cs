@@ -21,7 +21,8 @@ internal sealed class ParticleDrawer : IDisposable
     {
         var canvas = new PaintCanvas(DotSize, DotSize);
         canvas.FillCircle(new Vector2(DotSize / 2f), DotSize / 2f - 1f,
-            new RadialGradient(new Vector2(DotSize / 2f), DotSize / 2f, new GradientStop(0f, Core.Color.White), new GradientStop(0.6f, Core.Color.White), new GradientStop(1f, Core.Color.Clear)));
+            new RadialGradient(new Vector2(DotSize / 2f), DotSize / 2f, new GradientStop(0f, Core.Color.White), new GradientStop(0.6f, Core.Color.White), new GradientStop(1f, Core.Color.White.WithAlpha(0f))));
+        canvas.BleedEdges(2);
         fixed (byte* pixels = canvas.Pixels)
             dot = Rl.LoadTextureFromImage(new Image { Data = pixels, Width = DotSize, Height = DotSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         Rl.SetTextureFilter(dot, TextureFilter.Bilinear);

@@ -24,6 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SpriteTextures sprites;
     private RlMaterial material;
     private bool? unlitSet;
+    private Matrix4x4 viewProjection;
     private bool? texturedSet;
 
     public SceneRenderer(SpriteTextures sprites, RadialBlur blur)
@@ -83,9 +84,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         SetLight(registry.Lighting);
+        viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         registry.CollectVisible(camera, opaque, translucent);
         Rlgl.SetCullFace(WorldFrame.CullFace);
         foreach (var r in opaque) DrawRenderer(r, alpha);
+        Rlgl.DisableShader();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         foreach (var line in registry.Lines)
@@ -93,6 +96,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         foreach (var r in translucent) DrawRenderer(r, alpha);
+        Rlgl.DisableShader();
         Rlgl.DisableBackfaceCulling();
         particles.Draw(camera, WorldFrame.ToGl(Vector3.Transform(Vector3.UnitX, rotation)), up);
         Rlgl.DrawRenderBatchActive();
@@ -122,21 +126,36 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var m = renderer.Material;
         var textured = m.Texture != null;
-        material.Maps[0].Color = ToRl(m.Color);
-        material.Maps[0].Texture = textured ? sprites.Texture : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
-        if (lit != null)
+        var mesh = meshes.Get(renderer.Mesh!);
+        var model = WorldFrame.ModelToGl(WorldFrame.DrawMatrix(renderer.Transform, alpha));
+        if (lit == null)
         {
-            SetSwitch(ref unlitSet, m.Unlit, "unlit");
-            SetSwitch(ref texturedSet, textured, "textured");
-            if (textured)
-            {
-                // Mesh uvs run up from the bottom; the atlas runs down from the top.
-                var (u, v, uw, vh) = sprites.UvRect(m.Texture!);
-                lit.Set("textureRect", new Vector4(u, v + vh, uw, -vh), ShaderUniformDataType.Vec4);
-                lit.Set("textureTransform", new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), ShaderUniformDataType.Vec4);
-            }
+            material.Maps[0].Color = ToRl(m.Color);
+            material.Maps[0].Texture = textured ? sprites.Texture : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+            Rl.DrawMesh(mesh, material, model);
+            return;
         }
-        Rl.DrawMesh(meshes.Get(renderer.Mesh!), material, WorldFrame.ModelToGl(WorldFrame.DrawMatrix(renderer.Transform, alpha)));
+        // Straight to GL with our own shader: raylib's general mesh path sets far more state per draw than we need.
+        Rlgl.EnableShader(lit.Shader.Id);
+        SetSwitch(ref unlitSet, m.Unlit, "unlit");
+        SetSwitch(ref texturedSet, textured, "textured");
+        if (textured)
+        {
+            // Mesh uvs run up from the bottom; the atlas runs down from the top.
+            var (u, v, uw, vh) = sprites.UvRect(m.Texture!);
+            lit.Set("textureRect", new Vector4(u, v + vh, uw, -vh), ShaderUniformDataType.Vec4);
+            lit.Set("textureTransform", new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), ShaderUniformDataType.Vec4);
+        }
+        var tint = new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A);
+        Rlgl.SetUniform(lit.Location("colDiffuse"), &tint, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniformMatrix(lit.Location("mvp"), Raymath.MatrixMultiply(model, viewProjection));
+        Rlgl.SetUniformMatrix(lit.Location("matNormal"), Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(textured ? sprites.Texture.Id : Rlgl.GetTextureIdDefault());
+        if (!Rlgl.EnableVertexArray(mesh.VaoId)) throw new InvalidOperationException("Meshes need vertex array objects (GL 3.3).");
+        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        Rlgl.DisableVertexArray();
     }
 
     /// <summary>Sets an on/off uniform only when it changes: most renderers in a row share their switches.</summary>
