@@ -17,7 +17,7 @@ internal static class StartupBenchmark
         var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
         var clock = Stopwatch.StartNew();
         double firstFrame = 0;
-        int glyphs;
+        var glyphs = 0;
         using (var window = new DesktopWindow(new WindowSettings()))
         {
             var opened = clock.Elapsed.TotalMilliseconds;
@@ -28,12 +28,12 @@ internal static class StartupBenchmark
             window.FrameDrawn += _ =>
             {
                 if (firstFrame == 0) firstFrame = clock.Elapsed.TotalMilliseconds;
+                glyphs = window.Font?.GlyphCount ?? 0;
                 host.RequestExit();
             };
             new GameObject("Camera").AddComponent<ValtrixKart.Engine.Rendering.Camera>();
             window.Run(host);
-            glyphs = window.Font?.GlyphCount ?? 0;
-            Console.WriteLine($"start-up: window open {opened:F0} ms");
+            Console.WriteLine($"start-up: window open {opened:F0} ms; font atlas of {glyphs} glyphs");
         }
         Console.WriteLine($"start-up: first frame drawn {firstFrame:F0} ms after Main's work began " +
             $"({sinceLaunch.TotalMilliseconds + firstFrame:F0} ms after the process started); target < 1000 ms");

@@ -36,10 +36,8 @@ public sealed class DesktopWindow : IDisposable
     public RaylibAudioKit Audio { get; }
     /// <summary>Milliseconds each frame took to draw (scene, UI and buffer swap), for benchmarks.</summary>
     public event Action<double>? FrameDrawn;
-    /// <summary>Set while the run is going: the font, sprites and renderers (tests and benchmarks read them).</summary>
+    /// <summary>The font while the run is going (benchmarks read its size).</summary>
     public GameFont? Font { get; private set; }
-    public SpriteTextures? Sprites { get; private set; }
-    public bool PostEffectsAvailable { get; private set; }
 
     public void Run(EngineHost host)
     {
@@ -51,8 +49,6 @@ public sealed class DesktopWindow : IDisposable
         using var scene = new SceneRenderer(sprites, blur);
         var ui = new UiRenderer(sprites, font);
         Font = font;
-        Sprites = sprites;
-        PostEffectsAvailable = blur.IsAvailable;
         context.Ui.FontMetrics = font.Metrics;
         context.Ui.Sprites = sprites;
         Audio.Preload();
@@ -79,7 +75,6 @@ public sealed class DesktopWindow : IDisposable
             DrawFrame(host, scene, ui);
         }
         Font = null;
-        Sprites = null;
     }
 
     public void Dispose()

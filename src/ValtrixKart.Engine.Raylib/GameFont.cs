@@ -52,12 +52,6 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     /// <summary>Measures for text layout; a new object after each rebuild so laid-out texts refresh.</summary>
     public IFontMetrics Metrics { get; private set; } = DefaultFontMetrics.Instance;
 
-    /// <summary>Makes sure the text's characters are in the atlas by the next <see cref="Refresh"/>.</summary>
-    public void Require(string text)
-    {
-        foreach (var rune in text.EnumerateRunes()) Note(rune.Value);
-    }
-
     /// <summary>Rebuilds the atlas when characters are missing or the window's scale asks for another size;
     /// returns whether it did.</summary>
     public bool Refresh(float windowScale)

@@ -7,21 +7,17 @@ public static class TextCodepoints
 {
     private static readonly string[] TextExtensions = { ".csv", ".json", ".txt" };
 
-    public static SortedSet<int> Basic()
+    private static SortedSet<int> Basic()
     {
         var set = new SortedSet<int>();
         for (var c = 32; c < 127; c++) set.Add(c);
         return set;
     }
 
-    /// <summary>Adds the printable characters of <paramref name="text"/>; returns how many were new.</summary>
-    public static int AddFrom(string text, ISet<int> into)
+    private static void AddFrom(string text, ISet<int> into)
     {
-        var added = 0;
         foreach (var rune in text.EnumerateRunes())
-            if (!Rune.IsControl(rune) && !Rune.IsWhiteSpace(rune) || rune.Value == ' ')
-                if (into.Add(rune.Value)) added++;
-        return added;
+            if (rune.Value == ' ' || !(Rune.IsControl(rune) || Rune.IsWhiteSpace(rune))) into.Add(rune.Value);
     }
 
     /// <summary>Basic characters plus those of every text file under the resources folder.</summary>

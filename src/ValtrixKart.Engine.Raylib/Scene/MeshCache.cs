@@ -23,8 +23,6 @@ internal sealed unsafe class MeshCache : IDisposable
     private readonly List<int> stale = new();
     private int frame;
 
-    public int Count => entries.Count;
-
     public Mesh Get(EngineMesh mesh)
     {
         if (!entries.TryGetValue(mesh.Id, out var entry))

@@ -37,7 +37,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     public RadialBlur Blur { get; }
-    public int UploadedMeshes => meshes.Count;
 
     public void Draw(RenderRegistry registry, Core.World world, Letterbox box, float alpha)
     {
