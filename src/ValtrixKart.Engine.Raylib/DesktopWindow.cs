@@ -43,6 +43,8 @@ public sealed class DesktopWindow : IDisposable
     {
         var context = host.Context;
         host.InputSource = new RaylibInput();
+        // Sounds synthesise on other cores while the font and the sprites are made here.
+        var sounds = Task.Run(context.Sounds.RenderAll);
         using var font = new GameFont(context.Resources.Root, WindowScale());
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur();
@@ -51,6 +53,7 @@ public sealed class DesktopWindow : IDisposable
         Font = font;
         context.Ui.FontMetrics = font.Metrics;
         context.Ui.Sprites = sprites;
+        sounds.Wait();
         Audio.Preload();
         Rl.SetTargetFPS(settings.Uncapped ? 0 : host.TargetFrameRate);
 

@@ -80,11 +80,13 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         return false;
     }
 
+    /// <summary>Safe to call from several sprite painters at once.</summary>
     public GlyphBitmap? Rasterize(int codepoint, int pixelSize)
     {
         var data = FileFor(codepoint);
         if (data == null) return null;
-        if (rasterized.TryGetValue((codepoint, pixelSize), out var cached)) return cached;
+        lock (rasterized)
+            if (rasterized.TryGetValue((codepoint, pixelSize), out var cached)) return cached;
         GlyphBitmap? bitmap = null;
         var cp = codepoint;
         fixed (byte* bytes = data)
@@ -99,7 +101,7 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
                 Rl.UnloadFontData(glyphs, 1);
             }
         }
-        rasterized[(codepoint, pixelSize)] = bitmap;
+        lock (rasterized) rasterized[(codepoint, pixelSize)] = bitmap;
         return bitmap;
     }
 
@@ -143,18 +145,26 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         Dispose();
         font = Rl.GetFontDefault();
         var parts = new List<(nint Glyphs, int Count)>();
+        // Rasterising thousands of glyphs is the slow part of start-up: chunks go to all cores.
+        var chunks = new List<(byte[] Data, int[] Points)>();
         foreach (var data in new[] { latinData, fullWidthData })
         {
             if (data == null) continue;
             var points = codepoints.Where(c => FileFor(c) == data).ToArray();
-            if (points.Length == 0) continue;
+            var size = Math.Max(64, points.Length / Environment.ProcessorCount + 1);
+            for (var start = 0; start < points.Length; start += size) chunks.Add((data, points[start..Math.Min(points.Length, start + size)]));
+        }
+        var loaded = new (nint Glyphs, int Count)[chunks.Count];
+        var pixelSize = PixelSize;
+        Parallel.For(0, chunks.Count, i =>
+        {
+            var (data, points) = chunks[i];
             fixed (byte* bytes = data)
             fixed (int* cps = points)
-            {
-                var glyphs = Rl.LoadFontData(bytes, data.Length, PixelSize, cps, points.Length, FontType.Default);
-                if (glyphs != null) parts.Add(((nint)glyphs, points.Length));
-            }
-        }
+                loaded[i] = ((nint)Rl.LoadFontData(bytes, data.Length, pixelSize, cps, points.Length, FontType.Default), points.Length);
+        });
+        foreach (var part in loaded)
+            if (part.Glyphs != 0) parts.Add(part);
         glyphData.AddRange(parts);
         var total = parts.Sum(p => p.Count);
         if (total > 0) Pack(parts, total);
