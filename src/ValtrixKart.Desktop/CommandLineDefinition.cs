@@ -1,5 +1,6 @@
 using ValtrixKart.Data.Platform;
 using System.CommandLine;
+using System.Globalization;
 
 namespace ValtrixKart.Desktop;
 
@@ -17,10 +18,17 @@ public static class CommandLineDefinition
         Description = "A message to the platform settings, NAME=VALUE (repeatable), e.g. SetPayVersionType=3.",
         AllowMultipleArgumentsPerToken = false,
     };
+    private static readonly Option<string[]> ScreenshotAfter = new("--screenshot-after")
+    {
+        Description = "Window: save a PNG of the window to FILE after SECONDS of game time, then exit.",
+        HelpName = "SECONDS FILE",
+        Arity = new ArgumentArity(2, 2),
+        AllowMultipleArgumentsPerToken = true,
+    };
 
     public static RootCommand Build(Func<LaunchOptions, int> run)
     {
-        var root = new RootCommand("Valtrix Kart, a kart racer.") { Headless, DataDir, Seed, Dev, Frames, Quality, PlatformOption };
+        var root = new RootCommand("Valtrix Kart, a kart racer.") { Headless, DataDir, Seed, Dev, Frames, Quality, PlatformOption, ScreenshotAfter };
         Frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 0) r.AddError("--frames must not be negative.");
@@ -29,6 +37,11 @@ public static class CommandLineDefinition
         {
             foreach (var m in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
                 if (m.IndexOf('=') <= 0) r.AddError($"--platform takes NAME=VALUE, not '{m}'.");
+        });
+        ScreenshotAfter.Validators.Add(r =>
+        {
+            var values = r.GetValueOrDefault<string[]>();
+            if (values is { Length: 2 } && ParseSeconds(values[0]) == null) r.AddError("--screenshot-after needs a number of seconds (0 or more) before the file name.");
         });
         root.SetAction(parse => run(new LaunchOptions
         {
@@ -39,6 +52,8 @@ public static class CommandLineDefinition
             Frames = parse.GetValue(Frames),
             Quality = parse.GetValue(Quality),
             PlatformMessages = SplitMessages(parse.GetValue(PlatformOption)),
+            ScreenshotAfter = parse.GetValue(ScreenshotAfter) is { Length: 2 } shot ? ParseSeconds(shot[0]) : null,
+            ScreenshotFile = parse.GetValue(ScreenshotAfter) is { Length: 2 } file ? file[1] : null,
         }));
         return root;
     }
@@ -49,4 +64,7 @@ public static class CommandLineDefinition
             var at = m.IndexOf('=');
             return new KeyValuePair<string, string>(m[..at], m[(at + 1)..]);
         });
+
+    private static float? ParseSeconds(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s) ? s : null;
 }

@@ -17,4 +17,7 @@ public sealed record LaunchOptions
     public IReadOnlyList<KeyValuePair<string, string>> PlatformMessages { get; init; } = Array.Empty<KeyValuePair<string, string>>();
 
     public GameStartOptions GameOptions => new() { Quality = Quality, PlatformMessages = PlatformMessages };
+    /// <summary>Window: game seconds after which the window is saved as a PNG to <see cref="ScreenshotFile"/> and the run exits.</summary>
+    public float? ScreenshotAfter { get; init; }
+    public string? ScreenshotFile { get; init; }
 }

@@ -16,9 +16,7 @@ public static class Program
     {
         try
         {
-            if (options.Headless) return HeadlessRun.Run(options);
-            Console.Error.WriteLine("The window is not available in this build; run with --headless.");
-            return 2;
+            return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
         }
         catch (Exception e)
         {

@@ -4,15 +4,12 @@ using ValtrixKart.Engine.Core;
 namespace ValtrixKart.Engine.Painting;
 
 /// <summary>Colours changing along the line from <see cref="From"/> to <see cref="To"/>, constant across it.</summary>
-public sealed record LinearGradient : Paint
+public sealed record LinearGradient : GradientPaint
 {
-    private readonly GradientStop[] stops;
-
-    public LinearGradient(Vector2 from, Vector2 to, params GradientStop[] stops)
+    public LinearGradient(Vector2 from, Vector2 to, params GradientStop[] stops) : base(stops)
     {
         From = from;
         To = to;
-        this.stops = GradientStop.Sorted(stops);
     }
 
     public LinearGradient(Vector2 from, Vector2 to, Color start, Color end)
@@ -24,13 +21,11 @@ public sealed record LinearGradient : Paint
 
     public Vector2 From { get; }
     public Vector2 To { get; }
-    public IReadOnlyList<GradientStop> Stops => stops;
 
-    public override Color ColorAt(Vector2 point)
+    protected override float PositionOf(Vector2 point)
     {
         var axis = To - From;
         var lengthSquared = axis.LengthSquared();
-        var t = lengthSquared <= 0f ? 0f : Vector2.Dot(point - From, axis) / lengthSquared;
-        return GradientStop.Evaluate(stops, t);
+        return lengthSquared <= 0f ? 0f : Vector2.Dot(point - From, axis) / lengthSquared;
     }
 }

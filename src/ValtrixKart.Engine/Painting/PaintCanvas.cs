@@ -122,6 +122,55 @@ public sealed class PaintCanvas
         }
     }
 
+    /// <summary>
+    /// Gives fully transparent pixels the colour of their painted neighbours (alpha stays 0), growing out by
+    /// <paramref name="passes"/> pixels, so that filtering at a sprite's edge blends towards its own colour, not black.
+    /// Only the given rectangle changes (the whole canvas by default).
+    /// </summary>
+    public void BleedEdges(int passes, int x = 0, int y = 0, int width = int.MaxValue, int height = int.MaxValue)
+    {
+        var x0 = Math.Max(0, x);
+        var y0 = Math.Max(0, y);
+        var x1 = (int)Math.Min(Width, (long)x + width);
+        var y1 = (int)Math.Min(Height, (long)y + height);
+        if (x1 <= x0 || y1 <= y0) return;
+        var w = x1 - x0;
+        var coloured = new bool[w * (y1 - y0)];
+        for (var py = y0; py < y1; py++)
+        for (var px = x0; px < x1; px++)
+            coloured[(py - y0) * w + px - x0] = pixels[(py * Width + px) * 4 + 3] > 0;
+        bool Coloured(int px, int py) =>
+            px >= x0 && px < x1 && py >= y0 && py < y1 ? coloured[(py - y0) * w + px - x0] : pixels[(py * Width + px) * 4 + 3] > 0;
+
+        var grown = new List<(int X, int Y, int Rgb)>();
+        for (var pass = 0; pass < passes; pass++)
+        {
+            grown.Clear();
+            for (var py = y0; py < y1; py++)
+            for (var px = x0; px < x1; px++)
+            {
+                if (coloured[(py - y0) * w + px - x0]) continue;
+                int r = 0, g = 0, b = 0, n = 0;
+                for (var ny = Math.Max(0, py - 1); ny <= Math.Min(Height - 1, py + 1); ny++)
+                for (var nx = Math.Max(0, px - 1); nx <= Math.Min(Width - 1, px + 1); nx++)
+                {
+                    if ((nx == px && ny == py) || !Coloured(nx, ny)) continue;
+                    var j = (ny * Width + nx) * 4;
+                    r += pixels[j]; g += pixels[j + 1]; b += pixels[j + 2];
+                    n++;
+                }
+                if (n > 0) grown.Add((px, py, (r / n) | (g / n) << 8 | (b / n) << 16));
+            }
+            if (grown.Count == 0) return;
+            foreach (var (px, py, rgb) in grown)
+            {
+                var i = (py * Width + px) * 4;
+                pixels[i] = (byte)rgb; pixels[i + 1] = (byte)(rgb >> 8); pixels[i + 2] = (byte)(rgb >> 16);
+                coloured[(py - y0) * w + px - x0] = true;
+            }
+        }
+    }
+
     private void Fill<TShape>(TShape shape, float strokeWidth, Paint paint) where TShape : struct, IShape
     {
         var (minX, minY, maxX, maxY) = shape.Bounds(strokeWidth * 0.5f + 1f);

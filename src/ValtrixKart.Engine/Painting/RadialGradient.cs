@@ -4,15 +4,12 @@ using ValtrixKart.Engine.Core;
 namespace ValtrixKart.Engine.Painting;
 
 /// <summary>Colours changing with the distance from <see cref="Center"/>: offset 0 at the centre, 1 at the radius.</summary>
-public sealed record RadialGradient : Paint
+public sealed record RadialGradient : GradientPaint
 {
-    private readonly GradientStop[] stops;
-
-    public RadialGradient(Vector2 center, float radius, params GradientStop[] stops)
+    public RadialGradient(Vector2 center, float radius, params GradientStop[] stops) : base(stops)
     {
         Center = center;
         Radius = radius;
-        this.stops = GradientStop.Sorted(stops);
     }
 
     public RadialGradient(Vector2 center, float radius, Color inner, Color outer)
@@ -20,8 +17,6 @@ public sealed record RadialGradient : Paint
 
     public Vector2 Center { get; }
     public float Radius { get; }
-    public IReadOnlyList<GradientStop> Stops => stops;
 
-    public override Color ColorAt(Vector2 point) =>
-        GradientStop.Evaluate(stops, Radius <= 0f ? 1f : Vector2.Distance(point, Center) / Radius);
+    protected override float PositionOf(Vector2 point) => Radius <= 0f ? 1f : Vector2.Distance(point, Center) / Radius;
 }

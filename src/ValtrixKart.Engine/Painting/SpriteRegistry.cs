@@ -12,6 +12,7 @@ public sealed class SpriteRegistry
     /// <summary>The neutral badge that stands in for a sprite nobody registered.</summary>
     public const string BadgeName = "__badge";
     private const int BadgeSize = 32;
+    private const int Padding = 2;
 
     private readonly Dictionary<string, SpriteDefinition> sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
@@ -20,7 +21,10 @@ public sealed class SpriteRegistry
     public IReadOnlyCollection<string> Names => sprites.Keys;
     public bool Contains(string name) => sprites.ContainsKey(name);
 
-    /// <summary>Registers (or replaces) the painter of a sprite of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    /// <summary>
+    /// Registers (or replaces) the painter of a sprite of <paramref name="width"/> x <paramref name="height"/> pixels.
+    /// Painters run side by side on several threads, so a painter draws only on the canvas it is given.
+    /// </summary>
     public void Register(string name, int width, int height, Action<PaintCanvas> painter, SpriteBorder border = default)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -35,27 +39,35 @@ public sealed class SpriteRegistry
     {
         var definitions = sprites.Values.OrderBy(d => d.Name, StringComparer.Ordinal).ToList();
         definitions.Add(new SpriteDefinition(BadgeName, BadgeSize, BadgeSize, PaintBadge, SpriteBorder.All(8)));
-        var layout = AtlasPacker.Pack(definitions.Select(d => (d.Width, d.Height)).ToArray(), padding: 2, maxSize);
+        var layout = AtlasPacker.Pack(definitions.Select(d => (d.Width, d.Height)).ToArray(), Padding, maxSize);
         var page = new PaintCanvas(layout.Width, layout.Height);
         var regions = new Dictionary<string, SpriteRegion>(StringComparer.Ordinal);
+        var painted = new PaintCanvas?[definitions.Count];
+        var failures = new string?[definitions.Count];
+        Parallel.For(0, definitions.Count, i =>
+        {
+            var d = definitions[i];
+            if (!layout.Slots[i].Placed) return;
+            var canvas = new PaintCanvas(d.Width, d.Height) { Glyphs = glyphs };
+            try
+            {
+                d.Painter(canvas);
+                painted[i] = canvas;
+            }
+            catch (Exception e) { failures[i] = e.Message; }
+        });
         for (var i = 0; i < definitions.Count; i++)
         {
             var d = definitions[i];
             var slot = layout.Slots[i];
-            if (!slot.Placed)
+            if (!slot.Placed) Log.Warning($"Sprite '{d.Name}' ({d.Width}x{d.Height}) does not fit the atlas; it draws as a badge.");
+            else if (painted[i] is not { } canvas) Log.Error($"Painting sprite '{d.Name}' failed: {failures[i]}");
+            else
             {
-                Log.Warning($"Sprite '{d.Name}' ({d.Width}x{d.Height}) does not fit the atlas; it draws as a badge.");
-                continue;
+                page.CopyFrom(canvas, slot.X, slot.Y);
+                page.BleedEdges(Padding, slot.X - Padding, slot.Y - Padding, d.Width + 2 * Padding, d.Height + 2 * Padding);
+                regions[d.Name] = new SpriteRegion(d.Name, slot.X, slot.Y, d.Width, d.Height, d.Border);
             }
-            var canvas = new PaintCanvas(d.Width, d.Height) { Glyphs = glyphs };
-            try { d.Painter(canvas); }
-            catch (Exception e)
-            {
-                Log.Error($"Painting sprite '{d.Name}' failed: {e.Message}");
-                continue;
-            }
-            page.CopyFrom(canvas, slot.X, slot.Y);
-            regions[d.Name] = new SpriteRegion(d.Name, slot.X, slot.Y, d.Width, d.Height, d.Border);
         }
         return new SpriteAtlas(page, regions, this, Version);
     }

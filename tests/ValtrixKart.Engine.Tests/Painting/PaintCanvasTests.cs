@@ -107,4 +107,16 @@ public class PaintCanvasTests
         c.DrawText("x", Vector2.Zero, 12, Color.White);
         Assert.All(Enumerable.Range(0, 256), i => Assert.Equal(0f, c.GetPixel(i % 16, i / 16).A));
     }
+
+    [Fact]
+    public void Bleeding_colours_transparent_pixels_near_paint_and_keeps_them_transparent()
+    {
+        var c = new PaintCanvas(8, 8);
+        c.FillRect(0, 0, 2, 8, Color.Red);
+        c.BleedEdges(2);
+        Assert.Equal((255, 0, 0, 0), c.GetPixel(2, 4).ToBytes());
+        Assert.Equal((255, 0, 0, 0), c.GetPixel(3, 4).ToBytes());
+        Assert.Equal((0, 0, 0, 0), c.GetPixel(5, 4).ToBytes());
+        Assert.Equal(Color.Red.ToBytes(), c.GetPixel(1, 4).ToBytes());
+    }
 }

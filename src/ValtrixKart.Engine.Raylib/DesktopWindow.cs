@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Raylib_cs;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Hosting;
+using ValtrixKart.Engine.Raylib.Scene;
+using ValtrixKart.Engine.Raylib.Ui;
+using ValtrixKart.Engine.UI;
+using Rl = Raylib_cs.Raylib;
+
+namespace ValtrixKart.Engine.Raylib;
+
+/// <summary>
+/// The game's native window. Open it, create the host with <see cref="Audio"/>, boot the game, then
+/// <see cref="Run"/>: each frame polls the window's state and input into the host, runs the host's frame on
+/// real time, and draws the 3D cameras and the UI. Closing the window asks the host to exit (the game saves)
+/// before the window goes away.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private const float MaxFrameTime = 0.25f;
+    private readonly WindowSettings settings;
+    private bool closed;
+
+    public DesktopWindow(WindowSettings settings)
+    {
+        this.settings = settings;
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(settings.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Rl.InitWindow(settings.Width, settings.Height, settings.Title);
+        Rl.SetWindowMinSize(320, 180);
+        // Escape is the game's back key, not a way out.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Audio = new RaylibAudioKit(() => Runtime.Sounds);
+    }
+
+    public RaylibAudioKit Audio { get; }
+    /// <summary>Milliseconds each frame took to draw (scene, UI and buffer swap), for benchmarks.</summary>
+    public event Action<double>? FrameDrawn;
+    /// <summary>The font while the run is going (benchmarks read its size).</summary>
+    public GameFont? Font { get; private set; }
+
+    public void Run(EngineHost host)
+    {
+        var context = host.Context;
+        host.InputSource = new RaylibInput();
+        // Sounds synthesise on other cores while the font and the sprites are made here.
+        var sounds = Task.Run(context.Sounds.RenderAll);
+        using var font = new GameFont(context.Resources.Root, WindowScale());
+        using var sprites = new SpriteTextures(context.Sprites, font);
+        using var blur = new RadialBlur();
+        using var scene = new SceneRenderer(sprites, blur);
+        var ui = new UiRenderer(sprites, font);
+        Font = font;
+        context.Ui.FontMetrics = font.Metrics;
+        context.Ui.Sprites = sprites;
+        sounds.Wait();
+        Audio.Preload();
+        Rl.SetTargetFPS(settings.Uncapped ? 0 : host.TargetFrameRate);
+
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (!host.ShouldClose)
+        {
+            if (Rl.WindowShouldClose())
+            {
+                host.RequestExit();
+                break;
+            }
+            // Losing focus or minimising pauses the application, as on a phone going to the background.
+            var focused = Rl.IsWindowFocused();
+            host.SetApplicationFocus(focused);
+            host.SetApplicationPause(!focused || Rl.IsWindowMinimized());
+            var now = clock.Elapsed.TotalSeconds;
+            host.RunFrame((float)Math.Min(MaxFrameTime, now - last));
+            last = now;
+            if (font.Refresh(WindowScale())) context.Ui.FontMetrics = font.Metrics;
+            sprites.Refresh();
+            DrawFrame(host, scene, ui);
+        }
+        Font = null;
+    }
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        Audio.Dispose();
+        Rl.CloseWindow();
+    }
+
+    private void DrawFrame(EngineHost host, SceneRenderer scene, UiRenderer ui)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var context = host.Context;
+        var box = new Letterbox(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Color.Black);
+        if (context.Rendering.Cameras.Count == 0)
+        {
+            var (left, top, width, height) = box.CanvasPixels;
+            Rl.DrawRectangleGradientV((int)left, (int)top, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height),
+                SceneRenderer.ToRl(new Core.Color(0.35f, 0.6f, 0.95f)), SceneRenderer.ToRl(new Core.Color(0.8f, 0.9f, 1f)));
+        }
+        scene.Draw(context.Rendering, context.World, box, host.InterpolationAlpha);
+        ui.Draw(context.Ui.BuildDrawList(), box);
+        var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
+        if (capture) Screenshot.Save(settings.ScreenshotFile!);
+        Rl.EndDrawing();
+        FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        if (capture) host.RequestExit();
+    }
+
+    private static float WindowScale() => new Letterbox(Rl.GetScreenWidth(), Rl.GetScreenHeight()).Scale;
+}

@@ -1,0 +1,205 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Painting;
+using ValtrixKart.Engine.Text;
+using Rl = Raylib_cs.Raylib;
+
+namespace ValtrixKart.Engine.Raylib;
+
+/// <summary>
+/// The game's text on the GPU: one glyph atlas of every character the game has shown or can show, with
+/// full-width characters (Chinese) from Droid Sans Fallback and the rest from Roboto, which the fallback font
+/// lacks. The atlas is rasterised at a pixel size that follows the window's scale so text stays sharp. A
+/// character not in the atlas yet is noted when drawn or measured and the atlas is rebuilt before the next
+/// frame. Without the font files, raylib's built-in font stands in.
+/// </summary>
+public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
+{
+    public const string FullWidthFontFile = "Fonts/DroidSansFallbackFull.ttf";
+    public const string LatinFontFile = "Fonts/Roboto-Regular.ttf";
+    private const int MinPixelSize = 32;
+    private const int MaxPixelSize = 96;
+    private const int SizeStep = 16;
+    private const int Padding = 4;
+
+    private readonly byte[]? fullWidthData;
+    private readonly byte[]? latinData;
+    private readonly SortedSet<int> codepoints;
+    private readonly HashSet<int> pending = new();
+    private readonly Dictionary<int, int> glyphIndex = new();
+    private readonly Dictionary<(int, int), GlyphBitmap?> rasterized = new();
+    private readonly List<(nint Glyphs, int Count)> glyphData = new();
+    private Font font;
+    private bool ownsFont;
+
+    public GameFont(string resourcesRoot, float windowScale)
+    {
+        codepoints = TextCodepoints.FromResources(resourcesRoot);
+        fullWidthData = Read(Path.Combine(resourcesRoot, FullWidthFontFile));
+        latinData = Read(Path.Combine(resourcesRoot, LatinFontFile));
+        PixelSize = PixelSizeFor(windowScale);
+        Build();
+    }
+
+    /// <summary>The size the atlas is rasterised at, in pixels.</summary>
+    public int PixelSize { get; private set; }
+    public bool IsFallback => !ownsFont;
+    public int GlyphCount => font.GlyphCount;
+    /// <summary>The pixel size the atlas glyphs were rasterised at (the built-in font's is small).</summary>
+    public int BaseSize => font.BaseSize;
+    public Texture2D Texture => font.Texture;
+    /// <summary>Measures for text layout; a new object after each rebuild so laid-out texts refresh.</summary>
+    public IFontMetrics Metrics { get; private set; } = DefaultFontMetrics.Instance;
+
+    /// <summary>Rebuilds the atlas when characters are missing or the window's scale asks for another size;
+    /// returns whether it did.</summary>
+    public bool Refresh(float windowScale)
+    {
+        var size = PixelSizeFor(windowScale);
+        if (pending.Count == 0 && size == PixelSize) return false;
+        foreach (var c in pending) codepoints.Add(c);
+        pending.Clear();
+        PixelSize = size;
+        Build();
+        return true;
+    }
+
+    /// <summary>The atlas rectangle and placement of a character; false (and noted for the next rebuild) when missing.</summary>
+    public bool TryGetGlyph(int codepoint, out Rectangle source, out GlyphInfo info)
+    {
+        if (glyphIndex.TryGetValue(codepoint, out var i))
+        {
+            source = font.Recs[i];
+            info = font.Glyphs[i];
+            return true;
+        }
+        Note(codepoint);
+        source = default;
+        info = default;
+        return false;
+    }
+
+    /// <summary>Safe to call from several sprite painters at once.</summary>
+    public GlyphBitmap? Rasterize(int codepoint, int pixelSize)
+    {
+        var data = FileFor(codepoint);
+        if (data == null) return null;
+        lock (rasterized)
+            if (rasterized.TryGetValue((codepoint, pixelSize), out var cached)) return cached;
+        GlyphBitmap? bitmap = null;
+        var cp = codepoint;
+        fixed (byte* bytes = data)
+        {
+            var glyphs = Rl.LoadFontData(bytes, data.Length, pixelSize, &cp, 1, FontType.Default);
+            if (glyphs != null)
+            {
+                var g = glyphs[0];
+                var coverage = new byte[g.Image.Width * g.Image.Height];
+                if (coverage.Length > 0) Marshal.Copy((nint)g.Image.Data, coverage, 0, coverage.Length);
+                bitmap = new GlyphBitmap(g.Image.Width, g.Image.Height, coverage, g.OffsetX, g.OffsetY, g.AdvanceX);
+                Rl.UnloadFontData(glyphs, 1);
+            }
+        }
+        lock (rasterized) rasterized[(codepoint, pixelSize)] = bitmap;
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        if (ownsFont)
+        {
+            Rl.UnloadTexture(font.Texture);
+            Rl.MemFree(font.Recs);
+            NativeMemory.Free(font.Glyphs);
+        }
+        foreach (var (glyphs, count) in glyphData) Rl.UnloadFontData((GlyphInfo*)glyphs, count);
+        glyphData.Clear();
+        ownsFont = false;
+    }
+
+    internal static int PixelSizeFor(float windowScale) =>
+        Math.Clamp((int)MathF.Ceiling(48f * windowScale / SizeStep) * SizeStep, MinPixelSize, MaxPixelSize);
+
+    private static byte[]? Read(string path)
+    {
+        try { return File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Font '{path}' could not be read ({e.Message}); its characters use the built-in font.");
+            return null;
+        }
+    }
+
+    /// <summary>Full-width characters from the fallback font, the rest from the Latin one (each standing in for the other when missing).</summary>
+    private byte[]? FileFor(int codepoint) =>
+        DefaultFontMetrics.IsFullWidth(codepoint) ? fullWidthData ?? latinData : latinData ?? fullWidthData;
+
+    private void Note(int codepoint)
+    {
+        if (codepoint >= 32 && !glyphIndex.ContainsKey(codepoint) && !codepoints.Contains(codepoint)) pending.Add(codepoint);
+    }
+
+    private void Build()
+    {
+        Dispose();
+        font = Rl.GetFontDefault();
+        var parts = new List<(nint Glyphs, int Count)>();
+        // Rasterising thousands of glyphs is the slow part of start-up: chunks go to all cores.
+        var chunks = new List<(byte[] Data, int[] Points)>();
+        foreach (var data in new[] { latinData, fullWidthData })
+        {
+            if (data == null) continue;
+            var points = codepoints.Where(c => FileFor(c) == data).ToArray();
+            var size = Math.Max(64, points.Length / Environment.ProcessorCount + 1);
+            for (var start = 0; start < points.Length; start += size) chunks.Add((data, points[start..Math.Min(points.Length, start + size)]));
+        }
+        var loaded = new (nint Glyphs, int Count)[chunks.Count];
+        var pixelSize = PixelSize;
+        Parallel.For(0, chunks.Count, i =>
+        {
+            var (data, points) = chunks[i];
+            fixed (byte* bytes = data)
+            fixed (int* cps = points)
+                loaded[i] = ((nint)Rl.LoadFontData(bytes, data.Length, pixelSize, cps, points.Length, FontType.Default), points.Length);
+        });
+        foreach (var part in loaded)
+            if (part.Glyphs != 0) parts.Add(part);
+        glyphData.AddRange(parts);
+        var total = parts.Sum(p => p.Count);
+        if (total > 0) Pack(parts, total);
+        else if (latinData != null || fullWidthData != null) Log.Error("The font files could not be loaded; using the built-in font.");
+        glyphIndex.Clear();
+        for (var i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
+        Metrics = new AtlasMetrics(this);
+    }
+
+    /// <summary>Packs the glyphs of both fonts into one atlas texture and makes it the font.</summary>
+    private void Pack(List<(nint Glyphs, int Count)> parts, int total)
+    {
+        var all = (GlyphInfo*)NativeMemory.Alloc((nuint)total, (nuint)sizeof(GlyphInfo));
+        var at = 0;
+        foreach (var (glyphs, count) in parts)
+            for (var i = 0; i < count; i++) all[at++] = ((GlyphInfo*)glyphs)[i];
+        Rectangle* recs = null;
+        var atlas = Rl.GenImageFontAtlas(all, &recs, total, PixelSize, Padding, 0);
+        var texture = Rl.LoadTextureFromImage(atlas);
+        Rl.UnloadImage(atlas);
+        Rl.GenTextureMipmaps(&texture);
+        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+        font = new Font { BaseSize = PixelSize, GlyphCount = total, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = all };
+        ownsFont = true;
+    }
+
+    /// <summary>Advances from the atlas, scaled to the asked size; a missing character measures as the default rule says.</summary>
+    private sealed class AtlasMetrics(GameFont owner) : IFontMetrics
+    {
+        public float Advance(int codePoint, float fontSize)
+        {
+            if (!owner.TryGetGlyph(codePoint, out var rec, out var info)) return DefaultFontMetrics.Instance.Advance(codePoint, fontSize);
+            return (info.AdvanceX > 0 ? info.AdvanceX : rec.Width) * fontSize / owner.font.BaseSize;
+        }
+
+        public float LineHeight(float fontSize) => DefaultFontMetrics.Instance.LineHeight(fontSize);
+    }
+}

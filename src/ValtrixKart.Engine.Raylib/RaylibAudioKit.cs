@@ -1,0 +1,296 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using ValtrixKart.Engine.Audio;
+using ValtrixKart.Engine.Audio.Synth;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using Rl = Raylib_cs.Raylib;
+
+namespace ValtrixKart.Engine.Raylib;
+
+/// <summary>
+/// Plays the sound bank's sounds through the audio device: each sound is loaded once and played through
+/// aliases, so several instances of it sound at once; music streams in a loop. The music's loudness follows
+/// the <see cref="MusicCategory"/> volume. Without a device the kit keeps the same bookkeeping silently.
+/// </summary>
+public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
+{
+    public const string MusicCategory = "Music";
+    private const int MaxInstancesPerSound = 8;
+
+    private sealed class Voice
+    {
+        public required string Id;
+        public required string Category;
+        public float Volume;
+        public GameObject? Parent;
+        public Sound Sound;
+        public bool Paused;
+    }
+
+    private sealed class LoadedSound
+    {
+        public Sound Source;
+        public readonly List<Sound> Aliases = new();
+    }
+
+    private sealed class LoadedMusic
+    {
+        public Music Stream;
+        public byte* Wav;
+    }
+
+    private readonly Func<SoundBank> bankSource;
+    private readonly SimulatedAudioKit? silent;
+    private readonly Dictionary<string, LoadedSound?> sounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LoadedMusic?> music = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> volumes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> pausedCategories = new(StringComparer.Ordinal);
+    private readonly List<Voice> voices = new();
+    private LoadedMusic? currentMusic;
+    private float musicVolume = 1f;
+    private bool allPaused;
+
+    /// <summary>Opens the audio device; when there is none, logs it once and stays silent.</summary>
+    /// <param name="bank">Where the sounds come from (the running engine's bank, found when first needed).</param>
+    public RaylibAudioKit(Func<SoundBank> bank)
+    {
+        bankSource = bank;
+        Rl.InitAudioDevice();
+        if (Rl.IsAudioDeviceReady()) return;
+        Log.Info("No audio device: the game runs without sound.");
+        silent = new SimulatedAudioKit { Length = id => bank().Find(id) is { } p ? Synthesizer.LengthOf(p) : 0f };
+    }
+
+    private SoundBank Bank => bankSource();
+
+    public bool HasDevice => silent == null;
+    public string? CurrentMusic { get; private set; }
+    public bool IsMusicPaused { get; private set; }
+
+    /// <summary>Renders and loads every registered sound now, so the first play does not wait.</summary>
+    public void Preload()
+    {
+        Bank.RenderAll();
+        if (silent != null) return;
+        foreach (var name in Bank.Names) Load(name);
+    }
+
+    public void Play(string id, string category, float volume = 1f, GameObject? parent = null)
+    {
+        if (silent != null) { silent.Play(id, category, volume, parent); return; }
+        var loaded = Load(id);
+        if (loaded == null) return;
+        var voice = new Voice { Id = id, Category = category, Volume = volume, Parent = parent, Sound = FreeAlias(id, loaded) };
+        voices.Add(voice);
+        Rl.SetSoundVolume(voice.Sound, volume * GetCategoryVolume(category));
+        Rl.PlaySound(voice.Sound);
+        if (IsPaused(category)) Pause(voice, true);
+    }
+
+    public void Stop(string id)
+    {
+        if (silent != null) { silent.Stop(id); return; }
+        for (var i = voices.Count - 1; i >= 0; i--)
+            if (voices[i].Id == id) StopAt(i);
+    }
+
+    public void StopAll()
+    {
+        if (silent != null) { silent.StopAll(); return; }
+        for (var i = voices.Count - 1; i >= 0; i--) StopAt(i);
+    }
+
+    public void PlayMusic(string id, float volume = 1f)
+    {
+        musicVolume = volume;
+        IsMusicPaused = false;
+        if (CurrentMusic == id && currentMusic != null)
+        {
+            ApplyMusicVolume();
+            Rl.ResumeMusicStream(currentMusic.Stream);
+            return;
+        }
+        StopMusic();
+        CurrentMusic = id;
+        if (silent != null) return;
+        currentMusic = LoadMusic(id);
+        if (currentMusic == null) return;
+        ApplyMusicVolume();
+        Rl.PlayMusicStream(currentMusic.Stream);
+    }
+
+    public void StopMusic()
+    {
+        if (currentMusic != null) Rl.StopMusicStream(currentMusic.Stream);
+        currentMusic = null;
+        CurrentMusic = null;
+        IsMusicPaused = false;
+    }
+
+    public void PauseMusic()
+    {
+        IsMusicPaused = true;
+        if (currentMusic != null) Rl.PauseMusicStream(currentMusic.Stream);
+    }
+
+    public void ResumeMusic()
+    {
+        IsMusicPaused = false;
+        if (currentMusic != null) Rl.ResumeMusicStream(currentMusic.Stream);
+    }
+
+    public void PauseCategory(string category)
+    {
+        silent?.PauseCategory(category);
+        pausedCategories.Add(category);
+        RefreshPauses();
+    }
+
+    public void ResumeCategory(string category)
+    {
+        silent?.ResumeCategory(category);
+        pausedCategories.Remove(category);
+        RefreshPauses();
+    }
+
+    public void PauseAll()
+    {
+        silent?.PauseAll();
+        allPaused = true;
+        RefreshPauses();
+    }
+
+    public void ResumeAll()
+    {
+        silent?.ResumeAll();
+        allPaused = false;
+        RefreshPauses();
+    }
+
+    public void SetCategoryVolume(string category, float volume)
+    {
+        volume = Math.Clamp(volume, 0f, 1f);
+        volumes[category] = volume;
+        foreach (var v in voices)
+            if (v.Category == category) Rl.SetSoundVolume(v.Sound, v.Volume * volume);
+        if (category == MusicCategory) ApplyMusicVolume();
+    }
+
+    public float GetCategoryVolume(string category) => volumes.TryGetValue(category, out var v) ? v : 1f;
+
+    public int CountPlaying(string id)
+    {
+        if (silent != null) return silent.CountPlaying(id);
+        var n = 0;
+        foreach (var v in voices) if (v.Id == id) n++;
+        return n;
+    }
+
+    public void Update(float deltaTime)
+    {
+        if (silent != null) { silent.Update(deltaTime); return; }
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            var v = voices[i];
+            if (v.Parent != null && !v.Parent.IsAlive()) StopAt(i);
+            else if (!v.Paused && !Rl.IsSoundPlaying(v.Sound)) voices.RemoveAt(i);
+        }
+        if (currentMusic != null) Rl.UpdateMusicStream(currentMusic.Stream);
+    }
+
+    public void Dispose()
+    {
+        StopAll();
+        StopMusic();
+        foreach (var s in sounds.Values)
+        {
+            if (s == null) continue;
+            foreach (var alias in s.Aliases) Rl.UnloadSoundAlias(alias);
+            Rl.UnloadSound(s.Source);
+        }
+        foreach (var m in music.Values)
+        {
+            if (m == null) continue;
+            Rl.UnloadMusicStream(m.Stream);
+            NativeMemory.Free(m.Wav);
+        }
+        sounds.Clear();
+        music.Clear();
+        if (silent == null) Rl.CloseAudioDevice();
+    }
+
+    private bool IsPaused(string category) => allPaused || pausedCategories.Contains(category);
+
+    private void RefreshPauses()
+    {
+        foreach (var v in voices) Pause(v, IsPaused(v.Category));
+    }
+
+    private static void Pause(Voice v, bool paused)
+    {
+        if (v.Paused == paused) return;
+        v.Paused = paused;
+        if (paused) Rl.PauseSound(v.Sound);
+        else Rl.ResumeSound(v.Sound);
+    }
+
+    private void StopAt(int index)
+    {
+        Rl.StopSound(voices[index].Sound);
+        voices.RemoveAt(index);
+    }
+
+    private void ApplyMusicVolume()
+    {
+        if (currentMusic != null) Rl.SetMusicVolume(currentMusic.Stream, musicVolume * GetCategoryVolume(MusicCategory));
+    }
+
+    /// <summary>An alias of the sound that is not playing; past the limit, the oldest instance gives up its alias.</summary>
+    private Sound FreeAlias(string id, LoadedSound loaded)
+    {
+        foreach (var alias in loaded.Aliases)
+            if (!voices.Exists(v => v.Id == id && v.Sound.Stream.Buffer == alias.Stream.Buffer)) return alias;
+        if (loaded.Aliases.Count < MaxInstancesPerSound)
+        {
+            var alias = loaded.Aliases.Count == 0 ? loaded.Source : Rl.LoadSoundAlias(loaded.Source);
+            loaded.Aliases.Add(alias);
+            return alias;
+        }
+        var oldest = voices.FindIndex(v => v.Id == id);
+        var sound = voices[oldest].Sound;
+        StopAt(oldest);
+        return sound;
+    }
+
+    private LoadedSound? Load(string id) => Cached(sounds, id, static pcm =>
+    {
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = Synthesizer.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            return new LoadedSound { Source = Rl.LoadSoundFromWave(wave) };
+        }
+    });
+
+    private LoadedMusic? LoadMusic(string id) => Cached(music, id, static pcm =>
+    {
+        // The stream decodes from this memory while it plays, so it lives as long as the music.
+        var wav = WaveFile.Encode(pcm);
+        var copy = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(copy, wav.Length));
+        using var type = new NativeText(".wav");
+        var stream = Rl.LoadMusicStreamFromMemory(type.Pointer, copy, wav.Length);
+        stream.Looping = true;
+        return new LoadedMusic { Stream = stream, Wav = copy };
+    });
+
+    /// <summary>The loaded form of a sound, made once from its samples; null (kept) when it has none.</summary>
+    private T? Cached<T>(Dictionary<string, T?> cache, string id, Func<short[], T> load) where T : class
+    {
+        if (cache.TryGetValue(id, out var loaded)) return loaded;
+        var pcm = Bank.Samples(id);
+        loaded = pcm is { Length: > 0 } ? load(pcm) : null;
+        cache[id] = loaded;
+        return loaded;
+    }
+}

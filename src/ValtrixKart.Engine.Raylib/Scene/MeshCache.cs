@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using EngineMesh = ValtrixKart.Engine.Rendering.Mesh;
+using Rl = Raylib_cs.Raylib;
+
+namespace ValtrixKart.Engine.Raylib.Scene;
+
+/// <summary>
+/// GPU copies of the engine's meshes, uploaded once per mesh id and released when the mesh has not been drawn
+/// for a while. Meshes past 16-bit indices are uploaded unindexed.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 300;
+
+    private sealed class Entry
+    {
+        public Mesh Mesh;
+        public int LastUsed;
+    }
+
+    private readonly Dictionary<int, Entry> entries = new();
+    private readonly List<int> stale = new();
+    private int frame;
+
+    public Mesh Get(EngineMesh mesh)
+    {
+        if (!entries.TryGetValue(mesh.Id, out var entry))
+        {
+            entry = new Entry { Mesh = Upload(mesh) };
+            entries[mesh.Id] = entry;
+        }
+        entry.LastUsed = frame;
+        return entry.Mesh;
+    }
+
+    /// <summary>Called once per drawn frame: releases meshes nobody drew lately.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 != 0) return;
+        stale.Clear();
+        foreach (var (id, e) in entries)
+            if (frame - e.LastUsed > UnusedFramesBeforeRelease) stale.Add(id);
+        foreach (var id in stale)
+        {
+            Unload(entries[id].Mesh);
+            entries.Remove(id);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) Unload(e.Mesh);
+        entries.Clear();
+    }
+
+    /// <summary>Frees the index copy we kept (raylib draws unindexed when the pointer is null), then the GPU buffers.</summary>
+    private static void Unload(Mesh mesh)
+    {
+        NativeMemory.Free(mesh.Indices);
+        mesh.Indices = null;
+        Rl.UnloadMesh(mesh);
+    }
+
+    private static Mesh Upload(EngineMesh source)
+    {
+        var indices = source.Indices;
+        var indexed = source.VertexCount <= ushort.MaxValue;
+        var count = indexed ? source.VertexCount : indices.Length;
+        var mesh = new Mesh
+        {
+            VertexCount = count,
+            TriangleCount = source.TriangleCount,
+            Vertices = Alloc<float>(count * 3),
+            Normals = Alloc<float>(count * 3),
+            TexCoords = Alloc<float>(count * 2),
+            Colors = Alloc<byte>(count * 4),
+            Indices = indexed ? Alloc<ushort>(indices.Length) : null,
+        };
+        for (var k = 0; k < count; k++)
+        {
+            var i = indexed ? k : indices[k];
+            var p = source.Positions[i];
+            var n = source.Normals[i];
+            var uv = source.Uvs[i];
+            var (r, g, b, a) = source.Colors[i].ToBytes();
+            mesh.Vertices[k * 3] = p.X; mesh.Vertices[k * 3 + 1] = p.Y; mesh.Vertices[k * 3 + 2] = p.Z;
+            mesh.Normals[k * 3] = n.X; mesh.Normals[k * 3 + 1] = n.Y; mesh.Normals[k * 3 + 2] = n.Z;
+            mesh.TexCoords[k * 2] = uv.X; mesh.TexCoords[k * 2 + 1] = uv.Y;
+            mesh.Colors[k * 4] = r; mesh.Colors[k * 4 + 1] = g; mesh.Colors[k * 4 + 2] = b; mesh.Colors[k * 4 + 3] = a;
+        }
+        if (indexed)
+            for (var k = 0; k < indices.Length; k++) mesh.Indices[k] = (ushort)indices[k];
+        Rl.UploadMesh(&mesh, false);
+        // The GPU has its copy; freeing ours here keeps raylib from freeing memory it did not allocate. The indices
+        // stay: raylib only draws indexed while the pointer is set.
+        NativeMemory.Free(mesh.Vertices); mesh.Vertices = null;
+        NativeMemory.Free(mesh.Normals); mesh.Normals = null;
+        NativeMemory.Free(mesh.TexCoords); mesh.TexCoords = null;
+        NativeMemory.Free(mesh.Colors); mesh.Colors = null;
+        return mesh;
+    }
+
+    private static T* Alloc<T>(int count) where T : unmanaged => (T*)NativeMemory.Alloc((nuint)Math.Max(1, count), (nuint)sizeof(T));
+}

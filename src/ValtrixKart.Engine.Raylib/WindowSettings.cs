@@ -1,0 +1,14 @@
+namespace ValtrixKart.Engine.Raylib;
+
+/// <summary>How the desktop window opens and when the run takes its screenshot.</summary>
+public sealed record WindowSettings
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Valtrix Kart";
+    /// <summary>Game seconds after which the window is saved to <see cref="ScreenshotFile"/> and the run exits.</summary>
+    public float? ScreenshotAfter { get; init; }
+    public string? ScreenshotFile { get; init; }
+    /// <summary>Draw as fast as possible, without vsync or the host's frame rate (benchmarks).</summary>
+    public bool Uncapped { get; init; }
+}

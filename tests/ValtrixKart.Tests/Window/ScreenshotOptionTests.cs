@@ -1,0 +1,38 @@
+using ValtrixKart.Desktop;
+
+namespace ValtrixKart.Tests.Window;
+
+public class ScreenshotOptionTests
+{
+    private static (int Code, LaunchOptions? Options) Parse(params string[] args)
+    {
+        LaunchOptions? seen = null;
+        var code = CommandLineDefinition.Build(o => { seen = o; return 0; }).Parse(args).Invoke();
+        return (code, seen);
+    }
+
+    [Theory]
+    [InlineData("2.5", 2.5f)]
+    [InlineData("0", 0f)]
+    public void Screenshot_option_takes_seconds_then_a_file(string seconds, float expected)
+    {
+        var (code, options) = Parse("--screenshot-after", seconds, "shots/menu.png");
+        Assert.Equal(0, code);
+        Assert.Equal(expected, options!.ScreenshotAfter);
+        Assert.Equal("shots/menu.png", options.ScreenshotFile);
+    }
+
+    [Theory]
+    [InlineData("--screenshot-after", "soon", "a.png")]
+    [InlineData("--screenshot-after", "-1", "a.png")]
+    [InlineData("--screenshot-after", "1")]
+    public void Bad_screenshot_option_is_refused_before_running(params string[] args)
+    {
+        var (code, options) = Parse(args);
+        Assert.NotEqual(0, code);
+        Assert.Null(options);
+    }
+
+    [Fact]
+    public void Without_the_option_no_screenshot_is_taken() => Assert.Null(Parse("--headless").Options!.ScreenshotAfter);
+}

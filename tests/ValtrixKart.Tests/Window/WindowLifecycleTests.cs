@@ -1,0 +1,96 @@
+using Raylib_cs;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Audio.Synth;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Hosting;
+using ValtrixKart.Engine.Raylib;
+using ValtrixKart.Engine.Raylib.Scene;
+using Rl = Raylib_cs.Raylib;
+
+namespace ValtrixKart.Tests.Window;
+
+public class WindowLifecycleTests
+{
+    /// <summary>Sends the close request a few frames in.</summary>
+    private sealed class CloseSoon : Component
+    {
+        public string Title = "";
+        private int frames;
+
+        protected override void Update()
+        {
+            if (++frames == 5) Assert.True(X11Close.Send(Title), "the window was found");
+        }
+    }
+
+    private static EngineHost Host(DesktopWindow window, string? resources = null) =>
+        new(new EngineOptions { Seed = 1, DataDir = Path.Combine(Path.GetTempPath(), "vk-window-data", Guid.NewGuid().ToString("N")), ResourcesRoot = resources, Audio = window.Audio },
+            useWallClockForRealTime: true);
+
+    [WindowFact]
+    public void Closing_the_window_runs_the_exit_request_while_the_window_is_still_open()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var order = new List<string>();
+        const string title = "Valtrix Kart close test";
+        using (var window = new DesktopWindow(new WindowSettings { Title = title }))
+        {
+            using var host = Host(window);
+            host.ExitRequested += () => order.Add(Rl.IsWindowReady() ? "exit with window open" : "exit after window closed");
+            new GameObject("Closer").AddComponent<CloseSoon>().Title = title;
+            window.Run(host);
+            Assert.True(host.ShouldClose);
+        }
+        order.Add(Rl.IsWindowReady() ? "window still open" : "window closed");
+        Assert.Equal(["exit with window open", "window closed"], order);
+    }
+
+    [WindowFact]
+    public void Missing_font_falls_back_to_the_built_in_font_with_a_log_line_and_still_draws()
+    {
+        Log.ClearRecent();
+        var empty = Directory.CreateTempSubdirectory("vk-no-resources").FullName;
+        var file = Path.Combine(WindowScene.Folder, "no-font.png");
+        Directory.CreateDirectory(WindowScene.Folder);
+        File.Delete(file);
+        using (var window = new DesktopWindow(new WindowSettings { ScreenshotAfter = 0.1f, ScreenshotFile = file }))
+        {
+            using var host = Host(window, empty);
+            window.Run(host);
+        }
+        Assert.True(Log.Contains("could not be read", LogLevel.Error));
+        Assert.True(File.Exists(file));
+    }
+
+    [WindowFact]
+    public void Shader_that_fails_to_compile_is_logged_and_leaves_the_blur_off()
+    {
+        Log.ClearRecent();
+        using var window = new DesktopWindow(new WindowSettings());
+        using var blur = new RadialBlur(blurFragment: "#version 330\nthis is not glsl");
+        Assert.False(blur.IsAvailable);
+        Assert.True(Log.Contains("failed to compile", LogLevel.Error));
+        using var good = new RadialBlur();
+        Assert.True(good.IsAvailable);
+    }
+
+    [WindowFact]
+    public void Audio_kit_without_a_device_stays_silent_and_still_counts_instances()
+    {
+        Log.ClearRecent();
+        using var window = new DesktopWindow(new WindowSettings());
+        using var host = Host(window);
+        if (window.Audio.HasDevice) return;
+        Assert.Single(Log.Recent, l => l.Text.Contains("No audio device"));
+        host.Context.Sounds.Register("blip", new SoundPreset { Tones = [new Tone { Duration = 0.2f }] });
+        window.Audio.Preload();
+        window.Audio.Play("blip", "Sound");
+        window.Audio.Play("blip", "Sound");
+        Assert.Equal(2, window.Audio.CountPlaying("blip"));
+        host.RunFrame(0.5f);
+        Assert.Equal(0, window.Audio.CountPlaying("blip"));
+        window.Audio.PlayMusic("blip");
+        Assert.Equal("blip", window.Audio.CurrentMusic);
+    }
+}
