@@ -6,8 +6,8 @@ namespace ValtrixKart.Engine.Rendering;
 /// <summary>
 /// Triangle geometry, immutable once built (<see cref="Meshes.MeshBuilder"/> makes them). The backend uploads a
 /// mesh once and keeps the upload by <see cref="Id"/>. Triangles wind clockwise when seen from the side their
-/// normal faces: the left-handed convention of the engine's frame. Mirroring x to draw in a right-handed frame
-/// turns them counter-clockwise, the usual front-face order there, so the backend keeps the index order.
+/// normal faces: the left-handed convention of the engine's frame. The backend keeps the index order and chooses
+/// the culled face where it mirrors x for drawing.
 /// </summary>
 public sealed class Mesh
 {
