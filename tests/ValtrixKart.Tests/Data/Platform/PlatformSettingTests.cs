@@ -50,6 +50,30 @@ public class PlatformSettingTests
         if (!handled) Assert.True(Log.Contains(handler, LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData("PayVersionType", "\"VavizEzo\"", PayVersionType.VavizEzo, false)]
+    [InlineData("PayVersionType", "\"3\"", PayVersionType.VavizEzo, false)]
+    [InlineData("PayVersionType", "\"vavizezo\"", PayVersionType.LiBaoBai, true)]
+    [InlineData("PayVersionType", "\"LiBaoHei, ShenHe\"", PayVersionType.LiBaoBai, true)]
+    [InlineData("PayVersionType", "\"../LiBaoHei\"", PayVersionType.LiBaoBai, true)]
+    [InlineData("ChannelType", "\"9\"", ChannelType.Default, true)]
+    [InlineData("ChannelType", "true", ChannelType.Default, true)]
+    [InlineData("PlatformType", "2", PlatformType.ZuduZodo, false)]
+    public void StoredEditionTextsThatNameNoMemberFallBackToTheDefaults(string key, string stored, object expected, bool warned)
+    {
+        using var host = new GameTestHost();
+        File.WriteAllText(host.DataFile("PlayerData"), "{\"" + key + "\":" + stored + "}\n");
+        var p = PlatformSetting.Create();
+        object actual = key switch
+        {
+            "PayVersionType" => p.PayVersionType,
+            "ChannelType" => p.ChannelType,
+            _ => p.PlatformType,
+        };
+        Assert.Equal(expected, actual);
+        Assert.Equal(warned, Log.Contains("Save key '" + key + "'", LogLevel.Warning));
+    }
+
     [Fact]
     public void TheTemplateMakesTheOnePersistentObjectNamedForTheMessages()
     {
