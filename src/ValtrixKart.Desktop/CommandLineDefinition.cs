@@ -1,6 +1,8 @@
-using ValtrixKart.Data.Platform;
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Util;
 
 namespace ValtrixKart.Desktop;
 
@@ -12,7 +14,11 @@ public static class CommandLineDefinition
     private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the game's random source." };
     private static readonly Option<bool> Dev = new("--dev") { Description = "Development mode: the log is written to standard error." };
     private static readonly Option<int?> Frames = new("--frames") { Description = "Headless: exit after this many frames." };
-    private static readonly Option<DeviceQualityLevel?> Quality = new("--quality") { Description = "Force the device quality class: High, Middle or Low." };
+    private static readonly Option<DeviceQualityLevel?> Quality = new("--quality")
+    {
+        Description = "Force the device quality class: High, Middle or Low.",
+        CustomParser = StrictQuality,
+    };
     private static readonly Option<string[]> PlatformOption = new("--platform")
     {
         Description = "A message to the platform settings, NAME=VALUE (repeatable), e.g. SetPayVersionType=3.",
@@ -56,6 +62,21 @@ public static class CommandLineDefinition
             ScreenshotFile = parse.GetValue(ScreenshotAfter) is { Length: 2 } file ? file[1] : null,
         }));
         return root;
+    }
+
+    // A class by its exact name or number only: "high", "5" or "High, Low" would slip through a lenient parse.
+    private static DeviceQualityLevel? StrictQuality(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        try
+        {
+            return EnumText.Parse<DeviceQualityLevel>(text);
+        }
+        catch (FormatException e)
+        {
+            result.AddError(e.Message);
+            return null;
+        }
     }
 
     private static KeyValuePair<string, string>[] SplitMessages(string[]? messages) =>

@@ -18,6 +18,7 @@ public static class GameApp
         options ??= new GameStartOptions();
         DeviceQuality.Forced = options.Quality;
         DeviceQuality.Init();
+        PlatformSetting.RegisterTemplate();
         Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
         Runtime.Scenes.LoadAsync(MenuScene);
     }

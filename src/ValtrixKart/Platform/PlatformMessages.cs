@@ -7,7 +7,7 @@ namespace ValtrixKart.Platform;
 /// <summary>
 /// The desktop's stand-in for the messages the platform side sends at start-up: the handler names and
 /// arguments of "platform.json" in the data folder (written with the desktop's values on first start),
-/// then those given on the command line, which win.
+/// then those given on the command line, which win. A member's text, number or boolean is its argument.
 /// </summary>
 public static class PlatformMessages
 {
@@ -34,6 +34,10 @@ public static class PlatformMessages
         foreach (var (name, argument) in commandLine) target.ReceiveMessage(name, argument);
     }
 
+    /// <summary>A member's value as the handler's text: an object or array (a gift layout update) as its JSON text.</summary>
+    private static string Argument(object? value) =>
+        value is JsonMap or List<object?> ? JsonCodec.Serialize(value) : TextValue.OfJson(value);
+
     private static List<KeyValuePair<string, string>> ReadFile()
     {
         if (FileHelper.IsFileExists(FileName))
@@ -43,7 +47,7 @@ public static class PlatformMessages
                 if (JsonCodec.Deserialize(FileHelper.ReadFile(FileName, false)) is JsonMap map)
                 {
                     var messages = new List<KeyValuePair<string, string>>();
-                    foreach (var (name, value) in map) messages.Add(new(name, TextValue.OfJson(value)));
+                    foreach (var (name, value) in map) messages.Add(new(name, Argument(value)));
                     return messages;
                 }
             }

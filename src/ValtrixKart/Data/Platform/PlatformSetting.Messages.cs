@@ -54,7 +54,7 @@ public sealed partial class PlatformSetting
             run(this, argument ?? throw new FormatException("The argument is missing."));
             return true;
         }
-        catch (FormatException e)
+        catch (Exception e) when (e is FormatException or OverflowException)
         {
             Log.Error($"{handler}({argument}) failed: {e.Message}");
             return false;

@@ -1,5 +1,6 @@
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Platform;
 
@@ -13,6 +14,9 @@ namespace ValtrixKart.Data.Platform;
 public sealed partial class PlatformSetting : Component
 {
     public const string ObjectName = "PlatformSetting";
+
+    /// <summary>The persistent template that the first module registry of a run instantiates.</summary>
+    public const string TemplateName = "UIScene/" + ObjectName;
 
     /// <summary>The device description used when the platform side cannot give one.</summary>
     public const string PlaceholderPhoneInfo =
@@ -48,8 +52,16 @@ public sealed partial class PlatformSetting : Component
     public static bool IsNoAutoGiftEdition(PayVersionType edition) =>
         edition is PayVersionType.ShenHe or PayVersionType.VavizEzo or PayVersionType.VidaDaShenHe or PayVersionType.DezozOzav;
 
-    /// <summary>Makes the persistent object named "PlatformSetting" carrying the settings.</summary>
-    public static PlatformSetting Create() => new GameObject(ObjectName).AddComponent<PlatformSetting>();
+    /// <summary>Registers the template "UIScene/PlatformSetting": one object named "PlatformSetting" carrying the settings.</summary>
+    public static void RegisterTemplate() => Runtime.Templates.Register(TemplateName, root => root.AddComponent<PlatformSetting>());
+
+    /// <summary>Makes the persistent object from its template (registering the template when it is not yet).</summary>
+    public static PlatformSetting Create()
+    {
+        if (!Runtime.Templates.Exists(TemplateName)) RegisterTemplate();
+        return Runtime.Templates.Instantiate(TemplateName)?.GetComponent<PlatformSetting>()
+               ?? throw new InvalidOperationException($"The template '{TemplateName}' made no settings object.");
+    }
 
     protected override void Awake()
     {

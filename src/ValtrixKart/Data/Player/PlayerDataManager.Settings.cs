@@ -1,3 +1,5 @@
+using ValtrixKart.Data.Platform;
+
 namespace ValtrixKart.Data.Player;
 
 /// <summary>Sound settings and the channel and edition switches mirrored from the platform settings.</summary>
@@ -12,11 +14,13 @@ public sealed partial class PlayerDataManager
     public float GetMusicVolume() => Read("MusicVolume", StoredForm.FloatText);
     public void SetMusicVolume(float volume) => SetProperty("MusicVolume", volume);
 
-    public string GetChannelType() => Read("ChannelType", StoredForm.Text);
+    // The three enumeration texts are checked on reading, so that a stored name that is no member falls back
+    // to the default instead of failing every start.
+    public string GetChannelType() => Read("ChannelType", StoredForm.MemberText<ChannelType>);
     public void SetChannelType(string var) => SetProperty("ChannelType", var);
-    public string GetPlatformType() => Read("PlatformType", StoredForm.Text);
+    public string GetPlatformType() => Read("PlatformType", StoredForm.MemberText<PlatformType>);
     public void SetPlatformType(string var) => SetProperty("PlatformType", var);
-    public string GetPayVersionType() => Read("PayVersionType", StoredForm.Text);
+    public string GetPayVersionType() => Read("PayVersionType", StoredForm.MemberText<PayVersionType>);
     public void SetPayVersionType(string ver) => SetProperty("PayVersionType", ver);
     public bool GetPayVersionEnable() => Read("PayVersionEnable", StoredForm.Bool);
     public void SetPayVersionEnable(bool isEnable) => SetProperty("PayVersionEnable", isEnable);

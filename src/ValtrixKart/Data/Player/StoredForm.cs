@@ -29,6 +29,14 @@ internal static class StoredForm
 
     public static string? TextOrNull(object? v) => v == null ? null : Text(v);
 
+    /// <summary>A text or number naming a member of the enumeration (its name or number), as text.</summary>
+    public static string MemberText<T>(object? v) where T : struct, Enum
+    {
+        var text = TextForm(v);
+        EnumText.Parse<T>(text);
+        return text;
+    }
+
     /// <summary>Ints joined by '|'; the empty text is no list (null).</summary>
     public static int[]? IntList(object? v) => StringUtil.StringToAnyTypeArray<int>(Text(v), '|');
 

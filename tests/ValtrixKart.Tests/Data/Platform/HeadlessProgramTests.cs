@@ -28,13 +28,17 @@ public class HeadlessProgramTests
         }
     }
 
-    [Fact]
-    public void AMalformedPlatformOptionIsRefused()
+    [Theory]
+    [InlineData("--platform", "NoValue")]
+    [InlineData("--quality", "high")]
+    [InlineData("--quality", "5")]
+    [InlineData("--quality", "High, Low")]
+    public void AMalformedOptionIsRefused(string option, string value)
     {
         var dir = Directory.CreateTempSubdirectory("vk-program").FullName;
         try
         {
-            Assert.NotEqual(0, Program.Main(new[] { "--headless", "--data-dir", dir, "--frames", "1", "--platform", "NoValue" }));
+            Assert.NotEqual(0, Program.Main(new[] { "--headless", "--data-dir", dir, "--frames", "1", option, value }));
             Assert.False(File.Exists(Path.Combine(dir, "PlayerData")));
         }
         finally

@@ -1,6 +1,8 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Platform;
 
@@ -29,6 +31,9 @@ public class PlatformSettingTests
     [InlineData("SetATypeBagState", "TRUE ", true)]
     [InlineData("SetATypeBagState", "yes", false)]
     [InlineData("SetPlatformType", "9", false)]
+    [InlineData("SetPlatformType", "99999999999", false)]
+    [InlineData("SetChannelType", " +1 ", true)]
+    [InlineData("SetChannelType", "Default", false)]
     [InlineData("SetPlatformType", "2", true)]
     [InlineData("NoSuchHandler", "1", false)]
     public void HandlersConvertBeforeTheyChangeAnything(string handler, string argument, bool handled)
@@ -43,6 +48,44 @@ public class PlatformSettingTests
             Assert.Equal(handled, PlayerDataManager.Instance.GetIsATypeBagState());
         }
         if (!handled) Assert.True(Log.Contains(handler, LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("PayVersionType", "\"VavizEzo\"", PayVersionType.VavizEzo, false)]
+    [InlineData("PayVersionType", "\"3\"", PayVersionType.VavizEzo, false)]
+    [InlineData("PayVersionType", "\"vavizezo\"", PayVersionType.LiBaoBai, true)]
+    [InlineData("PayVersionType", "\"LiBaoHei, ShenHe\"", PayVersionType.LiBaoBai, true)]
+    [InlineData("PayVersionType", "\"../LiBaoHei\"", PayVersionType.LiBaoBai, true)]
+    [InlineData("ChannelType", "\"9\"", ChannelType.Default, true)]
+    [InlineData("ChannelType", "true", ChannelType.Default, true)]
+    [InlineData("PlatformType", "2", PlatformType.ZuduZodo, false)]
+    public void StoredEditionTextsThatNameNoMemberFallBackToTheDefaults(string key, string stored, object expected, bool warned)
+    {
+        using var host = new GameTestHost();
+        File.WriteAllText(host.DataFile("PlayerData"), "{\"" + key + "\":" + stored + "}\n");
+        var p = PlatformSetting.Create();
+        object actual = key switch
+        {
+            "PayVersionType" => p.PayVersionType,
+            "ChannelType" => p.ChannelType,
+            _ => p.PlatformType,
+        };
+        Assert.Equal(expected, actual);
+        Assert.Equal(warned, Log.Contains("Save key '" + key + "'", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void TheTemplateMakesTheOnePersistentObjectNamedForTheMessages()
+    {
+        using var host = new GameTestHost();
+        PlatformSetting.RegisterTemplate();
+        var first = Runtime.Templates.Instantiate(PlatformSetting.TemplateName)!;
+        Assert.Equal(PlatformSetting.ObjectName, first.Name);
+        Assert.Same(first.GetComponent<PlatformSetting>(), PlatformSetting.Instance);
+        var second = Runtime.Templates.Instantiate(PlatformSetting.TemplateName)!;
+        host.Step();
+        Assert.False(second.IsAlive());
+        Assert.Same(first.GetComponent<PlatformSetting>(), PlatformSetting.Instance);
     }
 
     [Fact]
@@ -102,7 +145,7 @@ public class PlatformSettingTests
         p.ReceiveMessage("SetATypeBagState", "false");
         PlayerDataManager.Instance.SaveData();
         SingletonRegistry.ResetAll();
-        ValtrixKart.Engine.Core.GameObject.Destroy(p.GameObject);
+        GameObject.Destroy(p.GameObject);
         var again = PlatformSetting.Create();
         Assert.False(again.ShowMoreGame);
         Assert.False(again.IsATypeBag);
@@ -141,6 +184,21 @@ public class PlatformSettingTests
         PlatformMessages.Deliver(p, new[] { new KeyValuePair<string, string>("SetTelephoneNumber", "456") });
         Assert.Equal("456", p.TelephoneNumber);
         Assert.True(p.ShowAboutInfo);
+    }
+
+    [Fact]
+    public void FileMembersOfEveryKindBecomeTextArguments()
+    {
+        using var host = new GameTestHost("Layouts");
+        File.WriteAllText(host.DataFile(PlatformMessages.FileName),
+            "{\"SetPlatformType\":2,\"SetShowMoreGame\":true," +
+            "\"UpdatePayVersionData\":{\"Version\":\"LiBaoHei\",\"FreeRebornTimes\":2}}");
+        var p = PlatformSetting.Create();
+        PlatformMessages.Deliver(p, Array.Empty<KeyValuePair<string, string>>());
+        Assert.Equal(PlatformType.ZuduZodo, p.PlatformType);
+        Assert.True(p.ShowMoreGame);
+        var copy = (JsonMap)JsonCodec.Deserialize(File.ReadAllText(host.DataFile("LiBaoHei")))!;
+        Assert.Equal(2, copy["FreeRebornTimes"]);
     }
 
     [Fact]
