@@ -3,6 +3,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
+using ValtrixKart.Race.Road;
 
 namespace ValtrixKart;
 
@@ -17,6 +18,7 @@ public static class GameApp
         options ??= new GameStartOptions();
         DeviceQuality.Forced = options.Quality;
         DeviceQuality.Init();
+        RoadTemplates.Register();
         Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
         Runtime.Scenes.LoadAsync(MenuScene);
     }
