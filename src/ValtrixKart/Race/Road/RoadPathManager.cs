@@ -52,6 +52,11 @@ public sealed class RoadPathManager : Component
 
     protected override void OnEnable() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void Update()
     {
         if (isRefresh)
@@ -115,15 +120,20 @@ public sealed class RoadPathManager : Component
 
     /// <summary>
     /// Centres every sample but the first between the road's edges by rays against the scene's colliders
-    /// (give the road model colliders first). The lengths are not measured again.
+    /// (give the road model colliders first). The lengths are not measured again. The direction of travel at a
+    /// sample comes from the samples as they were: measured from a sample already moved, the rays would slant
+    /// and slide the samples along the road.
     /// </summary>
     public void AdjustPointHorizontal()
     {
         var s = path.Samples;
+        var previous = s.Count > 0 ? s[0] : Vector3.Zero;
         for (var i = 1; i < s.Count; i++)
         {
             var point = s[i];
-            if (RoadRays.TryCentre(ref point, s[i - 1])) s[i] = point;
+            var before = point;
+            if (RoadRays.TryCentre(ref point, previous)) s[i] = point;
+            previous = before;
         }
         debugLinesStale = true;
     }

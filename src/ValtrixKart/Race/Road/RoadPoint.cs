@@ -60,11 +60,15 @@ public sealed class RoadPoint : Component
     {
         AddMeshCollider();
         rays ??= AddComponent<DevLines>();
+        // Directions come from the points as they were, as for the road path's samples.
+        var previous = Transform.ChildCount > 0 ? Transform.GetChild(0).Position : Vector3.Zero;
         for (var i = 1; i < Transform.ChildCount; i++)
         {
             var point = Transform.GetChild(i);
             var position = point.Position;
-            if (RoadRays.TryCentre(ref position, Transform.GetChild(i - 1).Position, rays, RayShownSeconds)) point.Position = position;
+            var before = position;
+            if (RoadRays.TryCentre(ref position, previous, rays, RayShownSeconds)) point.Position = position;
+            previous = before;
         }
         UpdateSmoothPath();
         RemoveMeshCollider();

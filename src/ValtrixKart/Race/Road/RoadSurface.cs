@@ -18,6 +18,11 @@ public sealed class RoadSurface : Component
     public const float ColliderDepth = 1f;
     /// <summary>How far the collider boxes reach above the surface, about the height of a kerb.</summary>
     public const float ColliderTop = 0.1f;
+    /// <summary>
+    /// Extra length of each box, so that neighbouring boxes leave no gap at the inner kerb of the tightest bends
+    /// (a radius of 45 turns a stretch by about 5 degrees, opening 2 units at 23 from the centre).
+    /// </summary>
+    public const float Overlap = 4f;
     private const string CollidersName = "Colliders";
 
     public RoadPath Path { get; set; } = new(new List<Vector3>());
@@ -57,8 +62,7 @@ public sealed class RoadSurface : Component
             var box = new GameObject("Stretch" + i, holder.Transform);
             box.Transform.Position = (a + b) * 0.5f + new Vector3(0f, (ColliderTop - ColliderDepth) * 0.5f, 0f);
             box.Transform.Rotation = MathUtil.LookRotation(along, Vector3.UnitY);
-            // A little longer than the stretch, so that neighbouring boxes leave no gap on the inside of a bend.
-            box.AddComponent<BoxCollider>().Size = new Vector3(width, ColliderDepth + ColliderTop, along.Length() + 0.5f);
+            box.AddComponent<BoxCollider>().Size = new Vector3(width, ColliderDepth + ColliderTop, along.Length() + Overlap);
         }
     }
 
