@@ -98,9 +98,5 @@ public static class RoadModelBuilder
         b.AddQuadFacing(p0 + lift, p1 + lift, p2 + lift, p3 + lift,
             new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f), Vector3.UnitY, color);
 
-    private static void Part(GameObject root, string name, Mesh mesh)
-    {
-        var part = new GameObject(name, root.Transform);
-        part.AddComponent<MeshRenderer>().Mesh = mesh;
-    }
+    private static void Part(GameObject root, string name, Mesh mesh) => SceneryBuilder.Part(root, name, mesh, new Material());
 }

@@ -77,7 +77,8 @@ public static class SceneryBuilder
         return (int)hash;
     }
 
-    private static GameObject Part(GameObject root, string name, Mesh mesh, Material material)
+    /// <summary>A child of <paramref name="root"/> that draws one mesh.</summary>
+    internal static GameObject Part(GameObject root, string name, Mesh mesh, Material material)
     {
         var part = new GameObject(name, root.Transform);
         var renderer = part.AddComponent<MeshRenderer>();

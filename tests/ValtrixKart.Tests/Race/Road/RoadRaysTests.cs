@@ -20,22 +20,11 @@ public sealed class RoadRaysTests : IDisposable
         host.Dispose();
     }
 
-    private static RoadPathManager Manager(int road, string model)
-    {
-        var go = new GameObject("Road");
-        go.SetActive(false);
-        var manager = go.AddComponent<RoadPathManager>();
-        manager.pathId = road;
-        manager.pathModelName = model;
-        go.SetActive(true);
-        return manager;
-    }
-
 
     [Fact]
     public void Centring_moves_samples_pushed_aside_back_between_the_kerbs_and_the_colliders_go_again()
     {
-        var road = Manager(4, RoadTemplates.RoadModelName(4));
+        var road = RoadScenes.Manager(4, RoadTemplates.RoadModelName(4));
         var s = road.smoothPointList;
         var original = s.ToList();
         // A smooth bulge of up to 3 to the side, as a badly placed stretch of road would have.
@@ -58,7 +47,7 @@ public sealed class RoadRaysTests : IDisposable
     [Fact]
     public void The_collider_tools_need_a_road_model()
     {
-        var road = Manager(4, "");
+        var road = RoadScenes.Manager(4, "");
         road.AddMeshCollider();
         Assert.True(Log.Contains("No Road Model"));
     }
@@ -66,7 +55,7 @@ public sealed class RoadRaysTests : IDisposable
     [Fact]
     public void The_point_tool_centres_its_control_points_on_the_road_model()
     {
-        var road = Manager(2, RoadTemplates.RoadModelName(2));
+        var road = RoadScenes.Manager(2, RoadTemplates.RoadModelName(2));
         var tool = new GameObject("Points").AddComponent<RoadPoint>();
         tool.roadModel = road.roadTrans;
         var controls = ValtrixKart.Data.Tables.RoadConfig.Instance.GetPointList(2);
@@ -132,7 +121,7 @@ public sealed class RoadRaysTests : IDisposable
     [Fact]
     public void Debug_lines_show_every_other_segment_only_in_development_mode()
     {
-        var road = Manager(4, "");
+        var road = RoadScenes.Manager(4, "");
         host.Step();
         Assert.Empty(Runtime.Rendering.Lines);
 

@@ -20,17 +20,7 @@ public sealed class RoadTemplatesTests : IDisposable
     public static TheoryData<int> Roads() => new(1, 2, 3, 4, 5, 6);
 
     /// <summary>A race's road: the manager of the given road row with its model and scenery loaded.</summary>
-    private static RoadPathManager Race(int road, string scene)
-    {
-        var go = new GameObject("Road");
-        go.SetActive(false);
-        var manager = go.AddComponent<RoadPathManager>();
-        manager.pathId = road;
-        manager.pathModelName = RoadTemplates.RoadModelName(road);
-        manager.sceneName = scene;
-        go.SetActive(true);
-        return manager;
-    }
+    private static RoadPathManager Race(int road, string scene) => RoadScenes.Manager(road, RoadTemplates.RoadModelName(road), scene);
 
     private static List<Mesh> Meshes(GameObject root, string part)
     {
