@@ -3,6 +3,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
+using ValtrixKart.Race.Road;
 using ValtrixKart.Services;
 
 namespace ValtrixKart;
@@ -19,6 +20,7 @@ public static class GameApp
         DeviceQuality.Forced = options.Quality;
         DeviceQuality.Init();
         PlatformSetting.RegisterTemplate();
+        RoadTemplates.Register();
         Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
         Runtime.Scenes.LoadAsync(MenuScene);
     }

@@ -7,7 +7,7 @@ namespace ValtrixKart.RoadTool;
 /// <summary>Draws a road seen from above (x to the right, z up) with the items of a lap laid along it.</summary>
 public static class TopViewRenderer
 {
-    public const float HalfWidth = 20f;
+    private const float HalfWidth = RoadModelBuilder.HalfWidth;
     private static readonly (byte, byte, byte) Grass = (120, 180, 95), Asphalt = (70, 72, 78), Kerb = (235, 235, 235),
         CentreLine = (250, 210, 60), Start = (255, 255, 255);
 
@@ -35,7 +35,7 @@ public static class TopViewRenderer
             }
         }
 
-        Stroke(0f, (HalfWidth + 2f) * 2f * scale, Kerb);
+        Stroke(0f, RoadModelBuilder.OuterHalfWidth * 2f * scale, Kerb);
         Stroke(0f, HalfWidth * 2f * scale, Asphalt);
         Stroke(0f, MathF.Max(1f, 0.6f * scale), CentreLine);
         for (var o = -HalfWidth; o <= HalfWidth; o += 1f)

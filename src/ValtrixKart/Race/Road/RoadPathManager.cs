@@ -27,8 +27,18 @@ public sealed class RoadPathManager : Component
     public int wujinPathId = 1;
     public List<Vector3> origPointList = new();
     public Vector3[] origPointArray = Array.Empty<Vector3>();
+    /// <summary>Draw the path in the development view: every other sample segment, in red.</summary>
+    public bool isShowDebugLine = true;
+    public Transform? roadTrans;
+    public GameObject? roadModel;
+    public GameObject? sceneModel;
 
     private RoadPath path = new(new List<Vector3>());
+    private DevLines? debugLines;
+    private bool debugLinesStale = true;
+
+    /// <summary>The road as flat data: samples and their cumulative lengths.</summary>
+    public RoadPath Path => path;
 
     public List<Vector3> smoothPointList => path.Samples;
     public List<float> pointLenInPath => path.Lengths;
@@ -42,22 +52,104 @@ public sealed class RoadPathManager : Component
 
     protected override void OnEnable() => Instance = this;
 
-    protected override void Update()
+    protected override void OnDestroy()
     {
-        if (!isRefresh) return;
-        Instance = this;
-        isRefresh = false;
-        Init();
-        Log.Info("refresh road path");
+        if (Instance == this) Instance = null;
     }
 
-    /// <summary>Chooses the road (unless <see cref="isTest"/>) and builds its path.</summary>
+    protected override void Update()
+    {
+        if (isRefresh)
+        {
+            Instance = this;
+            isRefresh = false;
+            Init();
+            Log.Info("refresh road path");
+        }
+        UpdateDebugLines();
+    }
+
+    /// <summary>
+    /// Chooses the road (unless <see cref="isTest"/>), builds its path and loads the road and scenery models
+    /// that go with it. A model name left empty loads nothing; a rebuild replaces the models it loaded before.
+    /// </summary>
     public void Init()
     {
         if (!isTest) ChooseRoad();
         origPointList = pathId > 0 ? RoadPath.ClosedLoop(RoadConfig.Instance.GetPointList(pathId)) : new List<Vector3>();
         origPointArray = origPointList.ToArray();
         path = new RoadPath(RoadPathSmoother.GetSmoothPath(origPointList));
+        debugLinesStale = true;
+        DestoryResource();
+        if (pathModelName.Length > 0) LoadPathModel(pathModelName);
+        if (sceneName.Length > 0) LoadSceneModel(sceneName);
+    }
+
+    /// <summary>The road model "Road/" + name, placed under this object where it stands in the world.</summary>
+    public void LoadPathModel(string modelName)
+    {
+        roadModel = Runtime.Templates.Instantiate("Road/" + modelName);
+        roadModel?.Transform.SetParent(Transform, keepWorld: true);
+        roadTrans = roadModel?.Transform;
+    }
+
+    /// <summary>The scenery "Environment/" + name; it is laid out beside this road, so the path comes first.</summary>
+    public void LoadSceneModel(string sceneModelName)
+    {
+        sceneModel = Runtime.Templates.Instantiate("Environment/" + sceneModelName);
+        sceneModel?.Transform.SetParent(Transform, keepWorld: true);
+    }
+
+    /// <summary>
+    /// Destroys the road and scenery models. Their meshes are plain objects that go with them; the engine keeps
+    /// no other cache of them to unload.
+    /// </summary>
+    public void DestoryResource()
+    {
+        GameObject.Destroy(roadModel);
+        GameObject.Destroy(sceneModel);
+        roadModel = null;
+        sceneModel = null;
+        roadTrans = null;
+    }
+
+    /// <summary>Gives the road model colliders for the ray tools.</summary>
+    public void AddMeshCollider() => RoadSurface.AddMeshCollider(roadTrans);
+
+    public void RemoveMeshCollider() => RoadSurface.RemoveMeshCollider(roadTrans);
+
+    /// <summary>
+    /// Centres every sample but the first between the road's edges by rays against the scene's colliders
+    /// (give the road model colliders first). The lengths are not measured again. The direction of travel at a
+    /// sample comes from the samples as they were: measured from a sample already moved, the rays would slant
+    /// and slide the samples along the road.
+    /// </summary>
+    public void AdjustPointHorizontal()
+    {
+        var s = path.Samples;
+        var previous = s.Count > 0 ? s[0] : Vector3.Zero;
+        for (var i = 1; i < s.Count; i++)
+        {
+            var point = s[i];
+            var before = point;
+            if (RoadRays.TryCentre(ref point, previous)) s[i] = point;
+            previous = before;
+        }
+        debugLinesStale = true;
+    }
+
+    private void UpdateDebugLines()
+    {
+        if (!isShowDebugLine || !DevLines.Shown)
+        {
+            debugLines?.Hide();
+            debugLinesStale = true;
+            return;
+        }
+        if (!debugLinesStale) return;
+        debugLines ??= AddComponent<DevLines>();
+        RoadPathSmoother.DrawVirtualPath(debugLines, path.Samples, Color.Red);
+        debugLinesStale = false;
     }
 
     private void ChooseRoad()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Race.Road;
 
@@ -26,6 +27,10 @@ public static class RoadPathSmoother
         for (var i = 0; i <= n; i++) result.Add(Interp(controls, (float)i / n));
         return result;
     }
+
+    /// <summary>Development-view lines over every other segment of a path (0-1, 2-3, ...).</summary>
+    public static void DrawVirtualPath(DevLines lines, IReadOnlyList<Vector3> path, Color color) =>
+        lines.ShowPath(path, color, everyOther: true);
 
     private static Vector3[] PathControlPointGenerator(IReadOnlyList<Vector3> points)
     {

@@ -13,8 +13,27 @@ public sealed class RoadPoint : Component
     public List<Transform> pointTranList = new();
     public List<Vector3> smoothPath = new();
     public float sampleDis = 10f;
+    /// <summary>The road model that the adjustments cast rays against.</summary>
+    public Transform? roadModel;
+    /// <summary>Seconds the adjustment rays stay in the development view.</summary>
+    public const float RayShownSeconds = 100f;
+    public static readonly Color PathLineColor = Color.Blue;
+
+    private DevLines? lines;
+    private DevLines? rays;
+    private int shownPathVersion = -1;
+    private int pathVersion;
 
     protected override void Start() => GetPointList();
+
+    /// <summary>Shows the smoothed path in the development view, once per change of it.</summary>
+    protected override void Update()
+    {
+        if (!DevLines.Shown || shownPathVersion == pathVersion) return;
+        lines ??= AddComponent<DevLines>();
+        lines.ShowPath(smoothPath, PathLineColor, everyOther: false);
+        shownPathVersion = pathVersion;
+    }
 
     /// <summary>The children in order, and the first child again when the loop is closed.</summary>
     public List<Transform> GetPointList()
@@ -30,7 +49,43 @@ public sealed class RoadPoint : Component
         var positions = new List<Vector3>(pointTranList.Count);
         foreach (var point in pointTranList) positions.Add(point.Position);
         smoothPath = RoadPathSmoother.GetSmoothPath(positions);
+        pathVersion++;
     }
+
+    /// <summary>
+    /// Centres every control point but the first between the road model's edges, then smooths the path again.
+    /// The rays stay in the development view for <see cref="RayShownSeconds"/>.
+    /// </summary>
+    public void AdjustPointHorizontal()
+    {
+        AddMeshCollider();
+        rays ??= AddComponent<DevLines>();
+        // Directions come from the points as they were, as for the road path's samples.
+        var previous = Transform.ChildCount > 0 ? Transform.GetChild(0).Position : Vector3.Zero;
+        for (var i = 1; i < Transform.ChildCount; i++)
+        {
+            var point = Transform.GetChild(i);
+            var position = point.Position;
+            var before = position;
+            if (RoadRays.TryCentre(ref position, previous, rays, RayShownSeconds)) point.Position = position;
+            previous = before;
+        }
+        UpdateSmoothPath();
+        RemoveMeshCollider();
+    }
+
+    /// <summary>Settles every control point onto the road model's surface above or below it, then smooths again.</summary>
+    public void AdjustPointVetical()
+    {
+        AddMeshCollider();
+        foreach (var point in Transform.Children) point.Position = RoadRays.Settle(point.Position);
+        UpdateSmoothPath();
+        RemoveMeshCollider();
+    }
+
+    public void AddMeshCollider() => RoadSurface.AddMeshCollider(roadModel);
+
+    public void RemoveMeshCollider() => RoadSurface.RemoveMeshCollider(roadModel);
 
     /// <summary>
     /// Replaces the children by points about <see cref="sampleDis"/> apart along the smoothed path:

@@ -1,28 +1,17 @@
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
-using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Road;
 
 namespace ValtrixKart.Tests.Race.Road;
 
 public class RoadPathManagerTests
 {
-    private static RoadPathManager Create(Action<RoadPathManager> configure)
-    {
-        var go = new GameObject("Road");
-        go.SetActive(false);
-        var manager = go.AddComponent<RoadPathManager>();
-        configure(manager);
-        go.SetActive(true);
-        return manager;
-    }
-
     [Fact]
     public void A_level_race_builds_the_road_of_the_selected_level()
     {
         using var host = new GameTestHost();
         PlayerDataManager.Instance.SetSelectedLevel(8);
-        var road = Create(m => m.isTest = false);
+        var road = RoadScenes.Manager(m => m.isTest = false);
 
         Assert.Same(road, RoadPathManager.Instance);
         Assert.Equal(8, road.curLevel);
@@ -41,11 +30,11 @@ public class RoadPathManagerTests
     {
         using var host = new GameTestHost();
         PlayerDataManager.Instance.SetGameMode("WuJin");
-        var endless = Create(m => m.isTest = false);
+        var endless = RoadScenes.Manager(m => m.isTest = false);
         Assert.InRange(endless.wujinPathId, 1, WuJingScenePathConfig.Instance.GetDataRow());
         Assert.Equal(WuJingScenePathConfig.Instance.GetPathID(endless.wujinPathId), endless.pathId);
 
-        var test = Create(m => m.pathId = 2);
+        var test = RoadScenes.Manager(m => m.pathId = 2);
         Assert.Equal(2, test.pathId);
         Assert.Equal(0, test.curLevel);
         Assert.True(test.pathLen > 0);

@@ -1,0 +1,36 @@
+using System.Globalization;
+using ValtrixKart.Data.Tables;
+using ValtrixKart.Engine;
+using ValtrixKart.Race.Scenery;
+
+namespace ValtrixKart.Race.Road;
+
+/// <summary>
+/// Registers the road and scenery templates: "Road/Road01" and on, one per row of the road table, each the
+/// model of that row's road; and "Environment/" + scene type, the scenery of that type laid beside the road
+/// of the current race (<see cref="RoadPathManager.Instance"/>), which is built before its scenery is loaded.
+/// </summary>
+public static class RoadTemplates
+{
+    public const string RoadFolder = "Road/";
+    public const string SceneryFolder = "Environment/";
+
+    /// <summary>The road model name of a road table row: "Road" and the row id in two digits.</summary>
+    public static string RoadModelName(int roadId) => "Road" + roadId.ToString("00", CultureInfo.InvariantCulture);
+
+    public static void Register()
+    {
+        var roads = RoadConfig.Instance;
+        for (var id = 1; id <= roads.GetDataRow(); id++)
+        {
+            var road = id;
+            Runtime.Templates.Register(RoadFolder + RoadModelName(road),
+                root => RoadModelBuilder.Build(root, RoadPath.FromControlPoints(roads.GetPointList(road))));
+        }
+        foreach (var style in SceneryStyles.All)
+            Runtime.Templates.Register(SceneryFolder + style.Name, root => SceneryBuilder.Build(root, style, CurrentRoad()));
+    }
+
+    private static RoadPath CurrentRoad() =>
+        RoadPathManager.Instance?.Path ?? throw new InvalidOperationException("Scenery is laid beside the race's road, and no road is built.");
+}

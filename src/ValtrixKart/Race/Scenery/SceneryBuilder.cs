@@ -1,0 +1,89 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Randomness;
+using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Engine.Rendering.Meshes;
+using ValtrixKart.Race.Road;
+
+namespace ValtrixKart.Race.Scenery;
+
+/// <summary>
+/// Builds the scenery of a scene type beside a road: a ground plane under the whole circuit, the sky colours
+/// and props on both sides of the road. The props come from a generator seeded by the scene and the road, so
+/// a road always looks the same, and none stands on the road or its kerbs, wherever the loop passes.
+/// </summary>
+public static class SceneryBuilder
+{
+    /// <summary>How far the ground reaches beyond the road's outermost points.</summary>
+    public const float GroundMargin = 600f;
+    /// <summary>Room kept between a prop and the kerb.</summary>
+    public const float KerbGap = 1f;
+    private const float GroundHeight = -0.05f;
+
+    public static void Build(GameObject root, SceneryStyle style, RoadPath road)
+    {
+        if (road.Samples.Count < 2) throw new ArgumentException("Scenery is laid beside a road; the road has no path.", nameof(road));
+        var sky = root.AddComponent<SceneSky>();
+        sky.Top = style.SkyTop;
+        sky.Bottom = style.SkyBottom;
+        Ground(root, style, road);
+        var lit = new MeshMerger("Scenery");
+        var glow = new MeshMerger("SceneryGlow");
+        LayProps(new SceneryProps(lit, glow), style, road);
+        foreach (var mesh in lit.Finish()) Part(root, "Props", mesh, new Material());
+        foreach (var mesh in glow.Finish()) Part(root, "Glow", mesh, new Material { Unlit = true });
+    }
+
+    private static void Ground(GameObject root, SceneryStyle style, RoadPath road)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var s in road.Samples)
+        {
+            min = Vector2.Min(min, new Vector2(s.X, s.Z));
+            max = Vector2.Max(max, new Vector2(s.X, s.Z));
+        }
+        var size = max - min + new Vector2(2f * GroundMargin);
+        var ground = Part(root, "Ground", Shapes.Plane(size.X, size.Y, style.Ground), new Material());
+        var centre = (min + max) * 0.5f;
+        ground.Transform.LocalPosition = new Vector3(centre.X, GroundHeight, centre.Y);
+    }
+
+    /// <summary>Walks each side of the road, dropping a prop every so often at an offset its kind allows.</summary>
+    private static void LayProps(SceneryProps props, SceneryStyle style, RoadPath road)
+    {
+        var random = new GameRandom(Seed(style.Name, road));
+        var clearance = new RoadClearance(road);
+        foreach (var side in new[] { 1f, -1f })
+        {
+            for (var d = random.Range(0f, style.Spacing); d < road.Length; d += random.Range(0.5f, 1.5f) * style.Spacing)
+            {
+                var entry = style.Pick(random.Range(0, style.TotalWeight));
+                var scale = random.Range(0.8f, 1.25f);
+                var at = road.GetPointByLen(d, side * random.Range(entry.Near, entry.Far));
+                var yaw = random.Range(0f, 360f);
+                if (!clearance.IsClear(at, RoadModelBuilder.OuterHalfWidth + KerbGap + SceneryProps.Radius(entry.Kind, scale))) continue;
+                props.Add(entry.Kind, at, scale, yaw, random);
+            }
+        }
+    }
+
+    /// <summary>A seed from the scene's name and the road's size: stable across runs and machines.</summary>
+    private static int Seed(string name, RoadPath road)
+    {
+        var hash = 2166136261u;
+        foreach (var c in name) hash = (hash ^ c) * 16777619u;
+        hash = (hash ^ (uint)road.Samples.Count) * 16777619u;
+        return (int)hash;
+    }
+
+    /// <summary>A child of <paramref name="root"/> that draws one mesh.</summary>
+    internal static GameObject Part(GameObject root, string name, Mesh mesh, Material material)
+    {
+        var part = new GameObject(name, root.Transform);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return part;
+    }
+}

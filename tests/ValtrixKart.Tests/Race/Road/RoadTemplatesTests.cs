@@ -1,0 +1,152 @@
+using System.Numerics;
+using ValtrixKart.Data.Tables;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Race.Road;
+using ValtrixKart.Race.Scenery;
+
+namespace ValtrixKart.Tests.Race.Road;
+
+public sealed class RoadTemplatesTests : IDisposable
+{
+    private readonly GameTestHost host = new();
+
+    public RoadTemplatesTests() => RoadTemplates.Register();
+
+    public void Dispose() => host.Dispose();
+
+    public static TheoryData<int> Roads() => new(1, 2, 3, 4, 5, 6);
+
+    /// <summary>A race's road: the manager of the given road row with its model and scenery loaded.</summary>
+    private static RoadPathManager Race(int road, string scene) => RoadScenes.Manager(road, RoadTemplates.RoadModelName(road), scene);
+
+    private static List<Mesh> Meshes(GameObject root, string part)
+    {
+        var renderers = new List<MeshRenderer>();
+        root.GetComponentsInChildren(renderers);
+        return renderers.Where(r => r.GameObject.Name == part && r.Mesh != null).Select(r => r.Mesh!).ToList();
+    }
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void A_road_model_covers_its_path_with_asphalt_kerbs_and_markings(int road)
+    {
+        var model = Runtime.Templates.Instantiate("Road/" + RoadTemplates.RoadModelName(road));
+        Assert.NotNull(model);
+        var path = model!.GetComponent<RoadSurface>()!.Path;
+        Assert.Equal(RoadPath.FromControlPoints(RoadConfig.Instance.GetPointList(road)).Length, path.Length);
+
+        var clearance = new RoadClearance(path);
+        foreach (var part in new[] { "Asphalt", "Kerbs", "CentreLine", "StartLine" })
+        {
+            var meshes = Meshes(model, part);
+            Assert.NotEmpty(meshes);
+            foreach (var mesh in meshes)
+            {
+                Assert.InRange(mesh.VertexCount, 4, MeshMerger.MaxVertices);
+                foreach (var v in mesh.Positions)
+                    Assert.False(clearance.IsClear(v, RoadModelBuilder.OuterHalfWidth + 0.1f), $"{part} vertex {v} lies off the road");
+            }
+        }
+        // The asphalt reaches the full width on both sides of the start.
+        var asphalt = Meshes(model, "Asphalt")[0].Positions.ToArray();
+        var side = RoadPath.SideOf(path.Samples[1] - path.Samples[0]);
+        foreach (var sign in new[] { 1f, -1f })
+            Assert.Contains(asphalt, v => Vector3.Distance(v, path.Samples[0]) < RoadModelBuilder.HalfWidth + 0.1f
+                                          && sign * Vector3.Dot(v - path.Samples[0], side) > RoadModelBuilder.HalfWidth - 0.1f);
+
+        var start = Meshes(model, "StartLine").Single();
+        var centre = (start.Bounds.Min + start.Bounds.Max) * 0.5f;
+        Assert.True(Vector2.Distance(new(centre.X, centre.Z), new(path.Samples[0].X, path.Samples[0].Z)) < 1f, $"start line centred at {centre}");
+        Assert.All(start.Positions.ToArray(), v => Assert.True(Vector3.Distance(v, path.Samples[0]) < RoadModelBuilder.HalfWidth + 4f));
+    }
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void The_scenery_of_each_road_stands_clear_of_it_on_a_ground_that_spans_it(int road)
+    {
+        var scene = WuJingScenePathConfig.Instance.GetSceneName(road);
+        var race = Race(road, scene);
+        Assert.True(race.roadModel.IsAlive());
+        Assert.True(race.sceneModel.IsAlive());
+        Assert.Same(race.Transform, race.sceneModel!.Transform.Parent);
+
+        var props = Meshes(race.sceneModel, "Props").Concat(Meshes(race.sceneModel, "Glow")).ToList();
+        Assert.NotEmpty(props);
+        var clearance = new RoadClearance(race.Path);
+        var vertices = 0;
+        foreach (var mesh in props)
+        {
+            Assert.InRange(mesh.VertexCount, 1, MeshMerger.MaxVertices);
+            foreach (var v in mesh.Positions)
+            {
+                Assert.True(clearance.IsClear(v, RoadModelBuilder.OuterHalfWidth), $"{scene} prop vertex {v} on road {road}");
+                // Rocks and mounds sink a little into the ground; nothing floats or towers out of sight.
+                Assert.InRange(v.Y, -3f, 80f);
+            }
+            vertices += mesh.VertexCount;
+        }
+        // Enough props to line the lap, few enough meshes to draw cheaply.
+        Assert.True(vertices > 10_000, $"{vertices} vertices");
+        Assert.InRange(props.Count, 1, 8);
+
+        var ground = race.sceneModel.Transform.Find("Ground")!;
+        var bounds = ground.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+        foreach (var s in race.Path.Samples)
+        {
+            var local = s - ground.Position;
+            Assert.InRange(local.X, bounds.Min.X, bounds.Max.X);
+            Assert.InRange(local.Z, bounds.Min.Z, bounds.Max.Z);
+            Assert.True(ground.Position.Y < s.Y);
+        }
+    }
+
+    [Fact]
+    public void Scenery_repeats_for_a_road_and_colours_the_sky_of_the_cameras()
+    {
+        var first = Race(3, "Canyon");
+        var cameraObject = new GameObject("Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        host.Step();
+        var style = SceneryStyles.Find("Canyon")!;
+        Assert.Equal(style.SkyTop, camera.SkyTop);
+        Assert.Equal(style.SkyBottom, camera.SkyBottom);
+
+        var before = Meshes(first.sceneModel!, "Props")[0].Positions.ToArray();
+        first.isRefresh = true;
+        host.Step();
+        Assert.Single(first.Transform.Children, c => c.GameObject.Name == "Canyon");
+        Assert.Equal(before, Meshes(first.sceneModel!, "Props")[0].Positions.ToArray());
+
+        first.DestoryResource();
+        Assert.Null(first.sceneModel);
+        Assert.Empty(first.Transform.Children);
+    }
+
+    [Fact]
+    public void Scenery_without_a_road_is_refused()
+    {
+        Assert.Null(Runtime.Templates.Instantiate("Environment/Forest"));
+        Assert.True(Log.Contains("Environment/Forest", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Every_level_and_endless_road_names_a_model_of_its_own_road_and_a_known_scenery()
+    {
+        var levels = GameLevelConfig.Instance;
+        for (var level = 0; level <= 40; level++)
+        {
+            var road = int.Parse(levels.GetRoadPointID(level), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(RoadTemplates.RoadModelName(road), levels.GetRoadModelName(level));
+            Assert.True(Runtime.Templates.Exists("Environment/" + levels.GetSceneType(level)), levels.GetSceneType(level));
+        }
+        var endless = WuJingScenePathConfig.Instance;
+        for (var row = 1; row <= endless.GetDataRow(); row++)
+        {
+            Assert.Equal(RoadTemplates.RoadModelName(endless.GetPathID(row)), endless.GetPathModelName(row));
+            Assert.True(Runtime.Templates.Exists("Environment/" + endless.GetSceneName(row)));
+        }
+    }
+}
