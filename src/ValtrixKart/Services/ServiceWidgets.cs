@@ -17,7 +17,9 @@ public static class ServiceWidgets
     public const string ButtonSprite = "svc_button";
     public const string CheckSprite = "svc_check";
     public const string SpotSprite = "svc_spot";
-    public static readonly IReadOnlyList<string> SpriteNames = [PanelSprite, ButtonSprite, CheckSprite, SpotSprite];
+    /// <summary>Plain white, tinted by the widget: the veil behind a screen.</summary>
+    public const string PlainSprite = "svc_plain";
+    public static readonly IReadOnlyList<string> SpriteNames = [PanelSprite, ButtonSprite, CheckSprite, SpotSprite, PlainSprite];
 
     public static readonly Color Ink = new(0.16f, 0.18f, 0.26f);
     public static readonly Color Shade = new(0.04f, 0.05f, 0.1f, 0.72f);
@@ -32,6 +34,7 @@ public static class ServiceWidgets
     {
         var sprites = Runtime.Sprites;
         if (sprites.Contains(PanelSprite)) return;
+        sprites.Register(PlainSprite, 8, 8, c => c.Clear(Color.White), SpriteBorder.All(3));
         sprites.Register(PanelSprite, 64, 64, c =>
         {
             c.FillRoundedRect(1, 1, 62, 62, 18, new Color(0.98f, 0.96f, 0.9f));
@@ -65,7 +68,10 @@ public static class ServiceWidgets
     /// <summary>A dark veil over the whole canvas that takes every press, so nothing behind it reacts.</summary>
     public static Sprite Veil(Transform parent)
     {
-        var veil = Box(parent, "Veil", null, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
+        var veil = Box(parent, "Veil", PlainSprite, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
+        // Sliced, so stretching the small picture does not fade its edges.
+        veil.Type = SpriteType.Sliced;
+        veil.Border = new Border(3f);
         veil.Color = Shade;
         veil.Depth = -100;
         var blocker = veil.GameObject.AddComponent<Button>();

@@ -24,7 +24,7 @@ public static class ConsentScreen
 
     public const string Title = "个人数据与隐私";
     public const string Body = "为了让游戏正常运行、统计游戏数据并展示广告，我们需要处理您的部分个人数据。"
-        + "请阅读我们的隐私政策。点击“同意”即表示您同意我们按照隐私政策处理您的数据。";
+        + "请阅读我们的隐私政策。点击下方的同意按钮，即表示您同意我们按照隐私政策处理您的数据。";
     public const string WithdrawalQuestion = "撤回同意后，游戏将立即退出。下次启动时会再次征求您的同意。确定要撤回吗？";
 
     /// <summary>Above every dialog of the game, as the screen opens over whatever is shown.</summary>
@@ -42,14 +42,14 @@ public static class ConsentScreen
         Screen(root, SortingOrder);
         Veil(root.Transform);
         var consent = new GameObject(Consent, root.Transform).Transform;
-        Frame(consent, "Frame", Vector2.Zero, new Vector2(820f, 520f));
-        Text(consent, "Title", Title, new Vector2(0f, 200f), new Vector2(700f, 60f), 42f);
-        Text(consent, "Text", Body, new Vector2(0f, 60f), new Vector2(700f, 190f), 28f);
-        TextButton(consent, "PrivacyPolicyButton", "《隐私政策》", new Vector2(0f, -80f), new Vector2(260f, 56f), LinkColor);
-        TextButton(consent, "AcceptButton", "同意", new Vector2(-150f, -180f), new Vector2(240f, 80f));
-        var check = Box(consent, "checkmark", CheckSprite, new Vector2(-20f, -180f), new Vector2(64f));
+        Frame(consent, "Frame", Vector2.Zero, new Vector2(820f, 560f));
+        Text(consent, "Title", Title, new Vector2(0f, 225f), new Vector2(700f, 60f), 42f);
+        Text(consent, "Text", Body, new Vector2(0f, 100f), new Vector2(700f, 170f), 28f);
+        TextButton(consent, "PrivacyPolicyButton", "《隐私政策》", new Vector2(0f, -25f), new Vector2(260f, 56f), LinkColor);
+        TextButton(consent, "AcceptButton", "同意", new Vector2(0f, -115f), new Vector2(240f, 76f));
+        var check = Box(consent, "checkmark", CheckSprite, new Vector2(165f, -115f), new Vector2(60f));
         check.GameObject.SetActive(false);
-        TextButton(consent, "playButton", "开始游戏", new Vector2(150f, -180f), new Vector2(240f, 80f)).GameObject.SetActive(false);
+        TextButton(consent, "playButton", "开始游戏", new Vector2(0f, -210f), new Vector2(280f, 76f)).GameObject.SetActive(false);
 
         var withdrawal = new GameObject(Withdrawal, root.Transform);
         Screen(withdrawal, SortingOrder + 1);
