@@ -50,6 +50,9 @@ public sealed class AudioManger : Component
         }
     }
 
+    /// <summary>The persistent container every sound and track plays attached to.</summary>
+    public static GameObject AudioPool => Instance.GameObject;
+
     private static bool SoundOn => PlayerDataManager.Instance.GetSoundState();
     private static bool MusicOn => PlayerDataManager.Instance.GetMusicState();
 

@@ -23,6 +23,7 @@ public sealed class MoreGamesData : Component
     public string updateLink = "";
     public string fileLink = "";
     public bool Engine2017OrAbove;
+    public string canStartGrabbingData = "yesYouCan";
     public readonly OrderedDictionary<string, string> LinkingDic = new();
     public readonly List<string> storedTexturesNames = new();
     private readonly List<(string Name, string Address)> icons = new();

@@ -26,6 +26,7 @@ public sealed class GDPRController : Component
     public GameObject? WithdrawalPanel;
     public string countryCode = "";
     public string playerCountry = "";
+    public string canStartGDPR = "yesGDPR";
 
     public static GDPRController Instance => PersistentSingleton.GetOrCreate(first, "GDPRController");
 
