@@ -62,6 +62,13 @@ public static class ServiceWidgets
         });
     }
 
+    /// <summary>Registers a screen's template, and the sprites it draws with, unless this run already has them.</summary>
+    public static void EnsureTemplate(string name, Action<GameObject> build)
+    {
+        RegisterSprites();
+        if (!Runtime.Templates.Exists(name)) Runtime.Templates.Register(name, build);
+    }
+
     /// <summary>Makes <paramref name="root"/> a screen of its own, drawn above the game's dialogs.</summary>
     public static void Screen(GameObject root, int sortingOrder) => root.AddComponent<Panel>().SortingOrder = sortingOrder;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using ValtrixKart.Engine;
 using ValtrixKart.Engine.Animation;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.UI;
@@ -24,11 +23,7 @@ public static class MoreGamesScreen
     private const int SortingOrder = 8_000;
     private const float SpotSize = 180f;
 
-    public static void Register()
-    {
-        RegisterSprites();
-        if (!Runtime.Templates.Exists(TemplateName)) Runtime.Templates.Register(TemplateName, Build);
-    }
+    public static void Register() => EnsureTemplate(TemplateName, Build);
 
     private static void Build(GameObject root)
     {

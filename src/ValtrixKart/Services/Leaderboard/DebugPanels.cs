@@ -39,9 +39,7 @@ public static class DebugPanels
 
     public static void Register()
     {
-        RegisterSprites();
-        if (Runtime.Templates.Exists(LeaderboardTestTemplate)) return;
-        Runtime.Templates.Register(LeaderboardTestTemplate, root =>
+        EnsureTemplate(LeaderboardTestTemplate, root =>
         {
             var log = Panel(root, new Vector2(-Canvas.HalfWidth + Size.X / 2f + 10f, Canvas.HalfHeight - Size.Y / 2f - 10f), "Leaderboard");
             var panel = root.AddComponent<LeaderboardTest>();
@@ -49,7 +47,7 @@ public static class DebugPanels
             TextButton(root.Transform, RegisterButton, "Register", new Vector2(-100f, -115f), new Vector2(180f, 50f)).Clicked += panel.OnLoginClick;
             TextButton(root.Transform, AddScoreButton, "Add score", new Vector2(100f, -115f), new Vector2(180f, 50f)).Clicked += panel.OnAddScore;
         });
-        Runtime.Templates.Register(DebugErrorPanelTemplate, root =>
+        EnsureTemplate(DebugErrorPanelTemplate, root =>
         {
             var log = Panel(root, new Vector2(-Canvas.HalfWidth + Size.X / 2f + 10f, -Canvas.HalfHeight + Size.Y / 2f + 10f), "Errors");
             root.AddComponent<DebugErrorPanel>().text = log;

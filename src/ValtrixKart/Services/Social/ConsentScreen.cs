@@ -1,5 +1,4 @@
 using System.Numerics;
-using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using static ValtrixKart.Services.ServiceWidgets;
 
@@ -31,11 +30,7 @@ public static class ConsentScreen
     private const int SortingOrder = 9_000;
 
     /// <summary>Registers the template (and the services' sprites) unless this run already has it.</summary>
-    public static void Register()
-    {
-        RegisterSprites();
-        if (!Runtime.Templates.Exists(TemplateName)) Runtime.Templates.Register(TemplateName, Build);
-    }
+    public static void Register() => EnsureTemplate(TemplateName, Build);
 
     private static void Build(GameObject root)
     {
