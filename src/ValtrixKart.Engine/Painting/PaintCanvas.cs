@@ -109,16 +109,23 @@ public sealed class PaintCanvas
     }
 
     /// <summary>Copies another canvas's pixels here unblended, its top-left at (x, y).</summary>
-    public void CopyFrom(PaintCanvas source, int x, int y)
+    public void CopyFrom(PaintCanvas source, int x, int y) => Blit(source.pixels, source.Width, source.Height, x, y);
+
+    /// <summary>
+    /// Copies a picture of straight RGBA bytes (rows from the top) here unblended, its top-left at (x, y);
+    /// what falls outside the canvas is cut off.
+    /// </summary>
+    public void Blit(ReadOnlySpan<byte> rgba, int width, int height, int x, int y)
     {
-        for (var row = 0; row < source.Height; row++)
+        if (rgba.Length < width * height * 4) throw new ArgumentException("Fewer pixels than the size says.", nameof(rgba));
+        var x0 = Math.Max(0, x);
+        var x1 = Math.Min(Width, x + width);
+        if (x1 <= x0) return;
+        for (var row = 0; row < height; row++)
         {
             var ty = y + row;
             if (ty < 0 || ty >= Height) continue;
-            var x0 = Math.Max(0, x);
-            var x1 = Math.Min(Width, x + source.Width);
-            if (x1 <= x0) return;
-            Array.Copy(source.pixels, (row * source.Width + x0 - x) * 4, pixels, (ty * Width + x0) * 4, (x1 - x0) * 4);
+            rgba.Slice((row * width + x0 - x) * 4, (x1 - x0) * 4).CopyTo(pixels.AsSpan((ty * Width + x0) * 4));
         }
     }
 

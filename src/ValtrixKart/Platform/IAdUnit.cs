@@ -10,6 +10,10 @@ public interface IAdUnit
     event Action<string>? FailedToLoad;
     event Action? Closed;
     event Action? EarnedReward;
+    /// <summary>A full-screen ad has covered the game.</summary>
+    event Action? Opening;
+    /// <summary>The player left the game through the ad (a store page or a browser).</summary>
+    event Action? LeavingApplication;
     void Load();
     void Show();
     void Hide();

@@ -36,6 +36,9 @@ public sealed partial class AndroidPackage : Component
     /// <summary>The service's base address; it carries its own query start, as the values are appended with '&amp;'.</summary>
     public static string webServiceUrl => ServiceSettings.Current.LeaderboardUrl;
 
+    /// <summary>The address of the service's configuration file (a setting, empty by default).</summary>
+    public static string gameConfigUrl => ServiceSettings.Current.GameConfigUrl;
+
     public string lastLoginToken
     {
         get => Runtime.Prefs.GetString(TokenPref);

@@ -3,6 +3,7 @@ using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Routines;
 using ValtrixKart.Services.Audio;
 
 namespace ValtrixKart.Services;
@@ -48,6 +49,9 @@ public sealed class AudioManger : Component
             return instance;
         }
     }
+
+    /// <summary>The persistent container every sound and track plays attached to.</summary>
+    public static GameObject AudioPool => Instance.GameObject;
 
     private static bool SoundOn => PlayerDataManager.Instance.GetSoundState();
     private static bool MusicOn => PlayerDataManager.Instance.GetMusicState();
@@ -107,6 +111,26 @@ public sealed class AudioManger : Component
     {
         if (MusicOn) Runtime.Audio.PlayMusic(audioId, 1f);
     }
+
+    /// <summary>A routine: resumes the music one frame after it starts.</summary>
+    public IEnumerator<Wait> UnPauseMusicWhenBattleHeighEnd()
+    {
+        yield return Wait.NextFrame;
+        UnPauseMusic();
+    }
+
+    /// <summary>The voice name of hero 1 to 3; null for any other.</summary>
+    public static string? GetVoiceName(int heroIndex) => heroIndex switch
+    {
+        1 => "Kelto",
+        2 => "Sampu",
+        3 => "Drinn",
+        _ => null,
+    };
+
+    /// <summary>The voice name of the selected hero, by its model type.</summary>
+    public static string? GetSelectedHeroVoiceName() =>
+        GetVoiceName(ModelIdHelper.GetModelType(PlayerDataManager.Instance.GetSelectedModel()));
 
     public void StopMusic() => Runtime.Audio.StopMusic();
     public void PauseMusic() => Runtime.Audio.PauseMusic();

@@ -1,13 +1,15 @@
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Services.Ads;
 using ValtrixKart.Services.CrossPromotion;
+using ValtrixKart.Services.Leaderboard;
 using ValtrixKart.Services.Social;
 
 namespace ValtrixKart.Services;
 
 /// <summary>
 /// Places the platform services at the start of a run, as the first scene's content: the ad control and the
-/// remote ad switch, the consent check, the social kit, the rating gate and the cross-promotion update check.
+/// remote ad switch, the consent check, the social kit, the rating gate, the cross-promotion update check and,
+/// in development mode, the leaderboard client's debug panels.
 /// </summary>
 public static class PlatformServices
 {
@@ -22,5 +24,6 @@ public static class PlatformServices
         var moreGames = new GameObject(nameof(MoreGamesData));
         moreGames.KeepAcrossScenes();
         moreGames.AddComponent<MoreGamesData>().StartTheCorouutine();
+        DebugPanels.PlaceInDevelopment();
     }
 }

@@ -16,6 +16,8 @@ public sealed record ServiceSettings
 
     /// <summary>Base of the leaderboard calls; it carries its own query start ("...?x=1").</summary>
     public string LeaderboardUrl { get; init; } = "";
+    /// <summary>A configuration file of the leaderboard service; nothing reads it yet.</summary>
+    public string GameConfigUrl { get; init; } = "";
     /// <summary>The IP geolocation lookup of the consent check.</summary>
     public string GeolocationUrl { get; init; } = "";
     /// <summary>The remote text that switches ads on.</summary>

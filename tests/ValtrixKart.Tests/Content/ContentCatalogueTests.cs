@@ -3,6 +3,10 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
+using ValtrixKart.Services;
+using ValtrixKart.Services.CrossPromotion;
+using ValtrixKart.Services.Leaderboard;
+using ValtrixKart.Services.Social;
 
 namespace ValtrixKart.Tests.Content;
 
@@ -53,6 +57,9 @@ public partial class ContentCatalogueTests
             var doc = (JsonMap)JsonCodec.Deserialize(Runtime.Resources.LoadText(PayVersionDataManager.ResourceFolder + edition))!;
             foreach (var kind in Enum.GetNames<PayType>()) sprites.Add((string)((JsonMap)doc[kind]!)["CloseBtSprite"]!);
         }
+        // The services build their own screens from code.
+        templates.UnionWith([ConsentScreen.TemplateName, MoreGamesScreen.TemplateName, DebugPanels.LeaderboardTestTemplate, DebugPanels.DebugErrorPanelTemplate]);
+        sprites.UnionWith(ServiceWidgets.SpriteNames);
         return (templates, sprites, sounds);
     }
 

@@ -13,6 +13,8 @@ public sealed class FakeAdUnit(AdUnitKind kind) : IAdUnit
     public event Action<string>? FailedToLoad;
     public event Action? Closed;
     public event Action? EarnedReward;
+    public event Action? Opening;
+    public event Action? LeavingApplication;
 
     public void Load() { }
     public void Show() => Shows++;
@@ -23,4 +25,10 @@ public sealed class FakeAdUnit(AdUnitKind kind) : IAdUnit
     public void RaiseFailed() => FailedToLoad?.Invoke("no fill");
     public void RaiseClosed() => Closed?.Invoke();
     public void RaiseEarned() => EarnedReward?.Invoke();
+    public void RaiseOpeningAndLeaving()
+    {
+        Opening?.Invoke();
+        LeavingApplication?.Invoke();
+    }
+    public bool ListensToOpeningOrLeaving => Opening != null || LeavingApplication != null;
 }

@@ -50,9 +50,14 @@ public sealed partial class AdsController
             _isSdkInterstitialAvailable = false;
             RequestSdkInterstitial();
         }
+        // Opening and leaving the game need nothing of us; they only let go of themselves, as every handler does.
+        void Opening() => unit.Opening -= Opening;
+        void LeavingApplication() => unit.LeavingApplication -= LeavingApplication;
         unit.Loaded += Loaded;
         unit.FailedToLoad += Failed;
         unit.Closed += Closed;
+        unit.Opening += Opening;
+        unit.LeavingApplication += LeavingApplication;
         unit.Load();
         _lastInterstitialRequestedTime = Now;
     }

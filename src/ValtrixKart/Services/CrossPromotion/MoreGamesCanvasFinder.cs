@@ -1,17 +1,28 @@
+using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Services.CrossPromotion;
 
-/// <summary>Opens the cross-promotion screen from the main menu's more-games button.</summary>
+/// <summary>
+/// Opens the cross-promotion screen from the main menu's more-games button. Unless the scene gives it a
+/// screen, it builds one from <see cref="MoreGamesScreen"/> under its own object.
+/// </summary>
 public sealed class MoreGamesCanvasFinder : Component
 {
     private static MoreGamesCanvasFinder? instance;
 
     public GameObject? moreGamesCanvas;
 
-    public static MoreGamesCanvasFinder? Instance => PersistentSingleton.Live(instance);
+    /// <summary>The finder of the current scene, made with its screen on first use.</summary>
+    public static MoreGamesCanvasFinder Instance => PersistentSingleton.GetOrCreate(instance, nameof(MoreGamesCanvasFinder));
 
-    protected override void Awake() => instance = PersistentSingleton.Live(instance) ?? this;
+    protected override void Awake()
+    {
+        instance = PersistentSingleton.Live(instance) ?? this;
+        if (moreGamesCanvas != null) return;
+        MoreGamesScreen.Register();
+        moreGamesCanvas = Runtime.Templates.Instantiate(MoreGamesScreen.TemplateName, Transform);
+    }
 
     public void OpenMoreGamesCanvas() => moreGamesCanvas?.SetActive(true);
 }

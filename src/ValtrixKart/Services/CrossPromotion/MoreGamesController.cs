@@ -7,7 +7,8 @@ namespace ValtrixKart.Services.CrossPromotion;
 
 /// <summary>
 /// Fills the cross-promotion spots: the built-in links first, then the downloaded entries of the index file
-/// once it exists (drawn at random when there are more entries than spots).
+/// once it exists (drawn at random when there are more entries than spots). It lives on the screen it fills
+/// and fills it when the screen is first shown.
 /// </summary>
 public sealed class MoreGamesController : Component
 {
@@ -30,6 +31,8 @@ public sealed class MoreGamesController : Component
         actorCameraToShow = GameObject.Find("ActorCamera1");
         mainInterface = GameObject.Find("UICanvas");
     }
+
+    protected override void Start() => StartTheProcess();
 
     public string? GetTheInitialLink(int index) => index >= 0 && index < initialLinks.Count ? initialLinks[index] : null;
     public string? GetTheLoadedLink(int index) => index >= 0 && index < gameLinks.Count ? gameLinks[index] : null;
@@ -77,8 +80,9 @@ public sealed class MoreGamesController : Component
         for (var i = 0; i < moreGamesSpots.Length && i < order.Count; i++)
         {
             var spot = moreGamesSpots[i];
+            var name = storedTexturesNames[order[i]];
             spot.Link = gameLinks[order[i]];
-            spot.IconFile = MoreGamesFiles.PathOf(storedTexturesNames[order[i]]);
+            spot.IconFile = MoreGamesFiles.IsPlainName(name) ? name : null;
         }
         Log.Info("Handling Data Done!");
     }

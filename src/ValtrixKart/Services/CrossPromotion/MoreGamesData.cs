@@ -3,6 +3,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Content;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Imaging;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
 
@@ -17,12 +18,12 @@ public sealed class MoreGamesData : Component
 {
     public const string downloadedData = "Downloaded_Data";
     public const string moreGamesVersion = "More_Games_Version";
-    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
     private static MoreGamesData? instance;
 
     public string updateLink = "";
     public string fileLink = "";
     public bool Engine2017OrAbove;
+    public string canStartGrabbingData = "yesYouCan";
     public readonly OrderedDictionary<string, string> LinkingDic = new();
     public readonly List<string> storedTexturesNames = new();
     private readonly List<(string Name, string Address)> icons = new();
@@ -125,9 +126,12 @@ public sealed class MoreGamesData : Component
     {
         var request = Get(address);
         yield return request.Wait;
-        if (request.Error != null || !request.Bytes.AsSpan().StartsWith(PngSignature))
+        // Only a picture that decodes is kept, so the screen never meets a broken icon file.
+        var error = request.Error;
+        if (error == null && !PngDecoder.TryDecode(request.Bytes, out _, out var decodeError)) error = decodeError;
+        if (error != null)
         {
-            Log.Warning($"Cross-promotion icon '{name}' not saved: no PNG image received.");
+            Log.Warning($"Cross-promotion icon '{name}' not saved: {error}");
             yield break;
         }
         SafeFile.WriteAllBytes(MoreGamesFiles.PathOf(name)!, request.Bytes);

@@ -1,4 +1,3 @@
-using ValtrixKart.Engine;
 using ValtrixKart.Engine.Animation;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
@@ -19,6 +18,7 @@ public sealed class PlayVideo : Component
     {
         yield return Wait.RealSeconds(0.25f);
         GetComponent<Animator>()?.Play(ClipState);
-        if (soundId.Length > 0) Runtime.Audio.Play(soundId, AudioManger.SoundCategory, 1f, GameObject);
+        // Through the sound player, so the player's sound switch silences the clip too.
+        if (soundId.Length > 0) AudioManger.Instance.PlaySound(soundId, 1f, 0f);
     }
 }

@@ -9,7 +9,8 @@ namespace ValtrixKart.Services.Social;
 /// <summary>
 /// Asks players in Europe for data-processing consent on their first starts, from an IP geolocation lookup, and
 /// lets the settings screen withdraw it. With no lookup address set the lookup fails and nothing is shown.
-/// The consent screen's objects are the scene's.
+/// Unless the scene gives it a consent screen, it builds one from <see cref="ConsentScreen"/> and binds its
+/// buttons to the handlers below.
 /// </summary>
 public sealed class GDPRController : Component
 {
@@ -21,8 +22,11 @@ public sealed class GDPRController : Component
     public GameObject? ConsentCanvas;
     public GameObject? checkmark;
     public GameObject? playButton;
+    /// <summary>The question shown before a stored consent is withdrawn.</summary>
+    public GameObject? WithdrawalPanel;
     public string countryCode = "";
     public string playerCountry = "";
+    public string canStartGDPR = "yesGDPR";
 
     public static GDPRController Instance => PersistentSingleton.GetOrCreate(first, "GDPRController");
 
@@ -30,7 +34,24 @@ public sealed class GDPRController : Component
     {
         first = PersistentSingleton.Live(first) ?? this;
         privacyPolicyLink = ServiceSettings.Current.PrivacyPolicyUrl;
+        if (GDPRCanvas == null) BindScreen();
         if (!Runtime.Prefs.HasKey(consentedPref)) StartRoutine(DetectCountry());
+    }
+
+    private void BindScreen()
+    {
+        ConsentScreen.Register();
+        var canvas = Runtime.Templates.Instantiate(ConsentScreen.TemplateName, Transform)!;
+        GDPRCanvas = canvas;
+        ConsentCanvas = ServiceWidgets.ChildAt(canvas, ConsentScreen.Consent);
+        checkmark = ServiceWidgets.ChildAt(canvas, ConsentScreen.Checkmark);
+        playButton = ServiceWidgets.ChildAt(canvas, ConsentScreen.PlayButton);
+        WithdrawalPanel = ServiceWidgets.ChildAt(canvas, ConsentScreen.Withdrawal);
+        ServiceWidgets.ButtonAt(canvas, ConsentScreen.AcceptButton).Clicked += OnAcceptButtonClick;
+        ServiceWidgets.ButtonAt(canvas, ConsentScreen.PrivacyPolicyButton).Clicked += OpenPPLink;
+        ServiceWidgets.ButtonAt(canvas, ConsentScreen.PlayButton).Clicked += OnPlayButtonClicked;
+        ServiceWidgets.ButtonAt(canvas, ConsentScreen.AcceptWithdrawalButton).Clicked += AcceptWithdrawal;
+        ServiceWidgets.ButtonAt(canvas, ConsentScreen.DeclineWithdrawalButton).Clicked += DeclineWithdrawal;
     }
 
     private IEnumerator<Wait> DetectCountry()
@@ -50,6 +71,7 @@ public sealed class GDPRController : Component
     {
         GDPRCanvas?.SetActive(true);
         ConsentCanvas?.SetActive(true);
+        WithdrawalPanel?.SetActive(true);
     }
 
     public void OnAcceptButtonClick()
@@ -70,5 +92,9 @@ public sealed class GDPRController : Component
         Log.Info("Application Quitted!");
     }
 
-    public void DeclineWithdrawal() => GDPRCanvas?.SetActive(false);
+    public void DeclineWithdrawal()
+    {
+        WithdrawalPanel?.SetActive(false);
+        GDPRCanvas?.SetActive(false);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ValtrixKart.Data.Util;
 
 namespace ValtrixKart.Services.Social;
@@ -11,17 +12,32 @@ public sealed class IpLocationInfo
     /// <summary>The reply's fields; null when the text is not a JSON object.</summary>
     public static IpLocationInfo? Parse(string text)
     {
+        if (Fields(text) is not { } field) return null;
+        return new IpLocationInfo
+        {
+            businessName = field("businessName"), businessWebsite = field("businessWebsite"), city = field("city"),
+            continent = field("continent"), country = field("country"), countryCode = field("countryCode"),
+            ipName = field("ipName"), ipType = field("ipType"), isp = field("isp"), lat = field("lat"), lon = field("lon"),
+            org = field("org"), query = field("query"), region = field("region"), status = field("status"),
+        };
+    }
+
+    /// <summary>
+    /// A reader of the reply object's members as text (numbers and flags in their invariant form, anything
+    /// missing or nested as empty); null when the text is not a JSON object.
+    /// </summary>
+    internal static Func<string, string>? Fields(string text)
+    {
         JsonMap? map;
         try { map = JsonCodec.Deserialize(text) as JsonMap; }
         catch (FormatException) { return null; }
         if (map == null) return null;
-        string Field(string name) => map.TryGetValue(name, out var v) && v is string s ? s : "";
-        return new IpLocationInfo
+        return name => map.TryGetValue(name, out var v) ? v switch
         {
-            businessName = Field("businessName"), businessWebsite = Field("businessWebsite"), city = Field("city"),
-            continent = Field("continent"), country = Field("country"), countryCode = Field("countryCode"),
-            ipName = Field("ipName"), ipType = Field("ipType"), isp = Field("isp"), lat = Field("lat"), lon = Field("lon"),
-            org = Field("org"), query = Field("query"), region = Field("region"), status = Field("status"),
-        };
+            string s => s,
+            bool b => b ? "true" : "false",
+            IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+            _ => "",
+        } : "";
     }
 }

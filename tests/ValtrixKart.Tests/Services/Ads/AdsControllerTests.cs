@@ -86,7 +86,7 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
-    public void Interstitials_keep_thirty_seconds_of_engine_time_apart()
+    public void Interstitials_keep_thirty_seconds_of_engine_time_apart_and_only_closing_one_runs_its_action()
     {
         var ads = WithLoadedInterstitial();
         var unit = kit.Of(AdUnitKind.Interstitial).Single();
@@ -98,6 +98,9 @@ public sealed class AdsControllerTests : IDisposable
         ads.ShowInterstitialsAdsNEW(() => actions++);
         Assert.Equal((1, 1), (actions, unit.Shows));
         Seconds(5f);
+        unit.RaiseOpeningAndLeaving();
+        Assert.Equal(1, actions);
+        Assert.False(unit.ListensToOpeningOrLeaving);
         unit.RaiseClosed();
         Assert.Equal(2, actions);
 

@@ -167,4 +167,27 @@ public sealed class AudioMangerTests : IDisposable
         Assert.Equal(0.25f, PlayerDataManager.Instance.GetSoundVolume());
         Assert.Equal(0.5f, PlayerDataManager.Instance.GetMusicVolume());
     }
+
+    [Fact]
+    public void The_battle_end_routine_resumes_the_music_one_frame_later()
+    {
+        Player.PauseMusic();
+        Player.StartRoutine(Player.UnPauseMusicWhenBattleHeighEnd());
+        Assert.True(kit.IsMusicPaused);
+        host.Step(2);
+        Assert.False(kit.IsMusicPaused);
+    }
+
+    [Theory]
+    [InlineData(1, 101, "Kelto")]
+    [InlineData(2, 205, "Sampu")]
+    [InlineData(3, 300, "Drinn")]
+    [InlineData(0, 5, null)]
+    [InlineData(4, 401, null)]
+    public void Voice_names_are_given_for_heroes_one_to_three_only(int hero, int selectedModel, string? voice)
+    {
+        Assert.Equal(voice, AudioManger.GetVoiceName(hero));
+        PlayerDataManager.Instance.SetSelectedModel(selectedModel);
+        Assert.Equal(voice, AudioManger.GetSelectedHeroVoiceName());
+    }
 }

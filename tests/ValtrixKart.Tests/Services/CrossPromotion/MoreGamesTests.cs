@@ -10,7 +10,7 @@ namespace ValtrixKart.Tests.Services.CrossPromotion;
 
 public sealed class MoreGamesTests : IDisposable
 {
-    private static readonly byte[] Png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1, 2, 3];
+    private static readonly byte[] Png = TestIcon.Checker;
     private readonly GameTestHost host = new();
     private readonly LocalHttpServer server = new();
     private readonly RecordingUrlOpener opener = new();
@@ -153,7 +153,7 @@ public sealed class MoreGamesTests : IDisposable
         var links = controller.moreGamesSpots.Select(s => s.Link).ToArray();
         Assert.Equal(6, links.Distinct().Count());
         Assert.All(links, l => Assert.StartsWith("https://g.example/", l));
-        Assert.All(controller.moreGamesSpots, s => Assert.Equal(Path.GetFileName(s.IconFile), "i" + s.Link![^1] + ".png"));
+        Assert.All(controller.moreGamesSpots, s => Assert.Equal("i" + s.Link![^1] + ".png", s.IconFile));
     }
 
     [Fact]
