@@ -49,7 +49,7 @@ public sealed class DesktopWindow : IDisposable
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur();
         using var scene = new SceneRenderer(sprites, blur);
-        var ui = new UiRenderer(sprites, font);
+        using var ui = new UiRenderer(sprites, font);
         Font = font;
         context.Ui.FontMetrics = font.Metrics;
         context.Ui.Sprites = sprites;
@@ -102,6 +102,9 @@ public sealed class DesktopWindow : IDisposable
                 SceneRenderer.ToRl(new Core.Color(0.35f, 0.6f, 0.95f)), SceneRenderer.ToRl(new Core.Color(0.8f, 0.9f, 1f)));
         }
         scene.Draw(context.Rendering, context.World, box, host.InterpolationAlpha);
+        // The software renderer fills the scene's pixels on its threads while the UI is prepared.
+        Rlgl.DrawRenderBatchActive();
+        GlDepth.Flush();
         ui.Draw(context.Ui.BuildDrawList(), box);
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
         if (capture) Screenshot.Save(settings.ScreenshotFile!);
