@@ -55,6 +55,8 @@ public sealed class DesktopWindow : IDisposable
         context.Ui.Sprites = sprites;
         sounds.Wait();
         Audio.Preload();
+        // Sounds the game registers from now on are synthesised on a worker before their first play.
+        context.Sounds.RenderOnRegister = true;
         Rl.SetTargetFPS(settings.Uncapped ? 0 : host.TargetFrameRate);
 
         var clock = Stopwatch.StartNew();
