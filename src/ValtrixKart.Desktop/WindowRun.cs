@@ -1,6 +1,7 @@
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib;
+using ValtrixKart.Platform;
 
 namespace ValtrixKart.Desktop;
 
@@ -16,6 +17,10 @@ public static class WindowRun
             ScreenshotFile = options.ScreenshotFile,
         });
         using var host = new EngineHost(HeadlessRun.EngineOptionsFor(options) with { Audio = window.Audio }, useWallClockForRealTime: true);
+        // Sharing puts its link on the clipboard, so it is handed the system one too.
+        var clipboard = new WindowClipboard();
+        PlatformKit.Clipboard = clipboard;
+        PlatformKit.Social = new DesktopSocialKit(clipboard);
         GameApp.Boot(options.GameOptions);
         window.Run(host);
         return 0;

@@ -49,12 +49,14 @@ public sealed class DesktopWindow : IDisposable
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur();
         using var scene = new SceneRenderer(sprites, blur);
-        var ui = new UiRenderer(sprites, font);
+        using var ui = new UiRenderer(sprites, font);
         Font = font;
         context.Ui.FontMetrics = font.Metrics;
         context.Ui.Sprites = sprites;
         sounds.Wait();
         Audio.Preload();
+        // Sounds the game registers from now on are synthesised on a worker before their first play.
+        context.Sounds.RenderOnRegister = true;
         Rl.SetTargetFPS(settings.Uncapped ? 0 : host.TargetFrameRate);
 
         var clock = Stopwatch.StartNew();
@@ -102,6 +104,9 @@ public sealed class DesktopWindow : IDisposable
                 SceneRenderer.ToRl(new Core.Color(0.35f, 0.6f, 0.95f)), SceneRenderer.ToRl(new Core.Color(0.8f, 0.9f, 1f)));
         }
         scene.Draw(context.Rendering, context.World, box, host.InterpolationAlpha);
+        // The software renderer fills the scene's pixels on its threads while the UI is prepared.
+        Rlgl.DrawRenderBatchActive();
+        GlDepth.Flush();
         ui.Draw(context.Ui.BuildDrawList(), box);
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
         if (capture) Screenshot.Save(settings.ScreenshotFile!);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ValtrixKart.Engine.Raylib.Shaders;
 using ValtrixKart.Engine.Rendering;
@@ -20,12 +21,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ParticleDrawer particles = new();
     private readonly List<MeshRenderer> opaque = new();
     private readonly List<MeshRenderer> translucent = new();
+    private readonly List<GroupKey> keys = new();
+    private readonly InstancedMeshes instances = new();
     private readonly ShaderProgram? lit;
     private readonly SpriteTextures sprites;
     private RlMaterial material;
-    private bool? unlitSet;
     private Matrix4x4 viewProjection;
-    private bool? texturedSet;
 
     public SceneRenderer(SpriteTextures sprites, RadialBlur blur)
     {
@@ -54,16 +55,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (camera.RadialBlur.IsActive && Blur.IsAvailable)
             {
                 Rl.BeginTextureMode(Blur.Target(w, h));
-                DrawCamera(registry, camera, 0, 0, w, h, w, h, alpha);
+                DrawCamera(registry, camera, c, 0, 0, w, h, w, h, alpha);
                 Rl.EndTextureMode();
                 Blur.Present(camera.RadialBlur, new Rectangle(x, y, w, h));
             }
-            else DrawCamera(registry, camera, x, y, w, h, Rl.GetScreenWidth(), Rl.GetScreenHeight(), alpha);
+            else DrawCamera(registry, camera, c, x, y, w, h, Rl.GetScreenWidth(), Rl.GetScreenHeight(), alpha);
         }
         meshes.EndFrame();
     }
 
-    private void DrawCamera(RenderRegistry registry, Camera camera, int x, int y, int w, int h, int targetWidth, int targetHeight, float alpha)
+    private void DrawCamera(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, int targetWidth, int targetHeight, float alpha)
     {
         Rl.BeginScissorMode(x, y, w, h);
         if (camera.Clear == CameraClear.SkyGradient) Rl.DrawRectangleGradientV(x, y, w, h, ToRl(camera.SkyTop), ToRl(camera.SkyBottom));
@@ -82,20 +83,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, eye + forward, up));
         Rlgl.EnableDepthTest();
 
-        SetLight(registry.Lighting);
-        viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         registry.CollectVisible(camera, opaque, translucent);
+        var opaqueRuns = lit != null ? Collect(registry.Lighting, slot, alpha) : 0;
         Rlgl.SetCullFace(WorldFrame.CullFace);
-        foreach (var r in opaque) DrawRenderer(r, alpha);
-        Rlgl.DisableShader();
+        DrawMeshes(opaque, 0, opaqueRuns, alpha);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         foreach (var line in registry.Lines)
             if (camera.Draws(line.GameObject.Layer)) LineDrawer.Draw(line, eye);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        foreach (var r in translucent) DrawRenderer(r, alpha);
-        Rlgl.DisableShader();
+        DrawMeshes(translucent, opaqueRuns, instances.EndGroup(), alpha);
         Rlgl.DisableBackfaceCulling();
         particles.Draw(camera, WorldFrame.ToGl(Vector3.Transform(Vector3.UnitX, rotation)), up);
         Rlgl.DrawRenderBatchActive();
@@ -111,58 +109,78 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rl.EndScissorMode();
     }
 
-    private void SetLight(Lighting lighting)
+    /// <summary>
+    /// Puts the camera's objects into instance runs, opaque ones regrouped by mesh within each render queue (the
+    /// depth test makes their order free), translucent ones in their far-to-near order; sets the light and the
+    /// view once. Returns the number of opaque runs.
+    /// </summary>
+    private int Collect(Lighting lighting, int slot, float alpha)
     {
-        unlitSet = texturedSet = null;
-        if (lit == null) return;
+        // raylib's layout is the transpose of System.Numerics' (column vectors).
+        viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        keys.Clear();
+        for (var i = 0; i < opaque.Count; i++) keys.Add(new GroupKey(opaque[i].Material.RenderQueue, opaque[i].Mesh!.Id, i));
+        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(opaque));
+        instances.Begin(slot);
+        foreach (var r in opaque) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
+        var opaqueRuns = instances.EndGroup();
+        foreach (var r in translucent) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
+        instances.Upload();
+
+        Rlgl.EnableShader(lit!.Shader.Id);
         var l = lighting.LightColor;
         lit.Set("lightDirection", WorldFrame.ToGl(lighting.Direction), ShaderUniformDataType.Vec3);
         lit.Set("lightColor", new Vector3(l.R, l.G, l.B) * lighting.Intensity, ShaderUniformDataType.Vec3);
         lit.Set("ambient", new Vector3(lighting.Ambient.R, lighting.Ambient.G, lighting.Ambient.B), ShaderUniformDataType.Vec3);
+        Rlgl.DisableShader();
+        return opaqueRuns;
     }
 
-    private void DrawRenderer(MeshRenderer renderer, float alpha)
+    private MeshInstance Instance(MeshRenderer renderer, float alpha)
     {
         var m = renderer.Material;
-        var textured = m.Texture != null;
-        var mesh = meshes.Get(renderer.Mesh!);
-        var model = WorldFrame.ModelToGl(WorldFrame.DrawMatrix(renderer.Transform, alpha));
-        if (lit == null)
-        {
-            material.Maps[0].Color = ToRl(m.Color);
-            material.Maps[0].Texture = textured ? sprites.Texture : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
-            Rl.DrawMesh(mesh, material, model);
-            return;
-        }
-        // Straight to GL with our own shader: raylib's general mesh path sets far more state per draw than we need.
-        Rlgl.EnableShader(lit.Shader.Id);
-        SetSwitch(ref unlitSet, m.Unlit, "unlit");
-        SetSwitch(ref texturedSet, textured, "textured");
-        if (textured)
+        var rect = Vector4.Zero;
+        if (m.Texture != null)
         {
             // Mesh uvs run up from the bottom; the atlas runs down from the top.
             var (u, v, uw, vh) = sprites.UvRect(m.Texture!);
-            lit.Set("textureRect", new Vector4(u, v + vh, uw, -vh), ShaderUniformDataType.Vec4);
-            lit.Set("textureTransform", new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), ShaderUniformDataType.Vec4);
+            rect = new Vector4(u, v + vh, uw, -vh);
         }
-        var tint = new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A);
-        Rlgl.SetUniform(lit.Location("colDiffuse"), &tint, (int)ShaderUniformDataType.Vec4, 1);
-        Rlgl.SetUniformMatrix(lit.Location("mvp"), Raymath.MatrixMultiply(model, viewProjection));
-        Rlgl.SetUniformMatrix(lit.Location("matNormal"), Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(textured ? sprites.Texture.Id : Rlgl.GetTextureIdDefault());
-        if (!Rlgl.EnableVertexArray(mesh.VaoId)) throw new InvalidOperationException("Meshes need vertex array objects (GL 3.3).");
-        if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
-        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
-        Rlgl.DisableVertexArray();
+        return MeshInstance.Create(WorldFrame.ModelToGl(WorldFrame.DrawMatrix(renderer.Transform, alpha)), viewProjection,
+            new Vector4(m.Color.R, m.Color.G, m.Color.B, m.Color.A), rect, new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), m.Unlit);
     }
 
-    /// <summary>Sets an on/off uniform only when it changes: most renderers in a row share their switches.</summary>
-    private void SetSwitch(ref bool? current, bool value, string uniform)
+    /// <summary>The instance runs in the shader, or each renderer through raylib's default material when the shader is missing.</summary>
+    private void DrawMeshes(List<MeshRenderer> renderers, int firstRun, int endRun, float alpha)
     {
-        if (current == value) return;
-        current = value;
-        lit!.Set(uniform, value ? 1 : 0, ShaderUniformDataType.Int);
+        if (lit != null)
+        {
+            Rlgl.EnableShader(lit.Shader.Id);
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(sprites.Texture.Id);
+            instances.Draw(firstRun, endRun);
+            Rlgl.DisableShader();
+            return;
+        }
+        foreach (var r in renderers)
+        {
+            var m = r.Material;
+            material.Maps[0].Color = ToRl(m.Color);
+            material.Maps[0].Texture = m.Texture != null ? sprites.Texture : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+            // raylib takes the transpose of System.Numerics' layout.
+            Rl.DrawMesh(meshes.Get(r.Mesh!), material, Matrix4x4.Transpose(WorldFrame.ModelToGl(WorldFrame.DrawMatrix(r.Transform, alpha))));
+        }
+    }
+
+    /// <summary>Opaque draw order: render queue, then mesh, then the order they came in.</summary>
+    private readonly record struct GroupKey(int Queue, int Mesh, int Index) : IComparable<GroupKey>
+    {
+        public int CompareTo(GroupKey other)
+        {
+            var c = Queue.CompareTo(other.Queue);
+            if (c == 0) c = Mesh.CompareTo(other.Mesh);
+            return c != 0 ? c : Index.CompareTo(other.Index);
+        }
     }
 
     internal static Color ToRl(EngineColor c)
@@ -174,6 +192,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        instances.Dispose();
         particles.Dispose();
         lit?.Dispose();
     }

@@ -18,8 +18,8 @@ internal static class WorldFrame
 
     public static Vector3 ToGl(Vector3 p) => new(-p.X, p.Y, p.Z);
 
-    /// <summary>A model matrix (row vectors) in GL's frame, in raylib's layout.</summary>
-    public static Matrix4x4 ModelToGl(in Matrix4x4 model) => Matrix4x4.Transpose(model * Mirror);
+    /// <summary>A model matrix (row vectors) in GL's frame, still row vectors.</summary>
+    public static Matrix4x4 ModelToGl(in Matrix4x4 model) => model * Mirror;
 
     /// <summary>The matrix that draws an object: its interpolated pose when it or an ancestor moves in physics steps.</summary>
     public static Matrix4x4 DrawMatrix(Transform t, float alpha)

@@ -3,57 +3,68 @@ namespace ValtrixKart.Engine.Raylib.Shaders;
 /// <summary>The GLSL 330 programs the backend draws with.</summary>
 internal static class ShaderSources
 {
-    /// <summary>Meshes: vertex colour times the material, flat light from one direction plus ambient, optional
-    /// texture sampled from an atlas rectangle with offset and scale (repeating inside the rectangle).</summary>
+    /// <summary>Meshes, drawn instanced: vertex colour times the material, lit per vertex from one direction plus
+    /// ambient (the generated meshes give each face its own vertices, so faces shade flat), optional texture
+    /// sampled from an atlas rectangle with offset and scale (repeating inside the rectangle). The per-object data
+    /// comes as instance attributes, laid out as <c>MeshInstance</c>; a zero-width rectangle means no texture.</summary>
     public const string LitVertex = """
         #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matNormal;
-        out vec2 fragUv;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragUv = vertexTexCoord;
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string LitFragment = """
-        #version 330
-        in vec2 fragUv;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+        layout(location = 4) in vec4 mvp0;
+        layout(location = 5) in vec4 mvp1;
+        layout(location = 6) in vec4 mvp2;
+        layout(location = 7) in vec4 mvp3;
+        layout(location = 8) in vec3 normal0;
+        layout(location = 9) in vec3 normal1;
+        layout(location = 10) in vec3 normal2;
+        layout(location = 11) in vec4 tint;
+        layout(location = 12) in vec4 textureRect;
+        layout(location = 13) in vec4 textureTransform;
+        layout(location = 14) in float unlit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        uniform int unlit;
-        uniform int textured;
-        uniform vec4 textureRect;
-        uniform vec4 textureTransform;
+        out vec2 fragUv;
+        out vec4 fragColor;
+        flat out vec4 fragRect;
+        flat out vec4 fragTransform;
+        void main()
+        {
+            vec4 surface = vertexColor * tint;
+            if (unlit < 0.5)
+            {
+                float lambert = max(0.0, -dot(normalize(mat3(normal0, normal1, normal2) * vertexNormal), lightDirection));
+                surface.rgb *= ambient + lightColor * lambert;
+            }
+            fragUv = vertexTexCoord;
+            fragColor = surface;
+            fragRect = textureRect;
+            fragTransform = textureTransform;
+            gl_Position = mat4(mvp0, mvp1, mvp2, mvp3) * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>The light was applied per vertex; the texture multiplies in before the clamp, as one product.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec2 fragUv;
+        in vec4 fragColor;
+        flat in vec4 fragRect;
+        flat in vec4 fragTransform;
+        uniform sampler2D texture0;
         out vec4 finalColor;
         void main()
         {
-            vec4 surface = fragColor * colDiffuse;
-            if (textured != 0)
+            vec4 surface = fragColor;
+            if (fragRect.z != 0.0)
             {
-                vec2 uv = fract(fragUv * textureTransform.zw + textureTransform.xy);
-                surface *= texture(texture0, textureRect.xy + uv * textureRect.zw);
+                vec2 uv = fract(fragUv * fragTransform.zw + fragTransform.xy);
+                surface *= texture(texture0, fragRect.xy + uv * fragRect.zw);
             }
-            if (unlit == 0)
-            {
-                float lambert = max(0.0, -dot(normalize(fragNormal), lightDirection));
-                surface.rgb = min(vec3(1.0), surface.rgb * (ambient + lightColor * lambert));
-            }
-            finalColor = surface;
+            finalColor = vec4(min(vec3(1.0), surface.rgb), surface.a);
         }
         """;
 

@@ -2,139 +2,112 @@ using System.Numerics;
 using Raylib_cs;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.UI;
-using EngineColor = ValtrixKart.Engine.Core.Color;
 using Rl = Raylib_cs.Raylib;
 
 namespace ValtrixKart.Engine.Raylib.Ui;
 
 /// <summary>
 /// Draws the UI draw list over the scene, pass by pass: sprite triangles from the atlas, text from the glyph
-/// atlas with its shadow, outline and vertical gradient, each item cut to its clip rectangle.
+/// atlas with its shadow, outline and vertical gradient, each item cut to its clip rectangle. The whole list
+/// goes into one vertex buffer and is drawn in one call per run of items with the same atlas and clip.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
-    /// <summary>Copies of the glyph behind it make the outline: four diagonal ones do for a thin outline, eight round out a wide one.</summary>
-    private static readonly Vector2[] OutlineDirections =
-    {
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-    };
-    private const float WideOutline = 2f;
+    /// <summary>Items drawn together: the same clip and the same atlas.</summary>
+    private readonly record struct Run(int First, int Count, bool HasClip, Rect Clip, uint Texture);
 
     private readonly SpriteTextures sprites;
     private readonly GameFont font;
-    private bool clipping;
-    private Rect clip;
+    private readonly UiBatch batch;
+    private readonly List<Run> runs = new();
 
     public UiRenderer(SpriteTextures sprites, GameFont font)
     {
         this.sprites = sprites;
         this.font = font;
+        batch = new UiBatch();
+        Text = new TextQuads(font);
     }
+
+    public TextQuads Text { get; }
 
     public void Draw(UiDrawList list, Letterbox box)
     {
+        Collect(list, box);
+        Text.EndFrame();
+        if (batch.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (ref readonly var pass in list.Passes)
+        batch.Begin();
+        var clipping = false;
+        var clip = default(Rect);
+        foreach (var run in runs)
         {
-            foreach (ref readonly var item in list.ItemsOf(pass))
+            if (run.HasClip != clipping || (clipping && run.Clip != clip))
             {
-                SetClip(item.HasClip, item.Clip, box);
-                if (item.Kind == UiDrawKind.Triangles) DrawTriangles(list.VerticesOf(item), item.Sprite, box);
-                else DrawText(list.GlyphsOf(item), item.Effects, box);
+                clipping = run.HasClip;
+                clip = run.Clip;
+                if (clipping) Scissor(clip, box);
+                else Rlgl.DisableScissorTest();
             }
+            batch.Draw(run.First, run.Count, run.Texture);
         }
-        SetClip(false, default, box);
-        Rlgl.DrawRenderBatchActive();
+        if (clipping) Rlgl.DisableScissorTest();
+        batch.End();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void SetClip(bool enabled, Rect rect, Letterbox box)
+    public void Dispose() => batch.Dispose();
+
+    /// <summary>Fills the batch with every item's points and splits them into runs.</summary>
+    private void Collect(UiDrawList list, Letterbox box)
     {
-        if (enabled == clipping && (!enabled || rect == clip)) return;
-        if (clipping) Rl.EndScissorMode();
-        clipping = enabled;
-        clip = rect;
-        if (!enabled) return;
-        var (left, top, width, height) = box.CanvasToWindow(rect);
-        var x = (int)MathF.Round(left);
-        var y = (int)MathF.Round(top);
-        Rl.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Round(left + width) - x), Math.Max(0, (int)MathF.Round(top + height) - y));
+        batch.Clear();
+        runs.Clear();
+        foreach (ref readonly var pass in list.Passes)
+        foreach (ref readonly var item in list.ItemsOf(pass))
+        {
+            var first = batch.Count;
+            uint texture;
+            if (item.Kind == UiDrawKind.Triangles) texture = AddTriangles(list.VerticesOf(item), item.Sprite, box);
+            else
+            {
+                batch.Add(Text.Get(item.Widget, list.GlyphsOf(item), item.Effects, box));
+                texture = font.Texture.Id;
+            }
+            var count = batch.Count - first;
+            if (count == 0) continue;
+            if (runs.Count == 0 || !Joins(runs[^1], item, texture)) runs.Add(new Run(first, count, item.HasClip, item.Clip, texture));
+            else runs[^1] = runs[^1] with { Count = runs[^1].Count + count };
+        }
     }
 
-    private void DrawTriangles(ReadOnlySpan<UiVertex> vertices, string? sprite, Letterbox box)
+    private static bool Joins(in Run run, in UiDrawItem item, uint texture) =>
+        run.Texture == texture && run.HasClip == item.HasClip && (!run.HasClip || run.Clip == item.Clip);
+
+    /// <summary>Adds a sprite's triangles; returns the texture they sample (the white one without a sprite).</summary>
+    private uint AddTriangles(ReadOnlySpan<UiVertex> vertices, string? sprite, Letterbox box)
     {
         var textured = sprite != null;
         var (u, v, uw, vh) = textured ? sprites.UvRect(sprite!) : (0f, 0f, 0f, 0f);
-        // The texture goes after Begin: a new draw mode starts a draw with the default texture.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(textured ? sprites.Texture.Id : Rlgl.GetTextureIdDefault());
-        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        var whole = vertices.Length - vertices.Length % 3;
+        foreach (ref readonly var vertex in vertices[..whole])
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            for (var k = 0; k < 3; k++)
-            {
-                var vertex = vertices[i + k];
-                var p = box.CanvasToWindow(vertex.Position);
-                Color(vertex.Color);
-                // Sprite uvs run up from the bottom of the picture; the atlas runs down from the top.
-                Rlgl.TexCoord2f(u + vertex.Uv.X * uw, v + (1f - vertex.Uv.Y) * vh);
-                Rlgl.Vertex2f(p.X, p.Y);
-            }
+            // Sprite uvs run up from the bottom of the picture; the atlas runs down from the top.
+            var uv = new Vector2(u + vertex.Uv.X * uw, v + (1f - vertex.Uv.Y) * vh);
+            batch.Add(new UiPoint(box.CanvasToWindow(vertex.Position), uv, UiPoint.Pack(vertex.Color)));
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        return textured ? sprites.Texture.Id : Rlgl.GetTextureIdDefault();
     }
 
-    private void DrawText(ReadOnlySpan<UiGlyph> glyphs, in TextEffects effects, Letterbox box)
+    private static void Scissor(Rect rect, Letterbox box)
     {
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(font.Texture.Id);
-        if (effects.Shadow)
-        {
-            var offset = new Vector2(effects.ShadowOffset.X, -effects.ShadowOffset.Y) * box.Scale;
-            foreach (ref readonly var g in glyphs) Glyph(g, box, offset, effects.ShadowColor, effects.ShadowColor);
-        }
-        if (effects.Outline && effects.OutlineWidth > 0f)
-        {
-            var width = MathF.Max(1f, effects.OutlineWidth * box.Scale);
-            var copies = width < WideOutline ? 4 : OutlineDirections.Length;
-            for (var d = 0; d < copies; d++)
-                foreach (ref readonly var g in glyphs) Glyph(g, box, OutlineDirections[d] * width, effects.OutlineColor, effects.OutlineColor);
-        }
-        foreach (ref readonly var g in glyphs) Glyph(g, box, Vector2.Zero, g.Top, g.Bottom);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    /// <summary>One character's quad; the colour runs from the top of its cell to the bottom.</summary>
-    private void Glyph(in UiGlyph g, Letterbox box, Vector2 offset, EngineColor top, EngineColor bottom)
-    {
-        if (!font.TryGetGlyph(g.CodePoint, out var rec, out var info)) return;
-        var cell = box.CanvasToWindow(g.Position) + offset;
-        var cellHeight = g.Size * box.Scale;
-        var scale = cellHeight / font.BaseSize;
-        var x0 = cell.X + info.OffsetX * scale;
-        var y0 = cell.Y + info.OffsetY * scale;
-        var x1 = x0 + rec.Width * scale;
-        var y1 = y0 + rec.Height * scale;
-        float tw = font.Texture.Width, th = font.Texture.Height;
-        var colorTop = EngineColor.Lerp(top, bottom, (y0 - cell.Y) / cellHeight);
-        var colorBottom = EngineColor.Lerp(top, bottom, (y1 - cell.Y) / cellHeight);
-        Rlgl.CheckRenderBatchLimit(4);
-        Color(colorTop);
-        Rlgl.TexCoord2f(rec.X / tw, rec.Y / th); Rlgl.Vertex2f(x0, y0);
-        Color(colorBottom);
-        Rlgl.TexCoord2f(rec.X / tw, (rec.Y + rec.Height) / th); Rlgl.Vertex2f(x0, y1);
-        Rlgl.TexCoord2f((rec.X + rec.Width) / tw, (rec.Y + rec.Height) / th); Rlgl.Vertex2f(x1, y1);
-        Color(colorTop);
-        Rlgl.TexCoord2f((rec.X + rec.Width) / tw, rec.Y / th); Rlgl.Vertex2f(x1, y0);
-    }
-
-    private static void Color(EngineColor c)
-    {
-        var (r, g, b, a) = c.ToBytes();
-        Rlgl.Color4ub(r, g, b, a);
+        var (left, top, width, height) = box.CanvasToWindow(rect);
+        var x = (int)MathF.Round(left);
+        var y = (int)MathF.Round(top);
+        var h = Math.Max(0, (int)MathF.Round(top + height) - y);
+        // GL counts scissor rows from the bottom of the framebuffer.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, Rl.GetRenderHeight() - (y + h), Math.Max(0, (int)MathF.Round(left + width) - x), h);
     }
 }

@@ -29,6 +29,22 @@ public class SoundBankTests
         for (var i = 0; i < 8; i++) Assert.Equal(Synthesizer.Render(bank.Find($"s{i}")!), bank.Samples($"s{i}"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sounds_registered_for_rendering_on_a_worker_give_the_same_samples_and_the_latest_preset(bool renderAll)
+    {
+        var bank = new SoundBank { RenderOnRegister = true };
+        var slow = new SoundPreset { Tones = [new Tone { Duration = 3f, Wave = Waveform.Noise }], Seed = 3 };
+        bank.Register("swap", slow);
+        bank.Register("swap", Blip);
+        bank.Register("noise", slow);
+        if (renderAll) bank.RenderAll();
+        Assert.Equal(Synthesizer.Render(Blip), bank.Samples("swap"));
+        Assert.Equal(Synthesizer.Render(slow), bank.Samples("noise"));
+        Assert.Same(bank.Samples("noise"), bank.Samples("noise"));
+    }
+
     [Fact]
     public void Unknown_sound_is_null_with_a_warning()
     {

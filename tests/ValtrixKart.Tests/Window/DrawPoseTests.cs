@@ -37,8 +37,7 @@ public class DrawPoseTests
     public void Mirror_turns_right_into_gl_left_and_keeps_up_and_forward()
     {
         var model = Matrix4x4.CreateTranslation(3f, 4f, 5f);
-        // raylib's layout is the transpose of System.Numerics': the translation sits in the last column.
-        var gl = Matrix4x4.Transpose(WorldFrame.ModelToGl(model));
+        var gl = WorldFrame.ModelToGl(model);
         Assert.Equal(new Vector3(-3f, 4f, 5f), gl.Translation);
         Assert.Equal(new Vector3(-1f, 2f, 3f), WorldFrame.ToGl(new Vector3(1f, 2f, 3f)));
         var local = Vector3.Transform(new Vector3(1f, 0f, 0f), gl);

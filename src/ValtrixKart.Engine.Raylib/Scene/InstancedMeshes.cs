@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using ValtrixKart.Engine.Rendering;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace ValtrixKart.Engine.Raylib.Scene;
+
+/// <summary>
+/// Draws runs of renderers that share a mesh with one instanced call each: per-object data goes into one
+/// instance buffer per camera, uploaded once before the camera's first draw. The software renderer spends far
+/// more on a draw call and its uniform changes than on the vertices, so a scene of many copies of few meshes
+/// costs a handful of calls.
+/// </summary>
+internal sealed unsafe class InstancedMeshes : IDisposable
+{
+    private const int GlFloat = 0x1406;
+    private static readonly int Stride = sizeof(MeshInstance);
+
+    /// <summary>A run of instances of one mesh.</summary>
+    private readonly record struct Run(RlMesh Mesh, int First, int Count);
+
+    private readonly List<(uint Id, int Capacity)> buffers = new();
+    private readonly List<Run> runs = new();
+    private MeshInstance[] instances = new MeshInstance[256];
+    private int count;
+    private int slot;
+    private int joinFrom;
+
+    /// <summary>Starts collecting for a camera: its instances go to the buffer of that camera's slot in the frame.</summary>
+    public void Begin(int cameraSlot)
+    {
+        while (buffers.Count <= cameraSlot) buffers.Add((0, 0));
+        slot = cameraSlot;
+        count = joinFrom = 0;
+        runs.Clear();
+    }
+
+    /// <summary>Adds an object; it joins the current run when it has the run's mesh. Returns the run's index.</summary>
+    public int Add(RlMesh mesh, in MeshInstance instance)
+    {
+        if (count == instances.Length) Array.Resize(ref instances, count * 2);
+        instances[count] = instance;
+        var last = runs.Count - 1;
+        if (last >= joinFrom && runs[last].Mesh.VaoId == mesh.VaoId && runs[last].First + runs[last].Count == count)
+            runs[last] = runs[last] with { Count = runs[last].Count + 1 };
+        else runs.Add(new Run(mesh, count, 1));
+        count++;
+        return runs.Count - 1;
+    }
+
+    /// <summary>Closes the runs so far (the next add starts a new one) and returns their count: opaque and
+    /// translucent objects draw at different times.</summary>
+    public int EndGroup() => joinFrom = runs.Count;
+
+    /// <summary>Uploads the camera's instances; call after the last <see cref="Add"/> and before drawing.</summary>
+    public void Upload()
+    {
+        if (count == 0) return;
+        var (id, capacity) = buffers[slot];
+        var bytes = count * Stride;
+        if (bytes > capacity)
+        {
+            if (id != 0) Rlgl.UnloadVertexBuffer(id);
+            capacity = Math.Max(bytes, capacity * 2);
+            id = Rlgl.LoadVertexBuffer(null, capacity, true);
+            buffers[slot] = (id, capacity);
+        }
+        fixed (MeshInstance* data = instances) Rlgl.UpdateVertexBuffer(id, data, bytes, 0);
+    }
+
+    /// <summary>Draws the runs from <paramref name="firstRun"/> up to (not including) <paramref name="endRun"/> with the bound shader.</summary>
+    public void Draw(int firstRun, int endRun)
+    {
+        var id = buffers[slot].Id;
+        for (var r = firstRun; r < endRun; r++)
+        {
+            var run = runs[r];
+            var mesh = run.Mesh;
+            if (!Rlgl.EnableVertexArray(mesh.VaoId)) throw new InvalidOperationException("Meshes need vertex array objects (GL 3.3).");
+            Rlgl.EnableVertexBuffer(id);
+            for (var a = 0; a < MeshInstance.Attributes.Length; a++)
+            {
+                var (components, offset) = MeshInstance.Attributes[a];
+                var location = (uint)(MeshInstance.FirstLocation + a);
+                Rlgl.SetVertexAttribute(location, components, GlFloat, false, Stride, run.First * Stride + offset);
+                Rlgl.EnableVertexAttribute(location);
+                Rlgl.SetVertexAttributeDivisor(location, 1);
+            }
+            if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, run.Count);
+            else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, run.Count);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+    }
+
+    public void Dispose()
+    {
+        foreach (var (id, _) in buffers)
+            if (id != 0) Rlgl.UnloadVertexBuffer(id);
+        buffers.Clear();
+    }
+}

@@ -1,0 +1,18 @@
+using ValtrixKart.Desktop;
+using ValtrixKart.Engine.Raylib;
+
+namespace ValtrixKart.Tests.Window;
+
+public class ClipboardTests
+{
+    [WindowFact]
+    public void Window_clipboard_gives_back_what_was_put_on_it_chinese_included()
+    {
+        using var window = new DesktopWindow(new WindowSettings());
+        var clipboard = new WindowClipboard();
+        clipboard.SetText("瓦特赛车 https://example.org/kart?x=1");
+        Assert.Equal("瓦特赛车 https://example.org/kart?x=1", clipboard.GetText());
+        clipboard.SetText("");
+        Assert.Equal("", clipboard.GetText());
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Hosting;
+using ValtrixKart.Engine.Raylib;
+using ValtrixKart.Engine.Raylib.Ui;
+using ValtrixKart.Engine.UI;
+
+namespace ValtrixKart.Tests.Window;
+
+public class TextQuadsTests
+{
+    private static readonly Color Red = new(1f, 0f, 0f);
+    private static readonly Color Blue = new(0f, 0f, 1f);
+
+    [WindowFact]
+    public void Text_triangles_are_made_again_only_when_glyphs_effects_letterbox_or_atlas_change()
+    {
+        using var window = new DesktopWindow(new WindowSettings());
+        using var headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = Directory.CreateTempSubdirectory("vk-text").FullName });
+        using var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "Resources"), 1f);
+        var label = new GameObject("Label").AddComponent<Label>();
+        var quads = new TextQuads(font);
+        var box = new Letterbox(1280, 720);
+        UiGlyph[] glyphs = [new('A', new Vector2(-100f, 50f), 40f, 20f, Red, Blue), new('瓦', new Vector2(-80f, 50f), 40f, 40f, Red, Blue)];
+        var effects = new TextEffects(true, Color.Black, 1f, true, Color.Black, new Vector2(2f, -2f));
+
+        var points = quads.Get(label, glyphs, effects, box).ToArray();
+        // Two triangles per glyph for the shadow, four thin outline copies and the glyph itself.
+        Assert.Equal(2 * 6 * 6, points.Length);
+        var main = points[^6..];
+        Assert.True(main[0].Position.Y < main[1].Position.Y, "the first corner is the top one");
+        Assert.True((main[0].Color & 0xFF) > (main[1].Color & 0xFF), "more red at the top of the gradient");
+        Assert.True(points[0].Position.X > points[^12].Position.X, "the shadow sits right of its glyph");
+        quads.Get(label, glyphs, effects, box);
+        Assert.Equal(1, quads.Builds);
+
+        glyphs[1] = glyphs[1] with { Position = new Vector2(-60f, 50f) };
+        var moved = quads.Get(label, glyphs, effects, box).ToArray();
+        Assert.Equal(2, quads.Builds);
+        Assert.True(moved[^1].Position.X > main[^1].Position.X + 15f, "the moved glyph is drawn where it went");
+        quads.Get(label, glyphs, effects with { Shadow = false }, box);
+        quads.Get(label, glyphs, effects with { Shadow = false }, new Letterbox(1000, 800));
+        Assert.Equal(4, quads.Builds);
+
+        Assert.False(font.TryGetGlyph('龘', out _, out _));
+        Assert.True(font.Refresh(1f));
+        quads.Get(label, glyphs, effects with { Shadow = false }, new Letterbox(1000, 800));
+        Assert.Equal(5, quads.Builds);
+    }
+}
