@@ -12,7 +12,8 @@ namespace ValtrixKart.Engine.Raylib;
 /// full-width characters (Chinese) from Droid Sans Fallback and the rest from Roboto, which the fallback font
 /// lacks. The atlas is rasterised at a pixel size that follows the window's scale so text stays sharp. A
 /// character not in the atlas yet is noted when drawn or measured and the atlas is rebuilt before the next
-/// frame. Without the font files, raylib's built-in font stands in.
+/// frame. Without the font files, raylib's built-in font stands in. Beside the atlas lies its outline field
+/// (see <see cref="OutlineField"/>), from which a text's outline is drawn with one quad per glyph.
 /// </summary>
 public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
 {
@@ -21,7 +22,9 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     private const int MinPixelSize = 32;
     private const int MaxPixelSize = 96;
     private const int SizeStep = 16;
-    private const int Padding = 4;
+    private const int Padding = 8;
+    /// <summary>How far out, in atlas pixels, the outline field reaches.</summary>
+    public const int OutlineRange = Padding;
 
     private readonly byte[]? fullWidthData;
     private readonly byte[]? latinData;
@@ -32,6 +35,7 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     private readonly List<(nint Glyphs, int Count)> glyphData = new();
     private Font font;
     private bool ownsFont;
+    private Texture2D outline;
 
     public GameFont(string resourcesRoot, float windowScale)
     {
@@ -49,6 +53,10 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     /// <summary>The pixel size the atlas glyphs were rasterised at (the built-in font's is small).</summary>
     public int BaseSize => font.BaseSize;
     public Texture2D Texture => font.Texture;
+    /// <summary>The outline field, laid out as <see cref="Texture"/> (one channel).</summary>
+    public Texture2D OutlineTexture => outline;
+    /// <summary>Padding pixels around each glyph's rectangle in the atlas (the outline field covers them).</summary>
+    public int GlyphPadding => font.GlyphPadding;
     /// <summary>Measures for text layout; a new object after each rebuild so laid-out texts refresh.</summary>
     public IFontMetrics Metrics { get; private set; } = DefaultFontMetrics.Instance;
 
@@ -107,6 +115,8 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
 
     public void Dispose()
     {
+        if (outline.Id != 0) Rl.UnloadTexture(outline);
+        outline = default;
         if (ownsFont)
         {
             Rl.UnloadTexture(font.Texture);
@@ -168,7 +178,13 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         glyphData.AddRange(parts);
         var total = parts.Sum(p => p.Count);
         if (total > 0) Pack(parts, total);
-        else if (latinData != null || fullWidthData != null) Log.Error("The font files could not be loaded; using the built-in font.");
+        else
+        {
+            if (latinData != null || fullWidthData != null) Log.Error("The font files could not be loaded; using the built-in font.");
+            var image = Rl.LoadImageFromTexture(font.Texture);
+            LoadOutline(image, font.Recs, font.GlyphCount, font.GlyphPadding);
+            Rl.UnloadImage(image);
+        }
         glyphIndex.Clear();
         for (var i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
         Metrics = new AtlasMetrics(this);
@@ -184,11 +200,30 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         Rectangle* recs = null;
         var atlas = Rl.GenImageFontAtlas(all, &recs, total, PixelSize, Padding, 0);
         var texture = Rl.LoadTextureFromImage(atlas);
+        LoadOutline(atlas, recs, total, Padding);
         Rl.UnloadImage(atlas);
         Rl.GenTextureMipmaps(&texture);
         Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
         font = new Font { BaseSize = PixelSize, GlyphCount = total, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = all };
         ownsFont = true;
+    }
+
+    /// <summary>Measures the outline field from the atlas's coverage and uploads it, filtered as the atlas is.</summary>
+    private void LoadOutline(Image atlas, Rectangle* recs, int count, int padding)
+    {
+        var copy = Rl.ImageCopy(atlas);
+        Rl.ImageFormat(&copy, PixelFormat.UncompressedGrayAlpha);
+        var pixels = new ReadOnlySpan<byte>(copy.Data, copy.Width * copy.Height * 2);
+        var coverage = new byte[copy.Width * copy.Height];
+        for (var i = 0; i < coverage.Length; i++) coverage[i] = pixels[i * 2 + 1];
+        var field = OutlineField.Build(coverage, copy.Width, copy.Height, new ReadOnlySpan<Rectangle>(recs, count), padding, OutlineRange);
+        Texture2D texture;
+        fixed (byte* data = field)
+            texture = Rl.LoadTextureFromImage(new Image { Data = data, Width = copy.Width, Height = copy.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+        Rl.UnloadImage(copy);
+        Rl.GenTextureMipmaps(&texture);
+        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+        outline = texture;
     }
 
     /// <summary>Advances from the atlas, scaled to the asked size; a missing character measures as the default rule says.</summary>

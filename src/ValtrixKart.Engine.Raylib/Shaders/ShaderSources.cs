@@ -105,17 +105,39 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The vertex stage of the two full-screen passes.</summary>
+    /// <summary>A text's outline from the font's outline field: the field gives each pixel's distance from the
+    /// glyph in atlas pixels, the uv's slope turns it into window pixels, and the edge is smoothed over one.</summary>
+    public const string OutlineFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform float outlineWidth;
+        uniform float fieldRange;
+        uniform float textureWidth;
+        out vec4 finalColor;
+        void main()
+        {
+            float distance = (1.0 - texture(texture0, fragTexCoord).r) * fieldRange;
+            float atlasPerPixel = max(1e-4, abs(dFdx(fragTexCoord.x)) * textureWidth);
+            float alpha = clamp(outlineWidth - distance / atlasPerPixel + 0.5, 0.0, 1.0);
+            finalColor = vec4(fragColor.rgb, fragColor.a * alpha);
+        }
+        """;
+
+    /// <summary>The vertex stage of the full-screen passes and the outline, at raylib's attribute locations.</summary>
     public const string ScreenVertex = """
         #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 3) in vec4 vertexColor;
         uniform mat4 mvp;
         out vec2 fragTexCoord;
+        out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;

@@ -6,20 +6,17 @@ using EngineColor = ValtrixKart.Engine.Core.Color;
 namespace ValtrixKart.Engine.Raylib.Ui;
 
 /// <summary>
-/// The triangles of each text on screen: its shadow, its outline copies and its glyphs with the vertical
-/// gradient, in window pixels. They are kept per widget and made again only when the glyphs, the effects, the
+/// The triangles of each text on screen: its shadow, its outline (one quad per glyph, grown by the outline's
+/// width, sampling the font's outline field) and its glyphs with the vertical gradient, in window pixels. They are kept per widget and made again only when the glyphs, the effects, the
 /// letterbox or the font atlas change, so a still text costs a comparison and a copy per frame.
 /// </summary>
 internal sealed class TextQuads
 {
-    /// <summary>Copies of the glyph behind it make the outline: four diagonal ones do for a thin outline, eight round out a wide one.</summary>
-    private static readonly Vector2[] OutlineDirections =
-    {
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-    };
-    private const float WideOutline = 2f;
     private const int UnusedFramesBeforeRelease = 120;
+
+    /// <summary>How a text's points divide: the shadow's first, then the outline's (drawn from the outline
+    /// field, <see cref="OutlineWidth"/> window pixels wide), then the glyphs'.</summary>
+    public readonly record struct Layers(int Shadow, int Outline, float OutlineWidth);
 
     private sealed class Entry
     {
@@ -31,27 +28,40 @@ internal sealed class TextQuads
         public IFontMetrics? Font;
         public UiPoint[] Points = new UiPoint[64];
         public int PointCount;
+        public Layers Layers;
         public int LastUsed;
     }
 
     private readonly GameFont font;
+    private readonly bool outlines;
     private readonly Dictionary<Widget, Entry> entries = new();
     private readonly List<Widget> stale = new();
     private int frame;
 
-    public TextQuads(GameFont font) => this.font = font;
+    /// <param name="outlines">False leaves outlines out (their shader is missing).</param>
+    public TextQuads(GameFont font, bool outlines = true)
+    {
+        this.font = font;
+        this.outlines = outlines;
+    }
 
     /// <summary>How many texts were laid into triangles since start (for tests: a still text is made once).</summary>
     public int Builds { get; private set; }
 
     /// <summary>The triangles of one text item, made again only when something they depend on changed.</summary>
-    public ReadOnlySpan<UiPoint> Get(Widget widget, ReadOnlySpan<UiGlyph> glyphs, in TextEffects effects, Letterbox box)
+    public ReadOnlySpan<UiPoint> Get(Widget widget, ReadOnlySpan<UiGlyph> glyphs, in TextEffects effects, Letterbox box, out Layers layers)
     {
         if (!entries.TryGetValue(widget, out var entry)) entries[widget] = entry = new Entry();
         entry.LastUsed = frame;
-        if (ReferenceEquals(entry.Font, font.Metrics) && entry.Box == box && entry.Effects == effects
-            && glyphs.SequenceEqual(entry.Glyphs.AsSpan(0, entry.GlyphCount)))
-            return entry.Points.AsSpan(0, entry.PointCount);
+        if (!ReferenceEquals(entry.Font, font.Metrics) || entry.Box != box || entry.Effects != effects
+            || !glyphs.SequenceEqual(entry.Glyphs.AsSpan(0, entry.GlyphCount)))
+            Remake(entry, glyphs, effects, box);
+        layers = entry.Layers;
+        return entry.Points.AsSpan(0, entry.PointCount);
+    }
+
+    private void Remake(Entry entry, ReadOnlySpan<UiGlyph> glyphs, in TextEffects effects, Letterbox box)
+    {
         if (entry.Glyphs.Length < glyphs.Length) entry.Glyphs = new UiGlyph[glyphs.Length];
         glyphs.CopyTo(entry.Glyphs);
         entry.GlyphCount = glyphs.Length;
@@ -60,7 +70,6 @@ internal sealed class TextQuads
         entry.Font = font.Metrics;
         Build(entry, glyphs, effects, box);
         Builds++;
-        return entry.Points.AsSpan(0, entry.PointCount);
     }
 
     /// <summary>Called once per drawn frame: forgets texts nobody drew lately.</summary>
@@ -76,42 +85,41 @@ internal sealed class TextQuads
 
     private void Build(Entry entry, ReadOnlySpan<UiGlyph> glyphs, in TextEffects effects, Letterbox box)
     {
-        var copies = 1;
-        if (effects.Shadow) copies++;
-        var outline = effects.Outline && effects.OutlineWidth > 0f;
-        var width = MathF.Max(1f, effects.OutlineWidth * box.Scale);
-        var outlineCopies = width < WideOutline ? 4 : OutlineDirections.Length;
-        if (outline) copies += outlineCopies;
-        var needed = glyphs.Length * copies * 6;
+        var outline = outlines && effects.Outline && effects.OutlineWidth > 0f;
+        var needed = glyphs.Length * (1 + (effects.Shadow ? 1 : 0) + (outline ? 1 : 0)) * 6;
         if (entry.Points.Length < needed) entry.Points = new UiPoint[Math.Max(needed, entry.Points.Length * 2)];
         entry.PointCount = 0;
         if (effects.Shadow)
         {
             var offset = new Vector2(effects.ShadowOffset.X, -effects.ShadowOffset.Y) * box.Scale;
-            foreach (ref readonly var g in glyphs) Glyph(entry, g, box, offset, effects.ShadowColor, effects.ShadowColor);
+            foreach (ref readonly var g in glyphs) Glyph(entry, g, box, offset, effects.ShadowColor, effects.ShadowColor, 0f);
         }
+        var shadow = entry.PointCount;
+        var width = MathF.Max(1f, effects.OutlineWidth * box.Scale);
         if (outline)
-            for (var d = 0; d < outlineCopies; d++)
-                foreach (ref readonly var g in glyphs) Glyph(entry, g, box, OutlineDirections[d] * width, effects.OutlineColor, effects.OutlineColor);
-        foreach (ref readonly var g in glyphs) Glyph(entry, g, box, Vector2.Zero, g.Top, g.Bottom);
+            foreach (ref readonly var g in glyphs) Glyph(entry, g, box, Vector2.Zero, effects.OutlineColor, effects.OutlineColor, width + 1f);
+        entry.Layers = new Layers(shadow, entry.PointCount - shadow, width);
+        foreach (ref readonly var g in glyphs) Glyph(entry, g, box, Vector2.Zero, g.Top, g.Bottom, 0f);
     }
 
-    /// <summary>One character's two triangles; the colour runs from the top of its cell to the bottom.</summary>
-    private void Glyph(Entry entry, in UiGlyph g, Letterbox box, Vector2 offset, EngineColor top, EngineColor bottom)
+    /// <summary>One character's two triangles, grown by <paramref name="grow"/> window pixels on each side (as far
+    /// as the atlas's padding allows); the colour runs from the top of its cell to the bottom.</summary>
+    private void Glyph(Entry entry, in UiGlyph g, Letterbox box, Vector2 offset, EngineColor top, EngineColor bottom, float grow)
     {
         if (!font.TryGetGlyph(g.CodePoint, out var rec, out var info)) return;
         var cell = box.CanvasToWindow(g.Position) + offset;
         var cellHeight = g.Size * box.Scale;
         var scale = cellHeight / font.BaseSize;
-        var x0 = cell.X + info.OffsetX * scale;
-        var y0 = cell.Y + info.OffsetY * scale;
-        var x1 = x0 + rec.Width * scale;
-        var y1 = y0 + rec.Height * scale;
+        var margin = MathF.Min(font.GlyphPadding, grow / scale);
+        var x0 = cell.X + (info.OffsetX - margin) * scale;
+        var y0 = cell.Y + (info.OffsetY - margin) * scale;
+        var x1 = x0 + (rec.Width + 2f * margin) * scale;
+        var y1 = y0 + (rec.Height + 2f * margin) * scale;
         float tw = font.Texture.Width, th = font.Texture.Height;
-        var u0 = rec.X / tw;
-        var v0 = rec.Y / th;
-        var u1 = (rec.X + rec.Width) / tw;
-        var v1 = (rec.Y + rec.Height) / th;
+        var u0 = (rec.X - margin) / tw;
+        var v0 = (rec.Y - margin) / th;
+        var u1 = (rec.X + rec.Width + margin) / tw;
+        var v1 = (rec.Y + rec.Height + margin) / th;
         var colorTop = UiPoint.Pack(EngineColor.Lerp(top, bottom, (y0 - cell.Y) / cellHeight));
         var colorBottom = UiPoint.Pack(EngineColor.Lerp(top, bottom, (y1 - cell.Y) / cellHeight));
         var topLeft = new UiPoint(new Vector2(x0, y0), new Vector2(u0, v0), colorTop);

@@ -13,8 +13,8 @@ namespace ValtrixKart.Engine.Raylib.Ui;
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    /// <summary>Items drawn together: the same clip and the same atlas.</summary>
-    private readonly record struct Run(int First, int Count, bool HasClip, Rect Clip, uint Texture);
+    /// <summary>Items drawn together: the same clip and the same atlas, or the same outline width from the outline field.</summary>
+    private readonly record struct Run(int First, int Count, bool HasClip, Rect Clip, uint Texture, float Outline);
 
     private readonly SpriteTextures sprites;
     private readonly GameFont font;
@@ -26,7 +26,7 @@ internal sealed class UiRenderer : IDisposable
         this.sprites = sprites;
         this.font = font;
         batch = new UiBatch();
-        Text = new TextQuads(font);
+        Text = new TextQuads(font, batch.CanOutline);
     }
 
     public TextQuads Text { get; }
@@ -50,7 +50,8 @@ internal sealed class UiRenderer : IDisposable
                 if (clipping) Scissor(clip, box);
                 else Rlgl.DisableScissorTest();
             }
-            batch.Draw(run.First, run.Count, run.Texture);
+            if (run.Outline > 0f) batch.DrawOutline(run.First, run.Count, font.OutlineTexture, GameFont.OutlineRange, run.Outline);
+            else batch.Draw(run.First, run.Count, run.Texture);
         }
         if (clipping) Rlgl.DisableScissorTest();
         batch.End();
@@ -68,22 +69,29 @@ internal sealed class UiRenderer : IDisposable
         foreach (ref readonly var item in list.ItemsOf(pass))
         {
             var first = batch.Count;
-            uint texture;
-            if (item.Kind == UiDrawKind.Triangles) texture = AddTriangles(list.VerticesOf(item), item.Sprite, box);
-            else
+            if (item.Kind == UiDrawKind.Triangles)
             {
-                batch.Add(Text.Get(item.Widget, list.GlyphsOf(item), item.Effects, box));
-                texture = font.Texture.Id;
+                var texture = AddTriangles(list.VerticesOf(item), item.Sprite, box);
+                AddRun(first, batch.Count - first, item, texture, 0f);
+                continue;
             }
-            var count = batch.Count - first;
-            if (count == 0) continue;
-            if (runs.Count == 0 || !Joins(runs[^1], item, texture)) runs.Add(new Run(first, count, item.HasClip, item.Clip, texture));
-            else runs[^1] = runs[^1] with { Count = runs[^1].Count + count };
+            var points = Text.Get(item.Widget, list.GlyphsOf(item), item.Effects, box, out var layers);
+            batch.Add(points);
+            var outlineEnd = layers.Shadow + layers.Outline;
+            AddRun(first, layers.Shadow, item, font.Texture.Id, 0f);
+            AddRun(first + layers.Shadow, layers.Outline, item, font.OutlineTexture.Id, layers.OutlineWidth);
+            AddRun(first + outlineEnd, points.Length - outlineEnd, item, font.Texture.Id, 0f);
         }
     }
 
-    private static bool Joins(in Run run, in UiDrawItem item, uint texture) =>
-        run.Texture == texture && run.HasClip == item.HasClip && (!run.HasClip || run.Clip == item.Clip);
+    private void AddRun(int first, int count, in UiDrawItem item, uint texture, float outline)
+    {
+        if (count == 0) return;
+        if (runs.Count > 0 && runs[^1].Texture == texture && runs[^1].Outline == outline && runs[^1].HasClip == item.HasClip
+            && (!item.HasClip || runs[^1].Clip == item.Clip))
+            runs[^1] = runs[^1] with { Count = runs[^1].Count + count };
+        else runs.Add(new Run(first, count, item.HasClip, item.Clip, texture, outline));
+    }
 
     /// <summary>Adds a sprite's triangles; returns the texture they sample (the white one without a sprite).</summary>
     private uint AddTriangles(ReadOnlySpan<UiVertex> vertices, string? sprite, Letterbox box)

@@ -24,27 +24,31 @@ public class TextQuadsTests
         UiGlyph[] glyphs = [new('A', new Vector2(-100f, 50f), 40f, 20f, Red, Blue), new('瓦', new Vector2(-80f, 50f), 40f, 40f, Red, Blue)];
         var effects = new TextEffects(true, Color.Black, 1f, true, Color.Black, new Vector2(2f, -2f));
 
-        var points = quads.Get(label, glyphs, effects, box).ToArray();
-        // Two triangles per glyph for the shadow, four thin outline copies and the glyph itself.
-        Assert.Equal(2 * 6 * 6, points.Length);
+        var points = quads.Get(label, glyphs, effects, box, out var layers).ToArray();
+        // Two triangles per glyph for the shadow, the outline and the glyph itself.
+        Assert.Equal(2 * 3 * 6, points.Length);
+        Assert.Equal(new TextQuads.Layers(12, 12, 1f), layers);
         var main = points[^6..];
+        var outline = points[^18..^12];
+        Assert.True(outline[0].Position.X < main[0].Position.X - 1f && outline[2].Position.Y > main[2].Position.Y + 1f,
+            "the outline quad is grown past its glyph's on every side");
         Assert.True(main[0].Position.Y < main[1].Position.Y, "the first corner is the top one");
         Assert.True((main[0].Color & 0xFF) > (main[1].Color & 0xFF), "more red at the top of the gradient");
         Assert.True(points[0].Position.X > points[^12].Position.X, "the shadow sits right of its glyph");
-        quads.Get(label, glyphs, effects, box);
+        quads.Get(label, glyphs, effects, box, out _);
         Assert.Equal(1, quads.Builds);
 
         glyphs[1] = glyphs[1] with { Position = new Vector2(-60f, 50f) };
-        var moved = quads.Get(label, glyphs, effects, box).ToArray();
+        var moved = quads.Get(label, glyphs, effects, box, out _).ToArray();
         Assert.Equal(2, quads.Builds);
         Assert.True(moved[^1].Position.X > main[^1].Position.X + 15f, "the moved glyph is drawn where it went");
-        quads.Get(label, glyphs, effects with { Shadow = false }, box);
-        quads.Get(label, glyphs, effects with { Shadow = false }, new Letterbox(1000, 800));
+        quads.Get(label, glyphs, effects with { Shadow = false }, box, out _);
+        quads.Get(label, glyphs, effects with { Shadow = false }, new Letterbox(1000, 800), out _);
         Assert.Equal(4, quads.Builds);
 
         Assert.False(font.TryGetGlyph('龘', out _, out _));
         Assert.True(font.Refresh(1f));
-        quads.Get(label, glyphs, effects with { Shadow = false }, new Letterbox(1000, 800));
+        quads.Get(label, glyphs, effects with { Shadow = false }, new Letterbox(1000, 800), out _);
         Assert.Equal(5, quads.Builds);
     }
 }
