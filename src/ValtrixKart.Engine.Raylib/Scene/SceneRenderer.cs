@@ -67,9 +67,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawCamera(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, int targetWidth, int targetHeight, float alpha)
     {
         Rl.BeginScissorMode(x, y, w, h);
+        // The background replaces what was there, so it is drawn without blending (cheaper to fill).
+        Rlgl.DisableColorBlend();
         if (camera.Clear == CameraClear.SkyGradient) Rl.DrawRectangleGradientV(x, y, w, h, ToRl(camera.SkyTop), ToRl(camera.SkyBottom));
         else if (camera.Clear == CameraClear.SolidColor) Rl.DrawRectangle(x, y, w, h, ToRl(camera.BackgroundColor));
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (camera.Clear != CameraClear.Nothing) GlDepth.Clear();
 
         Matrix4x4.Decompose(WorldFrame.DrawMatrix(camera.Transform, alpha), out _, out var rotation, out var position);
