@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib;
@@ -21,8 +22,17 @@ public static class WindowRun
         var clipboard = new WindowClipboard();
         PlatformKit.Clipboard = clipboard;
         PlatformKit.Social = new DesktopSocialKit(clipboard);
+        // The quality class is decided from the renderer the window got.
+        if (window.RendererVersion is { } version) DeviceQuality.Device = DeviceInfo.Desktop(GraphicsDeviceText(version, window.RendererName));
         GameApp.Boot(options.GameOptions);
         window.Run(host);
         return 0;
+    }
+
+    /// <summary>"OpenGL", the driver's version text and the renderer's name, e.g. "OpenGL 4.5 (Core Profile) Mesa 24.2 (llvmpipe)".</summary>
+    internal static string GraphicsDeviceText(string version, string? renderer)
+    {
+        var text = version.StartsWith("OpenGL", StringComparison.Ordinal) ? version : "OpenGL " + version;
+        return string.IsNullOrEmpty(renderer) ? text : $"{text} ({renderer})";
     }
 }

@@ -27,6 +27,8 @@ public sealed class DesktopWindow : IDisposable
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(settings.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Rl.InitWindow(settings.Width, settings.Height, settings.Title);
+        RendererName = GlNative.Renderer;
+        RendererVersion = GlNative.Version;
         Rl.SetWindowMinSize(320, 180);
         // Escape is the game's back key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -34,6 +36,10 @@ public sealed class DesktopWindow : IDisposable
     }
 
     public RaylibAudioKit Audio { get; }
+    /// <summary>The graphics renderer's name as its driver reports it; null when it does not say.</summary>
+    public string? RendererName { get; }
+    /// <summary>The renderer's GL version text as its driver reports it; null when it does not say.</summary>
+    public string? RendererVersion { get; }
     /// <summary>Milliseconds each frame took to draw (scene, UI and buffer swap), for benchmarks.</summary>
     public event Action<double>? FrameDrawn;
     /// <summary>The font while the run is going (benchmarks read its size).</summary>
@@ -106,7 +112,7 @@ public sealed class DesktopWindow : IDisposable
         scene.Draw(context.Rendering, context.World, box, host.InterpolationAlpha);
         // The software renderer fills the scene's pixels on its threads while the UI is prepared.
         Rlgl.DrawRenderBatchActive();
-        GlDepth.Flush();
+        GlNative.Flush();
         ui.Draw(context.Ui.BuildDrawList(), box);
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
         if (capture) Screenshot.Save(settings.ScreenshotFile!);

@@ -73,7 +73,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else if (camera.Clear == CameraClear.SolidColor) Rl.DrawRectangle(x, y, w, h, ToRl(camera.BackgroundColor));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        if (camera.Clear != CameraClear.Nothing) GlDepth.Clear();
+        if (camera.Clear != CameraClear.Nothing) GlNative.ClearDepth();
 
         Matrix4x4.Decompose(WorldFrame.DrawMatrix(camera.Transform, alpha), out _, out var rotation, out var position);
         var eye = WorldFrame.ToGl(position);

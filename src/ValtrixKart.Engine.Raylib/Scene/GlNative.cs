@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+
+namespace ValtrixKart.Engine.Raylib.Scene;
+
+/// <summary>The GL calls raylib does not wrap: clearing only the depth buffer, handing the queued work to the GPU,
+/// and the renderer's name and version.</summary>
+internal static class GlNative
+{
+    private const uint DepthBufferBit = 0x00000100;
+    private const uint RendererName = 0x1F01;
+    private const uint VersionName = 0x1F02;
+    private static readonly nint Library = LoadGl();
+    private static readonly unsafe delegate* unmanaged<uint, void> ClearFunction = (delegate* unmanaged<uint, void>)Export("glClear");
+    private static readonly unsafe delegate* unmanaged<void> FlushFunction = (delegate* unmanaged<void>)Export("glFlush");
+    private static readonly unsafe delegate* unmanaged<uint, byte*> StringFunction = (delegate* unmanaged<uint, byte*>)Export("glGetString");
+
+    /// <summary>Clears the depth buffer only (raylib clears colour and depth together); the scissor box limits it.</summary>
+    public static unsafe void ClearDepth()
+    {
+        if (ClearFunction != null) ClearFunction(DepthBufferBit);
+    }
+
+    /// <summary>Starts drawing what is queued: the software renderer then fills pixels on its threads while the
+    /// next part of the frame is prepared.</summary>
+    public static unsafe void Flush()
+    {
+        if (FlushFunction != null) FlushFunction();
+    }
+
+    /// <summary>The renderer's name, as its driver reports it (null without a current context).</summary>
+    public static string? Renderer => Text(RendererName);
+
+    /// <summary>The GL version and driver, as the driver reports them (null without a current context).</summary>
+    public static string? Version => Text(VersionName);
+
+    private static unsafe string? Text(uint name)
+    {
+        if (StringFunction == null) return null;
+        var text = StringFunction(name);
+        return text == null ? null : Marshal.PtrToStringUTF8((nint)text);
+    }
+
+    private static nint Export(string name) => Library != 0 && NativeLibrary.TryGetExport(Library, name, out var f) ? f : 0;
+
+    private static nint LoadGl()
+    {
+        foreach (var name in new[] { "libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
+            if (NativeLibrary.TryLoad(name, out var handle)) return handle;
+        return 0;
+    }
+}
