@@ -16,8 +16,8 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     private const int GlFloat = 0x1406;
     private static readonly int Stride = sizeof(MeshInstance);
 
-    /// <summary>A run of instances of one mesh.</summary>
-    private readonly record struct Run(RlMesh Mesh, int First, int Count);
+    /// <summary>A run of instances of one mesh, all textured or all not.</summary>
+    private readonly record struct Run(RlMesh Mesh, int First, int Count, bool Textured);
 
     private readonly List<(uint Id, int Capacity)> buffers = new();
     private readonly List<Run> runs = new();
@@ -35,15 +35,16 @@ internal sealed unsafe class InstancedMeshes : IDisposable
         runs.Clear();
     }
 
-    /// <summary>Adds an object; it joins the current run when it has the run's mesh. Returns the run's index.</summary>
+    /// <summary>Adds an object; it joins the current run when it has the run's mesh and texturing. Returns the run's index.</summary>
     public int Add(RlMesh mesh, in MeshInstance instance)
     {
         if (count == instances.Length) Array.Resize(ref instances, count * 2);
         instances[count] = instance;
         var last = runs.Count - 1;
-        if (last >= joinFrom && runs[last].Mesh.VaoId == mesh.VaoId && runs[last].First + runs[last].Count == count)
+        var textured = instance.IsTextured;
+        if (last >= joinFrom && runs[last].Mesh.VaoId == mesh.VaoId && runs[last].Textured == textured && runs[last].First + runs[last].Count == count)
             runs[last] = runs[last] with { Count = runs[last].Count + 1 };
-        else runs.Add(new Run(mesh, count, 1));
+        else runs.Add(new Run(mesh, count, 1, textured));
         count++;
         return runs.Count - 1;
     }
@@ -68,13 +69,17 @@ internal sealed unsafe class InstancedMeshes : IDisposable
         fixed (MeshInstance* data = instances) Rlgl.UpdateVertexBuffer(id, data, bytes, 0);
     }
 
-    /// <summary>Draws the runs from <paramref name="firstRun"/> up to (not including) <paramref name="endRun"/> with the bound shader.</summary>
-    public void Draw(int firstRun, int endRun)
+    /// <summary>Draws the runs from <paramref name="firstRun"/> up to (not including) <paramref name="endRun"/>, each
+    /// with the shader for its texturing.</summary>
+    public void Draw(int firstRun, int endRun, uint plainShader, uint texturedShader)
     {
         var id = buffers[slot].Id;
+        uint shader = 0;
         for (var r = firstRun; r < endRun; r++)
         {
             var run = runs[r];
+            var wanted = run.Textured ? texturedShader : plainShader;
+            if (wanted != shader) Rlgl.EnableShader(shader = wanted);
             var mesh = run.Mesh;
             if (!Rlgl.EnableVertexArray(mesh.VaoId)) throw new InvalidOperationException("Meshes need vertex array objects (GL 3.3).");
             Rlgl.EnableVertexBuffer(id);
@@ -91,6 +96,7 @@ internal sealed unsafe class InstancedMeshes : IDisposable
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
+        Rlgl.DisableShader();
     }
 
     public void Dispose()

@@ -20,6 +20,9 @@ internal struct MeshInstance
     public Vector4 TextureTransform;
     public float Unlit;
 
+    /// <summary>Whether the object samples a texture (a zero-width rectangle means it does not).</summary>
+    public readonly bool IsTextured => TextureRect.Z != 0f;
+
     /// <summary>First attribute location of the instance data; the mesh's own take 0 to 3.</summary>
     public const int FirstLocation = 4;
 

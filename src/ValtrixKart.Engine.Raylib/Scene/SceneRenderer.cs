@@ -23,7 +23,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> translucent = new();
     private readonly List<GroupKey> keys = new();
     private readonly InstancedMeshes instances = new();
+    /// <summary>The lit shader without and with a texture; both or neither.</summary>
     private readonly ShaderProgram? lit;
+    private readonly ShaderProgram? litTextured;
     private readonly SpriteTextures sprites;
     private RlMaterial material;
     private Matrix4x4 viewProjection;
@@ -32,7 +34,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         this.sprites = sprites;
         Blur = blur;
-        lit = ShaderProgram.Compile("lit mesh", ShaderSources.LitVertex, ShaderSources.LitFragment);
+        lit = ShaderProgram.Compile("lit mesh", ShaderSources.LitVertex(false), ShaderSources.LitFragment(false));
+        litTextured = ShaderProgram.Compile("lit textured mesh", ShaderSources.LitVertex(true), ShaderSources.LitFragment(true));
+        if (lit == null || litTextured == null)
+        {
+            lit?.Dispose();
+            litTextured?.Dispose();
+            lit = litTextured = null;
+        }
         material = Rl.LoadMaterialDefault();
         if (lit != null) material.Shader = lit.Shader;
     }
@@ -122,7 +131,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // raylib's layout is the transpose of System.Numerics' (column vectors).
         viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         keys.Clear();
-        for (var i = 0; i < opaque.Count; i++) keys.Add(new GroupKey(opaque[i].Material.RenderQueue, opaque[i].Mesh!.Id, i));
+        for (var i = 0; i < opaque.Count; i++)
+            keys.Add(new GroupKey(opaque[i].Material.RenderQueue, opaque[i].Material.Texture != null, opaque[i].Mesh!.Id, i));
         CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(opaque));
         instances.Begin(slot);
         foreach (var r in opaque) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
@@ -130,13 +140,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in translucent) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
         instances.Upload();
 
-        Rlgl.EnableShader(lit!.Shader.Id);
-        var l = lighting.LightColor;
-        lit.Set("lightDirection", WorldFrame.ToGl(lighting.Direction), ShaderUniformDataType.Vec3);
-        lit.Set("lightColor", new Vector3(l.R, l.G, l.B) * lighting.Intensity, ShaderUniformDataType.Vec3);
-        lit.Set("ambient", new Vector3(lighting.Ambient.R, lighting.Ambient.G, lighting.Ambient.B), ShaderUniformDataType.Vec3);
+        SetLight(lit!, lighting);
+        SetLight(litTextured!, lighting);
         Rlgl.DisableShader();
         return opaqueRuns;
+    }
+
+    private static void SetLight(ShaderProgram shader, Lighting lighting)
+    {
+        var l = lighting.LightColor;
+        Rlgl.EnableShader(shader.Shader.Id);
+        shader.Set("lightDirection", WorldFrame.ToGl(lighting.Direction), ShaderUniformDataType.Vec3);
+        shader.Set("lightColor", new Vector3(l.R, l.G, l.B) * lighting.Intensity, ShaderUniformDataType.Vec3);
+        shader.Set("ambient", new Vector3(lighting.Ambient.R, lighting.Ambient.G, lighting.Ambient.B), ShaderUniformDataType.Vec3);
     }
 
     private MeshInstance Instance(MeshRenderer renderer, float alpha)
@@ -158,11 +174,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (lit != null)
         {
-            Rlgl.EnableShader(lit.Shader.Id);
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(sprites.Texture.Id);
-            instances.Draw(firstRun, endRun);
-            Rlgl.DisableShader();
+            instances.Draw(firstRun, endRun, lit.Shader.Id, litTextured!.Shader.Id);
             return;
         }
         foreach (var r in renderers)
@@ -175,12 +189,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Opaque draw order: render queue, then mesh, then the order they came in.</summary>
-    private readonly record struct GroupKey(int Queue, int Mesh, int Index) : IComparable<GroupKey>
+    /// <summary>Opaque draw order: render queue, untextured before textured, then mesh, then the order they came in.</summary>
+    private readonly record struct GroupKey(int Queue, bool Textured, int Mesh, int Index) : IComparable<GroupKey>
     {
         public int CompareTo(GroupKey other)
         {
             var c = Queue.CompareTo(other.Queue);
+            if (c == 0) c = Textured.CompareTo(other.Textured);
             if (c == 0) c = Mesh.CompareTo(other.Mesh);
             return c != 0 ? c : Index.CompareTo(other.Index);
         }
@@ -198,5 +213,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         instances.Dispose();
         particles.Dispose();
         lit?.Dispose();
+        litTextured?.Dispose();
     }
 }

@@ -4,11 +4,11 @@ namespace ValtrixKart.Engine.Raylib.Shaders;
 internal static class ShaderSources
 {
     /// <summary>Meshes, drawn instanced: vertex colour times the material, lit per vertex from one direction plus
-    /// ambient (the generated meshes give each face its own vertices, so faces shade flat), optional texture
-    /// sampled from an atlas rectangle with offset and scale (repeating inside the rectangle). The per-object data
-    /// comes as instance attributes, laid out as <c>MeshInstance</c>; a zero-width rectangle means no texture.</summary>
-    public const string LitVertex = """
-        #version 330
+    /// ambient (the generated meshes give each face its own vertices, so faces shade flat), and with
+    /// <c>TEXTURED</c> defined a texture sampled from an atlas rectangle with offset and scale (repeating inside
+    /// the rectangle). Untextured objects draw without it: the software renderer then sets up and fetches less
+    /// per triangle. The per-object data comes as instance attributes, laid out as <c>MeshInstance</c>.</summary>
+    public static string LitVertex(bool textured) => Textured(textured, """
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
@@ -27,10 +27,12 @@ internal static class ShaderSources
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        out vec2 fragUv;
         out vec4 fragColor;
+        #ifdef TEXTURED
+        out vec2 fragUv;
         flat out vec4 fragRect;
         flat out vec4 fragTransform;
+        #endif
         void main()
         {
             vec4 surface = vertexColor * tint;
@@ -39,34 +41,36 @@ internal static class ShaderSources
                 float lambert = max(0.0, -dot(normalize(mat3(normal0, normal1, normal2) * vertexNormal), lightDirection));
                 surface.rgb *= ambient + lightColor * lambert;
             }
-            fragUv = vertexTexCoord;
             fragColor = surface;
+        #ifdef TEXTURED
+            fragUv = vertexTexCoord;
             fragRect = textureRect;
             fragTransform = textureTransform;
+        #endif
             gl_Position = mat4(mvp0, mvp1, mvp2, mvp3) * vec4(vertexPosition, 1.0);
         }
-        """;
+        """);
 
     /// <summary>The light was applied per vertex; the texture multiplies in before the clamp, as one product.</summary>
-    public const string LitFragment = """
-        #version 330
-        in vec2 fragUv;
+    public static string LitFragment(bool textured) => Textured(textured, """
         in vec4 fragColor;
+        #ifdef TEXTURED
+        in vec2 fragUv;
         flat in vec4 fragRect;
         flat in vec4 fragTransform;
         uniform sampler2D texture0;
+        #endif
         out vec4 finalColor;
         void main()
         {
             vec4 surface = fragColor;
-            if (fragRect.z != 0.0)
-            {
-                vec2 uv = fract(fragUv * fragTransform.zw + fragTransform.xy);
-                surface *= texture(texture0, fragRect.xy + uv * fragRect.zw);
-            }
+        #ifdef TEXTURED
+            vec2 uv = fract(fragUv * fragTransform.zw + fragTransform.xy);
+            surface *= texture(texture0, fragRect.xy + uv * fragRect.zw);
+        #endif
             finalColor = vec4(min(vec3(1.0), surface.rgb), surface.a);
         }
-        """;
+        """);
 
     /// <summary>Blur pass, drawn at one eighth size: each pixel averages samples along its ray to the centre.</summary>
     public const string RadialBlurFragment = """
@@ -141,4 +145,7 @@ internal static class ShaderSources
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
+
+    private static string Textured(bool textured, string body) =>
+        (textured ? "#version 330\n#define TEXTURED\n" : "#version 330\n") + body;
 }
