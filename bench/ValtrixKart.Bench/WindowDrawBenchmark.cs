@@ -16,7 +16,7 @@ namespace ValtrixKart.Bench;
 internal static class WindowDrawBenchmark
 {
     private const int Warmup = 30;
-    private static readonly int Measured = int.Parse(Environment.GetEnvironmentVariable("FRAMES") ?? "300");
+    private const int Measured = 300;
 
     public static void Run()
     {
@@ -46,7 +46,7 @@ internal static class WindowDrawBenchmark
         camera.Transform.Position = new Vector3(0f, 12f, -30f);
         camera.Transform.LookAt(new Vector3(0f, 0f, 10f));
         Mesh[] meshes = [Shapes.Box(Vector3.One, Color.White), Shapes.Sphere(0.6f, Color.White), Shapes.Cylinder(0.5f, 1f, Color.White), Shapes.Cone(0.6f, 1f, Color.White)];
-        for (var i = 0; i < (Environment.GetEnvironmentVariable("NOMESH")!=null?0:300); i++)
+        for (var i = 0; i < 300; i++)
         {
             var r = new GameObject($"Mesh{i}").AddComponent<MeshRenderer>();
             r.Mesh = meshes[i % meshes.Length];
@@ -55,7 +55,7 @@ internal static class WindowDrawBenchmark
         }
         new GameObject("UiCamera").AddComponent<UiCamera>();
         var root = new GameObject("Ui").AddComponent<Panel>().Transform;
-        for (var i = 0; i < (Environment.GetEnvironmentVariable("NOSPRITE")!=null?0:200); i++)
+        for (var i = 0; i < 200; i++)
         {
             var s = new GameObject($"Widget{i}", root).AddComponent<Sprite>();
             s.SpriteName = $"sprite{i % 20}";
@@ -65,13 +65,13 @@ internal static class WindowDrawBenchmark
         }
         var line = new StringBuilder();
         for (var i = 0; i < 100; i++) line.Append(i % 3 == 0 ? (char)(0x4E00 + i * 13) : (char)('a' + i % 26));
-        for (var i = 0; i < (Environment.GetEnvironmentVariable("NOTEXT")!=null?0:20); i++)
+        for (var i = 0; i < 20; i++)
         {
             var label = new GameObject($"Text{i}", root).AddComponent<Label>();
             label.Text = line.ToString();
             label.Size = new Vector2(1200f, 30f);
             label.FontSize = 18f;
-            label.OutlineEnabled = i % 2 == 0 && Environment.GetEnvironmentVariable("NOOUTLINE")==null;
+            label.OutlineEnabled = i % 2 == 0;
             label.Transform.LocalPosition = new Vector3(0f, 340f - i * 34f, 0f);
         }
     }

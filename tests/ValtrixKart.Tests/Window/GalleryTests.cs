@@ -8,19 +8,11 @@ namespace ValtrixKart.Tests.Window;
 /// <summary>The gallery scenes in the real window: their screenshots show what the scenes hold, where they hold it.</summary>
 public class GalleryTests
 {
-    private static readonly Letterbox Box = new(1280, 720);
-
     /// <summary>A square of window pixels around a canvas point.</summary>
     private static (int X, int Y, int W, int H) Around(Vector2 canvas, int half)
     {
-        var p = Box.CanvasToWindow(canvas);
+        var p = WindowScene.Box.CanvasToWindow(canvas);
         return ((int)p.X - half, (int)p.Y - half, 2 * half, 2 * half);
-    }
-
-    private static (int X, int Y, int W, int H) Pixels(Rect canvas)
-    {
-        var (l, t, w, h) = Box.CanvasToWindow(canvas);
-        return ((int)l, (int)t, (int)w, (int)h);
     }
 
     [WindowFact]
@@ -61,7 +53,7 @@ public class GalleryTests
     {
         var picture = WindowScene.Run("ui-panel", UiPanelScene.Build);
 
-        var (tx, ty, tw, th) = Pixels(UiPanelScene.TitleRect);
+        var (tx, ty, tw, th) = WindowScene.Pixels(UiPanelScene.TitleRect);
         var warm = picture.Share(tx, ty, tw, th, p => p.R > 200 && p.G > 80 && p.B < 90);
         var outline = picture.Share(tx, ty, tw, th, p => p.B > p.R + 20 && Picture.Brightness(p) < 70);
         Assert.True(warm > 0.05f, $"gradient text pixels in the title ({warm:P1})");
@@ -86,9 +78,9 @@ public class GalleryTests
         Assert.True(picture.Share(ax, ay, aw, ah, p => Math.Abs(p.R - p.B) < 30 && p.R > 100 && p.R < 240) > 0.5f, "grey badge for the unknown sprite");
 
         var clip = UiPanelScene.ScrollClip;
-        var (sx, sy, sw, sh) = Pixels(new Rect(clip.X + 30, clip.Y + 10, clip.Width - 60, clip.Height - 20));
+        var (sx, sy, sw, sh) = WindowScene.Pixels(new Rect(clip.X + 30, clip.Y + 10, clip.Width - 60, clip.Height - 20));
         Assert.True(picture.Share(sx, sy, sw, sh, Picture.Reddish) > 0.9f, "scroll content inside its clip");
-        var (ox, oy, ow, oh) = Pixels(new Rect(clip.X + 30, clip.Y - 60, clip.Width - 60, 50));
+        var (ox, oy, ow, oh) = WindowScene.Pixels(new Rect(clip.X + 30, clip.Y - 60, clip.Width - 60, 50));
         Assert.True(picture.Share(ox, oy, ow, oh, Picture.Reddish) < 0.01f, "scroll content cut below its clip");
     }
 

@@ -13,14 +13,6 @@ namespace ValtrixKart.Tests.Window;
 /// <summary>The services' own screens in the real window: each shows its panel, its texts and its buttons.</summary>
 public class ServiceScreenTests
 {
-    private static readonly Letterbox Box = new(1280, 720);
-
-    private static (int X, int Y, int W, int H) Pixels(Rect canvas)
-    {
-        var (l, t, w, h) = Box.CanvasToWindow(canvas);
-        return ((int)l, (int)t, (int)w, (int)h);
-    }
-
     private static Rect RectOf(GameObject root, string path) => root.Transform.Find(path)!.GameObject.GetComponent<Widget>()!.CanvasRect;
 
     private static bool Orange((byte R, byte G, byte B) p) => p.R > 200 && p.G > 90 && p.G < 190 && p.B < 90;
@@ -38,9 +30,9 @@ public class ServiceScreenTests
             text = RectOf(canvas, ConsentScreen.Consent + "/Text");
         }, seconds: 0.5f);
 
-        var (x, y, w, h) = Pixels(accept);
+        var (x, y, w, h) = WindowScene.Pixels(accept);
         Assert.True(picture.Share(x, y, w, h, Orange) > 0.4f, "orange accept button");
-        var (tx, ty, tw, th) = Pixels(text);
+        var (tx, ty, tw, th) = WindowScene.Pixels(text);
         var ink = picture.Share(tx, ty, tw, th, p => Picture.Brightness(p) < 110);
         Assert.True(ink > 0.03f && ink < 0.5f, $"dark text on the light panel ({ink:P1})");
         Assert.True(picture.Share(0, 0, 40, 40, p => Picture.Brightness(p) < 80) > 0.95f, "the veil darkens the game up to the corners");
@@ -66,17 +58,17 @@ public class ServiceScreenTests
                 rects[path] = RectOf(canvas, path);
         }, seconds: 1.2f);
 
-        var (ix, iy, iw, ih) = Pixels(rects[MoreGamesScreen.SpotPrefix + "0/" + MoreGamesSpot.ImageName]);
+        var (ix, iy, iw, ih) = WindowScene.Pixels(rects[MoreGamesScreen.SpotPrefix + "0/" + MoreGamesSpot.ImageName]);
         Assert.True(picture.Share(ix, iy, iw, ih, Picture.Reddish) > 0.3f, "red squares of the saved icon");
         Assert.True(picture.Share(ix, iy, iw, ih, p => p.R > 200 && p.G > 170 && p.B < 100) > 0.3f, "yellow squares of the saved icon");
         for (var i = 1; i < MoreGamesScreen.SpotCount; i++)
         {
-            var (sx, sy, sw, sh) = Pixels(rects[MoreGamesScreen.SpotPrefix + i + "/" + MoreGamesSpot.ImageName]);
+            var (sx, sy, sw, sh) = WindowScene.Pixels(rects[MoreGamesScreen.SpotPrefix + i + "/" + MoreGamesSpot.ImageName]);
             Assert.True(picture.Share(sx, sy, sw, sh, p => p.B > 150 && p.B > p.R + 40) > 0.4f, $"blue built-in look of spot {i}");
         }
-        var (bx, by, bw, bh) = Pixels(rects[MoreGamesScreen.BackButton]);
+        var (bx, by, bw, bh) = WindowScene.Pixels(rects[MoreGamesScreen.BackButton]);
         Assert.True(picture.Share(bx, by, bw, bh, p => Picture.Brightness(p) > 90) > 0.5f, "back button");
-        var (nx, ny, nw, nh) = Pixels(rects[MoreGamesScreen.NewGameBanner]);
+        var (nx, ny, nw, nh) = WindowScene.Pixels(rects[MoreGamesScreen.NewGameBanner]);
         Assert.True(picture.Share(nx, ny, nw, nh, Orange) > 0.3f, "new-game banner at full size");
     }
 }

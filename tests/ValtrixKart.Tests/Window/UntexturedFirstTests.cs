@@ -13,7 +13,6 @@ namespace ValtrixKart.Tests.Window;
 /// </summary>
 public class UntexturedFirstTests
 {
-    private static readonly Letterbox Box = new(1280, 720);
     private static readonly Rect SpriteRect = Rect.FromCenter(new Vector2(-300f, 0f), new Vector2(200f, 200f));
     private static readonly Rect TextRect = Rect.FromCenter(new Vector2(250f, 0f), new Vector2(500f, 90f));
 
@@ -41,14 +40,14 @@ public class UntexturedFirstTests
             label.Transform.LocalPosition = new Vector3(TextRect.Center, 0f);
         });
 
-        var (sx, sy, sw, sh) = Pixels(SpriteRect);
+        var (sx, sy, sw, sh) = WindowScene.Pixels(SpriteRect);
         // Every corner of the square is red (a wedge leaves some out), and nothing red spills past it.
         foreach (var (cx, cy) in new[] { (sx + 8, sy + 8), (sx + sw - 28, sy + 8), (sx + 8, sy + sh - 28), (sx + sw - 28, sy + sh - 28) })
             Assert.True(picture.Share(cx, cy, 20, 20, Picture.Reddish) > 0.95f, $"red at the sprite's corner near ({cx}, {cy})");
         Assert.True(picture.Share(sx - 30, sy, 20, sh, Picture.Reddish) == 0f, "no red left of the sprite");
         Assert.True(picture.Share(sx, sy - 30, sw, 20, p => Math.Abs(p.R - 77) < 12 && Math.Abs(p.B - 77) < 12) > 0.95f, "grey panel above the sprite");
 
-        var (tx, ty, tw, th) = Pixels(TextRect);
+        var (tx, ty, tw, th) = WindowScene.Pixels(TextRect);
         var white = picture.Share(tx, ty, tw, th, p => Picture.Brightness(p) > 200);
         Assert.InRange(white, 0.08f, 0.5f);
         Assert.True(picture.Share(tx, ty - 60, tw, 40, p => Picture.Brightness(p) > 200) == 0f, "no glyph pixels scattered above the text");
@@ -57,11 +56,5 @@ public class UntexturedFirstTests
         for (var x = tx; x < tx + tw; x++)
             if (picture.Share(x, ty, 1, th, p => Picture.Brightness(p) > 150) == 0f) emptyColumns++;
         Assert.True(emptyColumns > 20, $"gaps between the characters ({emptyColumns} empty columns)");
-    }
-
-    private static (int X, int Y, int W, int H) Pixels(Rect canvas)
-    {
-        var (l, t, w, h) = Box.CanvasToWindow(canvas);
-        return ((int)l, (int)t, (int)w, (int)h);
     }
 }

@@ -1,6 +1,8 @@
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib;
+using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Engine.UI;
 
 namespace ValtrixKart.Tests.Window;
 
@@ -9,6 +11,16 @@ internal static class WindowScene
 {
     /// <summary>Where the screenshots stay after the run, to be looked at.</summary>
     public static string Folder { get; } = Path.Combine(Path.GetTempPath(), "vk-window-tests");
+
+    /// <summary>The letterbox of the scenes' default 1280 x 720 window.</summary>
+    public static readonly Letterbox Box = new(1280, 720);
+
+    /// <summary>A canvas rectangle in the default window's pixels.</summary>
+    public static (int X, int Y, int W, int H) Pixels(Rect canvas)
+    {
+        var (l, t, w, h) = Box.CanvasToWindow(canvas);
+        return ((int)l, (int)t, (int)w, (int)h);
+    }
 
     public static Picture Run(string name, Action<EngineContext> build, float seconds = 0.3f, int width = 1280, int height = 720)
     {
