@@ -208,21 +208,25 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         ownsFont = true;
     }
 
-    /// <summary>Measures the outline field from the atlas's coverage and uploads it, filtered as the atlas is.</summary>
+    /// <summary>Measures the outline field from the atlas's coverage and uploads it.</summary>
     private void LoadOutline(Image atlas, Rectangle* recs, int count, int padding)
     {
-        var copy = Rl.ImageCopy(atlas);
-        Rl.ImageFormat(&copy, PixelFormat.UncompressedGrayAlpha);
-        var pixels = new ReadOnlySpan<byte>(copy.Data, copy.Width * copy.Height * 2);
-        var coverage = new byte[copy.Width * copy.Height];
-        for (var i = 0; i < coverage.Length; i++) coverage[i] = pixels[i * 2 + 1];
-        var field = OutlineField.Build(coverage, copy.Width, copy.Height, new ReadOnlySpan<Rectangle>(recs, count), padding, OutlineRange);
+        var copy = atlas.Format == PixelFormat.UncompressedGrayAlpha ? atlas : Rl.ImageCopy(atlas);
+        if (copy.Format != PixelFormat.UncompressedGrayAlpha) Rl.ImageFormat(&copy, PixelFormat.UncompressedGrayAlpha);
+        var width = copy.Width;
+        var coverage = new byte[width * copy.Height];
+        var pixels = (byte*)copy.Data;
+        Parallel.For(0, copy.Height, y =>
+        {
+            for (var x = 0; x < width; x++) coverage[y * width + x] = pixels[(y * width + x) * 2 + 1];
+        });
+        if (copy.Data != atlas.Data) Rl.UnloadImage(copy);
+        var field = OutlineField.Build(coverage, width, coverage.Length / width, new ReadOnlySpan<Rectangle>(recs, count), padding, OutlineRange);
         Texture2D texture;
         fixed (byte* data = field)
-            texture = Rl.LoadTextureFromImage(new Image { Data = data, Width = copy.Width, Height = copy.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
-        Rl.UnloadImage(copy);
-        Rl.GenTextureMipmaps(&texture);
-        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+            texture = Rl.LoadTextureFromImage(new Image { Data = data, Width = width, Height = coverage.Length / width, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+        // Distances stay smooth when minified, so the field goes without mipmaps (the software renderer makes them slowly).
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         outline = texture;
     }
 

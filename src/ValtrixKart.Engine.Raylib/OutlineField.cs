@@ -14,10 +14,9 @@ internal static class OutlineField
 
     /// <param name="coverage">The atlas's coverage, a byte per pixel, row by row.</param>
     /// <param name="cells">Each glyph's rectangle; padding pixels around it belong to it too.</param>
-    public static byte[] Build(ReadOnlySpan<byte> coverage, int width, int height, ReadOnlySpan<Rectangle> cells, int padding, float range)
+    public static byte[] Build(byte[] coverage, int width, int height, ReadOnlySpan<Rectangle> cells, int padding, float range)
     {
         var field = new byte[width * height];
-        var source = coverage.ToArray();
         var rects = cells.ToArray();
         Parallel.For(0, rects.Length, () => Array.Empty<float>(), (i, _, distances) =>
         {
@@ -30,7 +29,7 @@ internal static class OutlineField
             var w = x1 - x0;
             var h = y1 - y0;
             if (distances.Length < w * h) distances = new float[w * h];
-            Measure(source, width, x0, y0, w, h, distances);
+            Measure(coverage, width, x0, y0, w, h, distances);
             for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
                 field[(y0 + y) * width + x0 + x] = (byte)(255f * Math.Clamp(1f - distances[y * w + x] / range, 0f, 1f));
