@@ -54,7 +54,7 @@ public static class Shapes
         return b.Build("Quad");
     }
 
-    public static Mesh Sphere(float radius, Color color, int segments = 16, int rings = 10)
+    public static Mesh Sphere(float radius, Color color, int segments = 12, int rings = 8)
     {
         rings = Math.Max(2, rings);
         Span<Vector2> profile = stackalloc Vector2[rings + 1];
