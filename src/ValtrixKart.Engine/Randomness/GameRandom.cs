@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace ValtrixKart.Engine.Randomness;
 
 /// <summary>
@@ -24,11 +26,11 @@ public sealed class GameRandom
 
     public uint NextUInt()
     {
-        var result = RotateLeft(s1 * 5, 7) * 9;
+        var result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
         var t = s1 << 9;
         s2 ^= s0; s3 ^= s1; s1 ^= s2; s0 ^= s3;
         s2 ^= t;
-        s3 = RotateLeft(s3, 11);
+        s3 = BitOperations.RotateLeft(s3, 11);
         return result;
     }
 
@@ -41,8 +43,6 @@ public sealed class GameRandom
 
     /// <summary>A float in [min, max].</summary>
     public float Range(float min, float max) => min + (max - min) * Value;
-
-    private static uint RotateLeft(uint v, int k) => (v << k) | (v >> (32 - k));
 
     private static ulong SplitMix(ref ulong x)
     {
