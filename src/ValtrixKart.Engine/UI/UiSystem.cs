@@ -50,7 +50,7 @@ public sealed class UiSystem
     /// <summary>Rebuilds and returns the frame's draw list (the same object every time).</summary>
     public UiDrawList BuildDrawList()
     {
-        tree.Collect(panels);
+        tree.Collect(panels, forDrawing: true);
         drawList.Clear();
         var cams = Cameras;
         for (var c = 0; c < cams.Count; c++)
@@ -72,14 +72,14 @@ public sealed class UiSystem
     /// <summary>The front target at a canvas point, as the pointer would find it.</summary>
     public Component? TargetAt(Vector2 canvasPoint)
     {
-        tree.Collect(panels);
+        tree.Collect(panels, forDrawing: false);
         FindCandidates(canvasPoint);
         return candidates.Count > 0 ? candidates[0].Component : null;
     }
 
     internal void DispatchInput(InputState input)
     {
-        tree.Collect(panels);
+        tree.Collect(panels, forDrawing: false);
         var pos = input.PointerPosition;
         FindCandidates(pos);
         var front = candidates.Count > 0 ? candidates[0] : default;

@@ -6,8 +6,8 @@ namespace ValtrixKart.Engine.UI;
 
 /// <summary>
 /// The UI as it stands: panels, widgets and pointer targets found by walking down from every root panel, with
-/// inherited alpha and clip, sorted into draw order. Rebuilt into the same lists whenever the UI is drawn or
-/// takes input, so it never holds a stale object.
+/// inherited alpha and clip. Rebuilt into the same lists whenever the UI is drawn or takes input, so it never
+/// holds a stale object; each walk sorts only the list its caller reads (widgets to draw, targets for input).
 /// </summary>
 internal sealed class UiTree
 {
@@ -53,12 +53,12 @@ internal sealed class UiTree
     }
 
     public List<PanelEntry> Panels { get; } = new();
-    /// <summary>Back to front.</summary>
+    /// <summary>Back to front after a walk for drawing.</summary>
     public List<WidgetEntry> Widgets { get; } = new();
-    /// <summary>Front to back.</summary>
+    /// <summary>Front to back after a walk for input.</summary>
     public List<TargetEntry> Targets { get; } = new();
 
-    public void Collect(IReadOnlyList<Panel> registered)
+    public void Collect(IReadOnlyList<Panel> registered, bool forDrawing)
     {
         Panels.Clear();
         Widgets.Clear();
@@ -79,8 +79,8 @@ internal sealed class UiTree
             entry.Rank = rank;
             Panels[panelOrder[rank]] = entry;
         }
-        Widgets.Sort(widgetOrder);
-        Targets.Sort(targetOrder);
+        if (forDrawing) Widgets.Sort(widgetOrder);
+        else Targets.Sort(targetOrder);
     }
 
     /// <summary>A panel with no enabled panel above it; its alpha starts with the widgets above it.</summary>
