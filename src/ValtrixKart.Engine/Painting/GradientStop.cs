@@ -6,11 +6,11 @@ namespace ValtrixKart.Engine.Painting;
 public readonly record struct GradientStop(float Offset, Color Color)
 {
     /// <summary>The colour at <paramref name="t"/> between sorted stops; clamped at both ends.</summary>
-    internal static Color Evaluate(IReadOnlyList<GradientStop> stops, float t)
+    internal static Color Evaluate(ReadOnlySpan<GradientStop> stops, float t)
     {
-        if (stops.Count == 0) return Color.Clear;
+        if (stops.Length == 0) return Color.Clear;
         if (t <= stops[0].Offset) return stops[0].Color;
-        for (var i = 1; i < stops.Count; i++)
+        for (var i = 1; i < stops.Length; i++)
         {
             var b = stops[i];
             if (t > b.Offset) continue;
