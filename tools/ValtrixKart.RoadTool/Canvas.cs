@@ -1,3 +1,5 @@
+using ValtrixKart.Engine.Imaging;
+
 namespace ValtrixKart.RoadTool;
 
 /// <summary>An RGB raster with the few drawing operations a top view needs.</summary>
@@ -68,5 +70,5 @@ public sealed class Canvas
         }
     }
 
-    public byte[] ToPng() => PngWriter.Encode(Width, Height, Pixels);
+    public byte[] ToPng() => PngEncoder.Encode(Width, Height, Pixels);
 }

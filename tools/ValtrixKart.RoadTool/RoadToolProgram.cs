@@ -51,7 +51,7 @@ public static class RoadToolProgram
         }
     }
 
-    private static string? OptionValue    (string[] args, string name)
+    private static string? OptionValue(string[] args, string name)
     {
         var i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;

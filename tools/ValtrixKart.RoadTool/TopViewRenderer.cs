@@ -13,13 +13,7 @@ public static class TopViewRenderer
 
     public static Canvas Render(RoadPath path, IReadOnlyList<(float Distance, PlacedItemData Item)> items, int size = 1400)
     {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var s in path.Samples)
-        {
-            min = Vector2.Min(min, new Vector2(s.X, s.Z));
-            max = Vector2.Max(max, new Vector2(s.X, s.Z));
-        }
+        var (min, max) = path.BoundsFromAbove();
         const float margin = 60f;
         var scale = (size - 2 * margin) / MathF.Max(max.X - min.X, max.Y - min.Y);
         var canvas = new Canvas((int)((max.X - min.X) * scale + 2 * margin), (int)((max.Y - min.Y) * scale + 2 * margin), Grass);

@@ -39,17 +39,7 @@ internal static class TestPngWriter
         return png.ToArray();
     }
 
-    public static void Chunk(Stream png, string type, ReadOnlySpan<byte> body)
-    {
-        var head = new byte[8];
-        BinaryPrimitives.WriteUInt32BigEndian(head, (uint)body.Length);
-        Encoding.ASCII.GetBytes(type, head.AsSpan(4));
-        png.Write(head);
-        png.Write(body);
-        var crc = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32.Compute(head.AsSpan(4), body));
-        png.Write(crc);
-    }
+    public static void Chunk(Stream png, string type, ReadOnlySpan<byte> body) => PngEncoder.WriteChunk(png, type, body);
 
     public static byte[] Compress(byte[] raw)
     {

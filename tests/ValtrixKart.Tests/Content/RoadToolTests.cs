@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using ValtrixKart.Engine;
+using ValtrixKart.Engine.Imaging;
 using ValtrixKart.RoadTool;
 
 namespace ValtrixKart.Tests.Content;
@@ -25,7 +26,7 @@ public class RoadToolTests
     public void A_png_has_its_signature_checked_chunks_and_the_pixels_in_its_compressed_data()
     {
         var rgb = new byte[] { 255, 0, 0, 0, 255, 0, 0, 0, 255, 9, 9, 9 };
-        var png = PngWriter.Encode(2, 2, rgb);
+        var png = PngEncoder.Encode(2, 2, rgb);
 
         Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
         Assert.Equal(0xAE426082u, BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(png.Length - 4))); // CRC of an empty IEND
@@ -33,6 +34,6 @@ public class RoadToolTests
         using var inflated = new MemoryStream();
         using (var zlib = new ZLibStream(new MemoryStream(png, 41, idatLength), CompressionMode.Decompress)) zlib.CopyTo(inflated);
         Assert.Equal(new byte[] { 0, 255, 0, 0, 0, 255, 0, 0, 0, 0, 255, 9, 9, 9 }, inflated.ToArray());
-        Assert.Throws<ArgumentException>(() => PngWriter.Encode(3, 2, rgb));
+        Assert.Throws<ArgumentException>(() => PngEncoder.Encode(3, 2, rgb));
     }
 }

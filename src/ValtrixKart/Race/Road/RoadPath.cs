@@ -101,6 +101,19 @@ public sealed class RoadPath
     /// <summary>The point at a fraction of the lap (capped at 1) on the centre line.</summary>
     public Vector3 GetPointByPercent(float percent) => GetPointByLen(MathF.Min(percent, 1f) * Length, 0f);
 
+    /// <summary>The smallest and the largest x and z of the samples (as X and Y): the road's extent seen from above.</summary>
+    public (Vector2 Min, Vector2 Max) BoundsFromAbove()
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var s in samples)
+        {
+            min = Vector2.Min(min, new Vector2(s.X, s.Z));
+            max = Vector2.Max(max, new Vector2(s.X, s.Z));
+        }
+        return (min, max);
+    }
+
     /// <summary>Unit vector to the left of a direction of travel, horizontal; zero for a vertical or empty one.</summary>
     public static Vector3 SideOf(Vector3 direction)
     {

@@ -25,8 +25,7 @@ public static class RoadRays
     /// </summary>
     public static bool TryCentre(ref Vector3 point, Vector3 previous, DevLines? lines = null, float shownSeconds = 0f)
     {
-        var side = Vector3.Cross(point - previous, Vector3.UnitY);
-        side = side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : Vector3.Zero;
+        var side = RoadPath.SideOf(point - previous);
         var leftStart = point + SideReach * side;
         var rightStart = point - SideReach * side;
         if (lines != null)

@@ -15,8 +15,11 @@ public sealed class SceneSky : Component
 
     protected override void LateUpdate()
     {
-        foreach (var camera in Runtime.Rendering.Cameras)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var cameras = Runtime.Rendering.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (camera.Clear != CameraClear.SkyGradient) continue;
             camera.SkyTop = Top;
             camera.SkyBottom = Bottom;

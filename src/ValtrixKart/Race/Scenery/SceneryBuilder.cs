@@ -36,13 +36,7 @@ public static class SceneryBuilder
 
     private static void Ground(GameObject root, SceneryStyle style, RoadPath road)
     {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var s in road.Samples)
-        {
-            min = Vector2.Min(min, new Vector2(s.X, s.Z));
-            max = Vector2.Max(max, new Vector2(s.X, s.Z));
-        }
+        var (min, max) = road.BoundsFromAbove();
         var size = max - min + new Vector2(2f * GroundMargin);
         var ground = Part(root, "Ground", Shapes.Plane(size.X, size.Y, style.Ground), new Material());
         var centre = (min + max) * 0.5f;
