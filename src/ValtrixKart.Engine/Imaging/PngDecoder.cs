@@ -13,7 +13,7 @@ public static class PngDecoder
     /// <summary>The largest picture accepted, so a hostile header cannot make us allocate gigabytes.</summary>
     public const int MaxPixels = 4096 * 4096;
 
-    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    internal static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     public static bool HasSignature(ReadOnlySpan<byte> data) => data.StartsWith(Signature);
 

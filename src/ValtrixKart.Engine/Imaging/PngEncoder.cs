@@ -7,14 +7,12 @@ namespace ValtrixKart.Engine.Imaging;
 /// <summary>Writes 8-bit RGB pictures as PNG files (one header, one compressed image chunk, the end), and the chunks they are made of.</summary>
 public static class PngEncoder
 {
-    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-
     /// <summary>A PNG of <paramref name="rgb"/>, three bytes a pixel, rows from the top, no row filters.</summary>
     public static byte[] Encode(int width, int height, byte[] rgb)
     {
         if (rgb.Length != width * height * 3) throw new ArgumentException("pixel data does not match the size", nameof(rgb));
         using var png = new MemoryStream();
-        png.Write(Signature);
+        png.Write(PngDecoder.Signature);
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);

@@ -132,17 +132,17 @@ public class PngDecoderTests
         png.Write(good.AsSpan(0, 8));
         var header = good.AsSpan(16, 13).ToArray();
         if (damage == "huge") BinaryPrimitives.WriteUInt32BigEndian(header, 100_000);
-        if (damage == "header not first") TestPngWriter.Chunk(png, "tEXt", "a\0b"u8);
-        TestPngWriter.Chunk(png, "IHDR", header);
-        if (damage == "critical chunk") TestPngWriter.Chunk(png, "ZZZZ", [1]);
+        if (damage == "header not first") PngEncoder.WriteChunk(png, "tEXt", "a\0b"u8);
+        PngEncoder.WriteChunk(png, "IHDR", header);
+        if (damage == "critical chunk") PngEncoder.WriteChunk(png, "ZZZZ", [1]);
         var idat = damage switch
         {
             "deflate" => [0x78, 0x9C, 0xFF, 0xFF, 0xFF, 0x00, 0x13],
             "short data" => TestPngWriter.Compress(new byte[(W + 1) * (H - 1)]),
             _ => TestPngWriter.Compress(new byte[(W + 1) * H]),
         };
-        TestPngWriter.Chunk(png, "IDAT", idat);
-        TestPngWriter.Chunk(png, "IEND", []);
+        PngEncoder.WriteChunk(png, "IDAT", idat);
+        PngEncoder.WriteChunk(png, "IEND", []);
         return png.ToArray();
     }
 }

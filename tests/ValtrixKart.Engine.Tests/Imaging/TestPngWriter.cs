@@ -25,21 +25,20 @@ internal static class TestPngWriter
         header[8] = bitDepth;
         header[9] = colorType;
         header[12] = interlace;
-        Chunk(png, "IHDR", header);
-        if (palette != null) Chunk(png, "PLTE", palette);
-        if (transparency != null) Chunk(png, "tRNS", transparency);
+        PngEncoder.WriteChunk(png, "IHDR", header);
+        if (palette != null) PngEncoder.WriteChunk(png, "PLTE", palette);
+        if (transparency != null) PngEncoder.WriteChunk(png, "tRNS", transparency);
         var data = Compress(Filter(width * Channels(colorType), height, Channels(colorType), samples, filters));
         var part = (data.Length + idatParts - 1) / idatParts;
         for (var i = 0; i < idatParts; i++)
         {
-            Chunk(png, "IDAT", data.AsSpan(Math.Min(data.Length, i * part), Math.Max(0, Math.Min(part, data.Length - i * part))));
-            if (i == 0) Chunk(png, "tEXt", Encoding.ASCII.GetBytes("Comment\0test"));
+            PngEncoder.WriteChunk(png, "IDAT", data.AsSpan(Math.Min(data.Length, i * part), Math.Max(0, Math.Min(part, data.Length - i * part))));
+            if (i == 0) PngEncoder.WriteChunk(png, "tEXt", Encoding.ASCII.GetBytes("Comment\0test"));
         }
-        Chunk(png, "IEND", []);
+        PngEncoder.WriteChunk(png, "IEND", []);
         return png.ToArray();
     }
 
-    public static void Chunk(Stream png, string type, ReadOnlySpan<byte> body) => PngEncoder.WriteChunk(png, type, body);
 
     public static byte[] Compress(byte[] raw)
     {
