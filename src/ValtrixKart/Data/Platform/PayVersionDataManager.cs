@@ -38,10 +38,8 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
         }
         else
         {
-            var text = ResourceText(version);
-            FileHelper.createORwriteFile(version, text);
-            document = new JsonDocument(JsonCodec.Deserialize(text) as JsonMap
-                                        ?? throw new InvalidDataException($"'{ResourceFolder}{version}' is no JSON object."), null);
+            FileHelper.createORwriteFile(version, ResourceText(version));
+            document = new JsonDocument(ResourceDocument(version), null);
         }
         LoadedVersion = version;
     }

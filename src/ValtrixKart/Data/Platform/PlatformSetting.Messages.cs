@@ -65,24 +65,16 @@ public sealed partial class PlatformSetting
 
     private static string Shown(bool value) => value ? "True" : "False";
 
-    /// <summary>A decimal number naming a member; other numbers are refused.</summary>
-    private static T Member<T>(string text) where T : struct, Enum
-    {
-        var number = TextValue.ParseInt(text);
-        var value = (T)Enum.ToObject(typeof(T), number);
-        return Enum.IsDefined(value) ? value : throw new FormatException($"{number} is no {typeof(T).Name}.");
-    }
-
     public void SetPlatformType(string arg)
     {
-        platformType = Member<PlatformType>(arg);
+        platformType = EnumText.ParseNumber<PlatformType>(arg);
         PlayerDataManager.Instance.SetPlatformType(platformType.ToString());
         Log.Info("PlatformType: " + platformType);
     }
 
     public void SetChannelType(string arg)
     {
-        channelType = Member<ChannelType>(arg);
+        channelType = EnumText.ParseNumber<ChannelType>(arg);
         PlayerDataManager.Instance.SetChannelType(channelType.ToString());
         Log.Info("ChannelType: " + channelType);
     }
@@ -90,7 +82,7 @@ public sealed partial class PlatformSetting
     /// <summary>Switches the edition and loads its gift layout.</summary>
     public void SetPayVersionType(string arg)
     {
-        payVersionType = Member<PayVersionType>(arg);
+        payVersionType = EnumText.ParseNumber<PayVersionType>(arg);
         PlayerDataManager.Instance.SetPayVersionType(payVersionType.ToString());
         PayVersionDataManager.Instance.RefreshJsonData();
         Log.Info("PayVersionType: " + payVersionType);
@@ -253,7 +245,7 @@ public sealed partial class PlatformSetting
     /// <summary>Chooses the common gift's kind; a kind the player already owns is marked bought instead.</summary>
     public void SetCommonGift(string arg)
     {
-        var kind = Member<PayType>(arg);
+        var kind = EnumText.ParseNumber<PayType>(arg);
         var data = PlayerDataManager.Instance;
         if ((kind == PayType.CharactersGift && data.GetValtBrotherState())
             || (kind == PayType.MultiCoin && data.GetForeverDoubleCoin() == 1)

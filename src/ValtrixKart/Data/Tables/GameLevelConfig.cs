@@ -1,5 +1,3 @@
-using ValtrixKart.Data.Util;
-
 namespace ValtrixKart.Data.Tables;
 
 /// <summary>Per level: the race mode, laps, time, opponents, scenery, road and the item groups along it.</summary>
@@ -23,8 +21,8 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
     public float GetLevelLen(int level)
     {
         var length = 0f;
-        foreach (var group in GetGroupIDList(level) ?? Array.Empty<string>())
-            length += ItemGroupConfig.Instance.GetGroupLen(TextValue.ParseInt(group));
+        foreach (var group in IntList("Content", level) ?? Array.Empty<int>())
+            length += ItemGroupConfig.Instance.GetGroupLen(group);
         return length;
     }
 }

@@ -14,11 +14,22 @@ public static class EnumText
     {
         foreach (var name in Enum.GetNames(enumType))
             if (string.Equals(name, text, StringComparison.Ordinal)) return Enum.Parse(enumType, name);
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
-        {
-            var value = Enum.ToObject(enumType, number);
-            if (Enum.IsDefined(enumType, value)) return value;
-        }
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+            && Defined(enumType, number) is { } value)
+            return value;
         throw new FormatException($"'{text}' is not a member of {enumType.Name}.");
+    }
+
+    /// <summary>Only the decimal value of a defined member; names are refused.</summary>
+    public static T ParseNumber<T>(string text) where T : struct, Enum
+    {
+        var number = TextValue.ParseInt(text);
+        return Defined(typeof(T), number) is T value ? value : throw new FormatException($"{number} is no {typeof(T).Name}.");
+    }
+
+    private static object? Defined(Type enumType, int number)
+    {
+        var value = Enum.ToObject(enumType, number);
+        return Enum.IsDefined(enumType, value) ? value : null;
     }
 }

@@ -64,15 +64,13 @@ public static class FileHelper
     public static void DelectFile(string fileName) => File.Delete(FullPath(fileName));
 
     /// <summary>
-    /// Copies one file, whole or not at all: into a temporary file beside the target, then renamed over it.
-    /// Without <paramref name="overWrite"/> an existing target is an error.
+    /// Copies one file, whole or not at all (<see cref="SafeFile"/>). Without <paramref name="overWrite"/> an
+    /// existing target is an error.
     /// </summary>
     public static void CopyFile(string from, string to, bool overWrite)
     {
         if (!overWrite && File.Exists(to)) throw new IOException($"'{to}' exists already.");
-        var temporary = to + ".tmp";
-        File.Copy(from, temporary, overwrite: true);
-        File.Move(temporary, to, overWrite);
+        SafeFile.WriteAllBytes(to, File.ReadAllBytes(from));
     }
 
     /// <summary>

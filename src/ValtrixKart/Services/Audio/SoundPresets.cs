@@ -12,9 +12,12 @@ public static class SoundPresets
     /// <summary>Every audio id the sound player can play, with its preset.</summary>
     public static IReadOnlyDictionary<string, SoundPreset> All { get; } = Build();
 
+    /// <summary>Registers every preset the bank lacks; one it has already is kept with its rendered samples, so a
+    /// sound player made again in the same run does not send them all back to the synthesiser.</summary>
     public static void RegisterAll(SoundBank bank)
     {
-        foreach (var (id, preset) in All) bank.Register(id, preset);
+        foreach (var (id, preset) in All)
+            if (!bank.Contains(id)) bank.Register(id, preset);
     }
 
     private static Dictionary<string, SoundPreset> Build()

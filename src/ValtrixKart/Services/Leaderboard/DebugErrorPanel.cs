@@ -7,6 +7,7 @@ namespace ValtrixKart.Services.Leaderboard;
 public sealed class DebugErrorPanel : Component
 {
     public Label? text;
+    private string? shownLog;
 
-    protected override void Update() => DebugPanels.ShowLog(text);
+    protected override void Update() => DebugPanels.ShowLog(text, ref shownLog);
 }

@@ -55,12 +55,20 @@ public static class DebugPanels
         });
     }
 
-    /// <summary>Shows the end of the client's debug log in the panel's text.</summary>
-    internal static void ShowLog(Label? text)
+    /// <summary>
+    /// Shows the end of the client's debug log in the panel's text. It runs every frame, so the text is cut
+    /// again only when the log differs from <paramref name="shown"/>, the one the panel already shows.
+    /// </summary>
+    internal static void ShowLog(Label? text, ref string? shown)
     {
         if (text == null) return;
-        var lines = AndroidPackage.Instance.errorString.Split('\n');
-        text.Text = string.Join('\n', lines.Skip(Math.Max(0, lines.Length - ShownLines)));
+        var log = AndroidPackage.Instance.errorString;
+        if (ReferenceEquals(log, shown)) return;
+        shown = log;
+        // Past the newline before the last lines that fit (the whole log when it has fewer).
+        var start = log.Length;
+        for (var i = 0; i < ShownLines && start >= 0; i++) start = start == 0 ? -1 : log.LastIndexOf('\n', start - 1);
+        text.Text = start < 0 ? log : log[(start + 1)..];
     }
 
     /// <summary>The panel at <paramref name="at"/> with its title and the log text it returns.</summary>

@@ -8,6 +8,7 @@ namespace ValtrixKart.Services.Leaderboard;
 public sealed class LeaderboardTest : Component
 {
     public Label? text;
+    private string? shownLog;
 
     public void OnLoginClick()
     {
@@ -31,5 +32,5 @@ public sealed class LeaderboardTest : Component
         });
     }
 
-    protected override void Update() => DebugPanels.ShowLog(text);
+    protected override void Update() => DebugPanels.ShowLog(text, ref shownLog);
 }

@@ -44,7 +44,7 @@ public sealed class AdsControllerTests : IDisposable
         return ads;
     }
 
-    private void Seconds(float s) => host.Step((int)MathF.Ceiling(s * 30f));
+    private void Seconds(float s) => host.Headless.RunSeconds(s);
 
     [Fact]
     public void On_the_desktop_interstitials_go_on_at_once_and_a_rewarded_video_is_a_countdown_card()

@@ -1,6 +1,7 @@
 using ValtrixKart.Data.Player;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Audio;
+using ValtrixKart.Engine.Core;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -166,6 +167,17 @@ public sealed class AudioMangerTests : IDisposable
         Assert.Equal(0.5f, Player.MusicVolume);
         Assert.Equal(0.25f, PlayerDataManager.Instance.GetSoundVolume());
         Assert.Equal(0.5f, PlayerDataManager.Instance.GetMusicVolume());
+    }
+
+    [Fact]
+    public void A_sound_player_made_again_keeps_the_rendered_sounds()
+    {
+        var first = Player;
+        var samples = Runtime.Sounds.Samples("ButtonClick");
+        GameObject.Destroy(first.GameObject);
+        host.Step();
+        Assert.NotSame(first, Player);
+        Assert.Same(samples, Runtime.Sounds.Samples("ButtonClick"));
     }
 
     [Fact]
