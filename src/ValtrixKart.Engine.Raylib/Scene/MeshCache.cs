@@ -11,49 +11,22 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private const int UnusedFramesBeforeRelease = 300;
-
-    private sealed class Entry
-    {
-        public Mesh Mesh;
-        public int LastUsed;
-    }
-
-    private readonly Dictionary<int, Entry> entries = new();
-    private readonly List<int> stale = new();
-    private int frame;
+    private readonly DrawCache<int, Mesh> entries = new(unusedFramesBeforeRelease: 300, Unload);
 
     public Mesh Get(EngineMesh mesh)
     {
-        if (!entries.TryGetValue(mesh.Id, out var entry))
+        if (!entries.TryGet(mesh.Id, out var uploaded))
         {
-            entry = new Entry { Mesh = Upload(mesh) };
-            entries[mesh.Id] = entry;
+            uploaded = Upload(mesh);
+            entries.Add(mesh.Id, uploaded);
         }
-        entry.LastUsed = frame;
-        return entry.Mesh;
+        return uploaded;
     }
 
     /// <summary>Called once per drawn frame: releases meshes nobody drew lately.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 60 != 0) return;
-        stale.Clear();
-        foreach (var (id, e) in entries)
-            if (frame - e.LastUsed > UnusedFramesBeforeRelease) stale.Add(id);
-        foreach (var id in stale)
-        {
-            Unload(entries[id].Mesh);
-            entries.Remove(id);
-        }
-    }
+    public void EndFrame() => entries.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var e in entries.Values) Unload(e.Mesh);
-        entries.Clear();
-    }
+    public void Dispose() => entries.Clear();
 
     /// <summary>Frees the index copy we kept (raylib draws unindexed when the pointer is null), then the GPU buffers.</summary>
     private static void Unload(Mesh mesh)

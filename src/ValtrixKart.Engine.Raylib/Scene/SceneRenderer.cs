@@ -101,8 +101,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        foreach (var line in registry.Lines)
-            if (camera.Draws(line.GameObject.Layer)) LineDrawer.Draw(line, eye);
+        var lines = registry.Lines;
+        for (var i = 0; i < lines.Count; i++)
+            if (camera.Draws(lines[i].GameObject.Layer)) LineDrawer.Draw(lines[i], eye);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         DrawMeshes(translucent, opaqueRuns, instances.EndGroup(), alpha);
@@ -113,7 +114,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(WorldFrame.DefaultCullFace);
 
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);

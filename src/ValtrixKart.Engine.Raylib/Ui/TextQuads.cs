@@ -12,8 +12,6 @@ namespace ValtrixKart.Engine.Raylib.Ui;
 /// </summary>
 internal sealed class TextQuads
 {
-    private const int UnusedFramesBeforeRelease = 120;
-
     /// <summary>How a text's points divide: the shadow's first, then the outline's (drawn from the outline
     /// field, <see cref="OutlineWidth"/> window pixels wide), then the glyphs'.</summary>
     public readonly record struct Layers(int Shadow, int Outline, float OutlineWidth);
@@ -29,14 +27,11 @@ internal sealed class TextQuads
         public UiPoint[] Points = new UiPoint[64];
         public int PointCount;
         public Layers Layers;
-        public int LastUsed;
     }
 
     private readonly GameFont font;
     private readonly bool outlines;
-    private readonly Dictionary<Widget, Entry> entries = new();
-    private readonly List<Widget> stale = new();
-    private int frame;
+    private readonly DrawCache<Widget, Entry> entries = new(unusedFramesBeforeRelease: 120);
 
     /// <param name="outlines">False leaves outlines out (their shader is missing).</param>
     public TextQuads(GameFont font, bool outlines = true)
@@ -51,8 +46,7 @@ internal sealed class TextQuads
     /// <summary>The triangles of one text item, made again only when something they depend on changed.</summary>
     public ReadOnlySpan<UiPoint> Get(Widget widget, ReadOnlySpan<UiGlyph> glyphs, in TextEffects effects, Letterbox box, out Layers layers)
     {
-        if (!entries.TryGetValue(widget, out var entry)) entries[widget] = entry = new Entry();
-        entry.LastUsed = frame;
+        if (!entries.TryGet(widget, out var entry)) entries.Add(widget, entry = new Entry());
         if (!ReferenceEquals(entry.Font, font.Metrics) || entry.Box != box || entry.Effects != effects
             || !glyphs.SequenceEqual(entry.Glyphs.AsSpan(0, entry.GlyphCount)))
             Remake(entry, glyphs, effects, box);
@@ -73,15 +67,7 @@ internal sealed class TextQuads
     }
 
     /// <summary>Called once per drawn frame: forgets texts nobody drew lately.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 60 != 0) return;
-        stale.Clear();
-        foreach (var (widget, e) in entries)
-            if (frame - e.LastUsed > UnusedFramesBeforeRelease) stale.Add(widget);
-        foreach (var w in stale) entries.Remove(w);
-    }
+    public void EndFrame() => entries.EndFrame();
 
     private void Build(Entry entry, ReadOnlySpan<UiGlyph> glyphs, in TextEffects effects, Letterbox box)
     {

@@ -1,9 +1,7 @@
 using Raylib_cs;
-using ValtrixKart.Engine;
 using ValtrixKart.Engine.Audio.Synth;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
-using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib;
 using ValtrixKart.Engine.Raylib.Scene;
 using Rl = Raylib_cs.Raylib;
@@ -24,10 +22,6 @@ public class WindowLifecycleTests
         }
     }
 
-    private static EngineHost Host(DesktopWindow window, string? resources = null) =>
-        new(new EngineOptions { Seed = 1, DataDir = Path.Combine(Path.GetTempPath(), "vk-window-data", Guid.NewGuid().ToString("N")), ResourcesRoot = resources, Audio = window.Audio },
-            useWallClockForRealTime: true);
-
     [WindowFact]
     public void Closing_the_window_runs_the_exit_request_while_the_window_is_still_open()
     {
@@ -36,7 +30,7 @@ public class WindowLifecycleTests
         const string title = "Valtrix Kart close test";
         using (var window = new DesktopWindow(new WindowSettings { Title = title }))
         {
-            using var host = Host(window);
+            using var host = WindowScene.Host(window);
             host.ExitRequested += () => order.Add(Rl.IsWindowReady() ? "exit with window open" : "exit after window closed");
             new GameObject("Closer").AddComponent<CloseSoon>().Title = title;
             window.Run(host);
@@ -51,16 +45,9 @@ public class WindowLifecycleTests
     {
         Log.ClearRecent();
         var empty = Directory.CreateTempSubdirectory("vk-no-resources").FullName;
-        var file = Path.Combine(WindowScene.Folder, "no-font.png");
-        Directory.CreateDirectory(WindowScene.Folder);
-        File.Delete(file);
-        using (var window = new DesktopWindow(new WindowSettings { ScreenshotAfter = 0.1f, ScreenshotFile = file }))
-        {
-            using var host = Host(window, empty);
-            window.Run(host);
-        }
+        // The screenshot is read back: the frame was drawn.
+        WindowScene.Run("no-font", _ => { }, seconds: 0.1f, resources: empty);
         Assert.True(Log.Contains("could not be read", LogLevel.Error));
-        Assert.True(File.Exists(file));
     }
 
     [WindowFact]
@@ -80,7 +67,7 @@ public class WindowLifecycleTests
     {
         Log.ClearRecent();
         using var window = new DesktopWindow(new WindowSettings());
-        using var host = Host(window);
+        using var host = WindowScene.Host(window);
         if (window.Audio.HasDevice) return;
         Assert.Single(Log.Recent, l => l.Text.Contains("No audio device"));
         host.Context.Sounds.Register("blip", new SoundPreset { Tones = [new Tone { Duration = 0.2f }] });

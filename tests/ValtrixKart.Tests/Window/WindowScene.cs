@@ -22,14 +22,19 @@ internal static class WindowScene
         return ((int)l, (int)t, (int)w, (int)h);
     }
 
-    public static Picture Run(string name, Action<EngineContext> build, float seconds = 0.3f, int width = 1280, int height = 720)
+    /// <summary>A host for the open window, on a new data folder unless one is given.</summary>
+    public static EngineHost Host(DesktopWindow window, string? resources = null, string? dataDir = null) =>
+        new(new EngineOptions { Seed = 1, DataDir = dataDir ?? NewDataDir(), ResourcesRoot = resources, Audio = window.Audio },
+            useWallClockForRealTime: true);
+
+    public static Picture Run(string name, Action<EngineContext> build, float seconds = 0.3f, int width = 1280, int height = 720, string? resources = null)
     {
         Directory.CreateDirectory(Folder);
         var file = Path.Combine(Folder, name + ".png");
         File.Delete(file);
-        var dataDir = Path.Combine(Path.GetTempPath(), "vk-window-data", Guid.NewGuid().ToString("N"));
+        var dataDir = NewDataDir();
         using (var window = new DesktopWindow(new WindowSettings { Width = width, Height = height, ScreenshotAfter = seconds, ScreenshotFile = file }))
-        using (var host = new EngineHost(new EngineOptions { Seed = 1, DataDir = dataDir, Audio = window.Audio }, useWallClockForRealTime: true))
+        using (var host = Host(window, resources, dataDir))
         {
             build(host.Context);
             window.Run(host);
@@ -37,4 +42,6 @@ internal static class WindowScene
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         return Picture.Load(file);
     }
+
+    private static string NewDataDir() => Path.Combine(Path.GetTempPath(), "vk-window-data", Guid.NewGuid().ToString("N"));
 }
