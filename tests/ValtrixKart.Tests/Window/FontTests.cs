@@ -4,8 +4,6 @@ namespace ValtrixKart.Tests.Window;
 
 public class FontTests
 {
-    private static readonly string GameResources = Path.Combine(AppContext.BaseDirectory, "Resources");
-
     [Fact]
     public void Atlas_characters_come_from_the_text_resources_and_printable_ascii_only()
     {
@@ -26,7 +24,7 @@ public class FontTests
     public void New_characters_join_the_atlas_on_the_next_refresh_and_layout_sees_new_measures()
     {
         using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
-        using var font = new GameFont(GameResources, 1f);
+        using var font = new GameFont(GameTestHost.GameResources, 1f);
         Assert.False(font.IsFallback);
         var before = font.GlyphCount;
         var metrics = font.Metrics;
@@ -44,7 +42,7 @@ public class FontTests
     public void Glyph_size_follows_the_window_scale_within_limits()
     {
         using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
-        using var font = new GameFont(GameResources, 1f);
+        using var font = new GameFont(GameTestHost.GameResources, 1f);
         Assert.Equal(48, font.PixelSize);
         Assert.True(font.Refresh(1.5f));
         Assert.Equal(80, font.PixelSize);
