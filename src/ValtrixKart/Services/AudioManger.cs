@@ -21,8 +21,6 @@ public sealed class AudioManger : Component
     public const string SoundCategory = "Sound";
     public const string MusicCategory = "Music";
 
-    private static AudioManger? instance;
-
 #pragma warning disable IDE1006 // designed names
     public int coinSoundNum;
     public float currentTime;
@@ -36,21 +34,10 @@ public sealed class AudioManger : Component
 #pragma warning restore IDE1006
     private bool soundPaused;
 
-    static AudioManger() => SingletonRegistry.Register(() => instance = null);
+    /// <summary>The sound player, made with its persistent container on first use.</summary>
+    public static AudioManger Instance => ComponentSingleton<AudioManger>.GetOrCreate("AudioContainer");
 
-    /// <summary>The sound player, made with its container (and the sounds registered) on first use.</summary>
-    public static AudioManger Instance
-    {
-        get
-        {
-            if (instance.IsAlive()) return instance!;
-            SoundPresets.RegisterAll(Runtime.Sounds);
-            var container = new GameObject("AudioContainer");
-            container.KeepAcrossScenes();
-            instance = container.AddComponent<AudioManger>();
-            return instance;
-        }
-    }
+    protected override void Awake() => ComponentSingleton<AudioManger>.Claim(this);
 
     /// <summary>The persistent container every sound and track plays attached to.</summary>
     public static GameObject AudioPool => Instance.GameObject;

@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Activities.Shop;
@@ -8,18 +9,15 @@ namespace ValtrixKart.Activities.Shop;
 /// </summary>
 public sealed class ShopControllor : Component
 {
-    public static ShopControllor? Instance { get; private set; }
+    public static ShopControllor? Instance => ComponentSingleton<ShopControllor>.Instance;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => ComponentSingleton<ShopControllor>.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => ComponentSingleton<ShopControllor>.Clear(this);
 
     /// <summary>Marks the double-coin row as owned while the shop is open; nothing when it is missing or hidden.</summary>
     public static void RefreshDoubleCoinShow()
     {
-        if (!Instance.IsAlive() || !Instance!.GameObject.ActiveInHierarchy) return;
+        if (Instance == null || !Instance.GameObject.ActiveInHierarchy) return;
     }
 }

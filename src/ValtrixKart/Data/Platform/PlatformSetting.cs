@@ -42,13 +42,11 @@ public sealed partial class PlatformSetting : Component
     private string appName = "Zandoria";
     private string? payButtonText;
 
-    static PlatformSetting() => SingletonRegistry.Register(() => Instance = null);
-
-    public static PlatformSetting? Instance { get; private set; }
+    public static PlatformSetting? Instance => ComponentSingleton<PlatformSetting>.Instance;
 
     /// <summary>The current edition: the settings object's when it exists, else the player data's.</summary>
     public static PayVersionType CurrentPayVersionType =>
-        Instance.IsAlive() ? Instance!.payVersionType : EnumText.Parse<PayVersionType>(PlayerDataManager.Instance.GetPayVersionType());
+        Instance is { } live ? live.payVersionType : EnumText.Parse<PayVersionType>(PlayerDataManager.Instance.GetPayVersionType());
 
     /// <summary>The editions without automatic offers, in which eight switches read false.</summary>
     public static bool IsNoAutoGiftEdition(PayVersionType edition) =>
@@ -67,13 +65,7 @@ public sealed partial class PlatformSetting : Component
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        GameObject.KeepAcrossScenes();
+        if (!ComponentSingleton<PlatformSetting>.Claim(this)) return;
         GameObject.Name = ObjectName;
         var data = PlayerDataManager.Instance;
         platformType = EnumText.Parse<PlatformType>(data.GetPlatformType());
@@ -88,10 +80,7 @@ public sealed partial class PlatformSetting : Component
         SetOpenCommonGiftType("false");
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => ComponentSingleton<PlatformSetting>.Clear(this);
 
     private bool Gated(bool value) => !IsNoAutoGiftEdition(payVersionType) && value;
 

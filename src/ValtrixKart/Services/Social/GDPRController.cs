@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
@@ -14,7 +15,6 @@ namespace ValtrixKart.Services.Social;
 /// </summary>
 public sealed class GDPRController : Component
 {
-    private static GDPRController? first;
 
 #pragma warning disable IDE1006 // designed names
     public string consentedPref = "GDPRConsent";
@@ -34,11 +34,11 @@ public sealed class GDPRController : Component
     public string canStartGDPR = "yesGDPR";
 #pragma warning restore IDE1006
 
-    public static GDPRController Instance => PersistentSingleton.GetOrCreate(first, "GDPRController");
+    public static GDPRController Instance => ComponentSingleton<GDPRController>.GetOrCreate("GDPRController");
 
     protected override void Awake()
     {
-        first = PersistentSingleton.Live(first) ?? this;
+        ComponentSingleton<GDPRController>.SetFirst(this);
         privacyPolicyLink = ServiceSettings.Current.PrivacyPolicyUrl;
         if (GDPRCanvas == null) BindScreen();
         if (!Runtime.Prefs.HasKey(consentedPref)) StartRoutine(DetectCountry());

@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Platform;
@@ -7,7 +8,6 @@ namespace ValtrixKart.Services.Social;
 /// <summary>Lets the rating prompt show at most once per few minutes of real time, once the player has started a level.</summary>
 public sealed class RatingController : Component
 {
-    private static RatingController? instance;
 
 #pragma warning disable IDE1006 // designed names
     public string canAskRvw = "yes";
@@ -16,9 +16,9 @@ public sealed class RatingController : Component
 #pragma warning restore IDE1006
     private float lastTimeAskedForRating;
 
-    public static RatingController Instance => PersistentSingleton.GetOrCreate(instance, "RatingController");
+    public static RatingController Instance => ComponentSingleton<RatingController>.GetOrCreate("RatingController");
 
-    protected override void Awake() => PersistentSingleton.Claim(ref instance, this);
+    protected override void Awake() => ComponentSingleton<RatingController>.Claim(this);
 
     public void ShowRatingBox()
     {
