@@ -29,7 +29,7 @@ public sealed class EngineContext
         Resources = new ResourceLoader(options.ResourcesRoot);
         Prefs = new PreferenceStore(Data.Root);
         Random = new GameRandom(options.Seed);
-        Audio = options.Audio ?? new SimulatedAudioKit();
+        Audio = options.OpenAudio?.Invoke(Sounds) ?? new SimulatedAudioKit();
         Routines = new RoutineScheduler(Time, World);
         Timers = new TimerScheduler(Time, World);
         Tweens = new TweenEngine(Random);

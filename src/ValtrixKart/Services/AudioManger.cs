@@ -2,6 +2,7 @@ using System.Globalization;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
+using ValtrixKart.Engine.Audio;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Services.Audio;
@@ -18,8 +19,8 @@ namespace ValtrixKart.Services;
 /// </summary>
 public sealed class AudioManger : Component
 {
-    public const string SoundCategory = "Sound";
-    public const string MusicCategory = "Music";
+    public const string SoundCategory = AudioCategory.Sound;
+    public const string MusicCategory = AudioCategory.Music;
 
 #pragma warning disable IDE1006 // designed names
     public int coinSoundNum;

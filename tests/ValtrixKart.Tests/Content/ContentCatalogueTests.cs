@@ -4,6 +4,7 @@ using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Services;
+using ValtrixKart.Services.Audio;
 using ValtrixKart.Services.CrossPromotion;
 using ValtrixKart.Services.Leaderboard;
 using ValtrixKart.Services.Social;
@@ -22,6 +23,25 @@ public partial class ContentCatalogueTests
         Assert.Equal(templates.Order(), catalogue["Templates"].Order());
         Assert.Equal(sprites.Order(), catalogue["Sprites"].Order());
         Assert.Equal(sounds.Order(), catalogue["Sounds"].Order());
+    }
+
+    [Fact]
+    public void BootRegistersEverySoundAndOnlyNamesTheCatalogueKnows()
+    {
+        using var host = new GameTestHost();
+        var catalogue = Catalogue();
+        // Every sound the tables name and every preset of the sound player is in the bank before the first play.
+        Assert.Subset(Runtime.Sounds.Names.ToHashSet(), catalogue["Sounds"].ToHashSet());
+        Assert.Subset(Runtime.Sounds.Names.ToHashSet(), SoundPresets.All.Keys.ToHashSet());
+        Assert.Contains(nameof(MusicName.UIBackground), Runtime.Sounds.Names);
+        // Nothing is registered under a name the catalogue does not list (the settings object is the code's own).
+        Assert.Empty(Runtime.Templates.Names.Except(catalogue["Templates"]).Except([PlatformSetting.TemplateName]));
+        Assert.Empty(Runtime.Sprites.Names.Except(catalogue["Sprites"]));
+        // The roads, the scenery and the services' screens and sprites are made by code that exists.
+        var built = catalogue["Templates"].Where(t => t.StartsWith("Road/", StringComparison.Ordinal)
+            || t.StartsWith("Environment/", StringComparison.Ordinal) || t.StartsWith("Services/", StringComparison.Ordinal));
+        Assert.Subset(Runtime.Templates.Names.ToHashSet(), built.ToHashSet());
+        Assert.Subset(Runtime.Sprites.Names.ToHashSet(), ServiceWidgets.SpriteNames.ToHashSet());
     }
 
     private static (HashSet<string> Templates, HashSet<string> Sprites, HashSet<string> Sounds) NamesInUse()

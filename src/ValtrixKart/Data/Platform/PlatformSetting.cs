@@ -55,10 +55,9 @@ public sealed partial class PlatformSetting : Component
     /// <summary>Registers the template "UIScene/PlatformSetting": one object named "PlatformSetting" carrying the settings.</summary>
     public static void RegisterTemplate() => Runtime.Templates.Register(TemplateName, root => root.AddComponent<PlatformSetting>());
 
-    /// <summary>Makes the persistent object from its template (registering the template when it is not yet).</summary>
+    /// <summary>Makes the persistent object from its template (registered with the game's content).</summary>
     public static PlatformSetting Create()
     {
-        if (!Runtime.Templates.Exists(TemplateName)) RegisterTemplate();
         return Runtime.Templates.Instantiate(TemplateName)?.GetComponent<PlatformSetting>()
                ?? throw new InvalidOperationException($"The template '{TemplateName}' made no settings object.");
     }
