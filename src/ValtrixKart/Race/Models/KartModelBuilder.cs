@@ -12,6 +12,9 @@ namespace ValtrixKart.Race.Models;
 /// </summary>
 public static class KartModelBuilder
 {
+    /// <summary>Drivers are drawn a little large for their karts, so that the hero reads from the chase camera.</summary>
+    public const float DriverScale = 1.2f;
+
     public static void Build(GameObject root, HeroLook look)
     {
         var kart = ModelMeshCache.Kart(look);
@@ -23,7 +26,7 @@ public static class KartModelBuilder
         var driver = new GameObject(template, t);
         var skin = new Material();
         var torso = ModelParts.Part(driver.Transform, KartModelLayout.Torso, KartModelLayout.Seat, driverMeshes.Torso, skin);
-        torso.Transform.LocalScale = new Vector3(look.Height);
+        torso.Transform.LocalScale = new Vector3(look.Height * DriverScale);
         var head = ModelParts.Part(torso.Transform, KartModelLayout.Head, new Vector3(0f, DriverMeshes.NeckHeight, 0f), driverMeshes.Head, skin);
         ModelParts.Part(head.Transform, KartModelLayout.HeadTop, new Vector3(0f, 1.05f, 0f));
         var armL = ModelParts.Part(torso.Transform, KartModelLayout.ArmL, new Vector3(-DriverMeshes.ShoulderWidth, DriverMeshes.ShoulderHeight, 0f), driverMeshes.Arm, skin);
