@@ -134,6 +134,12 @@ public sealed class GameObject
         go.RemoveComponent(component);
     }
 
+    /// <summary>
+    /// A copy of a live object and its subtree under <paramref name="parent"/> (at the original's local pose), with
+    /// copies of its components and their public settings; references inside the tree point at the copies.
+    /// </summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent = null) => ObjectCloner.Clone(original, parent);
+
     /// <summary>The first live object of that name in the world, active or not.</summary>
     public static GameObject? Find(string name) => Runtime.World.Find(name);
 

@@ -103,7 +103,15 @@ public sealed class RoutineScheduler
     {
         try
         {
-            if (r.Body!.MoveNext())
+            var body = r.Body!;
+            var more = body.MoveNext();
+            // The routine may have ended its own owner (deactivated it) while it ran: it ends here.
+            if (r.Body == null)
+            {
+                body.Dispose();
+                return;
+            }
+            if (more)
             {
                 r.Current = r.Body.Current;
                 r.ResumeAt = r.Current.Kind switch
