@@ -1,10 +1,13 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
 
 namespace ValtrixKart;
@@ -13,6 +16,9 @@ namespace ValtrixKart;
 public static class GameApp
 {
     public const string MenuScene = "UIScene";
+    private static GameStartOptions startOptions = new();
+
+    static GameApp() => SingletonRegistry.Register(() => startOptions = new GameStartOptions());
 
     /// <summary>
     /// Starts the game in the running engine. Each step may rely on the ones above it:
@@ -20,18 +26,22 @@ public static class GameApp
     /// 2. the program's choices are applied: the device and its quality class, the clipboard;
     /// 3. every template, sprite and sound is registered;
     /// 4. the exit is made to save the player data;
-    /// 5. the menu scene starts loading; its first build makes the platform settings object, delivers the
-    ///    platform messages and starts the platform services.
+    /// 5. the scenes are registered and the menu scene (or the race asked for) starts loading; the first dialog
+    ///    registry then makes the platform settings object, delivers the platform messages and starts the
+    ///    platform services.
     /// </summary>
     public static void Boot(GameStartOptions? options = null)
     {
-        options ??= new GameStartOptions();
+        startOptions = options ?? new GameStartOptions();
         _ = PlayerDataManager.Instance;
-        ApplyProgramChoices(options);
+        ApplyProgramChoices(startOptions);
         GameContent.Register();
         SaveOnExit(Runtime.Host);
-        Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
-        Runtime.Scenes.LoadAsync(MenuScene);
+        GameScene.Register();
+        GameScene.Autoplay = startOptions.Autoplay;
+        Runtime.Scenes.Register(MenuScene, BuildMenuScene);
+        if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
+        else Runtime.Scenes.LoadAsync(MenuScene);
     }
 
     private static void ApplyProgramChoices(GameStartOptions options)
@@ -60,15 +70,32 @@ public static class GameApp
         if (PlayerDataManager.IsCreated) PlayerDataManager.Instance.SaveData();
     }
 
-    private static IEnumerator<Wait> BuildMenuScene(Action<float> progress, GameStartOptions options)
+    /// <summary>
+    /// The run's persistent objects, made by the first dialog registry of the run: the settings object (which
+    /// reads, and so writes, the save) with the platform's start-up messages, and the platform services.
+    /// </summary>
+    public static void CreatePersistentObjects()
+    {
+        PlatformMessages.Deliver(PlatformSetting.Create(), startOptions.PlatformMessages);
+        PlatformServices.Start();
+    }
+
+    /// <summary>A race from the command line: the first scene's start-up, the choice stored, then the race scene.</summary>
+    private static IEnumerator<Wait> EnterRace(RaceChoice race)
+    {
+        var start = BuildMenuScene(_ => { });
+        while (start.MoveNext()) yield return start.Current;
+        // One frame for the start-up objects to start before the choice is stored and the scene change takes them.
+        yield return Wait.NextFrame;
+        race.Apply();
+        GlobalData.SceneName = MainSceneType.GameScene;
+        Runtime.Scenes.LoadAsync(GameScene.Name);
+    }
+
+    private static IEnumerator<Wait> BuildMenuScene(Action<float> progress)
     {
         new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
-        if (GlobalData.FirstIn)
-        {
-            GlobalData.FirstIn = false;
-            PlatformMessages.Deliver(PlatformSetting.Create(), options.PlatformMessages);
-            PlatformServices.Start();
-        }
+        ScreensRig.Build(MainSceneType.UIScene);
         progress(1f);
         yield break;
     }

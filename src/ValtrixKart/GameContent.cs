@@ -1,6 +1,8 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
+using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 using ValtrixKart.Services.CrossPromotion;
@@ -20,6 +22,8 @@ public static class GameContent
     {
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
+        ModelTemplates.Register();
+        DialogTemplates.RegisterAll();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();
         MoreGamesScreen.Register();

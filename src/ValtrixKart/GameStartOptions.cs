@@ -1,5 +1,6 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Platform;
+using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart;
 
@@ -14,6 +15,12 @@ public sealed record GameStartOptions
 
     /// <summary>The system clipboard, when the program has one (none: the in-process stand-in).</summary>
     public IClipboard? Clipboard { get; init; }
+
+    /// <summary>Go straight into this race instead of the menus (none: the menus).</summary>
+    public RaceChoice? Race { get; init; }
+
+    /// <summary>The player's kart is driven by the computer driver.</summary>
+    public bool Autoplay { get; init; }
 
     /// <summary>Messages to the platform settings, as handler name and argument, in order.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> PlatformMessages { get; init; } = Array.Empty<KeyValuePair<string, string>>();

@@ -22,7 +22,6 @@ public sealed class AudioManger : Component
     public const string SoundCategory = AudioCategory.Sound;
     public const string MusicCategory = AudioCategory.Music;
 
-#pragma warning disable IDE1006 // designed names
     public int coinSoundNum;
     public float currentTime;
     public int powerSoundNum;
@@ -32,7 +31,6 @@ public sealed class AudioManger : Component
     public int powerSoundQuantity = 6;
     public int MaxSoundNum = 3;
     public bool isPlayDriftSound;
-#pragma warning restore IDE1006
     private bool soundPaused;
 
     /// <summary>The sound player, made with its persistent container on first use.</summary>

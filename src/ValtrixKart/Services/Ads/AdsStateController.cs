@@ -12,10 +12,8 @@ namespace ValtrixKart.Services.Ads;
 /// </summary>
 public sealed class AdsStateController : Component
 {
-#pragma warning disable IDE1006 // designed names
     /// <summary>The remote switch's address; empty means no check (ads allowed).</summary>
     public string stateLink = "";
-#pragma warning restore IDE1006
 
     /// <summary>Whether the switch of this run has been placed.</summary>
     internal static bool IsPlaced => ComponentSingleton<AdsStateController>.Instance != null;

@@ -10,9 +10,7 @@ namespace ValtrixKart.Services.CrossPromotion;
 /// </summary>
 public sealed class MoreGamesCanvasFinder : Component
 {
-#pragma warning disable IDE1006 // designed names
     public GameObject? moreGamesCanvas;
-#pragma warning restore IDE1006
 
     /// <summary>The finder of the current scene, made with its screen on first use.</summary>
     public static MoreGamesCanvasFinder Instance => ComponentSingleton<MoreGamesCanvasFinder>.GetOrCreate(nameof(MoreGamesCanvasFinder));

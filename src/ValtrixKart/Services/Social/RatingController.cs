@@ -9,11 +9,9 @@ namespace ValtrixKart.Services.Social;
 public sealed class RatingController : Component
 {
 
-#pragma warning disable IDE1006 // designed names
     public string canAskRvw = "yes";
     public string leftRatingPref = "HasLeftRatingOnGP";
     public float intervalInMinutes = 3f;
-#pragma warning restore IDE1006
     private float lastTimeAskedForRating;
 
     public static RatingController Instance => ComponentSingleton<RatingController>.GetOrCreate("RatingController");
