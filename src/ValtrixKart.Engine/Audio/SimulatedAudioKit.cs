@@ -27,7 +27,7 @@ public sealed class SimulatedAudioKit : IAudioKit
     /// <summary>How many of the latest Play calls <see cref="Played"/> keeps.</summary>
     public const int PlayedKept = 1024;
 
-    /// <summary>The latest Play calls, in order (tests read it); it keeps at most about <see cref="PlayedKept"/>.</summary>
+    /// <summary>The latest Play calls, in order (tests read it): at least the last <see cref="PlayedKept"/>, never twice as many.</summary>
     public List<string> Played { get; } = new();
 
     public string? CurrentMusic { get; private set; }
