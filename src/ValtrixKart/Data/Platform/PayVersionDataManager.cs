@@ -60,7 +60,7 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
     public void SetProperty(string keyName, object? value) => document.SetProperty(keyName, value);
 
     /// <summary>Writes the live document to the local copy of the loaded edition.</summary>
-    public void SaveData() => FileHelper.createORwriteFile(LoadedVersion, JsonCodec.Serialize(document.Live));
+    public void SaveData() => FileHelper.WriteJson(LoadedVersion, document.Live);
 
     /// <summary>
     /// Validates an update and merges it into the local copy of the edition it names: only values already
@@ -85,7 +85,7 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
                 ReplaceIfChanged(target, key, u);
             }
         }
-        FileHelper.createORwriteFile(version, JsonCodec.Serialize(target));
+        FileHelper.WriteJson(version, target);
     }
 
     /// <summary>The parsed update when it is usable, else null after logging why.</summary>

@@ -57,6 +57,25 @@ public static class FileHelper
         }
     }
 
+    /// <summary>
+    /// Writes the value as one line of JSON (see <see cref="createORwriteFile"/>). A value JSON cannot hold (a NaN,
+    /// nesting past the codec's depth) is logged and nothing is written, so the file on disk stays readable.
+    /// </summary>
+    public static void WriteJson(string fileName, object? value)
+    {
+        string text;
+        try
+        {
+            text = JsonCodec.Serialize(value);
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"'{fileName}' not written: {e.Message}");
+            return;
+        }
+        createORwriteFile(fileName, text);
+    }
+
     /// <summary>Renames an unusable file with a time stamp, so that writing the defaults loses nothing.</summary>
     public static void KeepAside(string fileName, string reason) => SafeFile.KeepAside(FullPath(fileName), reason);
 
