@@ -60,7 +60,10 @@ public sealed class SimulatedAudioKit : IAudioKit
     public void PauseAll() => allPaused = true;
     public void ResumeAll() => allPaused = false;
     public bool IsCategoryPaused(string category) => allPaused || pausedCategories.Contains(category);
-    public void SetCategoryVolume(string category, float volume) => volumes[category] = Math.Clamp(volume, 0f, 1f);
+    public void SetCategoryVolume(string category, float volume)
+    {
+        if (!float.IsNaN(volume)) volumes[category] = Math.Clamp(volume, 0f, 1f);
+    }
     public float GetCategoryVolume(string category) => volumes.TryGetValue(category, out var v) ? v : 1f;
 
     public int CountPlaying(string id)

@@ -44,21 +44,27 @@ public sealed class AudioManger : Component
     private static bool SoundOn => PlayerDataManager.Instance.GetSoundState();
     private static bool MusicOn => PlayerDataManager.Instance.GetMusicState();
 
+    /// <summary>The effects' loudness, 0 to 1; a value outside is brought inside, a NaN changes nothing.</summary>
     public float SoundVolume
     {
         get => Runtime.Audio.GetCategoryVolume(SoundCategory);
         set
         {
+            if (float.IsNaN(value)) return;
+            value = Math.Clamp(value, 0f, 1f);
             Runtime.Audio.SetCategoryVolume(SoundCategory, value);
             PlayerDataManager.Instance.SetSoundVolume(value);
         }
     }
 
+    /// <summary>The music's loudness, 0 to 1; a value outside is brought inside, a NaN changes nothing.</summary>
     public float MusicVolume
     {
         get => Runtime.Audio.GetCategoryVolume(MusicCategory);
         set
         {
+            if (float.IsNaN(value)) return;
+            value = Math.Clamp(value, 0f, 1f);
             Runtime.Audio.SetCategoryVolume(MusicCategory, value);
             PlayerDataManager.Instance.SetMusicVolume(value);
         }

@@ -169,6 +169,25 @@ public sealed class AudioMangerTests : IDisposable
         Assert.Equal(0.5f, PlayerDataManager.Instance.GetMusicVolume());
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0.25f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(-3f, 0f)]
+    [InlineData(7f, 1f)]
+    public void AVolumeStaysInItsRangeAndANaNNeverReachesTheSave(float set, float expected)
+    {
+        Player.SoundVolume = 0.25f;
+        Player.SoundVolume = set;
+        Player.MusicVolume = 0.25f;
+        Player.MusicVolume = set;
+        Assert.Equal(expected, Player.SoundVolume);
+        Assert.Equal(expected, PlayerDataManager.Instance.GetMusicVolume());
+        PlayerDataManager.Instance.SetSoundVolume(set);
+        Assert.Equal(expected, PlayerDataManager.Instance.GetSoundVolume());
+        PlayerDataManager.Instance.SaveData();
+        Assert.DoesNotContain("NaN", File.ReadAllText(host.DataFile("PlayerData")));
+    }
+
     [Fact]
     public void ASoundPlayerMadeAgainKeepsTheRenderedSounds()
     {
