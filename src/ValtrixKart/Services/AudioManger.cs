@@ -85,7 +85,7 @@ public sealed class AudioManger : Component
     /// <summary>Plays the sound whose member name is the text (exact case); any other text throws.</summary>
     public void PlaySoundByName(string soundName)
     {
-        if (!Enum.TryParse<SoundName>(soundName, ignoreCase: false, out var sound) || !Enum.IsDefined(sound))
+        if (!EnumText.TryParseName<SoundName>(soundName, out var sound))
             throw new ArgumentException($"'{soundName}' names no sound.", nameof(soundName));
         PlaySound(sound);
     }

@@ -158,6 +158,20 @@ public sealed class AudioMangerTests : IDisposable
         Assert.Equal(["ValtrixRaspo"], kit.Played);
     }
 
+    [Theory]
+    [InlineData("26")]
+    [InlineData("3")]
+    [InlineData(" Bang")]
+    [InlineData("Bang ")]
+    [InlineData("Get, Fly")]
+    [InlineData("")]
+    public void OnlyAnExactSoundNamePlays(string name)
+    {
+        kit.Played.Clear();
+        Assert.Throws<ArgumentException>(() => Player.PlaySoundByName(name));
+        Assert.Empty(kit.Played);
+    }
+
     [Fact]
     public void VolumesApplyToTheKitAndAreKeptInThePlayerData()
     {
