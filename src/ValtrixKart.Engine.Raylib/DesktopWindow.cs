@@ -26,9 +26,12 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(WindowSettings settings)
     {
         this.settings = settings;
+        // Without a display the window library would crash the process inside InitWindow.
+        if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(settings.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Rl.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Rl.IsWindowReady()) throw new NoDisplayException();
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;
         Rl.SetWindowMinSize(320, 180);
@@ -49,6 +52,8 @@ public sealed class DesktopWindow : IDisposable
     public string? RendererVersion { get; }
     /// <summary>Milliseconds each frame took to draw (scene, UI and buffer swap), for benchmarks.</summary>
     public event Action<double>? FrameDrawn;
+    /// <summary>Set when the screenshot the settings ask for could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
     /// <summary>The font while the run is going (benchmarks read its size).</summary>
     public GameFont? Font { get; private set; }
 
@@ -131,7 +136,7 @@ public sealed class DesktopWindow : IDisposable
         GlNative.Flush();
         ui.Draw(context.Ui.BuildDrawList(), box);
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
-        if (capture) Screenshot.Save(settings.ScreenshotFile!);
+        if (capture && !Screenshot.Save(settings.ScreenshotFile!)) ScreenshotFailed = true;
         Rl.EndDrawing();
         FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (capture) host.RequestExit();
