@@ -20,10 +20,18 @@ internal static partial class DisplayProbe
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         try
         {
-            var display = XOpenDisplay(0);
-            if (display == 0) return false;
-            XCloseDisplay(display);
-            return true;
+            // A busy X server may turn one connection away; a display that is there answers within a few tries.
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                var display = XOpenDisplay(0);
+                if (display != 0)
+                {
+                    XCloseDisplay(display);
+                    return true;
+                }
+                Thread.Sleep(50);
+            }
+            return false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
