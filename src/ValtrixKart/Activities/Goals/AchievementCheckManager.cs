@@ -1,7 +1,9 @@
+using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Activities.Goals;
 
@@ -130,6 +132,7 @@ public sealed class AchievementCheckManager : SceneSingletonBase<AchievementChec
         var target = AchievementConfig.Instance.GetTargetNum(id);
         var data = PlayerDataManager.Instance;
         if (target > data.GetAchievementCurrentNum(index)) data.SetAchievementCurrentNum(index, MathF.Min(num, target));
+        if (GlobalData.SceneName == MainSceneType.UIScene) AchievementControllor.Instance?.RefreshData();
     }
 
     /// <summary>After a claim, hero count and hero level are reported again at once (they are not cumulative).</summary>
