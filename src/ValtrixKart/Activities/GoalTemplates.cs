@@ -16,13 +16,16 @@ public static class GoalTemplates
     public const string ItemsPool = "UIItemsPool";
     public const string FlashPoint = "UIScene/FlashPoint";
 
-    public static IReadOnlyList<string> Names => [AchievementControllor.ItemTemplate, FlashPoint];
+    public static IReadOnlyList<string> Names =>
+        [AchievementControllor.ItemTemplate, LuckyNumbersController.ItemTemplate, ClearanceRedPaper.ItemTemplate, FlashPoint];
 
     public static void Register()
     {
         GoalSprites.Register();
         var t = Runtime.Templates;
         t.Register(AchievementControllor.ItemTemplate, BuildAchievementItem);
+        t.Register(LuckyNumbersController.ItemTemplate, BuildLuckyNumbersItem);
+        t.Register(ClearanceRedPaper.ItemTemplate, BuildClearanceRedPaperItem);
         t.Register(FlashPoint, root => DialogSkin.Icon(root.Transform, "Lamp", GoalSprites.LampYellow, Vector2.Zero, new Vector2(22f)));
     }
 
@@ -48,5 +51,46 @@ public static class GoalTemplates
         row.NowGet = get.GameObject;
         row.BeforeGet = DialogSkin.Text(t, "BeforeGet", "进行中", new Vector2(345f, 0f), new Vector2(130f, 40f), 26f).GameObject;
         row.AfterGet = DialogSkin.Icon(t, "AfterGet", GoalSprites.Received, new Vector2(0f, 0f), new Vector2(200f, 100f)).GameObject;
+    }
+
+    private static void BuildLuckyNumbersItem(GameObject root)
+    {
+        var row = root.AddComponent<LuckyNumbersItem>();
+        var t = root.Transform;
+        DialogSkin.Inset(t, "Back", Vector2.Zero, new Vector2(680f, 78f));
+        row.iconImage = DialogSkin.Icon(t, "Icon", "", new Vector2(-290f, 0f), new Vector2(60f));
+        row.awardCount = DialogSkin.Text(t, "AwardCount", "", new Vector2(-210f, 0f), new Vector2(100f, 34f), 26f);
+        row.desc = DialogSkin.Text(t, "Desc", "", new Vector2(20f, 0f), new Vector2(340f, 34f), 24f);
+        var frame = DialogSkin.Icon(t, "Frame", SkinSprites.Focus, Vector2.Zero, new Vector2(690f, 88f));
+        frame.Type = SpriteType.Sliced;
+        frame.Border = new Border(SkinSprites.SliceBorder);
+        row.uiFangkuangPs = frame.GameObject;
+        var get = DialogSkin.PrimaryButton(t, "Receive", "领取", new Vector2(270f, 0f), new Vector2(130f, 58f));
+        get.Clicked += row.OnClick;
+        row.yellowBtnImage = get.GameObject;
+        var wait = DialogSkin.SecondaryButton(t, "Waiting", "未达成", new Vector2(270f, 0f), new Vector2(130f, 58f));
+        wait.Target!.Color = new Color(0.7f, 0.7f, 0.7f);
+        row.greenBtnImage = wait.GameObject;
+    }
+
+    private static void BuildClearanceRedPaperItem(GameObject root)
+    {
+        var row = root.AddComponent<ClearanceRedPaperItem>();
+        var t = root.Transform;
+        DialogSkin.Inset(t, "Back", Vector2.Zero, new Vector2(680f, 100f));
+        row.targetLevelText = DialogSkin.Text(t, "TargetLevel", "", new Vector2(-230f, 0f), new Vector2(200f, 36f), 26f);
+        row.awardTypeSprit = new Sprite[2];
+        row.awardCountText = new Label[2];
+        for (var p = 0; p < 2; p++)
+        {
+            row.awardTypeSprit[p] = DialogSkin.Icon(t, "Award" + p, "", new Vector2(-60f + p * 130f, 8f), new Vector2(60f));
+            row.awardCountText[p] = DialogSkin.Text(row.awardTypeSprit[p].Transform, "Count", "", new Vector2(0f, -40f), new Vector2(110f, 28f), 22f);
+        }
+        var open = DialogSkin.PrimaryButton(t, "Open", "拆红包", new Vector2(260f, 0f), new Vector2(140f, 64f));
+        open.Clicked += row.OnClick;
+        row.getBtnTran = open.GameObject;
+        var before = new GameObject("BeforeGet", t).Transform;
+        row.beforeGetTran = before.GameObject;
+        row.beforeGetSpite = DialogSkin.Icon(before, "State", GoalSprites.PacketClosed, new Vector2(260f, 0f), new Vector2(80f));
     }
 }
