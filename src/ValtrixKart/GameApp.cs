@@ -4,6 +4,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Services;
 
@@ -22,6 +23,7 @@ public static class GameApp
         DeviceQuality.Init();
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
+        ModelTemplates.Register();
         GameScene.Register();
         GameScene.Autoplay = options.Autoplay;
         Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
