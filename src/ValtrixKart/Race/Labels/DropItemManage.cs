@@ -6,6 +6,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Race.Labels;
 
@@ -31,13 +32,21 @@ public sealed class DropItemManage : Component
     public List<Transform> dropItemList = new();
     public Transform? uiCanva;
     public UiCamera? uiCamera;
-    public Camera? mainCamera;
+    public Engine.Rendering.Camera? mainCamera;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        RaceLinks.ShowCircleCount = ShowCircleCount;
+        RaceLinks.ShowWeedOut = ShowWeedOut;
+    }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        RaceLinks.ShowCircleCount = null;
+        RaceLinks.ShowWeedOut = null;
     }
 
     protected override void Start()
@@ -52,7 +61,7 @@ public sealed class DropItemManage : Component
             uiCanva = canvas.Transform;
         }
         uiCamera = GameObject.Find("UICamera")?.GetComponent<UiCamera>();
-        mainCamera = GameObject.Find("MainCamera")?.GetComponent<Camera>();
+        mainCamera = GameObject.Find("MainCamera")?.GetComponent<Engine.Rendering.Camera>();
         if (PropTips.Instance == null) Runtime.Templates.Instantiate(LabelTemplates.PropTipsTemplate, uiCanva);
     }
 
