@@ -25,6 +25,7 @@ public static class GameApp
         RoadTemplates.Register();
         ModelTemplates.Register();
         GameScene.Register();
+        Race.Items.RaceItemParts.Register();
         GameScene.Autoplay = options.Autoplay;
         Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
         if (options.Race is { } race) Runtime.Routines.Start(null, EnterRace(race, options));
