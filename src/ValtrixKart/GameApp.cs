@@ -4,6 +4,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Services;
@@ -24,6 +25,7 @@ public static class GameApp
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
         ModelTemplates.Register();
+        RaceLookSetup.Register();
         GameScene.Register();
         GameScene.Autoplay = options.Autoplay;
         Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));

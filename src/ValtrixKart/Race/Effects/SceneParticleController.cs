@@ -6,6 +6,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Particles;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Routines;
+using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Race.Effects;
 
@@ -28,11 +29,21 @@ public sealed class SceneParticleController : Component
 
     public static SceneParticleController? Instance => ComponentSingleton<SceneParticleController>.Instance;
 
-    protected override void Awake() => ComponentSingleton<SceneParticleController>.Set(this);
+    protected override void Awake()
+    {
+        ComponentSingleton<SceneParticleController>.Set(this);
+        RaceLinks.PlaySceneEffect = Play;
+    }
 
     protected override void Start() => particelPool ??= Runtime.Pools.Get(PoolName);
 
-    protected override void OnDestroy() => ComponentSingleton<SceneParticleController>.Clear(this);
+    protected override void OnDestroy()
+    {
+        ComponentSingleton<SceneParticleController>.Clear(this);
+        if (RaceLinks.PlaySceneEffect == (Action<string, Vector3, Transform?>)Play) RaceLinks.PlaySceneEffect = null;
+    }
+
+    private void Play(string template, Vector3 position, Transform? parent) => PlayParticle(template, position, parent, 0f);
 
     /// <summary>Plays the effect at the world position <paramref name="pos"/>, under <paramref name="parentTran"/>
     /// (the controller's own object when none), starting after <paramref name="delay"/> seconds.</summary>
