@@ -102,4 +102,30 @@ public sealed class SceneEffectTests : IDisposable
         go.SetActive(false);
         Assert.Equal(Vector2.Zero, r.Material.TextureOffset);
     }
+
+    [Fact]
+    public void ATextureStepsWithTheRaceClockAndHoldsWhileTheRaceIsPaused()
+    {
+        var race = new GameObject("Race");
+        var data = race.AddComponent<GameData>();
+        race.AddComponent<ValtrixKart.Race.Rules.TimeManager>();
+        data.IsPause = false;
+        var go = new GameObject("Belt");
+        var r = go.AddComponent<MeshRenderer>();
+        r.Material.TextureScale = new Vector2(0f, 1f);
+        var anim = go.AddComponent<TextureAnim>();
+        anim.shift = new Vector2(0.25f, 0.25f);
+        var seen = new List<float>();
+        for (var i = 0; i < 16; i++)
+        {
+            host.Step();
+            seen.Add(r.Material.TextureOffset.Y);
+            Assert.Equal(0f, r.Material.TextureOffset.X);
+        }
+        Assert.Equal([0f, 0.25f, 0.5f, 0.75f], seen.Distinct().OrderBy(v => v));
+        data.IsPause = true;
+        var held = r.Material.TextureOffset;
+        host.Step(9);
+        Assert.Equal(held, r.Material.TextureOffset);
+    }
 }
