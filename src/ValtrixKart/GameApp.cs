@@ -38,7 +38,6 @@ public static class GameApp
         GameContent.Register();
         SaveOnExit(Runtime.Host);
         GameScene.Register();
-        Race.Items.RaceItemParts.Register();
         GameScene.Autoplay = startOptions.Autoplay;
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
         if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));

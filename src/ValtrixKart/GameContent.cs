@@ -1,5 +1,7 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
+using ValtrixKart.Race.Effects;
+using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Screens.Framework;
@@ -23,6 +25,8 @@ public static class GameContent
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
         ModelTemplates.Register();
+        RaceLookSetup.Register();
+        RaceItemParts.Register();
         DialogTemplates.RegisterAll();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();
