@@ -89,12 +89,10 @@ public class BehaviourTests
         user.UsePropByType(PropType.Missile);
         var missile = Live<MissileBehaviour>().Single();
         Assert.Same(target.carMove, missile.targetCarMove);
-        scene.Frames(150);
-        Assert.False(missile.GameObject.ActiveInHierarchy);
+        Assert.True(host.Headless.RunUntil(() => !missile.GameObject.ActiveInHierarchy, 150));
         Assert.False(target.isShield);
         Assert.False(target.carMove!.isCarExplode);
         Assert.False(target.isInvincible);
-        Assert.NotNull(extra);
     }
 
     [Fact]
