@@ -10,28 +10,28 @@ namespace ValtrixKart.Race.Flow;
 /// </summary>
 public static class GameSceneParts
 {
-    private static readonly List<Action<GameObject, CarType>> kartParts = new();
-    private static readonly List<Action<GameObject>> sceneParts = new();
+    private static readonly List<Action<GameObject, CarType>> KartParts = new();
+    private static readonly List<Action<GameObject>> SceneParts = new();
 
     /// <summary>Adds to every kart object (the player's and the four opponent slots) when it is made.</summary>
     public static void AddKartPart(Action<GameObject, CarType> part)
     {
-        if (!kartParts.Contains(part)) kartParts.Add(part);
+        if (!KartParts.Contains(part)) KartParts.Add(part);
     }
 
     /// <summary>Adds to the race scene once its karts exist; given the scene's "Manager" object.</summary>
     public static void AddScenePart(Action<GameObject> part)
     {
-        if (!sceneParts.Contains(part)) sceneParts.Add(part);
+        if (!SceneParts.Contains(part)) SceneParts.Add(part);
     }
 
     internal static void DressKart(GameObject kart, CarType type)
     {
-        foreach (var part in kartParts) part(kart, type);
+        foreach (var part in KartParts) part(kart, type);
     }
 
     internal static void DressScene(GameObject manager)
     {
-        foreach (var part in sceneParts) part(manager);
+        foreach (var part in SceneParts) part(manager);
     }
 }

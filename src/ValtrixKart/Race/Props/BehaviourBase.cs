@@ -23,8 +23,8 @@ public abstract class BehaviourBase : Component, IRaceStepped
     public PropControl? selfPropControl;
     public PropControl? propControl;
 
-    private static readonly List<Collider> blastHits = new();
-    private static readonly HashSet<GameObject> blastSeen = new();
+    private static readonly List<Collider> BlastHits = new();
+    private static readonly HashSet<GameObject> BlastSeen = new();
 
     public void Init(PropControl user)
     {
@@ -76,17 +76,17 @@ public abstract class BehaviourBase : Component, IRaceStepped
     /// <summary>Everything tagged "ItemCar" within the radius, each kart or car once, however many colliders it has.</summary>
     protected void Blast(Vector3 centre, float radius, Action<PropControl> kart, Action<NormalCarControl> traffic)
     {
-        Runtime.Physics.OverlapSphere(centre, radius, -1, blastHits);
-        blastSeen.Clear();
-        foreach (var hit in blastHits)
+        Runtime.Physics.OverlapSphere(centre, radius, -1, BlastHits);
+        BlastSeen.Clear();
+        foreach (var hit in BlastHits)
         {
             var go = hit.GameObject;
-            if (!go.CompareTag(ItemCarTag) || !blastSeen.Add(go)) continue;
+            if (!go.CompareTag(ItemCarTag) || !BlastSeen.Add(go)) continue;
             if (go.GetComponent<PropControl>() is { } p) kart(p);
             else if (go.GetComponent<NormalCarControl>() is { } c) traffic(c);
         }
-        blastSeen.Clear();
-        blastHits.Clear();
+        BlastSeen.Clear();
+        BlastHits.Clear();
     }
 
     /// <summary>Puts the object at a road distance and offset, facing along the road.</summary>
