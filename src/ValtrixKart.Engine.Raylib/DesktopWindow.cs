@@ -63,7 +63,8 @@ public sealed class DesktopWindow : IDisposable
         Audio.Preload();
         // Sounds the game registers from now on are synthesised on a worker before their first play.
         context.Sounds.RenderOnRegister = true;
-        Rl.SetTargetFPS(settings.Uncapped ? 0 : host.TargetFrameRate);
+        var appliedRate = host.EffectiveFrameRate;
+        Rl.SetTargetFPS(settings.Uncapped ? 0 : appliedRate);
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -78,6 +79,11 @@ public sealed class DesktopWindow : IDisposable
             var focused = Rl.IsWindowFocused();
             host.SetApplicationFocus(focused);
             host.SetApplicationPause(!focused || Rl.IsWindowMinimized());
+            if (!settings.Uncapped && host.EffectiveFrameRate != appliedRate)
+            {
+                appliedRate = host.EffectiveFrameRate;
+                Rl.SetTargetFPS(appliedRate);
+            }
             var now = clock.Elapsed.TotalSeconds;
             host.RunFrame((float)Math.Min(MaxFrameTime, now - last));
             last = now;

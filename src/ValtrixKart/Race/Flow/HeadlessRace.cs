@@ -17,7 +17,7 @@ public static class HeadlessRace
     public static RaceOutcome Run(HeadlessHost host, RaceChoice race, float maxSeconds = DefaultMaxSeconds)
     {
         var wall = Stopwatch.StartNew();
-        var maxFrames = (int)MathF.Ceiling(maxSeconds * host.Host.TargetFrameRate);
+        var maxFrames = (int)MathF.Ceiling(maxSeconds * host.Host.EffectiveFrameRate);
         var frames = 0;
         while (frames < maxFrames && !host.Host.ShouldClose && !(RaceScreens.Current is RaceScreenStandIn { ResultShown: true }))
         {

@@ -12,9 +12,9 @@ namespace ValtrixKart.Race.Items;
 /// </summary>
 public static class ModelParts
 {
-    private static readonly Dictionary<(string, Vector3, Color), Mesh> Meshes = new();
+    private static readonly Dictionary<(string, Vector3, Color), Mesh> MeshCache = new();
 
-    static ModelParts() => SingletonRegistry.Register(() => Meshes.Clear());
+    static ModelParts() => SingletonRegistry.Register(() => MeshCache.Clear());
 
     /// <summary>Lit, opaque, white tint: the vertex colours show as they are.</summary>
     public static readonly Material Lit = new();
@@ -49,7 +49,7 @@ public static class ModelParts
     public static Mesh Mesh(string shape, Vector3 size, Color color)
     {
         var key = (shape, size, color);
-        if (Meshes.TryGetValue(key, out var mesh)) return mesh;
+        if (MeshCache.TryGetValue(key, out var mesh)) return mesh;
         mesh = shape switch
         {
             "Box" => Shapes.Box(size, color),
@@ -60,7 +60,7 @@ public static class ModelParts
             "Plane" => Shapes.Plane(size.X, size.Z, color),
             _ => throw new ArgumentException($"No shape named '{shape}'.", nameof(shape)),
         };
-        Meshes[key] = mesh;
+        MeshCache[key] = mesh;
         return mesh;
     }
 }
