@@ -54,6 +54,7 @@ public sealed class DesktopWindow : IDisposable
         using var font = new GameFont(context.Resources.Root, WindowScale());
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur();
+        blur.Report(context.Rendering);
         using var scene = new SceneRenderer(sprites, blur);
         using var ui = new UiRenderer(sprites, font);
         Font = font;

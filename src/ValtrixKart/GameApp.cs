@@ -5,6 +5,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Screens.Framework;
@@ -30,6 +31,7 @@ public static class GameApp
         RoadTemplates.Register();
         ModelTemplates.Register();
         DialogTemplates.RegisterAll();
+        RaceLookSetup.Register();
         GameScene.Register();
         Race.Items.RaceItemParts.Register();
         GameScene.Autoplay = startOptions.Autoplay;
