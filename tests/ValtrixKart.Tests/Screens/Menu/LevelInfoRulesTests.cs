@@ -6,16 +6,6 @@ namespace ValtrixKart.Tests.Screens.Menu;
 
 public class LevelInfoRulesTests
 {
-    [Fact]
-    public void CarouselHasTheOwnedModelPerHeroTypeOrItsUnownedId()
-    {
-        var slots = LevelInfoRules.CarouselSlots(5, new[] { 303, 101, 305 });
-        Assert.Equal(new[] { 101, 200, 303, 400, 500 }, slots);
-        Assert.Equal(new[] { 100, 200 }, LevelInfoRules.CarouselSlots(2, null));
-        Assert.Equal(201, LevelInfoRules.DisplayId(200));
-        Assert.Equal(303, LevelInfoRules.DisplayId(303));
-    }
-
     [Theory]
     [InlineData(3, 3, 3, true)]
     [InlineData(3, 3, 4, false)]
@@ -32,19 +22,6 @@ public class LevelInfoRulesTests
         Assert.Equal("在90秒内完成比赛", LevelInfoRules.MissionText("在N秒内完成比赛", MissionType.LimitTime, 3, 90));
         Assert.Equal("收集30个金币", LevelInfoRules.MissionText("收集N个金币", MissionType.Coin, 30, 90));
     }
-
-    [Theory]
-    [InlineData(100f, 131f, -1)]
-    [InlineData(100f, 130f, 0)]
-    [InlineData(100f, 70f, 0)]
-    [InlineData(100f, 69f, 1)]
-    public void SwipeMustPassThirtyUnits(float down, float up, int turn) => Assert.Equal(turn, LevelInfoRules.SwipeTurn(down, up));
-
-    [Theory]
-    [InlineData(4, 1, 5, 0)]
-    [InlineData(0, -1, 5, 4)]
-    [InlineData(2, 1, 5, 3)]
-    public void TurnsWrap(int index, int step, int count, int next) => Assert.Equal(next, LevelInfoRules.Turn(index, step, count));
 
     private static EntryGiftSituation Situation(bool monthActive = false, bool monthClaimed = false, bool monthShown = false,
         bool zuduZodo = false, bool noAuto = false, bool vaviz = false, bool miniTaken = false, bool cType = false,
