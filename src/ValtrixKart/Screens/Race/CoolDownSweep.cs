@@ -1,29 +1,29 @@
 namespace ValtrixKart.Screens.Race;
 
 /// <summary>
-/// An item button's cool-down: it lasts <c>skillTime</c> seconds of unpaused play; the overlay's clip bottom
+/// An item button's cool-down: it lasts <c>SkillTime</c> seconds of unpaused play; the overlay's clip bottom
 /// runs from 0 (fully covered) to -1 (nothing covered). A length of zero or less ends at the first tick.
 /// </summary>
 public sealed class CoolDownSweep
 {
-    public float skillTime;
-    public float coolTime;
+    public float SkillTime { get; set; }
+    public float CoolTime { get; private set; }
 
     public bool IsRunning { get; private set; }
 
     /// <summary>The overlay's clip rectangle bottom for the time left.</summary>
-    public float ClipBottom => skillTime > 0f ? coolTime / skillTime - 1f : -1f;
+    public float ClipBottom => SkillTime > 0f ? CoolTime / SkillTime - 1f : -1f;
 
     /// <summary>Starts, or restarts from the full length.</summary>
     public void Start()
     {
-        coolTime = skillTime;
+        CoolTime = SkillTime;
         IsRunning = true;
     }
 
     public void Stop()
     {
-        coolTime = 0f;
+        CoolTime = 0f;
         IsRunning = false;
     }
 
@@ -31,8 +31,8 @@ public sealed class CoolDownSweep
     public bool Tick(float deltaTime, bool paused)
     {
         if (!IsRunning) return false;
-        if (!paused) coolTime -= deltaTime;
-        if (coolTime > 0f) return true;
+        if (!paused) CoolTime -= deltaTime;
+        if (CoolTime > 0f) return true;
         Stop();
         return false;
     }

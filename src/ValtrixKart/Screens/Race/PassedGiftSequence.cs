@@ -13,48 +13,55 @@ public sealed class PassedGiftSequence
 
     public PassedGiftSequence(IPassedGiftView view) => this.view = view;
 
-    public int iOldStarCount;
-    public int iStarCount;
-    public int iCurStarCount;
-    public bool InMenuScene;
-    public PassedGiftType curGiftType;
-    public bool IsShowingItems;
-    public PayType passGameGiftJsonTpye;
-    public bool hasBTypeBag, bHasShowedBTypeBag, hasATypeBag, bHasShowedATypeBag, hasNormalBag, bHasShowedNormalBag;
+    public int OldStarCount { get; private set; }
+    public int StarCount { get; private set; }
+    /// <summary>The star whose reward box or items show now.</summary>
+    public int CurStarCount { get; private set; }
+    public bool InMenuScene { get; private set; }
+    public PassedGiftType CurGiftType { get; private set; }
+    public bool IsShowingItems { get; private set; }
+    /// <summary>The kind of the bag on screen.</summary>
+    public PayType BagKind { get; private set; }
+    public bool HasBTypeBag { get; private set; }
+    public bool HasShowedBTypeBag { get; private set; }
+    public bool HasATypeBag { get; private set; }
+    public bool HasShowedATypeBag { get; private set; }
+    public bool HasNormalBag { get; private set; }
+    public bool HasShowedNormalBag { get; private set; }
 
-    public bool AllBagsShown => bHasShowedBTypeBag && bHasShowedATypeBag && bHasShowedNormalBag;
+    public bool AllBagsShown => HasShowedBTypeBag && HasShowedATypeBag && HasShowedNormalBag;
 
     /// <summary>Bag B on levels 1 and 3, bag A on level 1, each behind its edition switch; the normal bag by the level's table.</summary>
     public void Begin(int oldStars, int stars, int level, bool bSwitch, bool aSwitch, bool normalOffered, bool inMenuScene)
     {
-        iOldStarCount = oldStars;
-        iStarCount = stars;
-        iCurStarCount = oldStars + 1;
+        OldStarCount = oldStars;
+        StarCount = stars;
+        CurStarCount = oldStars + 1;
         InMenuScene = inMenuScene;
         IsShowingItems = false;
-        hasBTypeBag = bSwitch && (level == 1 || level == 3);
-        hasATypeBag = aSwitch && level == 1;
-        hasNormalBag = normalOffered;
-        bHasShowedBTypeBag = !hasBTypeBag;
-        bHasShowedATypeBag = !hasATypeBag;
-        bHasShowedNormalBag = !hasNormalBag;
+        HasBTypeBag = bSwitch && (level == 1 || level == 3);
+        HasATypeBag = aSwitch && level == 1;
+        HasNormalBag = normalOffered;
+        HasShowedBTypeBag = !HasBTypeBag;
+        HasShowedATypeBag = !HasATypeBag;
+        HasShowedNormalBag = !HasNormalBag;
         SetStarGiftBox();
     }
 
     public void SetStarGiftBox()
     {
-        if (InMenuScene || iStarCount < iCurStarCount)
+        if (InMenuScene || StarCount < CurStarCount)
         {
             SetPassedGiftBox();
             return;
         }
-        curGiftType = iCurStarCount switch
+        CurGiftType = CurStarCount switch
         {
             3 => PassedGiftType.ThreeStar,
             2 => PassedGiftType.TwoStar,
             _ => PassedGiftType.OneStar,
         };
-        view.ShowStarBox(iCurStarCount);
+        view.ShowStarBox(CurStarCount);
     }
 
     public void SetPassedGiftBox()
@@ -64,38 +71,38 @@ public sealed class PassedGiftSequence
             view.Close();
             return;
         }
-        curGiftType = PassedGiftType.Gift;
-        if (hasBTypeBag && !bHasShowedBTypeBag)
+        CurGiftType = PassedGiftType.Gift;
+        if (HasBTypeBag && !HasShowedBTypeBag)
         {
-            bHasShowedBTypeBag = true;
-            passGameGiftJsonTpye = PayType.RewardsGift5Stars;
+            HasShowedBTypeBag = true;
+            BagKind = PayType.RewardsGift5Stars;
         }
-        else if (hasATypeBag && !bHasShowedATypeBag)
+        else if (HasATypeBag && !HasShowedATypeBag)
         {
-            bHasShowedATypeBag = true;
-            passGameGiftJsonTpye = PayType.RewardsGift4Stars;
+            HasShowedATypeBag = true;
+            BagKind = PayType.RewardsGift4Stars;
         }
         else
         {
-            bHasShowedNormalBag = true;
-            passGameGiftJsonTpye = PayType.RewardsGift3Stars;
+            HasShowedNormalBag = true;
+            BagKind = PayType.RewardsGift3Stars;
         }
-        view.ShowBagBox(passGameGiftJsonTpye);
+        view.ShowBagBox(BagKind);
     }
 
     /// <summary>The get button: next star, or the items of this star; on a bag, the bag is granted.</summary>
     public void Get()
     {
-        if (curGiftType == PassedGiftType.Gift)
+        if (CurGiftType == PassedGiftType.Gift)
         {
-            view.GrantBag(passGameGiftJsonTpye);
+            view.GrantBag(BagKind);
             view.RestartItems();
             return;
         }
         if (IsShowingItems)
         {
-            iCurStarCount++;
-            if (iStarCount < iCurStarCount)
+            CurStarCount++;
+            if (StarCount < CurStarCount)
             {
                 IsShowingItems = false;
                 view.StopItems();
@@ -114,22 +121,22 @@ public sealed class PassedGiftSequence
     public void ItemsDone()
     {
         IsShowingItems = false;
-        if (curGiftType == PassedGiftType.Gift && AllBagsShown)
+        if (CurGiftType == PassedGiftType.Gift && AllBagsShown)
         {
             view.Close();
             return;
         }
-        iCurStarCount++;
-        if (iStarCount < iCurStarCount) SetPassedGiftBox();
+        CurStarCount++;
+        if (StarCount < CurStarCount) SetPassedGiftBox();
         else SetStarGiftBox();
     }
 
     /// <summary>The close button (shown on bags only).</summary>
     public void CloseBag()
     {
-        if (hasBTypeBag && !bHasShowedATypeBag) SetPassedGiftBox();
-        else if (!hasATypeBag) view.Close();
-        else if (bHasShowedNormalBag) view.Close();
+        if (HasBTypeBag && !HasShowedATypeBag) SetPassedGiftBox();
+        else if (!HasATypeBag) view.Close();
+        else if (HasShowedNormalBag) view.Close();
         else SetPassedGiftBox();
     }
 }

@@ -5,13 +5,13 @@ public sealed class RankCheckCounter
 {
     public const int Frames = 9;
 
-    public int checkRankCount;
+    public int CheckRankCount { get; private set; }
 
     public bool Tick()
     {
-        checkRankCount++;
-        if (checkRankCount < Frames) return false;
-        checkRankCount = 0;
+        CheckRankCount++;
+        if (CheckRankCount < Frames) return false;
+        CheckRankCount = 0;
         return true;
     }
 }

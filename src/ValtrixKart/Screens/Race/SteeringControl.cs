@@ -12,8 +12,8 @@ public sealed class SteeringControl
     public const float LeanMargin = 0.5f;
 
     /// <summary>The on-screen buttons (and the tutorial's copies) held down.</summary>
-    public bool isLeft;
-    public bool isRight;
+    public bool IsLeft { get; set; }
+    public bool IsRight { get; set; }
 
     private bool wasPaused;
 
@@ -22,34 +22,34 @@ public sealed class SteeringControl
 
     public void PressLeft()
     {
-        isLeft = true;
-        isRight = false;
+        IsLeft = true;
+        IsRight = false;
     }
 
-    public void ReleaseLeft() => isLeft = false;
+    public void ReleaseLeft() => IsLeft = false;
 
     public void PressRight()
     {
-        isLeft = false;
-        isRight = true;
+        IsLeft = false;
+        IsRight = true;
     }
 
-    public void ReleaseRight() => isRight = false;
+    public void ReleaseRight() => IsRight = false;
 
     /// <summary>This frame's direction. Entering a pause drops the held buttons (their release may never come).</summary>
     public SteerDirection Resolve(bool keyLeft, bool keyRight, bool paused)
     {
         if (paused)
         {
-            if (!wasPaused) isLeft = isRight = false;
+            if (!wasPaused) IsLeft = IsRight = false;
             wasPaused = true;
             return SteerDirection.None;
         }
         wasPaused = false;
         if (keyRight) return SteerDirection.Right;
         if (keyLeft) return SteerDirection.Left;
-        if (isLeft) return SteerDirection.Left;
-        return isRight ? SteerDirection.Right : SteerDirection.None;
+        if (IsLeft) return SteerDirection.Left;
+        return IsRight ? SteerDirection.Right : SteerDirection.None;
     }
 
     /// <summary>

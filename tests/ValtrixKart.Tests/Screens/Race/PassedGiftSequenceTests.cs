@@ -78,7 +78,7 @@ public class PassedGiftSequenceTests
         seq.Get();
         seq.ItemsShown();
         seq.Get();
-        Assert.Equal(3, seq.iCurStarCount);
+        Assert.Equal(3, seq.CurStarCount);
         seq.ItemsShown();
         seq.Get();
         Assert.Equal(new[] { "star2", "items", "star3", "items", "stop", "bag3" }, view.Steps);

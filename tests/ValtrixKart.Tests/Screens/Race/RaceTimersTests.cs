@@ -7,7 +7,7 @@ public class RaceTimersTests
     [Fact]
     public void CoolDownCountsOnlyUnpausedFramesAndShrinksTheCover()
     {
-        var sweep = new CoolDownSweep { skillTime = 2f };
+        var sweep = new CoolDownSweep { SkillTime = 2f };
         sweep.Start();
         Assert.Equal(0f, sweep.ClipBottom, 4);
         Assert.True(sweep.Tick(0.5f, paused: false));
@@ -21,12 +21,12 @@ public class RaceTimersTests
     [Fact]
     public void CoolDownRestartsFromTheFullLengthAndAZeroLengthEndsAtOnce()
     {
-        var sweep = new CoolDownSweep { skillTime = 3f };
+        var sweep = new CoolDownSweep { SkillTime = 3f };
         sweep.Start();
         sweep.Tick(2.5f, false);
         sweep.Start();
-        Assert.Equal(3f, sweep.coolTime);
-        var none = new CoolDownSweep { skillTime = 0f };
+        Assert.Equal(3f, sweep.CoolTime);
+        var none = new CoolDownSweep { SkillTime = 0f };
         none.Start();
         Assert.False(none.Tick(0.033f, false));
         Assert.Equal(-1f, none.ClipBottom);

@@ -37,7 +37,7 @@ public class SteeringControlTests
         Assert.Equal(LeanSteps.LeftMove, Frame(s, false, false, false));
         Frame(s, false, false, true);
         Assert.Equal(LeanSteps.None, Frame(s, false, false, false));
-        Assert.False(s.isLeft);
+        Assert.False(s.IsLeft);
         s.PressLeft();
         Assert.Equal(LeanSteps.LeftMove, Frame(s, false, false, false));
     }
@@ -60,7 +60,7 @@ public class SteeringControlTests
     [InlineData(false, false, false, false, SteerDirection.None)]
     public void KeysWinOverButtonsRightKeyAndLeftButtonWinTies(bool keyLeft, bool keyRight, bool buttonLeft, bool buttonRight, SteerDirection want)
     {
-        var s = new SteeringControl { isLeft = buttonLeft, isRight = buttonRight };
+        var s = new SteeringControl { IsLeft = buttonLeft, IsRight = buttonRight };
         Assert.Equal(want, s.Resolve(keyLeft, keyRight, false));
     }
 
