@@ -3,6 +3,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Services;
 
@@ -21,8 +22,23 @@ public static class GameApp
         DeviceQuality.Init();
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
+        GameScene.Register();
+        GameScene.Autoplay = options.Autoplay;
         Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
-        Runtime.Scenes.LoadAsync(MenuScene);
+        if (options.Race is { } race) Runtime.Routines.Start(null, EnterRace(race, options));
+        else Runtime.Scenes.LoadAsync(MenuScene);
+    }
+
+    /// <summary>A race from the command line: the first scene's start-up, the choice stored, then the race scene.</summary>
+    private static IEnumerator<Wait> EnterRace(RaceChoice race, GameStartOptions options)
+    {
+        var start = BuildMenuScene(_ => { }, options);
+        while (start.MoveNext()) yield return start.Current;
+        race.Apply();
+        // One frame for the start-up objects to start before the scene change takes them.
+        yield return Wait.NextFrame;
+        GlobalData.SceneName = Screens.Framework.MainSceneType.GameScene;
+        Runtime.Scenes.LoadAsync(GameScene.Name);
     }
 
     private static IEnumerator<Wait> BuildMenuScene(Action<float> progress, GameStartOptions options)

@@ -19,7 +19,7 @@ public sealed class ParticleEmitter : Component
     private const float MaxSimulateStep = 1f / 30f;
     private static readonly List<ParticleEmitter> Family = new();
 
-    private readonly GameRandom random = new((int)Runtime.Random.NextUInt());
+    private readonly GameRandom random = new((int)Runtime.LookRandom.NextUInt());
     private Particle[] particles = new Particle[64];
     private int count;
     private float cycleTime;
