@@ -1,9 +1,11 @@
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
 using ValtrixKart.Race.Road;
+using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
 
 namespace ValtrixKart;
@@ -12,29 +14,37 @@ namespace ValtrixKart;
 public static class GameApp
 {
     public const string MenuScene = "UIScene";
+    private static GameStartOptions startOptions = new();
+
+    static GameApp() => SingletonRegistry.Register(() => startOptions = new GameStartOptions());
 
     /// <summary>Installs the game into the running engine and starts loading the menu scene.</summary>
     public static void Boot(GameStartOptions? options = null)
     {
-        options ??= new GameStartOptions();
-        DeviceQuality.Forced = options.Quality;
+        startOptions = options ?? new GameStartOptions();
+        DeviceQuality.Forced = startOptions.Quality;
         DeviceQuality.Init();
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
-        Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
+        DialogTemplates.RegisterAll();
+        Runtime.Scenes.Register(MenuScene, BuildMenuScene);
         Runtime.Scenes.LoadAsync(MenuScene);
     }
 
-    private static IEnumerator<Wait> BuildMenuScene(Action<float> progress, GameStartOptions options)
+    /// <summary>
+    /// The run's persistent objects, made by the first dialog registry of the run: the settings object (which
+    /// reads, and so writes, the save) with the platform's start-up messages, and the platform services.
+    /// </summary>
+    public static void CreatePersistentObjects()
+    {
+        PlatformMessages.Deliver(PlatformSetting.Create(), startOptions.PlatformMessages);
+        PlatformServices.Start();
+    }
+
+    private static IEnumerator<Wait> BuildMenuScene(Action<float> progress)
     {
         new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
-        // The first scene of a run makes the persistent settings object, which reads (and so writes) the save.
-        if (GlobalData.FirstIn)
-        {
-            GlobalData.FirstIn = false;
-            PlatformMessages.Deliver(PlatformSetting.Create(), options.PlatformMessages);
-            PlatformServices.Start();
-        }
+        ScreensRig.Build(MainSceneType.UIScene);
         progress(1f);
         yield break;
     }

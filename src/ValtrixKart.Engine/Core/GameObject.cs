@@ -36,6 +36,18 @@ public sealed class GameObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>
+    /// Puts this object and everything below it on <paramref name="layer"/>. With <paramref name="keepOwnLayers"/>,
+    /// an object below that is on a layer of its own (neither 0 nor this object's layer before the call) keeps it,
+    /// and so does its subtree: a dialog moved to a level keeps the 3D hero it shows on the hero layer.
+    /// </summary>
+    public void SetLayerRecursively(int layer, bool keepOwnLayers = false)
+    {
+        var old = Layer;
+        Layer = layer;
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetLayerBelow(layer, old, keepOwnLayers);
+    }
+
     public void KeepAcrossScenes()
     {
         Transform.SetParent(null);
@@ -131,6 +143,13 @@ public sealed class GameObject
     public override string ToString() => Name;
 
     internal void OnParentChanged() => UpdateHierarchyActive();
+
+    private void SetLayerBelow(int layer, int old, bool keepOwnLayers)
+    {
+        if (keepOwnLayers && Layer != 0 && Layer != old) return;
+        Layer = layer;
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetLayerBelow(layer, old, keepOwnLayers);
+    }
 
     internal void RefreshEnabledState(Component component)
     {
