@@ -5,6 +5,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
@@ -27,6 +28,7 @@ public static class GameApp
         DeviceQuality.Init();
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
+        ModelTemplates.Register();
         GameScene.Register();
         GameScene.Autoplay = startOptions.Autoplay;
         DialogTemplates.RegisterAll();
