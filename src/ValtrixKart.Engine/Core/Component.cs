@@ -15,15 +15,15 @@ namespace ValtrixKart.Engine.Core;
 public abstract class Component
 {
     private bool enabled = true;
-    internal bool Awoken;
-    internal bool Started;
-    internal bool EnabledCalled;
-    internal bool Destroyed;
+    internal bool awoken;
+    internal bool started;
+    internal bool enabledCalled;
+    internal bool destroyed;
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
-    public bool IsDestroyed => Destroyed;
+    public bool IsDestroyed => destroyed;
 
     /// <summary>Whether the component takes part in the frame; toggling it calls OnEnable or OnDisable.</summary>
     public bool Enabled
@@ -33,12 +33,12 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!Destroyed) GameObject.RefreshEnabledState(this);
+            if (!destroyed) GameObject.RefreshEnabledState(this);
         }
     }
 
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => enabled && !Destroyed && GameObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => enabled && !destroyed && GameObject.ActiveInHierarchy;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -28,9 +28,9 @@ public sealed class Transform
     /// <summary>When set, the host records the pose before each physics step so the backend can draw
     /// this object between its last two physics poses.</summary>
     public bool Interpolate { get; set; }
-    internal Vector3 PreviousPhysicsPosition;
-    internal Quaternion PreviousPhysicsRotation = Quaternion.Identity;
-    internal bool HasPhysicsPose;
+    internal Vector3 previousPhysicsPosition;
+    internal Quaternion previousPhysicsRotation = Quaternion.Identity;
+    internal bool hasPhysicsPose;
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
@@ -148,17 +148,17 @@ public sealed class Transform
 
     internal void RecordPhysicsPose()
     {
-        PreviousPhysicsPosition = Position;
-        PreviousPhysicsRotation = Rotation;
-        HasPhysicsPose = true;
+        previousPhysicsPosition = Position;
+        previousPhysicsRotation = Rotation;
+        hasPhysicsPose = true;
     }
 
     /// <summary>The pose to draw: between the pose before the last physics step and now.</summary>
     public (Vector3 Position, Quaternion Rotation) GetDrawPose(float alpha)
     {
-        if (!Interpolate || !HasPhysicsPose) return (Position, Rotation);
-        return (Vector3.Lerp(PreviousPhysicsPosition, Position, alpha),
-                Quaternion.Slerp(PreviousPhysicsRotation, Rotation, alpha));
+        if (!Interpolate || !hasPhysicsPose) return (Position, Rotation);
+        return (Vector3.Lerp(previousPhysicsPosition, Position, alpha),
+                Quaternion.Slerp(previousPhysicsRotation, Rotation, alpha));
     }
 
     internal void DetachFromParent()

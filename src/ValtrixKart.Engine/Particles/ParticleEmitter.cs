@@ -163,10 +163,10 @@ public sealed class ParticleEmitter : Component
             }
             p.Velocity += gravity * deltaTime;
             p.Position += p.Velocity * deltaTime;
-            p.Rotation += p.RotationSpeed * deltaTime;
+            p.Rotation += p.rotationSpeed * deltaTime;
             var life = p.Age / p.Lifetime;
-            p.Size = p.StartSize * MathUtil.LerpUnclamped(1f, EndSizeScale, life);
-            p.Color = ColorOverLifetime == null ? p.StartColor : p.StartColor * ColorOverLifetime.Evaluate(life);
+            p.Size = p.startSize * MathUtil.LerpUnclamped(1f, EndSizeScale, life);
+            p.Color = ColorOverLifetime == null ? p.startColor : p.startColor * ColorOverLifetime.Evaluate(life);
             i++;
         }
     }
@@ -205,11 +205,11 @@ public sealed class ParticleEmitter : Component
             p.Velocity = Vector3.Transform(ConeDirection(), rotation) * Speed.Pick(random);
             p.Age = 0f;
             p.Lifetime = MathF.Max(Lifetime.Pick(random), 1e-3f);
-            p.StartSize = p.Size = StartSize.Pick(random);
-            p.StartColor = StartColor;
+            p.startSize = p.Size = StartSize.Pick(random);
+            p.startColor = StartColor;
             p.Color = ColorOverLifetime == null ? StartColor : StartColor * ColorOverLifetime.Evaluate(0f);
             p.Rotation = StartRotation.Pick(random);
-            p.RotationSpeed = RotationSpeed.Pick(random);
+            p.rotationSpeed = RotationSpeed.Pick(random);
         }
     }
 

@@ -51,7 +51,7 @@ public sealed class RenderRegistry
 
     internal void Add(MeshRenderer renderer)
     {
-        renderer.Order = ++sequence;
+        renderer.order = ++sequence;
         renderers.Add(renderer);
     }
 
@@ -76,7 +76,7 @@ public sealed class RenderRegistry
                 var db = Vector3.DistanceSquared(b.Transform.Position, Eye);
                 if (da != db) return db.CompareTo(da);
             }
-            return a.Order.CompareTo(b.Order);
+            return a.order.CompareTo(b.order);
         }
     }
 }

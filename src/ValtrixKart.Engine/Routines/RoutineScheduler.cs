@@ -81,20 +81,20 @@ public sealed class RoutineScheduler
 
     private bool Ready(Routine r, WaitKind pass)
     {
-        var w = r.Current;
-        switch (w.Kind)
+        var w = r.current;
+        switch (w.kind)
         {
             case WaitKind.EndOfFrame: return pass == WaitKind.EndOfFrame;
             case WaitKind.FixedStep: return pass == WaitKind.FixedStep;
         }
         if (pass != WaitKind.NextFrame) return false;
-        return w.Kind switch
+        return w.kind switch
         {
             WaitKind.NextFrame => true,
-            WaitKind.Seconds => clock.Time >= r.ResumeAt,
-            WaitKind.RealSeconds => clock.RealTime >= r.ResumeAt,
-            WaitKind.Until => w.Condition!(),
-            WaitKind.Routine => w.Other!.IsDone,
+            WaitKind.Seconds => clock.Time >= r.resumeAt,
+            WaitKind.RealSeconds => clock.RealTime >= r.resumeAt,
+            WaitKind.Until => w.condition!(),
+            WaitKind.Routine => w.other!.IsDone,
             _ => true,
         };
     }
@@ -103,26 +103,26 @@ public sealed class RoutineScheduler
     {
         try
         {
-            if (r.Body!.MoveNext())
+            if (r.body!.MoveNext())
             {
-                r.Current = r.Body.Current;
-                r.ResumeAt = r.Current.Kind switch
+                r.current = r.body.Current;
+                r.resumeAt = r.current.kind switch
                 {
-                    WaitKind.Seconds => clock.Time + r.Current.Duration,
-                    WaitKind.RealSeconds => clock.RealTime + r.Current.Duration,
+                    WaitKind.Seconds => clock.Time + r.current.duration,
+                    WaitKind.RealSeconds => clock.RealTime + r.current.duration,
                     _ => 0f,
                 };
             }
             else
             {
-                r.Body.Dispose();
-                r.Body = null;
+                r.body.Dispose();
+                r.body = null;
             }
         }
         catch (Exception e)
         {
             Log.Error($"Routine of '{r.Owner?.GameObject.Name ?? "engine"}' failed: {e}");
-            r.Body = null;
+            r.body = null;
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class AudioManger : Component
 
     private static AudioManger? instance;
 
+#pragma warning disable IDE1006 // designed names
     public int coinSoundNum;
     public float currentTime;
     public int powerSoundNum;
@@ -32,6 +33,7 @@ public sealed class AudioManger : Component
     public int powerSoundQuantity = 6;
     public int MaxSoundNum = 3;
     public bool isPlayDriftSound;
+#pragma warning restore IDE1006
     private bool soundPaused;
 
     static AudioManger() => SingletonRegistry.Register(() => instance = null);

@@ -16,23 +16,31 @@ namespace ValtrixKart.Services.CrossPromotion;
 /// </summary>
 public sealed class MoreGamesData : Component
 {
+#pragma warning disable IDE1006 // designed names
     public const string downloadedData = "Downloaded_Data";
     public const string moreGamesVersion = "More_Games_Version";
+#pragma warning restore IDE1006
     private static MoreGamesData? instance;
 
+#pragma warning disable IDE1006 // designed names
     public string updateLink = "";
     public string fileLink = "";
+#pragma warning restore IDE1006
     public bool Engine2017OrAbove;
+#pragma warning disable IDE1006 // designed names
     public string canStartGrabbingData = "yesYouCan";
+#pragma warning restore IDE1006
     public readonly OrderedDictionary<string, string> LinkingDic = new();
+#pragma warning disable IDE1006 // designed names
     public readonly List<string> storedTexturesNames = new();
+#pragma warning restore IDE1006
     private readonly List<(string Name, string Address)> icons = new();
-    private int _dataLength = 1000;
+    private int dataLength = 1000;
     private bool anotherBool;
     private bool finishedSaved;
 
     public static MoreGamesData? Instance => PersistentSingleton.Live(instance);
-    public int DataLength => _dataLength;
+    public int DataLength => dataLength;
     public bool AnotherBool => anotherBool;
 
     protected override void Awake()
@@ -112,7 +120,7 @@ public sealed class MoreGamesData : Component
             LinkingDic[name] = links[i];
             icons.Add((name, iconPieces[i]));
         }
-        _dataLength = links.Count - dropped;
+        dataLength = links.Count - dropped;
         anotherBool = true;
     }
 
@@ -141,7 +149,7 @@ public sealed class MoreGamesData : Component
 
     protected override void FixedUpdate()
     {
-        if (!anotherBool || finishedSaved || _dataLength == 0 || storedTexturesNames.Count != _dataLength) return;
+        if (!anotherBool || finishedSaved || dataLength == 0 || storedTexturesNames.Count != dataLength) return;
         SaveTheLinkingTextFile();
     }
 

@@ -9,10 +9,12 @@ public sealed class RatingController : Component
 {
     private static RatingController? instance;
 
+#pragma warning disable IDE1006 // designed names
     public string canAskRvw = "yes";
     public string leftRatingPref = "HasLeftRatingOnGP";
     public float intervalInMinutes = 3f;
-    private float _lastTimeAskedForRating;
+#pragma warning restore IDE1006
+    private float lastTimeAskedForRating;
 
     public static RatingController Instance => PersistentSingleton.GetOrCreate(instance, "RatingController");
 
@@ -21,8 +23,8 @@ public sealed class RatingController : Component
     public void ShowRatingBox()
     {
         var now = Runtime.Time.RealTime;
-        if (_lastTimeAskedForRating != 0f && now - _lastTimeAskedForRating <= intervalInMinutes * 60f) return;
-        _lastTimeAskedForRating = now;
+        if (lastTimeAskedForRating != 0f && now - lastTimeAskedForRating <= intervalInMinutes * 60f) return;
+        lastTimeAskedForRating = now;
         if (Runtime.Prefs.HasKey(canAskRvw)) PlatformKit.RatingPrompt.Show();
     }
 }
