@@ -3,6 +3,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Services;
 
@@ -21,6 +22,7 @@ public static class GameApp
         DeviceQuality.Init();
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
+        ModelTemplates.Register();
         Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
         Runtime.Scenes.LoadAsync(MenuScene);
     }
