@@ -13,62 +13,62 @@ public sealed class HeroSlots
     /// <summary>A swipe turns the carousel only past this distance.</summary>
     public const float SwipeThreshold = 30f;
 
-    public int modelCount;
-    public int[] modelAllStateIds = Array.Empty<int>();
-    public int[] playerModelStateIds = Array.Empty<int>();
-    public int modelIndex;
+    public int ModelCount;
+    public int[] ModelAllStateIds = Array.Empty<int>();
+    public int[] PlayerModelStateIds = Array.Empty<int>();
+    public int ModelIndex;
 
     /// <summary>Slots from the saved "ModelState" for the heroes on offer.</summary>
     public static HeroSlots FromPlayerData()
     {
         var slots = new HeroSlots
         {
-            modelCount = ModelConfig.Instance.GetUseModelDataCount(),
-            playerModelStateIds = PlayerDataManager.Instance.GetModelState() ?? Array.Empty<int>(),
+            ModelCount = ModelConfig.Instance.GetUseModelDataCount(),
+            PlayerModelStateIds = PlayerDataManager.Instance.GetModelState() ?? Array.Empty<int>(),
         };
-        slots.modelAllStateIds = new int[slots.modelCount];
-        for (var i = 0; i < slots.modelCount; i++)
+        slots.ModelAllStateIds = new int[slots.ModelCount];
+        for (var i = 0; i < slots.ModelCount; i++)
         {
             var type = i + 1;
-            var owned = Array.FindIndex(slots.playerModelStateIds, id => ModelIdHelper.GetModelType(id) == type);
-            slots.modelAllStateIds[i] = owned >= 0 ? slots.playerModelStateIds[owned] : type * 100;
+            var owned = Array.FindIndex(slots.PlayerModelStateIds, id => ModelIdHelper.GetModelType(id) == type);
+            slots.ModelAllStateIds[i] = owned >= 0 ? slots.PlayerModelStateIds[owned] : type * 100;
         }
         return slots;
     }
 
-    public int CurrentId => modelCount == 0 ? 0 : modelAllStateIds[modelIndex];
-    public int modelType => ModelIdHelper.GetModelType(CurrentId);
-    public int modelLevel => ModelIdHelper.GetModelLevel(CurrentId);
-    public bool IsOwned(int index) => ModelIdHelper.GetModelLevel(modelAllStateIds[index]) > 0;
+    public int CurrentId => ModelCount == 0 ? 0 : ModelAllStateIds[ModelIndex];
+    public int ModelType => ModelIdHelper.GetModelType(CurrentId);
+    public int ModelLevel => ModelIdHelper.GetModelLevel(CurrentId);
+    public bool IsOwned(int index) => ModelIdHelper.GetModelLevel(ModelAllStateIds[index]) > 0;
 
     /// <summary>The id whose model is shown: a hero not owned shows its level-1 model.</summary>
     public int DisplayId(int index) =>
-        modelAllStateIds[index] + (ModelIdHelper.GetModelLevel(modelAllStateIds[index]) == 0 ? 1 : 0);
+        ModelAllStateIds[index] + (ModelIdHelper.GetModelLevel(ModelAllStateIds[index]) == 0 ? 1 : 0);
 
     /// <summary>Indexes of the heroes not owned.</summary>
     public List<int> DisabledIndexes()
     {
         var list = new List<int>();
-        for (var i = 0; i < modelCount; i++) if (!IsOwned(i)) list.Add(i);
+        for (var i = 0; i < ModelCount; i++) if (!IsOwned(i)) list.Add(i);
         return list;
     }
 
     public void Select(int index)
     {
-        if (modelCount == 0) return;
-        modelIndex = ((index % modelCount) + modelCount) % modelCount;
+        if (ModelCount == 0) return;
+        ModelIndex = ((index % ModelCount) + ModelCount) % ModelCount;
     }
 
-    public void TurnRight() => Select(modelIndex + 1);
+    public void TurnRight() => Select(ModelIndex + 1);
 
-    public void TurnLeft() => Select(modelIndex - 1);
+    public void TurnLeft() => Select(ModelIndex - 1);
 
     /// <summary>Puts a changed hero into its type's slot; false when its type has no slot.</summary>
     public bool Replace(int modelId)
     {
         var index = ModelIdHelper.GetModelType(modelId) - 1;
-        if (index < 0 || index >= modelCount) return false;
-        modelAllStateIds[index] = modelId;
+        if (index < 0 || index >= ModelCount) return false;
+        ModelAllStateIds[index] = modelId;
         return true;
     }
 

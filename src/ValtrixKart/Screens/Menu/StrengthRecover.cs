@@ -12,10 +12,10 @@ public sealed class StrengthRecover
 {
     private const long TicksPerSecond = 10_000_000L;
 
-    public int recoverTime = 300;
-    public int addStrengthEachTime = 1;
-    public int strengthRecoverLimit = 10;
-    public int countDownTime;
+    public int RecoverTime = 300;
+    public int AddStrengthEachTime = 1;
+    public int StrengthRecoverLimit = 10;
+    public int CountDownTime;
 
     /// <summary>Whether the repeating countdown should run.</summary>
     public bool IsCounting { get; private set; }
@@ -51,60 +51,60 @@ public sealed class StrengthRecover
         if (elapsed <= TicksPerSecond - 1)
         {
             // Under a second, or the clock went back: a full interval from now.
-            countDownTime = recoverTime;
+            CountDownTime = RecoverTime;
             Data.SetStrengthRecoverLT(now);
         }
-        else if (secs <= recoverTime)
+        else if (secs <= RecoverTime)
         {
-            countDownTime = recoverTime - (int)secs;
+            CountDownTime = RecoverTime - (int)secs;
         }
         else
         {
-            var n = secs / recoverTime;
-            var rem = secs % recoverTime;
+            var n = secs / RecoverTime;
+            var rem = secs % RecoverTime;
             var strength = Strength;
-            if (strength < strengthRecoverLimit)
+            if (strength < StrengthRecoverLimit)
             {
-                var gained = n * addStrengthEachTime;
-                if (strength + gained <= strengthRecoverLimit) Data.AddItemNum(ItemType.Strength, (int)gained);
-                else Data.SetItemNum(ItemType.Strength, strengthRecoverLimit);
+                var gained = n * AddStrengthEachTime;
+                if (strength + gained <= StrengthRecoverLimit) Data.AddItemNum(ItemType.Strength, (int)gained);
+                else Data.SetItemNum(ItemType.Strength, StrengthRecoverLimit);
             }
             Data.SetStrengthRecoverLT(now - SystemSecondToTicks(rem));
-            countDownTime = recoverTime - (int)rem;
+            CountDownTime = RecoverTime - (int)rem;
         }
-        if (Strength >= strengthRecoverLimit) IsCounting = false;
+        if (Strength >= StrengthRecoverLimit) IsCounting = false;
         else StartCounting();
     }
 
     /// <summary>One second of the countdown; a point is added when it runs out.</summary>
     public void StrengthRecoverCountDown()
     {
-        countDownTime--;
-        if (countDownTime > 0) return;
-        if (Strength < strengthRecoverLimit) Data.AddItemNum(ItemType.Strength, addStrengthEachTime);
-        countDownTime = recoverTime;
+        CountDownTime--;
+        if (CountDownTime > 0) return;
+        if (Strength < StrengthRecoverLimit) Data.AddItemNum(ItemType.Strength, AddStrengthEachTime);
+        CountDownTime = RecoverTime;
         Data.SetStrengthRecoverLT(NowTicks);
     }
 
     /// <summary>The countdown text of the current state.</summary>
-    public string CountDownText => SecondsToTimeStr(countDownTime);
+    public string CountDownText => SecondsToTimeStr(CountDownTime);
 
     /// <summary>Whether the countdown text shows for this stamina; below the limit it also checks the countdown.</summary>
     public bool ChangeStrength(int strength)
     {
-        if (strength >= strengthRecoverLimit) return false;
+        if (strength >= StrengthRecoverLimit) return false;
         CheckStrength(strength);
         return true;
     }
 
     public void CheckStrength(int strength)
     {
-        if (strength < strengthRecoverLimit)
+        if (strength < StrengthRecoverLimit)
         {
             if (IsCounting) return;
-            countDownTime = recoverTime;
+            CountDownTime = RecoverTime;
             // The first point spent from a full bar starts the interval now.
-            if (strength == strengthRecoverLimit - 1) Data.SetStrengthRecoverLT(NowTicks);
+            if (strength == StrengthRecoverLimit - 1) Data.SetStrengthRecoverLT(NowTicks);
             StartCounting();
         }
         else

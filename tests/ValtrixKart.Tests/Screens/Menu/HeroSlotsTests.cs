@@ -12,12 +12,12 @@ public class HeroSlotsTests
         using var host = new GameTestHost();
         PlayerDataManager.Instance.SetModelState(new[] { 103, 402 });
         var slots = HeroSlots.FromPlayerData();
-        Assert.Equal(new[] { 103, 200, 300, 402, 500 }, slots.modelAllStateIds);
+        Assert.Equal(new[] { 103, 200, 300, 402, 500 }, slots.ModelAllStateIds);
         Assert.Equal(new[] { 1, 2, 4 }, slots.DisabledIndexes());
         Assert.Equal(201, slots.DisplayId(1));
         Assert.Equal(402, slots.DisplayId(3));
         Assert.True(slots.Replace(201));
-        Assert.Equal(201, slots.modelAllStateIds[1]);
+        Assert.Equal(201, slots.ModelAllStateIds[1]);
         Assert.False(slots.Replace(901));
     }
 
@@ -28,11 +28,11 @@ public class HeroSlotsTests
     [InlineData(1, 0, -1, 0)]
     public void TurnsWrap(int count, int from, int step, int to)
     {
-        var slots = new HeroSlots { modelCount = count, modelAllStateIds = new int[count] };
+        var slots = new HeroSlots { ModelCount = count, ModelAllStateIds = new int[count] };
         slots.Select(from);
         if (step > 0) slots.TurnRight();
         else slots.TurnLeft();
-        Assert.Equal(to, slots.modelIndex);
+        Assert.Equal(to, slots.ModelIndex);
     }
 
     [Theory]

@@ -45,7 +45,7 @@ public class StrengthRecoverTests
         recover.InitStrengthRecover();
         Assert.Equal(8, data.GetItemNum(ItemType.Strength));
         Assert.Equal(Noon.AddSeconds(-100).Ticks, data.GetStrengthRecoverLT());
-        Assert.Equal(200, recover.countDownTime);
+        Assert.Equal(200, recover.CountDownTime);
         Assert.True(recover.IsCounting);
     }
 
@@ -80,10 +80,10 @@ public class StrengthRecoverTests
         var recover = Closed(5, 300, out var data);
         recover.InitStrengthRecover();
         Assert.Equal(5, data.GetItemNum(ItemType.Strength));
-        Assert.Equal(0, recover.countDownTime);
+        Assert.Equal(0, recover.CountDownTime);
         recover.StrengthRecoverCountDown();
         Assert.Equal(6, data.GetItemNum(ItemType.Strength));
-        Assert.Equal(300, recover.countDownTime);
+        Assert.Equal(300, recover.CountDownTime);
         Assert.Equal(Noon.Ticks, data.GetStrengthRecoverLT());
     }
 
@@ -103,7 +103,7 @@ public class StrengthRecoverTests
         var recover = Closed(5, -7200, out var data);
         recover.InitStrengthRecover();
         Assert.Equal(5, data.GetItemNum(ItemType.Strength));
-        Assert.Equal(300, recover.countDownTime);
+        Assert.Equal(300, recover.CountDownTime);
         Assert.Equal(Noon.Ticks, data.GetStrengthRecoverLT());
     }
 
@@ -122,6 +122,6 @@ public class StrengthRecoverTests
         Assert.Equal("4:59", recover.CountDownText);
         // A second spend while counting keeps the running interval.
         Assert.True(recover.ChangeStrength(8));
-        Assert.Equal(299, recover.countDownTime);
+        Assert.Equal(299, recover.CountDownTime);
     }
 }
