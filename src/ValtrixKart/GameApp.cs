@@ -30,6 +30,8 @@ public static class GameApp
         RoadTemplates.Register();
         ModelTemplates.Register();
         GameScene.Register();
+        Race.Items.RaceItemParts.Register();
+        Screens.Race.RaceScreensLink.Register();
         GameScene.Autoplay = startOptions.Autoplay;
         DialogTemplates.RegisterAll();
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
