@@ -34,6 +34,7 @@ public static class GameApp
         RaceLookSetup.Register();
         GameScene.Register();
         Race.Items.RaceItemParts.Register();
+        Screens.Race.RaceScreensLink.Register();
         GameScene.Autoplay = startOptions.Autoplay;
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
         if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
