@@ -4,6 +4,8 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
@@ -26,9 +28,13 @@ public static class GameApp
         DeviceQuality.Init();
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
+        ModelTemplates.Register();
+        GameScene.Register();
+        GameScene.Autoplay = startOptions.Autoplay;
         DialogTemplates.RegisterAll();
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
-        Runtime.Scenes.LoadAsync(MenuScene);
+        if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
+        else Runtime.Scenes.LoadAsync(MenuScene);
     }
 
     /// <summary>
@@ -39,6 +45,23 @@ public static class GameApp
     {
         PlatformMessages.Deliver(PlatformSetting.Create(), startOptions.PlatformMessages);
         PlatformServices.Start();
+    }
+
+    /// <summary>A race from the command line: the first scene's start-up, the choice stored, then the race scene.</summary>
+    private static IEnumerator<Wait> EnterRace(RaceChoice race)
+    {
+        new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
+        // Without a registry in the race scene nobody else makes the run's persistent objects.
+        if (GlobalData.FirstIn)
+        {
+            GlobalData.FirstIn = false;
+            CreatePersistentObjects();
+        }
+        race.Apply();
+        // One frame for the start-up objects to start before the scene change takes them.
+        yield return Wait.NextFrame;
+        GlobalData.SceneName = MainSceneType.GameScene;
+        Runtime.Scenes.LoadAsync(GameScene.Name);
     }
 
     private static IEnumerator<Wait> BuildMenuScene(Action<float> progress)
