@@ -5,7 +5,6 @@ using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Screens.Framework;
-using ValtrixKart.Screens.Race;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 using ValtrixKart.Services.CrossPromotion;
@@ -28,7 +27,6 @@ public static class GameContent
         ModelTemplates.Register();
         RaceLookSetup.Register();
         RaceItemParts.Register();
-        RaceScreensLink.Register();
         DialogTemplates.RegisterAll();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();

@@ -14,7 +14,10 @@ public sealed class ScreensFixture : IDisposable
         DialogTemplates.RegisterAll();
         foreach (var type in types) DialogTemplates.Register(new TestLayout(type));
         Registry = ScreensRig.Build(scene);
-        if (scene == MainSceneType.GameScene) ((GameUIManager)Registry).Init();
+        if (scene != MainSceneType.GameScene) return;
+        // As the race controller's start does.
+        ((GameUIManager)Registry).Init();
+        GlobalData.IsReady = true;
     }
 
     public GameTestHost Host { get; }
