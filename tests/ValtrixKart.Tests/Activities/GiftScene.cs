@@ -58,12 +58,13 @@ public sealed class GiftScene : IDisposable
         Host.Step(12);
     }
 
-    public void Back()
+    /// <summary>Presses the back key for one frame, then lets <paramref name="after"/> frames run.</summary>
+    public void Back(int after = 12)
     {
         Runtime.Input.SetKey(Key.Escape, true);
         Host.Step();
         Runtime.Input.SetKey(Key.Escape, false);
-        Host.Step(12);
+        Host.Step(after);
     }
 
     public static GameObject Child(Component root, string path) =>
