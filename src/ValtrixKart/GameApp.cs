@@ -4,6 +4,8 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
@@ -18,7 +20,7 @@ public static class GameApp
 
     static GameApp() => SingletonRegistry.Register(() => startOptions = new GameStartOptions());
 
-    /// <summary>Installs the game into the running engine and starts loading the menu scene.</summary>
+    /// <summary>Installs the game into the running engine and starts loading the menu scene (or a race).</summary>
     public static void Boot(GameStartOptions? options = null)
     {
         startOptions = options ?? new GameStartOptions();
@@ -26,9 +28,13 @@ public static class GameApp
         DeviceQuality.Init();
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
+        ModelTemplates.Register();
         DialogTemplates.RegisterAll();
+        GameScene.Register();
+        GameScene.Autoplay = startOptions.Autoplay;
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
-        Runtime.Scenes.LoadAsync(MenuScene);
+        if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
+        else Runtime.Scenes.LoadAsync(MenuScene);
     }
 
     /// <summary>
@@ -39,6 +45,18 @@ public static class GameApp
     {
         PlatformMessages.Deliver(PlatformSetting.Create(), startOptions.PlatformMessages);
         PlatformServices.Start();
+    }
+
+    /// <summary>A race from the command line: the first scene's start-up, the choice stored, then the race scene.</summary>
+    private static IEnumerator<Wait> EnterRace(RaceChoice race)
+    {
+        var start = BuildMenuScene(_ => { });
+        while (start.MoveNext()) yield return start.Current;
+        // One frame for the start-up objects to start before the choice is stored and the scene change takes them.
+        yield return Wait.NextFrame;
+        race.Apply();
+        GlobalData.SceneName = MainSceneType.GameScene;
+        Runtime.Scenes.LoadAsync(GameScene.Name);
     }
 
     private static IEnumerator<Wait> BuildMenuScene(Action<float> progress)

@@ -24,7 +24,7 @@ internal static class WorldFrame
     /// <summary>The matrix that draws an object: its interpolated pose when it or an ancestor moves in physics steps.</summary>
     public static Matrix4x4 DrawMatrix(Transform t, float alpha)
     {
-        if (t.Interpolate && t.HasPhysicsPose)
+        if (t.Interpolate && t.hasPhysicsPose)
         {
             var (position, rotation) = t.GetDrawPose(alpha);
             return Matrix4x4.CreateScale(t.LossyScale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
@@ -37,7 +37,7 @@ internal static class WorldFrame
     private static bool HasInterpolatedAncestor(Transform t)
     {
         for (var p = t; p != null; p = p.Parent)
-            if (p.Interpolate && p.HasPhysicsPose) return true;
+            if (p.Interpolate && p.hasPhysicsPose) return true;
         return false;
     }
 }

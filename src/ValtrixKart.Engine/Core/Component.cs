@@ -15,15 +15,15 @@ namespace ValtrixKart.Engine.Core;
 public abstract class Component
 {
     private bool enabled = true;
-    internal bool Awoken;
-    internal bool Started;
-    internal bool EnabledCalled;
-    internal bool Destroyed;
+    internal bool awoken;
+    internal bool started;
+    internal bool enabledCalled;
+    internal bool destroyed;
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
-    public bool IsDestroyed => Destroyed;
+    public bool IsDestroyed => destroyed;
 
     /// <summary>Whether the component takes part in the frame; toggling it calls OnEnable or OnDisable.</summary>
     public bool Enabled
@@ -33,12 +33,12 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!Destroyed) GameObject.RefreshEnabledState(this);
+            if (!destroyed) GameObject.RefreshEnabledState(this);
         }
     }
 
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => enabled && !Destroyed && GameObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => enabled && !destroyed && GameObject.ActiveInHierarchy;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
@@ -58,6 +58,15 @@ public abstract class Component
     /// It ends when this object is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Runtime.Routines.Start(this, body);
     public void StopRoutine(Routine? routine) => routine?.Cancel();
+
+    /// <summary>Starts a routine under a name; <see cref="StopRoutine(string)"/> stops it (and any other of that
+    /// name on this component) by the same name.</summary>
+    public Routine StartRoutine(string name, IEnumerator<Wait> body) => Runtime.Routines.Start(this, body, name);
+
+    /// <summary>Stops this component's routines started under the name; nothing when none runs.</summary>
+    public void StopRoutine(string name) => Runtime.Routines.Stop(this, name);
+
+    public bool IsRoutineRunning(string name) => Runtime.Routines.IsRunning(this, name);
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 
     /// <summary>Calls the action after the delay; the timer is keyed by <paramref name="name"/>,

@@ -74,14 +74,14 @@ public sealed class GameObject
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
-            if (!c.Destroyed && c is T t) return t;
+            if (!c.destroyed && c is T t) return t;
         return null;
     }
 
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in components)
-            if (!c.Destroyed && c is T t) results.Add(t);
+            if (!c.destroyed && c is T t) results.Add(t);
     }
 
     /// <summary>This object's component or the first one found depth-first below it.</summary>
@@ -129,10 +129,16 @@ public sealed class GameObject
 
     public static void Destroy(Component? component)
     {
-        if (component == null || component.Destroyed) return;
+        if (component == null || component.destroyed) return;
         var go = component.GameObject;
         go.RemoveComponent(component);
     }
+
+    /// <summary>
+    /// A copy of a live object and its subtree under <paramref name="parent"/> (at the original's local pose), with
+    /// copies of its components and their public settings; references inside the tree point at the copies.
+    /// </summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent = null) => ObjectCloner.Clone(original, parent);
 
     /// <summary>The first live object of that name in the world, active or not.</summary>
     public static GameObject? Find(string name) => Runtime.World.Find(name);
@@ -153,9 +159,9 @@ public sealed class GameObject
 
     internal void RefreshEnabledState(Component component)
     {
-        var shouldBeEnabled = component.Enabled && ActiveInHierarchy && !component.Destroyed;
-        if (shouldBeEnabled == component.EnabledCalled) return;
-        component.EnabledCalled = shouldBeEnabled;
+        var shouldBeEnabled = component.Enabled && ActiveInHierarchy && !component.destroyed;
+        if (shouldBeEnabled == component.enabledCalled) return;
+        component.enabledCalled = shouldBeEnabled;
         World.Invoke(component, shouldBeEnabled ? ComponentHook.OnEnable : ComponentHook.OnDisable);
     }
 
@@ -174,8 +180,8 @@ public sealed class GameObject
             for (var i = 0; i < count; i++)
             {
                 var c = components[i];
-                if (c.Destroyed) continue;
-                if (!c.Awoken) World.Invoke(c, ComponentHook.Awake);
+                if (c.destroyed) continue;
+                if (!c.awoken) World.Invoke(c, ComponentHook.Awake);
                 if (ActiveInHierarchy) RefreshEnabledState(c);
             }
         }
@@ -191,13 +197,13 @@ public sealed class GameObject
 
     private void RemoveComponent(Component component)
     {
-        if (component.EnabledCalled)
+        if (component.enabledCalled)
         {
-            component.EnabledCalled = false;
+            component.enabledCalled = false;
             World.Invoke(component, ComponentHook.OnDisable);
         }
-        if (component.Awoken) World.Invoke(component, ComponentHook.OnDestroy);
-        component.Destroyed = true;
+        if (component.awoken) World.Invoke(component, ComponentHook.OnDestroy);
+        component.destroyed = true;
         components.Remove(component);
         World.OnComponentDestroyed(component);
     }

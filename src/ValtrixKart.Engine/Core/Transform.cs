@@ -28,9 +28,9 @@ public sealed class Transform
     /// <summary>When set, the host records the pose before each physics step so the backend can draw
     /// this object between its last two physics poses.</summary>
     public bool Interpolate { get; set; }
-    internal Vector3 PreviousPhysicsPosition;
-    internal Quaternion PreviousPhysicsRotation = Quaternion.Identity;
-    internal bool HasPhysicsPose;
+    internal Vector3 previousPhysicsPosition;
+    internal Quaternion previousPhysicsRotation = Quaternion.Identity;
+    internal bool hasPhysicsPose;
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
@@ -77,6 +77,26 @@ public sealed class Transform
 
     public void Translate(Vector3 delta) => Position += delta;
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * MathUtil.FromEulerDegrees(eulerDegrees);
+    /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/>: a world axis through the
+    /// object's position when <paramref name="world"/> is set, else an axis of its own frame.</summary>
+    public void Rotate(Vector3 axis, float degrees, bool world = false)
+    {
+        if (axis.LengthSquared() < 1e-12f) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * (MathF.PI / 180f));
+        if (world) Rotation = turn * Rotation;
+        else LocalRotation = localRotation * turn;
+    }
+
+    /// <summary>Turns the object by <paramref name="degrees"/> about the world axis through <paramref name="point"/>:
+    /// its position swings round the point and its rotation turns with it.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        if (axis.LengthSquared() < 1e-12f) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * (MathF.PI / 180f));
+        Position = point + Vector3.Transform(Position - point, turn);
+        Rotation = turn * Rotation;
+    }
+
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
     public void LookAt(Vector3 target, Vector3 up) => Rotation = MathUtil.LookRotation(target - Position, up);
 
@@ -148,17 +168,17 @@ public sealed class Transform
 
     internal void RecordPhysicsPose()
     {
-        PreviousPhysicsPosition = Position;
-        PreviousPhysicsRotation = Rotation;
-        HasPhysicsPose = true;
+        previousPhysicsPosition = Position;
+        previousPhysicsRotation = Rotation;
+        hasPhysicsPose = true;
     }
 
     /// <summary>The pose to draw: between the pose before the last physics step and now.</summary>
     public (Vector3 Position, Quaternion Rotation) GetDrawPose(float alpha)
     {
-        if (!Interpolate || !HasPhysicsPose) return (Position, Rotation);
-        return (Vector3.Lerp(PreviousPhysicsPosition, Position, alpha),
-                Quaternion.Slerp(PreviousPhysicsRotation, Rotation, alpha));
+        if (!Interpolate || !hasPhysicsPose) return (Position, Rotation);
+        return (Vector3.Lerp(previousPhysicsPosition, Position, alpha),
+                Quaternion.Slerp(previousPhysicsRotation, Rotation, alpha));
     }
 
     internal void DetachFromParent()

@@ -79,8 +79,8 @@ public sealed class World
     internal void FlushDestroyed()
     {
         if (!anyDestroyed) return;
-        active.RemoveAll(static c => c.Destroyed);
-        pending.RemoveAll(static c => c.Destroyed);
+        active.RemoveAll(static c => c.destroyed);
+        pending.RemoveAll(static c => c.destroyed);
         anyDestroyed = false;
     }
 
@@ -95,9 +95,9 @@ public sealed class World
             for (var i = 0; i < count; i++)
             {
                 var c = active[i];
-                if (!c.Started && c.IsActiveAndEnabled)
+                if (!c.started && c.IsActiveAndEnabled)
                 {
-                    c.Started = true;
+                    c.started = true;
                     Invoke(c, ComponentHook.Start);
                 }
             }
@@ -105,7 +105,7 @@ public sealed class World
         for (var i = 0; i < count; i++)
         {
             var c = active[i];
-            if (c.Started && c.IsActiveAndEnabled) Invoke(c, hook);
+            if (c.started && c.IsActiveAndEnabled) Invoke(c, hook);
         }
     }
 
@@ -116,7 +116,7 @@ public sealed class World
         for (var i = 0; i < count; i++)
         {
             var c = active[i];
-            if (c.Destroyed) continue;
+            if (c.destroyed) continue;
             try { action(c); }
             catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}' failed: {e}"); }
         }
@@ -128,7 +128,7 @@ public sealed class World
         {
             switch (hook)
             {
-                case ComponentHook.Awake: c.Awoken = true; c.Awake(); break;
+                case ComponentHook.Awake: c.awoken = true; c.Awake(); break;
                 case ComponentHook.OnEnable: c.OnEnable(); break;
                 case ComponentHook.Start: c.Start(); break;
                 case ComponentHook.FixedUpdate: c.FixedUpdate(); break;

@@ -9,11 +9,11 @@ public enum LogLevel { Info, Warning, Error }
 public static class Log
 {
     private const int Kept = 256;
-    private static readonly Queue<(LogLevel Level, string Text)> recent = new();
+    private static readonly Queue<(LogLevel Level, string Text)> RecentLines = new();
 
     public static bool DevelopmentMode { get; set; }
 
-    public static IReadOnlyCollection<(LogLevel Level, string Text)> Recent => recent;
+    public static IReadOnlyCollection<(LogLevel Level, string Text)> Recent => RecentLines;
 
     public static void Info(string text) => Write(LogLevel.Info, text);
     public static void Warning(string text) => Write(LogLevel.Warning, text);
@@ -21,12 +21,12 @@ public static class Log
 
     public static bool Contains(string fragment, LogLevel? level = null)
     {
-        foreach (var (l, t) in recent)
+        foreach (var (l, t) in RecentLines)
             if ((level == null || l == level) && t.Contains(fragment, StringComparison.Ordinal)) return true;
         return false;
     }
 
-    public static void ClearRecent() => recent.Clear();
+    public static void ClearRecent() => RecentLines.Clear();
 
     /// <summary>Writes a crash report file to the folder and returns its path (null when even that fails).</summary>
     public static string? WriteCrashReport(string folder, Exception exception)
@@ -47,10 +47,10 @@ public static class Log
 
     private static void Write(LogLevel level, string text)
     {
-        lock (recent)
+        lock (RecentLines)
         {
-            recent.Enqueue((level, text));
-            while (recent.Count > Kept) recent.Dequeue();
+            RecentLines.Enqueue((level, text));
+            while (RecentLines.Count > Kept) RecentLines.Dequeue();
         }
         if (DevelopmentMode) Console.Error.WriteLine($"[{level}] {text}");
     }

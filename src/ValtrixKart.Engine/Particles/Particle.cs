@@ -15,7 +15,7 @@ public struct Particle
     public float Age { get; internal set; }
     public float Lifetime { get; internal set; }
 
-    internal float StartSize;
-    internal Color StartColor;
-    internal float RotationSpeed;
+    internal float startSize;
+    internal Color startColor;
+    internal float rotationSpeed;
 }

@@ -27,9 +27,9 @@ public abstract class Collider : Component
     }
 
     /// <summary>The id of the current registration, 0 while not registered.</summary>
-    internal int PhysicsId;
-    internal int RegistryIndex = -1;
-    internal ColliderShape Shape;
+    internal int physicsId;
+    internal int registryIndex = -1;
+    internal ColliderShape shape;
 
     internal abstract ColliderShape ComputeShape();
 

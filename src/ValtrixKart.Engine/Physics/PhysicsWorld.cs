@@ -50,7 +50,7 @@ public sealed class PhysicsWorld
         {
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             if (!ShapeMath.Raycast(c.ComputeShape(), origin, direction, maxDistance, out var distance, out var normal)) continue;
-            if (found && (distance > hit.Distance || (distance == hit.Distance && c.PhysicsId > hit.Collider.PhysicsId))) continue;
+            if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) continue;
             hit = new RaycastHit(c, origin + direction * distance, distance, normal);
             found = true;
         }
@@ -59,9 +59,9 @@ public sealed class PhysicsWorld
 
     internal void Register(Collider collider)
     {
-        if (collider.PhysicsId != 0) return;
-        collider.PhysicsId = ++lastId;
-        collider.RegistryIndex = colliders.Count;
+        if (collider.physicsId != 0) return;
+        collider.physicsId = ++lastId;
+        collider.registryIndex = colliders.Count;
         colliders.Add(collider);
         // Appended unsorted; the step's insertion sort moves it into place.
         sweep.Add(collider);
@@ -70,15 +70,15 @@ public sealed class PhysicsWorld
     /// <summary>Drops the collider; its pairs die with its id, so it enters again if it comes back inside.</summary>
     internal void Unregister(Collider collider)
     {
-        if (collider.PhysicsId == 0) return;
-        var index = collider.RegistryIndex;
+        if (collider.physicsId == 0) return;
+        var index = collider.registryIndex;
         var last = colliders[^1];
         colliders[index] = last;
-        last.RegistryIndex = index;
+        last.registryIndex = index;
         colliders.RemoveAt(colliders.Count - 1);
         sweep.Remove(collider);
-        collider.PhysicsId = 0;
-        collider.RegistryIndex = -1;
+        collider.physicsId = 0;
+        collider.registryIndex = -1;
     }
 
     internal void Register(FlyingBody body)
@@ -97,7 +97,7 @@ public sealed class PhysicsWorld
 
     private void FindPairs()
     {
-        for (var i = 0; i < sweep.Count; i++) sweep[i].Shape = sweep[i].ComputeShape();
+        for (var i = 0; i < sweep.Count; i++) sweep[i].shape = sweep[i].ComputeShape();
         SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
@@ -107,10 +107,10 @@ public sealed class PhysicsWorld
             for (var j = i + 1; j < sweep.Count; j++)
             {
                 var b = sweep[j];
-                if (b.Shape.Min.X > a.Shape.Max.X) break;
+                if (b.shape.Min.X > a.shape.Max.X) break;
                 if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.GameObject == b.GameObject || !a.Shape.BoundsOverlap(b.Shape)) continue;
-                if (!ShapeMath.Overlap(a.Shape, b.Shape)) continue;
+                if (a.GameObject == b.GameObject || !a.shape.BoundsOverlap(b.shape)) continue;
+                if (!ShapeMath.Overlap(a.shape, b.shape)) continue;
                 var pair = new ContactPair(a, b);
                 nextPairs.Add(pair.Key);
                 if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
@@ -137,7 +137,7 @@ public sealed class PhysicsWorld
     }
 
     private static bool SweepsAfter(Collider a, Collider b) =>
-        a.Shape.Min.X > b.Shape.Min.X || (a.Shape.Min.X == b.Shape.Min.X && a.PhysicsId > b.PhysicsId);
+        a.shape.Min.X > b.shape.Min.X || (a.shape.Min.X == b.shape.Min.X && a.physicsId > b.physicsId);
 
     /// <summary>A listener may disable or destroy either side; a side that is gone gets nothing further.</summary>
     private void Deliver()

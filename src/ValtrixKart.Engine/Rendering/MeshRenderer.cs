@@ -12,7 +12,7 @@ public sealed class MeshRenderer : Component
     /// <summary>Shared by reference; use <see cref="Material.Clone"/> for a private one.</summary>
     public Material Material { get; set; } = new();
     /// <summary>Sequence number of registration, which keeps the draw order of equal renderers stable.</summary>
-    internal long Order;
+    internal long order;
 
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
     protected internal override void OnDisable() => Runtime.Rendering.Remove(this);

@@ -5,25 +5,28 @@ namespace ValtrixKart.Engine.Routines;
 /// <summary>A running routine: a method that waits across frames. Its owner's deactivation ends it.</summary>
 public sealed class Routine : IRunHandle
 {
-    internal IEnumerator<Wait>? Body;
-    internal Wait Current;
-    internal float ResumeAt;
-    internal bool Cancelled;
+    internal IEnumerator<Wait>? body;
+    internal Wait current;
+    internal float resumeAt;
+    internal bool cancelled;
 
-    internal Routine(Component? owner, IEnumerator<Wait> body)
+    internal Routine(Component? owner, IEnumerator<Wait> body, string? name = null)
     {
         Owner = owner;
-        Body = body;
+        this.body = body;
+        Name = name;
     }
 
     public Component? Owner { get; }
-    public bool IsDone => Body == null;
+    /// <summary>The name it was started under, so its owner can stop it by name; null for an unnamed one.</summary>
+    public string? Name { get; }
+    public bool IsDone => body == null;
 
     public void Cancel()
     {
-        if (Body == null) return;
-        Cancelled = true;
-        Body.Dispose();
-        Body = null;
+        if (body == null) return;
+        cancelled = true;
+        body.Dispose();
+        body = null;
     }
 }

@@ -24,9 +24,9 @@ public sealed class RoutineScheduler
     public int Count => running.Count + started.Count;
 
     /// <summary>Starts a routine owned by a component (null: owned by the engine, ends only when cancelled).</summary>
-    public Routine Start(Component? owner, IEnumerator<Wait> body)
+    public Routine Start(Component? owner, IEnumerator<Wait> body, string? name = null)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body, name);
         if (owner != null && !owner.GameObject.ActiveInHierarchy)
         {
             Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive.");
@@ -42,6 +42,21 @@ public sealed class RoutineScheduler
     {
         foreach (var r in running) if (r.Owner == owner) r.Cancel();
         foreach (var r in started) if (r.Owner == owner) r.Cancel();
+    }
+
+    /// <summary>Stops the owner's running routines that were started under the name.</summary>
+    public void Stop(Component owner, string name)
+    {
+        foreach (var r in running) if (r.Owner == owner && r.Name == name) r.Cancel();
+        foreach (var r in started) if (r.Owner == owner && r.Name == name) r.Cancel();
+    }
+
+    /// <summary>Whether the owner has a routine of that name that has not ended.</summary>
+    public bool IsRunning(Component owner, string name)
+    {
+        foreach (var r in running) if (!r.IsDone && r.Owner == owner && r.Name == name) return true;
+        foreach (var r in started) if (!r.IsDone && r.Owner == owner && r.Name == name) return true;
+        return false;
     }
 
     private void StopAll(GameObject gameObject)
@@ -81,20 +96,20 @@ public sealed class RoutineScheduler
 
     private bool Ready(Routine r, WaitKind pass)
     {
-        var w = r.Current;
-        switch (w.Kind)
+        var w = r.current;
+        switch (w.kind)
         {
             case WaitKind.EndOfFrame: return pass == WaitKind.EndOfFrame;
             case WaitKind.FixedStep: return pass == WaitKind.FixedStep;
         }
         if (pass != WaitKind.NextFrame) return false;
-        return w.Kind switch
+        return w.kind switch
         {
             WaitKind.NextFrame => true,
-            WaitKind.Seconds => clock.Time >= r.ResumeAt,
-            WaitKind.RealSeconds => clock.RealTime >= r.ResumeAt,
-            WaitKind.Until => w.Condition!(),
-            WaitKind.Routine => w.Other!.IsDone,
+            WaitKind.Seconds => clock.Time >= r.resumeAt,
+            WaitKind.RealSeconds => clock.RealTime >= r.resumeAt,
+            WaitKind.Until => w.condition!(),
+            WaitKind.Routine => w.other!.IsDone,
             _ => true,
         };
     }
@@ -103,26 +118,34 @@ public sealed class RoutineScheduler
     {
         try
         {
-            if (r.Body!.MoveNext())
+            var body = r.body!;
+            var more = body.MoveNext();
+            // The routine may have ended its own owner (deactivated it) while it ran: it ends here.
+            if (r.body == null)
             {
-                r.Current = r.Body.Current;
-                r.ResumeAt = r.Current.Kind switch
+                body.Dispose();
+                return;
+            }
+            if (more)
+            {
+                r.current = r.body.Current;
+                r.resumeAt = r.current.kind switch
                 {
-                    WaitKind.Seconds => clock.Time + r.Current.Duration,
-                    WaitKind.RealSeconds => clock.RealTime + r.Current.Duration,
+                    WaitKind.Seconds => clock.Time + r.current.duration,
+                    WaitKind.RealSeconds => clock.RealTime + r.current.duration,
                     _ => 0f,
                 };
             }
             else
             {
-                r.Body.Dispose();
-                r.Body = null;
+                r.body.Dispose();
+                r.body = null;
             }
         }
         catch (Exception e)
         {
             Log.Error($"Routine of '{r.Owner?.GameObject.Name ?? "engine"}' failed: {e}");
-            r.Body = null;
+            r.body = null;
         }
     }
 

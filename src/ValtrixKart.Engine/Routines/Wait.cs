@@ -8,17 +8,17 @@ internal enum WaitKind : byte { NextFrame, Seconds, RealSeconds, Until, EndOfFra
 /// </summary>
 public readonly struct Wait
 {
-    internal readonly WaitKind Kind;
-    internal readonly float Duration;
-    internal readonly Func<bool>? Condition;
-    internal readonly IRunHandle? Other;
+    internal readonly WaitKind kind;
+    internal readonly float duration;
+    internal readonly Func<bool>? condition;
+    internal readonly IRunHandle? other;
 
     private Wait(WaitKind kind, float duration = 0f, Func<bool>? condition = null, IRunHandle? other = null)
     {
-        Kind = kind;
-        Duration = duration;
-        Condition = condition;
-        Other = other;
+        this.kind = kind;
+        this.duration = duration;
+        this.condition = condition;
+        this.other = other;
     }
 
     public static Wait NextFrame => default;

@@ -10,20 +10,20 @@ public sealed class TimerHandle : IRunHandle
     {
         Owner = owner;
         Name = name;
-        DueAt = dueAt;
-        Interval = interval;
-        Action = action;
-        Order = order;
+        this.dueAt = dueAt;
+        this.interval = interval;
+        this.action = action;
+        this.order = order;
     }
 
     public object? Owner { get; }
     public string Name { get; }
-    internal float DueAt;
-    internal readonly float Interval;
-    internal readonly Action Action;
-    internal long Order;
+    internal float dueAt;
+    internal readonly float interval;
+    internal readonly Action action;
+    internal long order;
     public bool IsDone { get; private set; }
-    public bool IsRepeating => Interval >= 0f;
+    public bool IsRepeating => interval >= 0f;
 
     public void Cancel() => IsDone = true;
 

@@ -60,18 +60,18 @@ public sealed class TimerScheduler
         var now = clock.Time;
         due.Clear();
         foreach (var t in timers)
-            if (!t.IsDone && t.DueAt <= now) due.Add(t);
-        if (due.Count > 1) due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Order.CompareTo(b.Order));
+            if (!t.IsDone && t.dueAt <= now) due.Add(t);
+        if (due.Count > 1) due.Sort(static (a, b) => a.dueAt != b.dueAt ? a.dueAt.CompareTo(b.dueAt) : a.order.CompareTo(b.order));
         foreach (var t in due)
         {
             if (t.IsDone) continue;
             if (t.IsRepeating)
             {
-                t.DueAt += Math.Max(t.Interval, 1e-4f);
-                if (t.DueAt <= now) t.DueAt = now + Math.Max(t.Interval, 1e-4f);
+                t.dueAt += Math.Max(t.interval, 1e-4f);
+                if (t.dueAt <= now) t.dueAt = now + Math.Max(t.interval, 1e-4f);
             }
             else t.Finish();
-            try { t.Action(); }
+            try { t.action(); }
             catch (Exception e) { Log.Error($"Timer '{t.Name}' of {t.Owner} failed: {e}"); }
         }
         timers.RemoveAll(static t => t.IsDone);

@@ -21,13 +21,13 @@ public readonly struct Sequence : ITweenHandle
 
     public Sequence Append<T>(T tween) where T : struct, ITweenHandle
     {
-        if (Live is { } s) Place(s, tween, s.Duration);
+        if (Live is { } s) Place(s, tween, s.duration);
         return this;
     }
 
     public Sequence Join<T>(T tween) where T : struct, ITweenHandle
     {
-        if (Live is { } s) Place(s, tween, s.LastJoinAt);
+        if (Live is { } s) Place(s, tween, s.lastJoinAt);
         return this;
     }
 
@@ -39,13 +39,13 @@ public readonly struct Sequence : ITweenHandle
 
     public Sequence AppendInterval(float seconds)
     {
-        if (Live is { } s) s.Duration += Math.Max(0f, seconds);
+        if (Live is { } s) s.duration += Math.Max(0f, seconds);
         return this;
     }
 
     public Sequence AppendCallback(Action callback)
     {
-        if (Live is { } s) s.AddItem(s.Duration, null, callback);
+        if (Live is { } s) s.AddItem(s.duration, null, callback);
         return this;
     }
 
@@ -55,17 +55,17 @@ public readonly struct Sequence : ITweenHandle
     {
         var child = handle.Live;
         if (child == null) return;
-        if (child == sequence || child.Parent != null || child.Started || child.Finished)
+        if (child == sequence || child.parent != null || child.started || child.finished)
         {
             Diagnostics.Log.Error("A tween can join one sequence, before it starts.");
             return;
         }
-        if (child.Loops < 0)
+        if (child.loops < 0)
         {
             Diagnostics.Log.Warning("Endless loops inside a sequence run once.");
-            child.Loops = 1;
+            child.loops = 1;
         }
         sequence.AddItem(at, child, null);
-        sequence.LastJoinAt = at;
+        sequence.lastJoinAt = at;
     }
 }

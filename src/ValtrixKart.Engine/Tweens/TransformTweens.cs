@@ -17,7 +17,7 @@ public static class TransformTweens
     public static TweenHandle TweenLocalMoveY(this Transform transform, float y, float duration)
     {
         var handle = Start(TweenKind.LocalMove, transform, new Vector3(0f, y, 0f), duration);
-        ((ITweenHandle)handle).Live!.OnlyY = true;
+        ((ITweenHandle)handle).Live!.onlyY = true;
         return handle;
     }
 
@@ -58,9 +58,9 @@ public static class TransformTweens
     private static TweenHandle Shake(TweenKind kind, Transform transform, float duration, Vector3 strength, int vibrato, float randomness)
     {
         var t = Runtime.Tweens.Create(kind, transform, Vector4.Zero, duration);
-        t.Shake.Strength = strength;
-        t.Shake.Vibrato = Math.Max(1, vibrato);
-        t.Shake.Randomness = randomness;
+        t.shake.Strength = strength;
+        t.shake.Vibrato = Math.Max(1, vibrato);
+        t.shake.Randomness = randomness;
         return new TweenHandle(t);
     }
 }

@@ -29,7 +29,7 @@ public sealed class TweenEngine
         {
             var n = 0;
             foreach (var t in running)
-                if (t.Parent == null && !t.Finished) n++;
+                if (t.parent == null && !t.finished) n++;
             return n;
         }
     }
@@ -41,8 +41,8 @@ public sealed class TweenEngine
     public TweenHandle Float(object? target, Func<float> getter, Action<float> setter, float to, float duration)
     {
         var t = Create(TweenKind.Float, target, new Vector4(to, 0f, 0f, 0f), duration);
-        t.Getter = getter;
-        t.Setter = setter;
+        t.getter = getter;
+        t.setter = setter;
         return new TweenHandle(t);
     }
 
@@ -58,7 +58,7 @@ public sealed class TweenEngine
         for (var i = 0; i < count; i++)
         {
             var t = running[i];
-            if (t.Parent != null || t.Finished || t.Id != id) continue;
+            if (t.parent != null || t.finished || t.id != id) continue;
             End(t, complete);
             n++;
         }
@@ -74,7 +74,7 @@ public sealed class TweenEngine
         for (var i = 0; i < count; i++)
         {
             var t = running[i];
-            if (t.Parent != null || t.Finished || !t.Drives(target)) continue;
+            if (t.parent != null || t.finished || !t.Drives(target)) continue;
             End(t, complete);
             n++;
         }
@@ -89,13 +89,13 @@ public sealed class TweenEngine
     internal Tween Create(TweenKind kind, object? target, Vector4 to, float duration)
     {
         var t = free.Count > 0 ? free.Pop() : new Tween();
-        t.Engine = this;
-        t.Kind = kind;
-        t.To = to;
-        t.Duration = Math.Max(0f, duration);
-        t.Ease = kind is TweenKind.Sequence or TweenKind.ShakePosition or TweenKind.ShakeScale ? Ease.Linear : DefaultEase;
-        t.Transform = target as Transform;
-        t.ColorTarget = target as IColorTarget;
+        t.engine = this;
+        t.kind = kind;
+        t.to = to;
+        t.duration = Math.Max(0f, duration);
+        t.ease = kind is TweenKind.Sequence or TweenKind.ShakePosition or TweenKind.ShakeScale ? Ease.Linear : DefaultEase;
+        t.transform = target as Transform;
+        t.colorTarget = target as IColorTarget;
         t.AssignTarget(target);
         running.Add(t);
         return t;
@@ -108,7 +108,7 @@ public sealed class TweenEngine
         for (var i = 0; i < count; i++)
         {
             var t = running[i];
-            if (t != owner && t.Parent == null && !t.Finished && t.Id == owner.Id) t.Finished = true;
+            if (t != owner && t.parent == null && !t.finished && t.id == owner.id) t.finished = true;
         }
     }
 
@@ -119,7 +119,7 @@ public sealed class TweenEngine
         for (var i = 0; i < count; i++)
         {
             var t = running[i];
-            if (t.Parent == null && !t.Finished && t.LinkedUnder(root.Transform)) t.Finished = true;
+            if (t.parent == null && !t.finished && t.LinkedUnder(root.Transform)) t.finished = true;
         }
     }
 
@@ -127,16 +127,16 @@ public sealed class TweenEngine
     internal void End(Tween t, bool complete)
     {
         t = t.Root;
-        if (t.Finished) return;
+        if (t.finished) return;
         if (!complete)
         {
-            t.Finished = true;
+            t.finished = true;
             return;
         }
         try
         {
-            if (!t.Started) t.Start();
-            t.Render(t.Loops < 0 ? t.LoopIndex : Math.Max(1, t.Loops) - 1, t.Duration);
+            if (!t.started) t.Start();
+            t.Render(t.loops < 0 ? t.loopIndex : Math.Max(1, t.loops) - 1, t.duration);
             Finish(t);
         }
         catch (Exception e)
@@ -151,7 +151,7 @@ public sealed class TweenEngine
         for (var i = 0; i < count; i++)
         {
             var t = running[i];
-            if (t.Parent != null || t.Finished) continue;
+            if (t.parent != null || t.finished) continue;
             try { Advance(t, deltaTime); }
             catch (Exception e) { Fail(t, e); }
         }
@@ -160,7 +160,7 @@ public sealed class TweenEngine
 
     internal void Clear()
     {
-        foreach (var t in running) t.Finished = true;
+        foreach (var t in running) t.finished = true;
         Compact();
     }
 
@@ -168,59 +168,59 @@ public sealed class TweenEngine
     {
         if (t.LinkGone())
         {
-            t.Finished = true;
+            t.finished = true;
             return;
         }
-        if (t.Paused) return;
-        if (t.DelayLeft > 0f)
+        if (t.paused) return;
+        if (t.delayLeft > 0f)
         {
-            t.DelayLeft -= dt;
-            if (t.DelayLeft > 0f) return;
-            dt = -t.DelayLeft;
-            t.DelayLeft = 0f;
+            t.delayLeft -= dt;
+            if (t.delayLeft > 0f) return;
+            dt = -t.delayLeft;
+            t.delayLeft = 0f;
         }
-        if (!t.Started) t.Start();
-        if (t.Duration <= 0f)
+        if (!t.started) t.Start();
+        if (t.duration <= 0f)
         {
             t.Render(0, 0f);
-            if (!t.Finished) Finish(t);
+            if (!t.finished) Finish(t);
             return;
         }
-        t.Local += dt;
-        while (t.Local >= t.Duration)
+        t.local += dt;
+        while (t.local >= t.duration)
         {
-            var last = t.Loops >= 0 && t.LoopIndex >= Math.Max(1, t.Loops) - 1;
-            t.Render(t.LoopIndex, t.Duration);
+            var last = t.loops >= 0 && t.loopIndex >= Math.Max(1, t.loops) - 1;
+            t.Render(t.loopIndex, t.duration);
             // A callback may have killed the tween on the way.
-            if (t.Finished) return;
+            if (t.finished) return;
             if (last)
             {
                 Finish(t);
                 return;
             }
-            t.Local -= t.Duration;
-            t.LoopIndex++;
-            if (t.Kind == TweenKind.Sequence && t.LoopType != LoopType.Yoyo) t.Rewind();
+            t.local -= t.duration;
+            t.loopIndex++;
+            if (t.kind == TweenKind.Sequence && t.loopType != LoopType.Yoyo) t.Rewind();
         }
-        t.Render(t.LoopIndex, t.Local);
+        t.Render(t.loopIndex, t.local);
     }
 
     private static void Finish(Tween t)
     {
-        t.Finished = true;
-        t.Completed?.Invoke();
+        t.finished = true;
+        t.completed?.Invoke();
     }
 
     private static void Fail(Tween t, Exception e)
     {
-        t.Finished = true;
-        Log.Error($"Tween '{t.Id ?? t.Kind.ToString()}' on '{t.Link?.Name ?? "no object"}' failed: {e}");
+        t.finished = true;
+        Log.Error($"Tween '{t.id ?? t.kind.ToString()}' on '{t.link?.Name ?? "no object"}' failed: {e}");
     }
 
     private void SetPaused(bool paused)
     {
         foreach (var t in running)
-            if (t.Parent == null && !t.Finished) t.Paused = paused;
+            if (t.parent == null && !t.finished) t.paused = paused;
     }
 
     /// <summary>Drops nested and ended tweens from the list and keeps ended ones (with their nested ones) for reuse.</summary>
@@ -230,8 +230,8 @@ public sealed class TweenEngine
         for (var i = 0; i < running.Count; i++)
         {
             var t = running[i];
-            if (t.Parent != null) continue;
-            if (t.Finished) Recycle(t);
+            if (t.parent != null) continue;
+            if (t.finished) Recycle(t);
             else running[kept++] = t;
         }
         running.RemoveRange(kept, running.Count - kept);
@@ -239,7 +239,7 @@ public sealed class TweenEngine
 
     private void Recycle(Tween t)
     {
-        foreach (var item in t.Items)
+        foreach (var item in t.items)
             if (item.Tween != null) Recycle(item.Tween);
         t.Reset();
         free.Push(t);

@@ -13,10 +13,10 @@ public readonly struct TweenHandle : ITweenHandle
     internal TweenHandle(Tween tween)
     {
         this.tween = tween;
-        version = tween.Version;
+        version = tween.version;
     }
 
-    Tween? ITweenHandle.Live => tween != null && tween.Version == version ? tween : null;
+    Tween? ITweenHandle.Live => tween != null && tween.version == version ? tween : null;
 
     public bool IsDone => Tween.IsOver(((ITweenHandle)this).Live);
 
@@ -34,7 +34,7 @@ public readonly struct TweenHandle : ITweenHandle
     /// <summary>The given value is an offset from the start value rather than the end value itself.</summary>
     public TweenHandle SetRelative()
     {
-        if (((ITweenHandle)this).Live is { } t) t.Relative = true;
+        if (((ITweenHandle)this).Live is { } t) t.relative = true;
         return this;
     }
 }

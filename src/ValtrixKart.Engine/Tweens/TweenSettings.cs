@@ -8,14 +8,14 @@ public static class TweenSettings
 {
     public static T SetEase<T>(this T handle, Ease ease) where T : struct, ITweenHandle
     {
-        if (handle.Live is { } t) t.Ease = ease;
+        if (handle.Live is { } t) t.ease = ease;
         return handle;
     }
 
     /// <summary>Seconds to wait before the tween starts and captures its start value.</summary>
     public static T SetDelay<T>(this T handle, float seconds) where T : struct, ITweenHandle
     {
-        if (handle.Live is { } t) t.Delay = t.DelayLeft = Math.Max(0f, seconds);
+        if (handle.Live is { } t) t.delay = t.delayLeft = Math.Max(0f, seconds);
         return handle;
     }
 
@@ -24,8 +24,8 @@ public static class TweenSettings
     {
         if (handle.Live is { } t)
         {
-            t.Loops = loops < 0 ? -1 : loops;
-            t.LoopType = type;
+            t.loops = loops < 0 ? -1 : loops;
+            t.loopType = type;
         }
         return handle;
     }
@@ -35,8 +35,8 @@ public static class TweenSettings
     {
         if (handle.Live is { } t)
         {
-            t.Id = id;
-            t.Engine.ClaimId(t);
+            t.id = id;
+            t.engine.ClaimId(t);
         }
         return handle;
     }
@@ -52,36 +52,36 @@ public static class TweenSettings
     /// <summary>Called once when the tween reaches its end (not when killed without completing).</summary>
     public static T OnComplete<T>(this T handle, Action callback) where T : struct, ITweenHandle
     {
-        if (handle.Live is { } t) t.Completed = callback;
+        if (handle.Live is { } t) t.completed = callback;
         return handle;
     }
 
     /// <summary>Called after each new value is applied.</summary>
     public static T OnUpdate<T>(this T handle, Action callback) where T : struct, ITweenHandle
     {
-        if (handle.Live is { } t) t.Updated = callback;
+        if (handle.Live is { } t) t.updated = callback;
         return handle;
     }
 
     public static T Pause<T>(this T handle) where T : struct, ITweenHandle
     {
-        if (handle.Live is { } t) t.Root.Paused = true;
+        if (handle.Live is { } t) t.Root.paused = true;
         return handle;
     }
 
     public static T Resume<T>(this T handle) where T : struct, ITweenHandle
     {
-        if (handle.Live is { } t) t.Root.Paused = false;
+        if (handle.Live is { } t) t.Root.paused = false;
         return handle;
     }
 
     public static bool IsPaused<T>(this T handle) where T : struct, ITweenHandle =>
-        handle.Live is { } t && !t.Root.Finished && t.Root.Paused;
+        handle.Live is { } t && !t.Root.finished && t.Root.paused;
 
     /// <summary>Ends the tween; with <paramref name="complete"/> it first shows its end value and calls its
     /// complete callback.</summary>
     public static void Kill<T>(this T handle, bool complete = false) where T : struct, ITweenHandle
     {
-        if (handle.Live is { } t) t.Engine.End(t, complete);
+        if (handle.Live is { } t) t.engine.End(t, complete);
     }
 }

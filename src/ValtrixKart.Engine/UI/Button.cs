@@ -107,7 +107,7 @@ public sealed class Button : Component, IPointerHandler
             : IsPressed ? (PressedColor, PressedSprite)
             : IsHovered ? (HoverColor, HoverSprite)
             : (NormalColor, NormalSprite);
-        t.StateTint = tint;
+        t.stateTint = tint;
         if (t is Sprite s)
         {
             NormalSprite ??= s.SpriteName;

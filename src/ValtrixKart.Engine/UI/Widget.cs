@@ -30,7 +30,7 @@ public class Widget : Component, IColorTarget
     public int Depth { get; set; }
 
     /// <summary>The tint a button puts on its target for its state, on top of <see cref="Color"/>.</summary>
-    internal Color StateTint = Color.White;
+    internal Color stateTint = Color.White;
 
     /// <summary>The rectangle in the object's own units, around its position.</summary>
     public virtual Rect LocalRect => new(-pivot.X * width, -pivot.Y * height, width, height);
@@ -41,7 +41,7 @@ public class Widget : Component, IColorTarget
     /// <summary>The widget's colour as drawn, with the alpha passed down to it.</summary>
     internal Color DrawColor(float inheritedAlpha)
     {
-        var c = Color * StateTint;
+        var c = Color * stateTint;
         return c with { A = c.A * inheritedAlpha };
     }
 

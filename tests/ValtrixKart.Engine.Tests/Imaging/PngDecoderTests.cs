@@ -44,7 +44,7 @@ public class PngDecoderTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Every_colour_type_and_row_filter_decodes_to_the_written_pixels(byte colorType, byte[] filters)
+    public void EveryColourTypeAndRowFilterDecodesToTheWrittenPixels(byte colorType, byte[] filters)
     {
         var samples = Samples(TestPngWriter.Channels(colorType));
         var file = TestPngWriter.Write(W, H, colorType, samples, filters, idatParts: 3);
@@ -55,7 +55,7 @@ public class PngDecoderTests
     }
 
     [Fact]
-    public void A_palette_picture_takes_its_colours_and_the_alpha_of_its_transparency_chunk()
+    public void APalettePictureTakesItsColoursAndTheAlphaOfItsTransparencyChunk()
     {
         var palette = Enumerable.Range(0, 5 * 3).Select(i => (byte)(i * 17)).ToArray();
         byte[] alpha = [0, 128, 255];
@@ -67,7 +67,7 @@ public class PngDecoderTests
     }
 
     [Fact]
-    public void A_transparent_colour_key_clears_only_that_colour()
+    public void ATransparentColourKeyClearsOnlyThatColour()
     {
         byte[] samples = [.. Enumerable.Repeat((byte)9, W * H)];
         samples[0] = 10;
@@ -79,7 +79,7 @@ public class PngDecoderTests
     }
 
     [Fact]
-    public void A_decoded_picture_blits_into_a_canvas_unblended_and_cut_at_its_edges()
+    public void ADecodedPictureBlitsIntoACanvasUnblendedAndCutAtItsEdges()
     {
         var image = PngDecoder.Decode(TestPngWriter.Write(W, H, 6, Samples(4), [2]));
         var canvas = new PaintCanvas(5, 4);
@@ -100,7 +100,7 @@ public class PngDecoderTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_or_unsupported_file_is_refused_with_a_reason(string damage)
+    public void ADamagedOrUnsupportedFileIsRefusedWithAReason(string damage)
     {
         var file = Damaged(damage);
         Assert.False(PngDecoder.TryDecode(file, out _, out var error));

@@ -13,7 +13,7 @@ public class AtlasPackerTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void Every_rectangle_is_placed_inside_the_page_without_overlap(int[] flat)
+    public void EveryRectangleIsPlacedInsideThePageWithoutOverlap(int[] flat)
     {
         var sizes = Enumerable.Range(0, flat.Length / 2).Select(i => (flat[2 * i], flat[2 * i + 1])).ToArray();
         var layout = AtlasPacker.Pack(sizes, padding: 2);
@@ -37,14 +37,14 @@ public class AtlasPackerTests
     }
 
     [Fact]
-    public void Page_stays_small_for_small_sprites()
+    public void PageStaysSmallForSmallSprites()
     {
         var layout = AtlasPacker.Pack([(30, 30), (30, 30), (30, 30), (30, 30)]);
         Assert.True(layout.Width <= 128 && layout.Height <= 128, $"{layout.Width}x{layout.Height}");
     }
 
     [Fact]
-    public void Rectangles_beyond_the_maximum_page_are_left_unplaced()
+    public void RectanglesBeyondTheMaximumPageAreLeftUnplaced()
     {
         var layout = AtlasPacker.Pack([(100, 100), (300, 20), (60, 60), (60, 60), (60, 60), (60, 60)], maxSize: 128);
         Assert.False(layout.Slots[1].Placed);

@@ -14,7 +14,7 @@ public class PaintCanvasTests
     }
 
     [Fact]
-    public void Rounded_rectangle_fills_inside_leaves_corners_clear_and_softens_edges()
+    public void RoundedRectangleFillsInsideLeavesCornersClearAndSoftensEdges()
     {
         var c = new PaintCanvas(40, 40);
         c.FillRoundedRect(0, 0, 40, 40, 12, Color.Red);
@@ -27,7 +27,7 @@ public class PaintCanvasTests
     }
 
     [Fact]
-    public void Circle_stroke_covers_the_ring_but_not_the_centre()
+    public void CircleStrokeCoversTheRingButNotTheCentre()
     {
         var c = new PaintCanvas(32, 32);
         c.StrokeCircle(new Vector2(16, 16), 12, 2, Color.Blue);
@@ -37,7 +37,7 @@ public class PaintCanvasTests
     }
 
     [Fact]
-    public void Concave_polygon_fills_its_arms_and_not_its_notch()
+    public void ConcavePolygonFillsItsArmsAndNotItsNotch()
     {
         // An L shape: the notch at the top right stays empty.
         var c = new PaintCanvas(20, 20);
@@ -48,7 +48,7 @@ public class PaintCanvasTests
     }
 
     [Fact]
-    public void Line_has_its_width_and_round_caps()
+    public void LineHasItsWidthAndRoundCaps()
     {
         var c = new PaintCanvas(30, 30);
         c.DrawLine(new Vector2(5, 15), new Vector2(25, 15), 4, Color.White);
@@ -58,7 +58,7 @@ public class PaintCanvasTests
     }
 
     [Fact]
-    public void Linear_gradient_runs_from_start_to_end_colour()
+    public void LinearGradientRunsFromStartToEndColour()
     {
         var c = new PaintCanvas(10, 101);
         c.FillRect(0, 0, 10, 101, LinearGradient.Vertical(0, 101, Color.Black, Color.White));
@@ -68,7 +68,7 @@ public class PaintCanvasTests
     }
 
     [Fact]
-    public void Radial_gradient_uses_stops_by_distance_and_clamps_beyond_the_radius()
+    public void RadialGradientUsesStopsByDistanceAndClampsBeyondTheRadius()
     {
         var paint = new RadialGradient(new Vector2(50, 50), 40,
             new GradientStop(1f, Color.Blue), new GradientStop(0f, Color.Red), new GradientStop(0.5f, Color.Green));
@@ -78,7 +78,7 @@ public class PaintCanvasTests
     }
 
     [Fact]
-    public void Translucent_paint_blends_over_what_is_there()
+    public void TranslucentPaintBlendsOverWhatIsThere()
     {
         var c = new PaintCanvas(4, 4);
         c.Clear(Color.Blue);
@@ -87,7 +87,7 @@ public class PaintCanvasTests
     }
 
     [Fact]
-    public void Text_is_painted_through_the_rasterizer_at_its_pivot()
+    public void TextIsPaintedThroughTheRasterizerAtItsPivot()
     {
         var c = new PaintCanvas(64, 32) { Glyphs = new BlockGlyphs() };
         Assert.Equal(new Vector2(3 * 9, 16), c.MeasureText("abc", 16));
@@ -101,7 +101,7 @@ public class PaintCanvasTests
     }
 
     [Fact]
-    public void Text_without_a_rasterizer_paints_nothing()
+    public void TextWithoutARasterizerPaintsNothing()
     {
         var c = new PaintCanvas(16, 16);
         c.DrawText("x", Vector2.Zero, 12, Color.White);
@@ -109,7 +109,7 @@ public class PaintCanvasTests
     }
 
     [Fact]
-    public void Bleeding_colours_transparent_pixels_near_paint_and_keeps_them_transparent()
+    public void BleedingColoursTransparentPixelsNearPaintAndKeepsThemTransparent()
     {
         var c = new PaintCanvas(8, 8);
         c.FillRect(0, 0, 2, 8, Color.Red);

@@ -8,7 +8,7 @@ namespace ValtrixKart.Engine.Tests.Painting;
 public class SpriteRegistryTests
 {
     [Fact]
-    public void Atlas_holds_each_painted_sprite_at_its_region()
+    public void AtlasHoldsEachPaintedSpriteAtItsRegion()
     {
         var sprites = new SpriteRegistry();
         sprites.Register("coin", 24, 24, c => c.FillCircle(new Vector2(12, 12), 11, Color.Yellow));
@@ -26,7 +26,7 @@ public class SpriteRegistryTests
     }
 
     [Fact]
-    public void Unknown_sprite_draws_the_badge_and_warns_once_per_name_even_across_rebuilds()
+    public void UnknownSpriteDrawsTheBadgeAndWarnsOncePerNameEvenAcrossRebuilds()
     {
         Log.ClearRecent();
         var sprites = new SpriteRegistry();
@@ -41,7 +41,7 @@ public class SpriteRegistryTests
     }
 
     [Fact]
-    public void A_painter_that_throws_is_logged_and_its_sprite_becomes_the_badge()
+    public void APainterThatThrowsIsLoggedAndItsSpriteBecomesTheBadge()
     {
         Log.ClearRecent();
         var sprites = new SpriteRegistry();
@@ -54,7 +54,7 @@ public class SpriteRegistryTests
     }
 
     [Fact]
-    public void Painters_get_the_glyph_rasterizer_for_text()
+    public void PaintersGetTheGlyphRasterizerForText()
     {
         var sprites = new SpriteRegistry();
         sprites.Register("digit", 16, 16, c => c.DrawText("3", new Vector2(8, 8), 16, Color.White, new Vector2(0.5f, 0.5f)));

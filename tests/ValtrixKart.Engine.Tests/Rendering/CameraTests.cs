@@ -12,7 +12,7 @@ public class CameraTests
     [InlineData(0f, 10f, 10f, 0f, 360f)]     // 45 degrees up with a 90 degree field of view: the top edge
     [InlineData(10f, 0f, 10f, 360f, 0f)]     // 45 degrees right: 1 / aspect of the half width
     [InlineData(-5f, -5f, 10f, -180f, -180f)]
-    public void World_points_map_to_canvas_units(float x, float y, float z, float sx, float sy)
+    public void WorldPointsMapToCanvasUnits(float x, float y, float z, float sx, float sy)
     {
         using var host = new TestHost();
         var camera = new GameObject("Cam").AddComponent<Camera>();
@@ -26,7 +26,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void A_turned_and_moved_camera_converts_both_ways()
+    public void ATurnedAndMovedCameraConvertsBothWays()
     {
         using var host = new TestHost();
         var go = new GameObject("Cam");
@@ -49,7 +49,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void Registry_sorts_cameras_by_depth_and_puts_translucent_renderers_after_opaque_farthest_first()
+    public void RegistrySortsCamerasByDepthAndPutsTranslucentRenderersAfterOpaqueFarthestFirst()
     {
         using var host = new TestHost();
         var rendering = host.Host.Context.Rendering;

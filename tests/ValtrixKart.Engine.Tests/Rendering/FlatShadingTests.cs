@@ -13,7 +13,7 @@ public class FlatShadingTests
     };
 
     [Fact]
-    public void Faces_towards_the_light_get_ambient_plus_light_and_faces_away_only_ambient()
+    public void FacesTowardsTheLightGetAmbientPlusLightAndFacesAwayOnlyAmbient()
     {
         var mesh = Shapes.Box(Vector3.One, new Color(1f, 0.5f, 1f, 0.8f));
         var lit = new Color[mesh.VertexCount];
@@ -31,7 +31,7 @@ public class FlatShadingTests
     }
 
     [Fact]
-    public void Shading_follows_the_object_rotation_and_the_tint()
+    public void ShadingFollowsTheObjectRotationAndTheTint()
     {
         var mesh = Shapes.Plane(1f, 1f, Color.White);
         var lit = new Color[mesh.VertexCount];
@@ -46,7 +46,7 @@ public class FlatShadingTests
     }
 
     [Fact]
-    public void Channels_never_exceed_one()
+    public void ChannelsNeverExceedOne()
     {
         var bright = new Lighting { Direction = -Vector3.UnitY, Intensity = 2f, Ambient = Color.White };
         Assert.Equal(Color.White, bright.Shade(Vector3.UnitY, Color.White));

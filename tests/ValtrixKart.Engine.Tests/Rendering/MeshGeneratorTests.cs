@@ -23,7 +23,7 @@ public class MeshGeneratorTests
     };
 
     [Theory, MemberData(nameof(Solids))]
-    public void Solids_are_closed_with_unit_normals_wound_clockwise_from_outside(string name)
+    public void SolidsAreClosedWithUnitNormalsWoundClockwiseFromOutside(string name)
     {
         var mesh = Make(name);
         Assert.True(mesh.TriangleCount > 0);
@@ -44,7 +44,7 @@ public class MeshGeneratorTests
     }
 
     [Fact]
-    public void Box_has_six_faces_of_two_triangles_spanning_its_size()
+    public void BoxHasSixFacesOfTwoTrianglesSpanningItsSize()
     {
         var mesh = Shapes.Box(new Vector3(2f, 1f, 3f), Paint);
         Assert.Equal(12, mesh.TriangleCount);
@@ -53,7 +53,7 @@ public class MeshGeneratorTests
     }
 
     [Fact]
-    public void Lathe_counts_follow_segments_and_caps_collapse_to_triangles()
+    public void LatheCountsFollowSegmentsAndCapsCollapseToTriangles()
     {
         // Cylinder of 10 segments: 10 bottom-cap triangles, 20 side triangles, 10 top-cap triangles.
         Assert.Equal(40, Shapes.Cylinder(1f, 2f, Paint, 10).TriangleCount);
@@ -61,7 +61,7 @@ public class MeshGeneratorTests
     }
 
     [Fact]
-    public void Plane_faces_up_and_quad_faces_a_camera_looking_along_z()
+    public void PlaneFacesUpAndQuadFacesACameraLookingAlongZ()
     {
         var plane = Shapes.Plane(4f, 2f, Paint);
         var quad = Shapes.Quad(1f, 1f, Paint);
@@ -72,7 +72,7 @@ public class MeshGeneratorTests
     }
 
     [Fact]
-    public void Every_mesh_has_its_own_id()
+    public void EveryMeshHasItsOwnId()
     {
         var a = Shapes.Cube(1f, Paint);
         var b = Shapes.Cube(1f, Paint);

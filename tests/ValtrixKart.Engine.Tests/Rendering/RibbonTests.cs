@@ -7,7 +7,7 @@ namespace ValtrixKart.Engine.Tests.Rendering;
 public class RibbonTests
 {
     [Fact]
-    public void Straight_ribbon_reaches_left_and_right_of_the_line_with_uv_along_its_length()
+    public void StraightRibbonReachesLeftAndRightOfTheLineWithUvAlongItsLength()
     {
         RibbonPoint[] points =
         [
@@ -31,7 +31,7 @@ public class RibbonTests
     }
 
     [Fact]
-    public void Closed_ribbon_joins_the_last_point_to_the_first_and_signed_widths_offset_a_kerb()
+    public void ClosedRibbonJoinsTheLastPointToTheFirstAndSignedWidthsOffsetAKerb()
     {
         var square = new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 10), new Vector3(10, 0, 10), new Vector3(10, 0, 0) };
         var kerb = square.Select(p => new RibbonPoint(p, -5f, 6f, Color.White)).ToArray();
@@ -45,7 +45,7 @@ public class RibbonTests
     }
 
     [Fact]
-    public void A_single_point_is_refused()
+    public void ASinglePointIsRefused()
     {
         Assert.Throws<ArgumentException>(() => Ribbon.Build([new RibbonPoint(Vector3.Zero, 1f, 1f, Color.White)], false));
     }

@@ -9,7 +9,7 @@ public class SoundBankTests
     private static readonly SoundPreset Blip = new() { Tones = [new Tone { Duration = 0.05f }] };
 
     [Fact]
-    public void Renders_a_sound_once_and_again_after_its_preset_is_replaced()
+    public void RendersASoundOnceAndAgainAfterItsPresetIsReplaced()
     {
         var bank = new SoundBank();
         bank.Register("blip", Blip);
@@ -20,7 +20,7 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void RenderAll_matches_rendering_one_by_one()
+    public void RenderAllMatchesRenderingOneByOne()
     {
         var bank = new SoundBank();
         for (var i = 0; i < 8; i++)
@@ -32,7 +32,7 @@ public class SoundBankTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Sounds_registered_for_rendering_on_a_worker_give_the_same_samples_and_the_latest_preset(bool renderAll)
+    public void SoundsRegisteredForRenderingOnAWorkerGiveTheSameSamplesAndTheLatestPreset(bool renderAll)
     {
         var bank = new SoundBank { RenderOnRegister = true };
         var slow = new SoundPreset { Tones = [new Tone { Duration = 3f, Wave = Waveform.Noise }], Seed = 3 };
@@ -46,7 +46,7 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void Unknown_sound_is_null_with_a_warning()
+    public void UnknownSoundIsNullWithAWarning()
     {
         Log.ClearRecent();
         Assert.Null(new SoundBank().Samples("missing"));
@@ -54,7 +54,7 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void Wave_file_has_a_valid_header_and_the_samples()
+    public void WaveFileHasAValidHeaderAndTheSamples()
     {
         short[] samples = [0, 1000, -1000, short.MaxValue];
         var bytes = WaveFile.Encode(samples);

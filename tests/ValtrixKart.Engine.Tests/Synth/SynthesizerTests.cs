@@ -30,7 +30,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void Length_is_the_tones_end_plus_release_and_rendering_repeats_exactly()
+    public void LengthIsTheTonesEndPlusReleaseAndRenderingRepeatsExactly()
     {
         var preset = new SoundPreset
         {
@@ -51,14 +51,14 @@ public class SynthesizerTests
     [InlineData(Waveform.Square, 0.5f, 16384)]
     [InlineData(Waveform.Triangle, 1f, 32767)]
     [InlineData(Waveform.Saw, 0.25f, 8192)]
-    public void Peak_follows_the_tone_volume(Waveform wave, float volume, int peak)
+    public void PeakFollowsTheToneVolume(Waveform wave, float volume, int peak)
     {
         var pcm = Synthesizer.Render(Single(new Tone { Wave = wave, Frequency = 441, Volume = volume, Duration = 0.3f, Envelope = Envelope.Flat }));
         Assert.InRange(Peak(pcm), peak * 0.97, peak * 1.01);
     }
 
     [Fact]
-    public void Mix_louder_than_full_scale_is_clipped_not_wrapped()
+    public void MixLouderThanFullScaleIsClippedNotWrapped()
     {
         var tone = new Tone { Wave = Waveform.Square, Frequency = 200, Duration = 0.1f, Envelope = Envelope.Flat };
         var pcm = Synthesizer.Render(new SoundPreset { Tones = [tone, tone, tone] });
@@ -68,7 +68,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void Envelope_rises_holds_at_sustain_and_fades_to_silence()
+    public void EnvelopeRisesHoldsAtSustainAndFadesToSilence()
     {
         var env = new Envelope { Attack = 0.1f, Decay = 0.1f, Sustain = 0.5f, Release = 0.1f };
         var pcm = Synthesizer.Render(Single(new Tone { Wave = Waveform.Square, Frequency = 1000, Duration = 0.4f, Envelope = env }));
@@ -81,7 +81,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void Sweep_rises_in_pitch_from_start_to_end_frequency()
+    public void SweepRisesInPitchFromStartToEndFrequency()
     {
         var pcm = Synthesizer.Render(Single(new Tone { Frequency = 200, EndFrequency = 800, Duration = 1f, Envelope = Envelope.Flat }));
         var first = ZeroCrossings(pcm.AsSpan(0, Rate / 10));
@@ -91,7 +91,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void Vibrato_keeps_the_mean_pitch_and_tremolo_dips_the_loudness()
+    public void VibratoKeepsTheMeanPitchAndTremoloDipsTheLoudness()
     {
         var plain = Synthesizer.Render(Single(new Tone { Frequency = 500, Duration = 1f, Envelope = Envelope.Flat }));
         var vibrato = Synthesizer.Render(Single(new Tone { Frequency = 500, Duration = 1f, VibratoRate = 5, VibratoDepth = 1, Envelope = Envelope.Flat }));
@@ -105,7 +105,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void Low_pass_takes_the_edge_off_high_tones_more_than_low_ones()
+    public void LowPassTakesTheEdgeOffHighTonesMoreThanLowOnes()
     {
         SoundPreset Square(float f, float cutoff) => new()
         {
@@ -119,7 +119,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void Echo_repeats_the_sound_after_its_delay_quieter_each_time()
+    public void EchoRepeatsTheSoundAfterItsDelayQuieterEachTime()
     {
         var preset = new SoundPreset
         {
@@ -135,7 +135,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void Loop_has_its_exact_length_and_wraps_the_ringing_tail_round_to_the_start()
+    public void LoopHasItsExactLengthAndWrapsTheRingingTailRoundToTheStart()
     {
         var preset = new SoundPreset
         {
@@ -154,11 +154,11 @@ public class SynthesizerTests
     [InlineData("C4", 261.63f)]
     [InlineData("F#3", 185.00f)]
     [InlineData("Bb5", 932.33f)]
-    public void Note_names_give_their_frequencies(string note, float hz) => Assert.Equal(hz, Pitch.Of(note), 1);
+    public void NoteNamesGiveTheirFrequencies(string note, float hz) => Assert.Equal(hz, Pitch.Of(note), 1);
 
     [Theory]
     [InlineData("H4")]
     [InlineData("C")]
     [InlineData("C#x")]
-    public void Bad_note_names_are_rejected(string note) => Assert.Throws<FormatException>(() => Pitch.Of(note));
+    public void BadNoteNamesAreRejected(string note) => Assert.Throws<FormatException>(() => Pitch.Of(note));
 }

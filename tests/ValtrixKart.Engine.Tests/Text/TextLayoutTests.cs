@@ -22,7 +22,7 @@ public class TextLayoutTests
     [InlineData("出发吧朋友们", 60f, new[] { "出发吧", "朋友们" })]                      // ideographs break anywhere
     [InlineData("Go出发", 30f, new[] { "Go", "出", "发" })]
     [InlineData("a\nb\n\nc", 0f, new[] { "a", "b", "c" })]
-    public void Wraps_latin_by_words_and_cjk_by_characters(string text, float maxWidth, string[] lines)
+    public void WrapsLatinByWordsAndCjkByCharacters(string text, float maxWidth, string[] lines)
     {
         var (glyphs, block) = Lay(text, new TextLayoutSettings(20f) { MaxWidth = maxWidth });
 
@@ -32,7 +32,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Explicit_breaks_count_empty_lines_and_line_spacing_sets_the_pitch()
+    public void ExplicitBreaksCountEmptyLinesAndLineSpacingSetsThePitch()
     {
         var (glyphs, block) = Lay("a\n\nb", new TextLayoutSettings(20f) { LineSpacing = 1.5f, SpacingY = 4f });
 
@@ -46,7 +46,7 @@ public class TextLayoutTests
     [InlineData(TextAlignment.Left, 0f)]
     [InlineData(TextAlignment.Center, 20f)]
     [InlineData(TextAlignment.Right, 40f)]
-    public void Shorter_lines_line_up_by_the_alignment(TextAlignment alignment, float secondLineX)
+    public void ShorterLinesLineUpByTheAlignment(TextAlignment alignment, float secondLineX)
     {
         var (glyphs, block) = Lay("abcdef\nab", new TextLayoutSettings(20f) { Alignment = alignment, SpacingX = 0f });
 
@@ -55,7 +55,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Letter_spacing_widens_every_advance()
+    public void LetterSpacingWidensEveryAdvance()
     {
         var (glyphs, block) = Lay("abc", new TextLayoutSettings(20f) { SpacingX = 2f });
         Assert.Equal(24f, glyphs[2].X, 3);

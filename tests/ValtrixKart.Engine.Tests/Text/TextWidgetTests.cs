@@ -13,7 +13,7 @@ public class TextWidgetTests
     [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
     [InlineData(TextAnchor.MiddleCenter, -30f, 24f)]   // block 60 x 48 (two lines of 24)
     [InlineData(TextAnchor.LowerRight, -60f, 48f)]
-    public void Text_mesh_places_its_block_by_the_anchor(TextAnchor anchor, float left, float top)
+    public void TextMeshPlacesItsBlockByTheAnchor(TextAnchor anchor, float left, float top)
     {
         using var ui = new UiFixture();
         var mesh = new GameObject("T").AddComponent<TextMesh>();
@@ -25,7 +25,7 @@ public class TextWidgetTests
     }
 
     [Fact]
-    public void Text_mesh_with_a_line_length_above_one_drops_given_breaks_and_wraps_by_width_units()
+    public void TextMeshWithALineLengthAboveOneDropsGivenBreaksAndWrapsByWidthUnits()
     {
         using var ui = new UiFixture();
         var mesh = new GameObject("T").AddComponent<TextMesh>();
@@ -41,7 +41,7 @@ public class TextWidgetTests
     }
 
     [Fact]
-    public void Label_wraps_at_its_width_and_follows_its_overflow_rule()
+    public void LabelWrapsAtItsWidthAndFollowsItsOverflowRule()
     {
         using var ui = new UiFixture();
         var label = new GameObject("L").AddComponent<Label>();
@@ -67,7 +67,7 @@ public class TextWidgetTests
     }
 
     [Fact]
-    public void Label_puts_its_block_in_the_rectangle_by_alignment_and_pivot()
+    public void LabelPutsItsBlockInTheRectangleByAlignmentAndPivot()
     {
         using var ui = new UiFixture();
         ui.Camera();
@@ -85,7 +85,7 @@ public class TextWidgetTests
     }
 
     [Fact]
-    public void Layout_uses_the_metrics_the_backend_installs()
+    public void LayoutUsesTheMetricsTheBackendInstalls()
     {
         using var ui = new UiFixture();
         var mesh = new GameObject("T").AddComponent<TextMesh>();

@@ -15,7 +15,7 @@ public class WidthUnitWrapTests
     [InlineData("出发", -3, "出发")]
     [InlineData("", 4, "")]
     [InlineData("出a", 1, "出\na")]         // wider than the line: alone on its line, and the wrap ends
-    public void Wraps_by_width_units(string text, int lineWidth, string expected)
+    public void WrapsByWidthUnits(string text, int lineWidth, string expected)
     {
         Assert.Equal(expected, WidthUnitWrap.Wrap(text, lineWidth));
     }
@@ -23,7 +23,7 @@ public class WidthUnitWrapTests
     [Theory]
     [InlineData("<c=ff0000>出发</c>", 2, "<c=ff0000>出\n发</c>")]
     [InlineData("a<b", 1, "a<b")] // an unclosed tag runs to the end without width
-    public void Rich_wrap_keeps_tags_whole_and_gives_them_no_width(string text, int lineWidth, string expected)
+    public void RichWrapKeepsTagsWholeAndGivesThemNoWidth(string text, int lineWidth, string expected)
     {
         Assert.Equal(expected, WidthUnitWrap.Wrap(text, lineWidth, richText: true));
     }

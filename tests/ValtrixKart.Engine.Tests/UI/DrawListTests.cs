@@ -24,7 +24,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Passes_follow_camera_depth_and_items_follow_panel_order_then_depth_then_tree_order()
+    public void PassesFollowCameraDepthAndItemsFollowPanelOrderThenDepthThenTreeOrder()
     {
         using var ui = new UiFixture();
         var top = ui.Camera(depth: 2f, cull: 1 << 11);
@@ -51,7 +51,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Alpha_multiplies_down_the_tree_but_a_widget_colour_stays_its_own()
+    public void AlphaMultipliesDownTheTreeButAWidgetColourStaysItsOwn()
     {
         using var ui = new UiFixture();
         ui.Camera();
@@ -81,7 +81,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Geometry_lands_on_the_canvas_with_the_clip_of_the_nearest_clipping_panels()
+    public void GeometryLandsOnTheCanvasWithTheClipOfTheNearestClippingPanels()
     {
         using var ui = new UiFixture();
         ui.Camera();
@@ -119,7 +119,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Text_items_carry_glyphs_with_gradient_and_effects()
+    public void TextItemsCarryGlyphsWithGradientAndEffects()
     {
         using var ui = new UiFixture();
         ui.Camera();

@@ -22,7 +22,7 @@ public class HitTestingTests
     [Theory]
     [InlineData(-1, "Front")]
     [InlineData(~(1 << 8), "Back")] // the front button's layer is not taken: it does not block the one behind it
-    public void The_front_target_on_a_layer_the_camera_takes_input_from_wins(int eventMask, string winner)
+    public void TheFrontTargetOnALayerTheCameraTakesInputFromWins(int eventMask, string winner)
     {
         using var ui = new UiFixture();
         ui.Camera(events: eventMask);
@@ -37,7 +37,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void Cameras_take_input_from_the_highest_depth_down_and_panels_by_sorting_order_before_widget_depth()
+    public void CamerasTakeInputFromTheHighestDepthDownAndPanelsBySortingOrderBeforeWidgetDepth()
     {
         using var ui = new UiFixture();
         ui.Camera(depth: 0f, cull: 1 << 5);
@@ -63,7 +63,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void A_disabled_button_or_hit_box_lets_the_press_through_to_the_one_behind()
+    public void ADisabledButtonOrHitBoxLetsThePressThroughToTheOneBehind()
     {
         using var ui = new UiFixture();
         ui.Camera();
@@ -75,7 +75,7 @@ public class HitTestingTests
         front.Interactable = false;
         ui.Tap(Vector2.Zero);
         Assert.Equal(["Back down", "Back up", "Back click"], log);
-        Assert.Equal(front.DisabledColor, front.Target!.StateTint);
+        Assert.Equal(front.DisabledColor, front.Target!.stateTint);
 
         log.Clear();
         front.Interactable = true;
@@ -92,7 +92,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void Click_only_when_released_over_the_pressed_button()
+    public void ClickOnlyWhenReleasedOverThePressedButton()
     {
         using var ui = new UiFixture();
         ui.Camera();
@@ -103,7 +103,7 @@ public class HitTestingTests
 
         ui.Press(new Vector2(-200f, 0f));
         Assert.True(a.IsPressed);
-        Assert.Equal(a.PressedColor, a.Target!.StateTint);
+        Assert.Equal(a.PressedColor, a.Target!.stateTint);
         ui.MoveTo(new Vector2(200f, 0f));
         ui.Release(new Vector2(200f, 0f));
         Assert.Equal(["A down", "A up"], log);
@@ -118,7 +118,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void A_throwing_handler_is_logged_and_the_pointer_goes_on()
+    public void AThrowingHandlerIsLoggedAndThePointerGoesOn()
     {
         using var ui = new UiFixture();
         ui.Camera();
@@ -136,7 +136,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void Programmatic_click_respects_the_enabled_flag_and_the_object_state()
+    public void ProgrammaticClickRespectsTheEnabledFlagAndTheObjectState()
     {
         using var ui = new UiFixture();
         var root = ui.Panel("Root");
@@ -155,7 +155,7 @@ public class HitTestingTests
     }
 
     [Fact]
-    public void Rotated_and_scaled_buttons_hit_where_they_are_drawn()
+    public void RotatedAndScaledButtonsHitWhereTheyAreDrawn()
     {
         using var ui = new UiFixture();
         ui.Camera();

@@ -11,7 +11,7 @@ public class LetterboxTests
     [InlineData(1920f, 1080f, 1.5f, 0f, 0f)]
     [InlineData(1600f, 720f, 1f, 160f, 0f)] // wider: bars at the sides
     [InlineData(640f, 720f, 0.5f, 0f, 180f)] // taller: bars above and below
-    public void Canvas_fits_whole_and_centred(float w, float h, float scale, float offsetX, float offsetY)
+    public void CanvasFitsWholeAndCentred(float w, float h, float scale, float offsetX, float offsetY)
     {
         var box = new Letterbox(w, h);
 
@@ -27,7 +27,7 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void Canvas_rectangles_become_window_boxes_from_their_top_left()
+    public void CanvasRectanglesBecomeWindowBoxesFromTheirTopLeft()
     {
         var box = new Letterbox(1600f, 720f);
         Assert.Equal((160f + 640f, 360f - 50f, 100f, 50f), box.CanvasToWindow(new Rect(0f, 0f, 100f, 50f)));

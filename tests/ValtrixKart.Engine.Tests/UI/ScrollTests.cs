@@ -32,7 +32,7 @@ public class ScrollTests
     [InlineData(-150f, 150f)]  // drag up by 150: content moves up by 150
     [InlineData(-5000f, 700f)] // clamped at content length less view length
     [InlineData(400f, 0f)]     // dragging down past the start stays at 0
-    public void Vertical_drag_scrolls_within_the_content(float dragDown, float expectedOffset)
+    public void VerticalDragScrollsWithinTheContent(float dragDown, float expectedOffset)
     {
         using var ui = new UiFixture();
         var (area, content, _) = Build(ui, ScrollDirection.Vertical, 1000f);
@@ -48,7 +48,7 @@ public class ScrollTests
     }
 
     [Fact]
-    public void A_drag_that_starts_on_a_button_scrolls_the_area_and_cancels_the_click()
+    public void ADragThatStartsOnAButtonScrollsTheAreaAndCancelsTheClick()
     {
         using var ui = new UiFixture();
         var (area, _, item) = Build(ui, ScrollDirection.Horizontal, 900f);
@@ -66,7 +66,7 @@ public class ScrollTests
     }
 
     [Fact]
-    public void Wheel_scrolls_the_area_under_the_pointer_and_code_can_place_the_content()
+    public void WheelScrollsTheAreaUnderThePointerAndCodeCanPlaceTheContent()
     {
         using var ui = new UiFixture();
         var (area, content, _) = Build(ui, ScrollDirection.Horizontal, 900f);
@@ -90,7 +90,7 @@ public class ScrollTests
     }
 
     [Fact]
-    public void Content_outside_the_clip_does_not_take_the_pointer()
+    public void ContentOutsideTheClipDoesNotTakeThePointer()
     {
         using var ui = new UiFixture();
         var (_, _, item) = Build(ui, ScrollDirection.Vertical, 1000f);
@@ -102,7 +102,7 @@ public class ScrollTests
     }
 
     [Fact]
-    public void Scroll_bar_follows_the_pointer_along_its_widget_and_places_its_thumb()
+    public void ScrollBarFollowsThePointerAlongItsWidgetAndPlacesItsThumb()
     {
         using var ui = new UiFixture();
         ui.Camera();

@@ -53,7 +53,7 @@ public class SpriteGeometryTests
     }
 
     [Fact]
-    public void Sliced_keeps_the_corners_and_stretches_the_middle()
+    public void SlicedKeepsTheCornersAndStretchesTheMiddle()
     {
         var v = new List<UiVertex>();
         SpriteGeometry.Sliced(v, new Rect(0f, 0f, 200f, 100f), new Border(10f, 20f, 30f, 40f),
@@ -68,7 +68,7 @@ public class SpriteGeometryTests
     }
 
     [Fact]
-    public void Sliced_borders_larger_than_the_rectangle_shrink_and_a_hollow_centre_is_left_out()
+    public void SlicedBordersLargerThanTheRectangleShrinkAndAHollowCentreIsLeftOut()
     {
         var v = new List<UiVertex>();
         SpriteGeometry.Sliced(v, new Rect(0f, 0f, 30f, 100f), new Border(20f), new Border(0.25f), Rect.Unit, fillCenter: false, Color.White);
@@ -83,7 +83,7 @@ public class SpriteGeometryTests
     [InlineData(0.25f, 0, true, -50f, -50f, 0f, 0f)]   // from the bottom, clockwise: the lower-left quadrant
     [InlineData(0.25f, 0, false, 0f, 0f, 50f, -50f)]   // counter-clockwise: the lower-right quadrant
     [InlineData(0.25f, 2, true, 0f, 0f, 50f, 50f)]     // from the top, clockwise: the upper-right quadrant
-    public void Radial_quarter_fill_is_exactly_one_quadrant(float amount, int origin, bool clockwise, float x0, float y0, float x1, float y1)
+    public void RadialQuarterFillIsExactlyOneQuadrant(float amount, int origin, bool clockwise, float x0, float y0, float x1, float y1)
     {
         var v = new List<UiVertex>();
         SpriteGeometry.FilledRadial(v, Box, Rect.Unit, amount, origin, clockwise, Color.White);
@@ -104,7 +104,7 @@ public class SpriteGeometryTests
     [InlineData(0.625f, 6250f)]
     [InlineData(1f, 10000f)]
     [InlineData(1.7f, 10000f)]
-    public void Radial_fill_area_grows_with_the_amount_in_the_normalised_square(float amount, float area)
+    public void RadialFillAreaGrowsWithTheAmountInTheNormalisedSquare(float amount, float area)
     {
         var v = new List<UiVertex>();
         SpriteGeometry.FilledRadial(v, Box, Rect.Unit, amount, origin: 1, clockwise: true, Color.White);
@@ -116,7 +116,7 @@ public class SpriteGeometryTests
     [InlineData(true, 1, 0.7f, 0f, 0.3f, 1f)]
     [InlineData(false, 0, 0f, 0f, 1f, 0.3f)]
     [InlineData(false, 1, 0f, 0.7f, 1f, 0.3f)]
-    public void Linear_fill_keeps_the_share_next_to_its_origin_edge(bool horizontal, int origin, float x, float y, float w, float h)
+    public void LinearFillKeepsTheShareNextToItsOriginEdge(bool horizontal, int origin, float x, float y, float w, float h)
     {
         var v = new List<UiVertex>();
         SpriteGeometry.FilledLinear(v, Box, Rect.Unit, 0.3f, horizontal, origin, Color.White);
@@ -129,7 +129,7 @@ public class SpriteGeometryTests
     [InlineData(0f, 0f, 1f, 1f, 100f)]
     [InlineData(0f, -0.25f, 1f, 1f, 75f)] // a cool-down cover three quarters left: the lower part shows
     [InlineData(0f, -1f, 1f, 1f, 0f)]     // fully slid out: nothing shows
-    public void Clipped_simple_sprite_shows_the_part_inside_its_clip(float cx, float cy, float cw, float ch, float visibleHeight)
+    public void ClippedSimpleSpriteShowsThePartInsideItsClip(float cx, float cy, float cw, float ch, float visibleHeight)
     {
         var v = new List<UiVertex>();
         SpriteGeometry.Simple(v, Box, Rect.Unit, new Rect(cx, cy, cw, ch), Color.White);
@@ -144,7 +144,7 @@ public class SpriteGeometryTests
     }
 
     [Fact]
-    public void Tiles_repeat_from_the_lower_left_and_the_last_ones_are_cut_with_their_uvs()
+    public void TilesRepeatFromTheLowerLeftAndTheLastOnesAreCutWithTheirUvs()
     {
         var v = new List<UiVertex>();
         SpriteGeometry.Tiled(v, new Rect(0f, 0f, 100f, 30f), new Vector2(40f, 20f), Rect.Unit, Color.White);
@@ -156,7 +156,7 @@ public class SpriteGeometryTests
     }
 
     [Fact]
-    public void Flipped_sprite_mirrors_its_uvs()
+    public void FlippedSpriteMirrorsItsUvs()
     {
         using var ui = new UiFixture();
         ui.Camera();

@@ -14,7 +14,7 @@ namespace ValtrixKart.Tests.Content;
 public partial class ContentCatalogueTests
 {
     [Fact]
-    public void The_catalogue_lists_exactly_the_names_the_tables_use()
+    public void TheCatalogueListsExactlyTheNamesTheTablesUse()
     {
         using var host = new GameTestHost();
         var catalogue = Catalogue();

@@ -14,7 +14,7 @@ namespace ValtrixKart.Tests.Content;
 public class ContentOffersAndGoalsTests
 {
     [Fact]
-    public void Every_edition_configures_every_gift_kind_with_every_member_in_a_readable_form()
+    public void EveryEditionConfiguresEveryGiftKindWithEveryMemberInAReadableForm()
     {
         using var host = new GameTestHost();
         var members = new HashSet<string>();
@@ -42,7 +42,7 @@ public class ContentOffersAndGoalsTests
     }
 
     [Fact]
-    public void Shop_and_pay_rows_cover_the_offers_the_screens_open()
+    public void ShopAndPayRowsCoverTheOffersTheScreensOpen()
     {
         using var host = new GameTestHost();
         foreach (var kind in Enum.GetValues<PayType>())
@@ -73,7 +73,7 @@ public class ContentOffersAndGoalsTests
     }
 
     [Fact]
-    public void Goals_and_activities_have_their_fixed_shapes_and_name_real_rewards()
+    public void GoalsAndActivitiesHaveTheirFixedShapesAndNameRealRewards()
     {
         using var host = new GameTestHost();
         Assert.Equal(7, SignInConfig.Instance.GetDataRow());
@@ -114,7 +114,7 @@ public class ContentOffersAndGoalsTests
     }
 
     [Fact]
-    public void The_map_egg_and_exchange_documents_fit_the_levels_and_rewards()
+    public void TheMapEggAndExchangeDocumentsFitTheLevelsAndRewards()
     {
         using var host = new GameTestHost();
         var map = (JsonMap)JsonCodec.Deserialize(Runtime.Resources.LoadText("Data/LevelItemJsonData"))!;
@@ -138,7 +138,7 @@ public class ContentOffersAndGoalsTests
     }
 
     [Fact]
-    public void A_new_player_starts_with_the_first_hero_on_level_one_full_stamina_every_tutorial_and_the_desktop_edition()
+    public void ANewPlayerStartsWithTheFirstHeroOnLevelOneFullStaminaEveryTutorialAndTheDesktopEdition()
     {
         using var host = new GameTestHost();
         var data = PlayerDataManager.Instance;

@@ -17,7 +17,7 @@ public class ContentTablesTests
     };
 
     [Fact]
-    public void Heroes_have_five_rising_levels_each_with_contiguous_types_and_payable_prices()
+    public void HeroesHaveFiveRisingLevelsEachWithContiguousTypesAndPayablePrices()
     {
         using var host = new GameTestHost();
         var heroes = ModelConfig.Instance;
@@ -44,7 +44,7 @@ public class ContentTablesTests
     }
 
     [Fact]
-    public void Forty_levels_over_the_four_modes_name_existing_roads_groups_heroes_missions_and_rewards()
+    public void FortyLevelsOverTheFourModesNameExistingRoadsGroupsHeroesMissionsAndRewards()
     {
         using var host = new GameTestHost();
         var levels = LevelConfig.Instance;
@@ -91,7 +91,7 @@ public class ContentTablesTests
     }
 
     [Fact]
-    public void Every_road_is_a_smooth_closed_loop_without_crossings_lapped_in_35_to_60_seconds_by_a_starting_hero()
+    public void EveryRoadIsASmoothClosedLoopWithoutCrossingsLappedIn35To60SecondsByAStartingHero()
     {
         using var host = new GameTestHost();
         var speed = ModelConfig.Instance.GetRunSpeed(101);
@@ -115,7 +115,7 @@ public class ContentTablesTests
     }
 
     [Fact]
-    public void Item_groups_name_known_templates_in_road_order_with_well_formed_extra_information()
+    public void ItemGroupsNameKnownTemplatesInRoadOrderWithWellFormedExtraInformation()
     {
         using var host = new GameTestHost();
         var groups = ItemGroupConfig.Instance;
@@ -141,7 +141,7 @@ public class ContentTablesTests
     }
 
     [Fact]
-    public void Props_give_the_draw_whole_shares_and_rewards_mirror_the_item_kinds()
+    public void PropsGiveTheDrawWholeSharesAndRewardsMirrorTheItemKinds()
     {
         using var host = new GameTestHost();
         var props = PropConfig.Instance;

@@ -9,21 +9,21 @@ namespace ValtrixKart.Tests.Content;
 public class RoadToolTests
 {
     [Fact]
-    public void The_committed_item_group_table_is_what_the_writer_makes_of_the_catalogue()
+    public void TheCommittedItemGroupTableIsWhatTheWriterMakesOfTheCatalogue()
     {
         using var host = new GameTestHost();
         Assert.Equal(ItemGroupWriter.Table(ItemGroupCatalogue.All()), Runtime.Resources.LoadText("Data/ItemGroupData"));
     }
 
     [Fact]
-    public void The_writer_uses_the_one_decimal_vector_form_and_the_identity_fields()
+    public void TheWriterUsesTheOneDecimalVectorFormAndTheIdentityFields()
     {
         var cell = ItemGroupWriter.Cell(new[] { new PlacedItem("CoinProp", -7f, 30f), new PlacedItem("RandomProp", 0.25f, 40f, "0&15") });
         Assert.Equal("CoinProp^-7.0* 0.0* 30.0^0.0* 0.0* 0.0* 1.0^1.0* 1.0* 1.0^|RandomProp^0.3* 0.0* 40.0^0.0* 0.0* 0.0* 1.0^1.0* 1.0* 1.0^0&15", cell);
     }
 
     [Fact]
-    public void A_png_has_its_signature_checked_chunks_and_the_pixels_in_its_compressed_data()
+    public void APngHasItsSignatureCheckedChunksAndThePixelsInItsCompressedData()
     {
         var rgb = new byte[] { 255, 0, 0, 0, 255, 0, 0, 0, 255, 9, 9, 9 };
         var png = PngEncoder.Encode(2, 2, rgb);

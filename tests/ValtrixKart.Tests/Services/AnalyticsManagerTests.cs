@@ -24,7 +24,7 @@ public sealed class AnalyticsManagerTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Level_reports_are_logged_and_reach_the_Android_side_whose_failures_stay_there(bool fail)
+    public void LevelReportsAreLoggedAndReachTheAndroidSideWhoseFailuresStayThere(bool fail)
     {
         var side = new RecordingSide(fail);
         AndroidBridge.Current = side;
@@ -38,7 +38,7 @@ public sealed class AnalyticsManagerTests : IDisposable
     }
 
     [Fact]
-    public void General_events_send_nothing_and_only_SendEvent_writes_its_line()
+    public void GeneralEventsSendNothingAndOnlySendEventWritesItsLine()
     {
         var side = new RecordingSide(false);
         AndroidBridge.Current = side;

@@ -9,7 +9,7 @@ namespace ValtrixKart.Tests.Services;
 public sealed class NoTrafficStartTests
 {
     [Fact]
-    public void With_no_addresses_set_a_headless_start_sends_nothing()
+    public void WithNoAddressesSetAHeadlessStartSendsNothing()
     {
         using var host = new GameTestHost();
         var sent = WebGet.SentCount;
@@ -24,7 +24,7 @@ public sealed class NoTrafficStartTests
     }
 
     [Fact]
-    public void Addresses_come_from_the_services_file_and_an_unreadable_one_sends_nothing()
+    public void AddressesComeFromTheServicesFileAndAnUnreadableOneSendsNothing()
     {
         using var host = new GameTestHost();
         File.WriteAllText(host.DataFile(ServiceSettings.FileName), """{ "leaderboardUrl": "http://127.0.0.1:9/lb?", "MoreGamesLinks": null }""");

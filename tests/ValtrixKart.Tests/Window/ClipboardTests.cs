@@ -6,7 +6,7 @@ namespace ValtrixKart.Tests.Window;
 public class ClipboardTests
 {
     [WindowFact]
-    public void Window_clipboard_gives_back_what_was_put_on_it_chinese_included()
+    public void WindowClipboardGivesBackWhatWasPutOnItChineseIncluded()
     {
         using var window = new DesktopWindow(new WindowSettings());
         var clipboard = new WindowClipboard();

@@ -14,7 +14,7 @@ public class DrawPoseTests
     }
 
     [Fact]
-    public void Moving_object_and_its_child_draw_between_the_last_two_physics_poses()
+    public void MovingObjectAndItsChildDrawBetweenTheLastTwoPhysicsPoses()
     {
         using var headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = Directory.CreateTempSubdirectory("vk-pose").FullName });
         var kart = new GameObject("Kart");
@@ -34,7 +34,7 @@ public class DrawPoseTests
     }
 
     [Fact]
-    public void Mirror_turns_right_into_gl_left_and_keeps_up_and_forward()
+    public void MirrorTurnsRightIntoGlLeftAndKeepsUpAndForward()
     {
         var model = Matrix4x4.CreateTranslation(3f, 4f, 5f);
         var gl = WorldFrame.ModelToGl(model);

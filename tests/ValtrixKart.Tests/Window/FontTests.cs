@@ -5,7 +5,7 @@ namespace ValtrixKart.Tests.Window;
 public class FontTests
 {
     [Fact]
-    public void Atlas_characters_come_from_the_text_resources_and_printable_ascii_only()
+    public void AtlasCharactersComeFromTheTextResourcesAndPrintableAsciiOnly()
     {
         var root = Directory.CreateTempSubdirectory("vk-codepoints").FullName;
         Directory.CreateDirectory(Path.Combine(root, "Data"));
@@ -21,7 +21,7 @@ public class FontTests
     }
 
     [WindowFact]
-    public void New_characters_join_the_atlas_on_the_next_refresh_and_layout_sees_new_measures()
+    public void NewCharactersJoinTheAtlasOnTheNextRefreshAndLayoutSeesNewMeasures()
     {
         using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
         using var font = new GameFont(GameTestHost.GameResources, 1f);
@@ -39,7 +39,7 @@ public class FontTests
     }
 
     [WindowFact]
-    public void Glyph_size_follows_the_window_scale_within_limits()
+    public void GlyphSizeFollowsTheWindowScaleWithinLimits()
     {
         using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
         using var font = new GameFont(GameTestHost.GameResources, 1f);

@@ -16,7 +16,7 @@ public class GalleryTests
     }
 
     [WindowFact]
-    public void Lit_scene_shows_each_object_where_the_camera_projects_it_with_left_kept_left()
+    public void LitSceneShowsEachObjectWhereTheCameraProjectsItWithLeftKeptLeft()
     {
         Camera? camera = null;
         var picture = WindowScene.Run("primitives", c => camera = PrimitivesScene.Build(c));
@@ -49,7 +49,7 @@ public class GalleryTests
     }
 
     [WindowFact]
-    public void Ui_panel_shows_text_sprites_clipping_badge_and_the_second_camera()
+    public void UiPanelShowsTextSpritesClippingBadgeAndTheSecondCamera()
     {
         var picture = WindowScene.Run("ui-panel", UiPanelScene.Build);
 
@@ -85,7 +85,7 @@ public class GalleryTests
     }
 
     [WindowFact]
-    public void Radial_blur_softens_the_edges_of_the_picture_and_keeps_its_centre()
+    public void RadialBlurSoftensTheEdgesOfThePictureAndKeepsItsCentre()
     {
         var sharp = WindowScene.Run("blur-off", c => RadialBlurScene.Build(c, blur: false));
         var blurred = WindowScene.Run("blur-on", c => RadialBlurScene.Build(c, blur: true));
@@ -99,7 +99,7 @@ public class GalleryTests
     }
 
     [WindowFact]
-    public void A_window_of_another_shape_letterboxes_the_canvas()
+    public void AWindowOfAnotherShapeLetterboxesTheCanvas()
     {
         var picture = WindowScene.Run("ui-letterbox", UiPanelScene.Build, width: 1000, height: 800);
         var box = new Letterbox(1000, 800);

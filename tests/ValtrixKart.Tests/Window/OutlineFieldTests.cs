@@ -10,7 +10,7 @@ public class OutlineFieldTests
     private const int Padding = 3;
 
     [Fact]
-    public void Field_falls_with_the_distance_from_the_glyph_and_stays_inside_its_cell()
+    public void FieldFallsWithTheDistanceFromTheGlyphAndStaysInsideItsCell()
     {
         // Two 2 x 2 glyph cells side by side, 6 pixels apart; only the left one has ink: a full pixel and a half-covered one.
         var coverage = new byte[Width * Height];

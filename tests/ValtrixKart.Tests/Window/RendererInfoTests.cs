@@ -7,7 +7,7 @@ namespace ValtrixKart.Tests.Window;
 public class RendererInfoTests
 {
     [WindowFact]
-    public void The_open_window_reports_its_renderer_and_a_gl_3_context_classifies_high()
+    public void TheOpenWindowReportsItsRendererAndAGl3ContextClassifiesHigh()
     {
         using var window = new DesktopWindow(new WindowSettings());
         Assert.False(string.IsNullOrWhiteSpace(window.RendererName));
@@ -22,7 +22,7 @@ public class RendererInfoTests
     [InlineData("4.5 (Core Profile) Mesa 24.2.8", "llvmpipe", "OpenGL 4.5 (Core Profile) Mesa 24.2.8 (llvmpipe)", DeviceQualityLevel.High)]
     [InlineData("OpenGL ES 2.0 Mesa", "", "OpenGL ES 2.0 Mesa", DeviceQualityLevel.Low)]
     [InlineData("3.3.0 NVIDIA 550.1", null, "OpenGL 3.3.0 NVIDIA 550.1", DeviceQualityLevel.High)]
-    public void Driver_texts_become_the_device_version_the_quality_class_reads(string version, string? renderer, string expected, DeviceQualityLevel level)
+    public void DriverTextsBecomeTheDeviceVersionTheQualityClassReads(string version, string? renderer, string expected, DeviceQualityLevel level)
     {
         var text = WindowRun.GraphicsDeviceText(version, renderer);
         Assert.Equal(expected, text);

@@ -14,7 +14,7 @@ public class ScreenshotOptionTests
     [Theory]
     [InlineData("2.5", 2.5f)]
     [InlineData("0", 0f)]
-    public void Screenshot_option_takes_seconds_then_a_file(string seconds, float expected)
+    public void ScreenshotOptionTakesSecondsThenAFile(string seconds, float expected)
     {
         var (code, options) = Parse("--screenshot-after", seconds, "shots/menu.png");
         Assert.Equal(0, code);
@@ -26,7 +26,7 @@ public class ScreenshotOptionTests
     [InlineData("--screenshot-after", "soon", "a.png")]
     [InlineData("--screenshot-after", "-1", "a.png")]
     [InlineData("--screenshot-after", "1")]
-    public void Bad_screenshot_option_is_refused_before_running(params string[] args)
+    public void BadScreenshotOptionIsRefusedBeforeRunning(params string[] args)
     {
         var (code, options) = Parse(args);
         Assert.NotEqual(0, code);
@@ -34,5 +34,5 @@ public class ScreenshotOptionTests
     }
 
     [Fact]
-    public void Without_the_option_no_screenshot_is_taken() => Assert.Null(Parse("--headless").Options!.ScreenshotAfter);
+    public void WithoutTheOptionNoScreenshotIsTaken() => Assert.Null(Parse("--headless").Options!.ScreenshotAfter);
 }

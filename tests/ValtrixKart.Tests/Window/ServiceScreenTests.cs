@@ -18,7 +18,7 @@ public class ServiceScreenTests
     private static bool Orange((byte R, byte G, byte B) p) => p.R > 200 && p.G > 90 && p.G < 190 && p.B < 90;
 
     [WindowFact]
-    public void Consent_screen_shows_its_panel_text_and_accept_button_over_a_dark_veil()
+    public void ConsentScreenShowsItsPanelTextAndAcceptButtonOverADarkVeil()
     {
         Rect accept = default, text = default;
         var picture = WindowScene.Run("consent-screen", _ =>
@@ -40,7 +40,7 @@ public class ServiceScreenTests
     }
 
     [WindowFact]
-    public void Cross_promotion_screen_shows_six_spots_a_saved_icon_and_the_back_button()
+    public void CrossPromotionScreenShowsSixSpotsASavedIconAndTheBackButton()
     {
         var rects = new Dictionary<string, Rect>();
         var picture = WindowScene.Run("more-games-screen", _ =>

@@ -13,7 +13,7 @@ public class TextQuadsTests
     private static readonly Color Blue = new(0f, 0f, 1f);
 
     [WindowFact]
-    public void Text_triangles_are_made_again_only_when_glyphs_effects_letterbox_or_atlas_change()
+    public void TextTrianglesAreMadeAgainOnlyWhenGlyphsEffectsLetterboxOrAtlasChange()
     {
         using var window = new DesktopWindow(new WindowSettings());
         using var headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = Directory.CreateTempSubdirectory("vk-text").FullName });

@@ -17,7 +17,7 @@ public class UntexturedFirstTests
     private static readonly Rect TextRect = Rect.FromCenter(new Vector2(250f, 0f), new Vector2(500f, 90f));
 
     [WindowFact]
-    public void Sprite_and_text_after_an_untextured_panel_are_drawn_whole()
+    public void SpriteAndTextAfterAnUntexturedPanelAreDrawnWhole()
     {
         var picture = WindowScene.Run("untextured-first", context =>
         {

@@ -23,7 +23,7 @@ public class WindowLifecycleTests
     }
 
     [WindowFact]
-    public void Closing_the_window_runs_the_exit_request_while_the_window_is_still_open()
+    public void ClosingTheWindowRunsTheExitRequestWhileTheWindowIsStillOpen()
     {
         if (!OperatingSystem.IsLinux()) return;
         var order = new List<string>();
@@ -41,7 +41,7 @@ public class WindowLifecycleTests
     }
 
     [WindowFact]
-    public void Missing_font_falls_back_to_the_built_in_font_with_a_log_line_and_still_draws()
+    public void MissingFontFallsBackToTheBuiltInFontWithALogLineAndStillDraws()
     {
         Log.ClearRecent();
         var empty = Directory.CreateTempSubdirectory("vk-no-resources").FullName;
@@ -51,7 +51,7 @@ public class WindowLifecycleTests
     }
 
     [WindowFact]
-    public void Shader_that_fails_to_compile_is_logged_and_leaves_the_blur_off()
+    public void ShaderThatFailsToCompileIsLoggedAndLeavesTheBlurOff()
     {
         Log.ClearRecent();
         using var window = new DesktopWindow(new WindowSettings());
@@ -63,7 +63,7 @@ public class WindowLifecycleTests
     }
 
     [WindowFact]
-    public void Audio_kit_without_a_device_stays_silent_and_still_counts_instances()
+    public void AudioKitWithoutADeviceStaysSilentAndStillCountsInstances()
     {
         Log.ClearRecent();
         using var window = new DesktopWindow(new WindowSettings());

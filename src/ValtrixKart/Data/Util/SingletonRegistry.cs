@@ -6,11 +6,11 @@ namespace ValtrixKart.Data.Util;
 /// </summary>
 public static class SingletonRegistry
 {
-    private static readonly List<Action> resets = new();
+    private static readonly List<Action> Resets = new();
 
     public static void Register(Action reset)
     {
-        lock (resets) resets.Add(reset);
+        lock (Resets) Resets.Add(reset);
     }
 
     /// <summary>Makes a T with its parameterless constructor; the constructor's own exception reaches the caller.</summary>
@@ -31,7 +31,7 @@ public static class SingletonRegistry
     public static void ResetAll()
     {
         Action[] snapshot;
-        lock (resets) snapshot = resets.ToArray();
+        lock (Resets) snapshot = Resets.ToArray();
         foreach (var reset in snapshot) reset();
     }
 }

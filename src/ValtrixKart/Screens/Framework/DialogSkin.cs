@@ -120,6 +120,26 @@ public static class DialogSkin
         return bar;
     }
 
+    /// <summary>The page dots under a carousel: "Dots" holds one dot per page (made by <see cref="PagePoint.Init"/>),
+    /// "Current" marks the page shown.</summary>
+    public static PagePoint PageDots(Transform parent, string name, Vector2 at, float spacing = 40f)
+    {
+        var root = new GameObject(name, parent);
+        root.Transform.LocalPosition = new Vector3(at, 0f);
+        var dots = new GameObject("Dots", root.Transform);
+        var grid = dots.AddComponent<Grid>();
+        grid.arrangement = Arrangement.Horizontal;
+        grid.cellWidth = spacing;
+        var dot = Icon(dots.Transform, "Dot", SkinSprites.Dot, Vector2.Zero, new Vector2(spacing * 0.6f));
+        var current = Icon(root.Transform, "Current", SkinSprites.DotOn, Vector2.Zero, new Vector2(spacing * 0.7f));
+        current.Depth = 2;
+        var pages = root.AddComponent<PagePoint>();
+        pages.gird = grid;
+        pages.goBackImage = dot.GameObject;
+        pages.tranCurPage = current.Transform;
+        return pages;
+    }
+
     /// <summary>A full-canvas sprite in a plain colour (veils, flashes).</summary>
     public static Sprite Veil(Transform parent, string name, Color color)
     {

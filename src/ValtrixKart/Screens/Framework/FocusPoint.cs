@@ -26,7 +26,7 @@ public sealed class FocusPoint
     public Button? curFocusItem { get; private set; }
 
     /// <summary>Raised when the focus moves to an item: scrolling dialogs bring it into view.</summary>
-    internal Func<Button, bool>? Centring;
+    internal Func<Button, bool>? centring;
 
     public void SetCurrentFocusItem(Button? item)
     {
@@ -36,7 +36,7 @@ public sealed class FocusPoint
             RemoveFocusItem();
             return;
         }
-        Centring?.Invoke(item);
+        centring?.Invoke(item);
         if (!focusPointTrans.GameObject.IsAlive()) return;
         focusPointTrans.GameObject.SetActive(true);
         focusPointTrans.GameObject.Layer = item.GameObject.Layer;

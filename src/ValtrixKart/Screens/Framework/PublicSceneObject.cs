@@ -59,7 +59,7 @@ public sealed class PublicSceneObject : SceneSingletonBase<PublicSceneObject>
         var marker = Runtime.Templates.Instantiate(MarkerTemplate);
         if (marker == null) return;
         marker.KeepAcrossScenes();
-        focusPoint = new FocusPoint(marker.Transform) { Centring = CentreOnFocus };
+        focusPoint = new FocusPoint(marker.Transform) { centring = CentreOnFocus };
     }
 
     protected override void Update()

@@ -16,14 +16,14 @@ public sealed partial class AdsController
 
     private void ShowSdkInterstitial()
     {
-        if (_isSdkInterstitialAvailable) interstitial!.Show();
+        if (isSdkInterstitialAvailable) interstitial!.Show();
         else RequestSdkInterstitial();
     }
 
     private void RequestSdkInterstitial()
     {
-        if (!_hasInitializedSdk || WaitForInternet(RequestSdkInterstitial) || _isSdkInterstitialAvailable) return;
-        if (Now - _lastInterstitialRequestedTime < interstitialRequestDelay)
+        if (!hasInitializedSdk || WaitForInternet(RequestSdkInterstitial) || isSdkInterstitialAvailable) return;
+        if (Now - lastInterstitialRequestedTime < interstitialRequestDelay)
         {
             StartRoutine(LoadInterstitialDelayed());
             return;
@@ -34,20 +34,20 @@ public sealed partial class AdsController
         void Loaded()
         {
             unit.Loaded -= Loaded;
-            _isSdkInterstitialAvailable = true;
+            isSdkInterstitialAvailable = true;
         }
         void Failed(string message)
         {
             unit.FailedToLoad -= Failed;
-            _isSdkInterstitialAvailable = false;
+            isSdkInterstitialAvailable = false;
             StartRoutine(LoadInterstitialDelayed());
         }
         void Closed()
         {
             unit.Closed -= Closed;
-            _lastInterstitialTime = Now;
+            lastInterstitialTime = Now;
             RunInterstitialCallback();
-            _isSdkInterstitialAvailable = false;
+            isSdkInterstitialAvailable = false;
             RequestSdkInterstitial();
         }
         // Opening and leaving the game need nothing of us; they only let go of themselves, as every handler does.
@@ -59,7 +59,7 @@ public sealed partial class AdsController
         unit.Opening += Opening;
         unit.LeavingApplication += LeavingApplication;
         unit.Load();
-        _lastInterstitialRequestedTime = Now;
+        lastInterstitialRequestedTime = Now;
     }
 
     private IEnumerator<Wait> LoadInterstitialDelayed()
@@ -73,14 +73,14 @@ public sealed partial class AdsController
 
     private void ShowSdkRewardedVideoAd()
     {
-        if (_isSdkRewardedVideoAvailable) rewardedAd!.Show();
+        if (isSdkRewardedVideoAvailable) rewardedAd!.Show();
         else RequestSdkRewardedVideo();
     }
 
     private void RequestSdkRewardedVideo()
     {
-        if (!_hasInitializedSdk || WaitForInternet(RequestSdkRewardedVideo) || _isSdkRewardedVideoAvailable) return;
-        if (Now - _lastRewardedVideoRequestedTime < rewardedVideoRequestDelay)
+        if (!hasInitializedSdk || WaitForInternet(RequestSdkRewardedVideo) || isSdkRewardedVideoAvailable) return;
+        if (Now - lastRewardedVideoRequestedTime < rewardedVideoRequestDelay)
         {
             StartRoutine(LoadRewardedVideoDelayed());
             return;
@@ -90,12 +90,12 @@ public sealed partial class AdsController
         void Loaded()
         {
             unit.Loaded -= Loaded;
-            _isSdkRewardedVideoAvailable = true;
+            isSdkRewardedVideoAvailable = true;
         }
         void Failed(string message)
         {
             unit.FailedToLoad -= Failed;
-            _isSdkRewardedVideoAvailable = false;
+            isSdkRewardedVideoAvailable = false;
             StartRoutine(LoadRewardedVideoDelayed());
         }
         void Earned()
@@ -106,7 +106,7 @@ public sealed partial class AdsController
         void Closed()
         {
             unit.Closed -= Closed;
-            _isSdkRewardedVideoAvailable = false;
+            isSdkRewardedVideoAvailable = false;
             RequestSdkRewardedVideo();
         }
         unit.Loaded += Loaded;
@@ -114,7 +114,7 @@ public sealed partial class AdsController
         unit.EarnedReward += Earned;
         unit.Closed += Closed;
         unit.Load();
-        _lastRewardedVideoRequestedTime = Now;
+        lastRewardedVideoRequestedTime = Now;
     }
 
     private IEnumerator<Wait> LoadRewardedVideoDelayed()
@@ -128,8 +128,8 @@ public sealed partial class AdsController
 
     private void RequestSdkBanner()
     {
-        if (!_hasInitializedSdk || WaitForInternet(RequestSdkBanner)) return;
-        if (Now - _lastBannerRequestedTime < bannerRequestDelay) return;
+        if (!hasInitializedSdk || WaitForInternet(RequestSdkBanner)) return;
+        if (Now - lastBannerRequestedTime < bannerRequestDelay) return;
         bannerView?.Destroy();
         var unit = PlatformKit.MobileAds!.Create(AdUnitKind.Banner, Sdk_bannerID);
         bannerView = unit;
@@ -147,6 +147,6 @@ public sealed partial class AdsController
         unit.Loaded += Loaded;
         unit.FailedToLoad += Failed;
         unit.Load();
-        _lastBannerRequestedTime = Now;
+        lastBannerRequestedTime = Now;
     }
 }

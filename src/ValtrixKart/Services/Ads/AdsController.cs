@@ -37,22 +37,22 @@ public sealed partial class AdsController : Component, IEngineAdListener
     public float rewardedVideoRequestDelay = 15f;
     public float bannerRequestDelay = 30f;
 
-    private float _interstitialCooldown = 30f;
-    private bool _hasInitializedSdk;
-    private bool _isSdkInterstitialAvailable;
-    private bool _isSdkRewardedVideoAvailable;
+    private float interstitialCooldown = 30f;
+    private bool hasInitializedSdk;
+    private bool isSdkInterstitialAvailable;
+    private bool isSdkRewardedVideoAvailable;
     private bool isRequestingInterstitialDelayed;
     private bool isRequestingRewardedVideoDelayed;
-    private float _lastInterstitialTime;
-    private float _lastInterstitialRequestedTime = -35f;
-    private float _lastRewardedVideoRequestedTime = -35f;
-    private float _lastBannerRequestedTime = -35f;
+    private float lastInterstitialTime;
+    private float lastInterstitialRequestedTime = -35f;
+    private float lastRewardedVideoRequestedTime = -35f;
+    private float lastBannerRequestedTime = -35f;
     private IAdUnit? bannerView;
     private IAdUnit? interstitial;
     private IAdUnit? rewardedAd;
-    private Action? _interstitialCloseCallBack;
-    private bool _hasExecutedInterstitialCallback = true;
-    private Action? _rewardedVideoCloseCallBack;
+    private Action? interstitialCloseCallBack;
+    private bool hasExecutedInterstitialCallback = true;
+    private Action? rewardedVideoCloseCallBack;
     private bool engineInitialized;
     private bool sdkInitStarted;
     private Routine? engineBannerWait;
@@ -60,8 +60,8 @@ public sealed partial class AdsController : Component, IEngineAdListener
     /// <summary>The ad control of this run, made on first use (ads then stay off until the switch allows them).</summary>
     public static AdsController Instance => PersistentSingleton.GetOrCreate(instance, nameof(AdsController));
 
-    public Action? InterstitialCloseCallback { get => _interstitialCloseCallBack; set => _interstitialCloseCallBack = value; }
-    public bool HasExecutedInterstitialCallBack { get => _hasExecutedInterstitialCallback; set => _hasExecutedInterstitialCallback = value; }
+    public Action? InterstitialCloseCallback { get => interstitialCloseCallBack; set => interstitialCloseCallBack = value; }
+    public bool HasExecutedInterstitialCallBack { get => hasExecutedInterstitialCallback; set => hasExecutedInterstitialCallback = value; }
 
     private static float Now => Runtime.Time.RealTime;
     private static IEngineAdService EngineAds => PlatformKit.EngineAds;
@@ -70,7 +70,7 @@ public sealed partial class AdsController : Component, IEngineAdListener
     protected override void Awake()
     {
         if (!PersistentSingleton.Claim(ref instance, this)) return;
-        if (activateEngineTestMode || testingSdkOnly) _interstitialCooldown = 1f;
+        if (activateEngineTestMode || testingSdkOnly) interstitialCooldown = 1f;
         if (activateAdsDirectly || activateEngineTestMode) Runtime.Prefs.SetInt(PREF_HAS_CHECKED_ADS_STATE, 1);
         if (Runtime.Prefs.HasKey(PREF_HAS_CHECKED_ADS_STATE)) InitializeNetworks();
         else AdsState = false;
@@ -98,13 +98,13 @@ public sealed partial class AdsController : Component, IEngineAdListener
         AdsState = !NoAdsPurchased;
         if (sdkInitStarted) return;
         sdkInitStarted = true;
-        _lastInterstitialTime = Now;
+        lastInterstitialTime = Now;
         PlatformKit.MobileAds?.Initialize(OnSdkInitialized);
     }
 
     private void OnSdkInitialized()
     {
-        _hasInitializedSdk = true;
+        hasInitializedSdk = true;
         if (useBanner) RequestSdkBanner();
         RequestSdkInterstitial();
         RequestSdkRewardedVideo();
@@ -116,26 +116,26 @@ public sealed partial class AdsController : Component, IEngineAdListener
     {
         // An earlier action still waiting for its ad to close goes first instead of being lost.
         RunInterstitialCallback();
-        _hasExecutedInterstitialCallback = false;
-        _interstitialCloseCallBack = closeCallback;
+        hasExecutedInterstitialCallback = false;
+        interstitialCloseCallBack = closeCallback;
         if (!AdsState)
         {
             RunInterstitialCallback();
             return;
         }
-        if (!EngineAds.IsReady(InterstitialPlacement) && !_isSdkInterstitialAvailable)
+        if (!EngineAds.IsReady(InterstitialPlacement) && !isSdkInterstitialAvailable)
         {
             RunInterstitialCallback();
             EngineAds.Load(InterstitialPlacement);
             RequestSdkInterstitial();
             return;
         }
-        if (Now - _lastInterstitialTime <= _interstitialCooldown)
+        if (Now - lastInterstitialTime <= interstitialCooldown)
         {
             RunInterstitialCallback();
             return;
         }
-        _lastInterstitialTime = Now;
+        lastInterstitialTime = Now;
         if (Runtime.Random.Range(0, 2) == 0 && !testingSdkOnly)
         {
             if (EngineAds.IsReady(InterstitialPlacement)) EngineAds.Show(InterstitialPlacement);
@@ -145,7 +145,7 @@ public sealed partial class AdsController : Component, IEngineAdListener
                 ShowSdkInterstitial();
             }
         }
-        else if (_isSdkInterstitialAvailable) ShowSdkInterstitial();
+        else if (isSdkInterstitialAvailable) ShowSdkInterstitial();
         else
         {
             RequestSdkInterstitial();
@@ -155,9 +155,9 @@ public sealed partial class AdsController : Component, IEngineAdListener
 
     private void RunInterstitialCallback()
     {
-        if (_interstitialCloseCallBack is not { } callback) return;
-        _interstitialCloseCallBack = null;
-        _hasExecutedInterstitialCallback = true;
+        if (interstitialCloseCallBack is not { } callback) return;
+        interstitialCloseCallBack = null;
+        hasExecutedInterstitialCallback = true;
         callback();
     }
 
@@ -170,10 +170,10 @@ public sealed partial class AdsController : Component, IEngineAdListener
             else
             {
                 EngineAds.Load(RewardedPlacement);
-                if (_isSdkRewardedVideoAvailable) ShowSdkRewarded(closeCallback);
+                if (isSdkRewardedVideoAvailable) ShowSdkRewarded(closeCallback);
             }
         }
-        else if (_isSdkRewardedVideoAvailable) ShowSdkRewarded(closeCallback);
+        else if (isSdkRewardedVideoAvailable) ShowSdkRewarded(closeCallback);
         else
         {
             RequestSdkRewardedVideo();
@@ -184,24 +184,24 @@ public sealed partial class AdsController : Component, IEngineAdListener
 
     private void ShowEngineRewarded(Action callback)
     {
-        _rewardedVideoCloseCallBack = callback;
+        rewardedVideoCloseCallBack = callback;
         EngineAds.Show(RewardedPlacement);
     }
 
     private void ShowSdkRewarded(Action callback)
     {
-        _rewardedVideoCloseCallBack = callback;
+        rewardedVideoCloseCallBack = callback;
         ShowSdkRewardedVideoAd();
     }
 
     private void RunRewardCallback()
     {
-        var callback = _rewardedVideoCloseCallBack;
-        _rewardedVideoCloseCallBack = null;
+        var callback = rewardedVideoCloseCallBack;
+        rewardedVideoCloseCallBack = null;
         callback?.Invoke();
     }
 
-    public bool isRewardedVideoReady() => _isSdkRewardedVideoAvailable || EngineAds.IsReady(RewardedPlacement);
+    public bool isRewardedVideoReady() => isSdkRewardedVideoAvailable || EngineAds.IsReady(RewardedPlacement);
 
     /// <summary>The player took the remove-ads offer: ads stay off for good.</summary>
     public void ProcessRemoveAdsIAP()

@@ -27,12 +27,12 @@ public sealed class MoreGamesData : Component
     public readonly OrderedDictionary<string, string> LinkingDic = new();
     public readonly List<string> storedTexturesNames = new();
     private readonly List<(string Name, string Address)> icons = new();
-    private int _dataLength = 1000;
+    private int dataLength = 1000;
     private bool anotherBool;
     private bool finishedSaved;
 
     public static MoreGamesData? Instance => PersistentSingleton.Live(instance);
-    public int DataLength => _dataLength;
+    public int DataLength => dataLength;
     public bool AnotherBool => anotherBool;
 
     protected override void Awake()
@@ -112,7 +112,7 @@ public sealed class MoreGamesData : Component
             LinkingDic[name] = links[i];
             icons.Add((name, iconPieces[i]));
         }
-        _dataLength = links.Count - dropped;
+        dataLength = links.Count - dropped;
         anotherBool = true;
     }
 
@@ -141,7 +141,7 @@ public sealed class MoreGamesData : Component
 
     protected override void FixedUpdate()
     {
-        if (!anotherBool || finishedSaved || _dataLength == 0 || storedTexturesNames.Count != _dataLength) return;
+        if (!anotherBool || finishedSaved || dataLength == 0 || storedTexturesNames.Count != dataLength) return;
         SaveTheLinkingTextFile();
     }
 

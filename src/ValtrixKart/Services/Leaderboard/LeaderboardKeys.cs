@@ -1,3 +1,4 @@
+
 namespace ValtrixKart.Services.Leaderboard;
 
 /// <summary>The leaderboard protocol's query keys, function codes and reply keys.</summary>

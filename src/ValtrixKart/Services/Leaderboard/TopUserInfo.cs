@@ -1,3 +1,4 @@
+
 namespace ValtrixKart.Services.Leaderboard;
 
 /// <summary>One entry of a user list.</summary>

@@ -1,3 +1,4 @@
+
 namespace ValtrixKart.Services.Social;
 
 /// <summary>The other geolocation reply shape, read by field name like <see cref="IpLocationInfo"/>; the consent check does not use it.</summary>

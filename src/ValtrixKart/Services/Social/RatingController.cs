@@ -12,7 +12,7 @@ public sealed class RatingController : Component
     public string canAskRvw = "yes";
     public string leftRatingPref = "HasLeftRatingOnGP";
     public float intervalInMinutes = 3f;
-    private float _lastTimeAskedForRating;
+    private float lastTimeAskedForRating;
 
     public static RatingController Instance => PersistentSingleton.GetOrCreate(instance, "RatingController");
 
@@ -21,8 +21,8 @@ public sealed class RatingController : Component
     public void ShowRatingBox()
     {
         var now = Runtime.Time.RealTime;
-        if (_lastTimeAskedForRating != 0f && now - _lastTimeAskedForRating <= intervalInMinutes * 60f) return;
-        _lastTimeAskedForRating = now;
+        if (lastTimeAskedForRating != 0f && now - lastTimeAskedForRating <= intervalInMinutes * 60f) return;
+        lastTimeAskedForRating = now;
         if (Runtime.Prefs.HasKey(canAskRvw)) PlatformKit.RatingPrompt.Show();
     }
 }

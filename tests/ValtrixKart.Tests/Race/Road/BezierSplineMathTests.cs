@@ -9,7 +9,7 @@ public class BezierSplineMathTests
     private static readonly BezierControls Bend = new(new(0, 0, 0), new(0, 0, 55), new(45, 0, 100), new(100, 0, 100));
 
     [Fact]
-    public void Splitting_a_straight_segment_in_half_meets_at_its_midpoint()
+    public void SplittingAStraightSegmentInHalfMeetsAtItsMidpoint()
     {
         BezierControls first = default, second = default;
         BezierSplineMath.SplitSpline(ref first, ref second, Straight, 0.5f);
@@ -22,7 +22,7 @@ public class BezierSplineMathTests
     }
 
     [Fact]
-    public void The_recursive_length_agrees_with_a_fine_brute_force_sum()
+    public void TheRecursiveLengthAgreesWithAFineBruteForceSum()
     {
         Assert.Equal(30f, BezierSplineMath.CalculateLength(Straight), 3);
         var fine = BezierSplineMath.CalculateLengthBruteForce(Bend, 4000);
@@ -33,7 +33,7 @@ public class BezierSplineMathTests
     [InlineData(0.1f)]
     [InlineData(0.5f)]
     [InlineData(0.9f)]
-    public void Derivatives_match_finite_differences_and_the_tangent_is_their_direction(float t)
+    public void DerivativesMatchFiniteDifferencesAndTheTangentIsTheirDirection(float t)
     {
         const float h = 0.001f;
         var slope = (BezierSplineMath.PointAlongBezier(t + h, Bend) - BezierSplineMath.PointAlongBezier(t - h, Bend)) / (2 * h);
@@ -51,21 +51,21 @@ public class BezierSplineMathTests
     }
 
     [Fact]
-    public void A_segment_without_extent_has_no_tangent()
+    public void ASegmentWithoutExtentHasNoTangent()
     {
         var point = new BezierControls(Vector3.One, Vector3.One, Vector3.One, Vector3.One);
         Assert.Equal(Vector3.Zero, BezierSplineMath.TangentAlongBezier(0.3f, point));
     }
 
     [Fact]
-    public void The_nearest_point_search_finds_the_foot_of_the_perpendicular()
+    public void TheNearestPointSearchFindsTheFootOfThePerpendicular()
     {
         var t = BezierSplineMath.FindNearestPointOnSpline(new Vector3(12, 0, 5), Straight);
         Assert.Equal(0.4f, t, 2);
     }
 
     [Fact]
-    public void Bounds_enclose_the_whole_curve()
+    public void BoundsEncloseTheWholeCurve()
     {
         var box = new Vector3[8];
         BezierSplineMath.CalculateBounds(box, 4, Bend);
@@ -85,7 +85,7 @@ public class BezierSplineMathTests
     }
 
     [Fact]
-    public void A_parallel_segment_moves_both_ends_sideways_by_the_offset()
+    public void AParallelSegmentMovesBothEndsSidewaysByTheOffset()
     {
         var parallel = BezierSplineMath.CreateParallelSpline(Straight, Vector3.UnitY, Vector3.UnitY, 4f);
 
@@ -96,7 +96,7 @@ public class BezierSplineMathTests
     }
 
     [Fact]
-    public void Joining_the_two_halves_of_a_split_comes_back_close_to_the_original()
+    public void JoiningTheTwoHalvesOfASplitComesBackCloseToTheOriginal()
     {
         BezierControls first = default, second = default;
         BezierSplineMath.SplitSpline(ref first, ref second, Bend, 0.5f);

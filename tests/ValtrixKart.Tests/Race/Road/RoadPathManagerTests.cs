@@ -7,7 +7,7 @@ namespace ValtrixKart.Tests.Race.Road;
 public class RoadPathManagerTests
 {
     [Fact]
-    public void A_level_race_builds_the_road_of_the_selected_level()
+    public void ALevelRaceBuildsTheRoadOfTheSelectedLevel()
     {
         using var host = new GameTestHost();
         PlayerDataManager.Instance.SetSelectedLevel(8);
@@ -26,7 +26,7 @@ public class RoadPathManagerTests
     }
 
     [Fact]
-    public void An_endless_run_draws_a_variant_and_a_test_scene_keeps_its_own_road()
+    public void AnEndlessRunDrawsAVariantAndATestSceneKeepsItsOwnRoad()
     {
         using var host = new GameTestHost();
         PlayerDataManager.Instance.SetGameMode("WuJin");

@@ -10,7 +10,7 @@ public class RoadPathTests
     private static readonly Vector3 Q3 = new(50, 0, 80);
 
     [Fact]
-    public void Three_control_points_give_a_closed_loop_of_401_samples_through_every_point()
+    public void ThreeControlPointsGiveAClosedLoopOf401SamplesThroughEveryPoint()
     {
         var path = RoadPath.FromControlPoints(new[] { Q1, Q2, Q3 });
 
@@ -30,7 +30,7 @@ public class RoadPathTests
     }
 
     [Fact]
-    public void A_closed_list_leaves_and_reenters_its_start_with_the_same_heading()
+    public void AClosedListLeavesAndReentersItsStartWithTheSameHeading()
     {
         var square = new[] { new Vector3(0, 0, 0), new Vector3(200, 0, 0), new Vector3(200, 0, 200), new Vector3(0, 0, 200) };
         var closed = RoadPathSmoother.GetSmoothPath(RoadPath.ClosedLoop(square));
@@ -43,14 +43,14 @@ public class RoadPathTests
     [Theory]
     [InlineData(null)]
     [InlineData(1)]
-    public void Fewer_than_two_points_smooth_to_nothing(int? count)
+    public void FewerThanTwoPointsSmoothToNothing(int? count)
     {
         var points = count == null ? null : Enumerable.Repeat(Q2, count.Value).ToList();
         Assert.Empty(RoadPathSmoother.GetSmoothPath(points));
     }
 
     [Fact]
-    public void Distances_fold_into_one_lap_and_negative_ones_give_the_start()
+    public void DistancesFoldIntoOneLapAndNegativeOnesGiveTheStart()
     {
         var path = RoadPath.FromControlPoints(new[] { Q1, Q2, Q3 });
 
@@ -63,7 +63,7 @@ public class RoadPathTests
     }
 
     [Fact]
-    public void A_positive_offset_lies_to_the_left_of_travel_at_the_same_height()
+    public void APositiveOffsetLiesToTheLeftOfTravelAtTheSameHeight()
     {
         var straight = new List<Vector3>();
         for (var i = 0; i <= 10; i++) straight.Add(new Vector3(3, 7, i * 10));
@@ -79,7 +79,7 @@ public class RoadPathTests
     }
 
     [Fact]
-    public void Measuring_fewer_than_two_samples_keeps_the_old_lengths_and_says_so()
+    public void MeasuringFewerThanTwoSamplesKeepsTheOldLengthsAndSaysSo()
     {
         var samples = new List<Vector3> { Q1, Q2 };
         var path = new RoadPath(samples);

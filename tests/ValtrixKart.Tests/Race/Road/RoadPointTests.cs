@@ -11,7 +11,7 @@ public sealed class RoadPointTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_closed_point_list_repeats_the_first_child()
+    public void AClosedPointListRepeatsTheFirstChild()
     {
         var road = new GameObject("Road").AddComponent<RoadPoint>();
         foreach (var x in new[] { 0, 100, 200 }) new GameObject("P" + x, road.Transform).Transform.Position = new Vector3(x, 0, x / 2f);
@@ -24,7 +24,7 @@ public sealed class RoadPointTests : IDisposable
     }
 
     [Fact]
-    public void Resampling_a_path_35_long_every_10_gives_point0_and_three_more()
+    public void ResamplingAPath35LongEvery10GivesPoint0AndThreeMore()
     {
         var road = new GameObject("Road").AddComponent<RoadPoint>();
         new GameObject("Old", road.Transform);

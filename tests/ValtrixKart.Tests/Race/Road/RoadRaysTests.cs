@@ -22,7 +22,7 @@ public sealed class RoadRaysTests : IDisposable
 
 
     [Fact]
-    public void Centring_moves_samples_pushed_aside_back_between_the_kerbs_and_the_colliders_go_again()
+    public void CentringMovesSamplesPushedAsideBackBetweenTheKerbsAndTheCollidersGoAgain()
     {
         var road = RoadScenes.Manager(4, RoadTemplates.RoadModelName(4));
         var s = road.smoothPointList;
@@ -45,7 +45,7 @@ public sealed class RoadRaysTests : IDisposable
     }
 
     [Fact]
-    public void The_collider_tools_need_a_road_model()
+    public void TheColliderToolsNeedARoadModel()
     {
         var road = RoadScenes.Manager(4, "");
         road.AddMeshCollider();
@@ -53,7 +53,7 @@ public sealed class RoadRaysTests : IDisposable
     }
 
     [Fact]
-    public void The_point_tool_centres_its_control_points_on_the_road_model()
+    public void ThePointToolCentresItsControlPointsOnTheRoadModel()
     {
         var road = RoadScenes.Manager(2, RoadTemplates.RoadModelName(2));
         var tool = new GameObject("Points").AddComponent<RoadPoint>();
@@ -80,7 +80,7 @@ public sealed class RoadRaysTests : IDisposable
     [InlineData(-2f, 2f, 3f)]   // as near: upwards
     [InlineData(-1f, null, 0f)] // only below
     [InlineData(null, null, 1f)] // nothing: stays
-    public void Settling_a_point_moves_it_onto_the_nearer_surface(float? below, float? above, float expected)
+    public void SettlingAPointMovesItOntoTheNearerSurface(float? below, float? above, float expected)
     {
         // Surfaces are given relative to the point at height 1.
         if (below != null) Slab(1f + below.Value, top: true);
@@ -103,7 +103,7 @@ public sealed class RoadRaysTests : IDisposable
     }
 
     [Fact]
-    public void A_line_drawer_closes_its_ticked_outline_and_keeps_its_settings()
+    public void ALineDrawerClosesItsTickedOutlineAndKeepsItsSettings()
     {
         var drawer = LineDrawer.Create(new GameObject("Line").Transform);
         Assert.Equal(0.1f, drawer.m_LR.StartWidth);
@@ -119,7 +119,7 @@ public sealed class RoadRaysTests : IDisposable
     }
 
     [Fact]
-    public void Debug_lines_show_every_other_segment_only_in_development_mode()
+    public void DebugLinesShowEveryOtherSegmentOnlyInDevelopmentMode()
     {
         var road = RoadScenes.Manager(4, "");
         host.Step();
@@ -138,7 +138,7 @@ public sealed class RoadRaysTests : IDisposable
     }
 
     [Fact]
-    public void Adjustment_rays_stay_in_the_development_view_for_a_while()
+    public void AdjustmentRaysStayInTheDevelopmentViewForAWhile()
     {
         Log.DevelopmentMode = true;
         var lines = new GameObject("Lines").AddComponent<DevLines>();

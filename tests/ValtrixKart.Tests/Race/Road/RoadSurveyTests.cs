@@ -18,7 +18,7 @@ public class RoadSurveyTests
     }
 
     [Fact]
-    public void A_round_road_measures_its_circumference_and_radius_and_closes_smoothly()
+    public void ARoundRoadMeasuresItsCircumferenceAndRadiusAndClosesSmoothly()
     {
         var report = RoadSurvey.Survey(RoadPath.FromControlPoints(Circle(300f, 24)));
 
@@ -31,7 +31,7 @@ public class RoadSurveyTests
     }
 
     [Fact]
-    public void A_figure_eight_is_reported_as_crossing_itself()
+    public void AFigureEightIsReportedAsCrossingItself()
     {
         var eight = new List<Vector3>();
         for (var i = 0; i < 16; i++)
@@ -47,7 +47,7 @@ public class RoadSurveyTests
     }
 
     [Fact]
-    public void A_narrow_hairpin_shows_as_the_tightest_bend()
+    public void ANarrowHairpinShowsAsTheTightestBend()
     {
         // A stadium of two 500-long straights joined by half circles of radius 60, points about 31 apart.
         var points = new List<Vector3>();
@@ -67,7 +67,7 @@ public class RoadSurveyTests
     [Theory]
     [InlineData(0, 0, 10, 0, 10, 10, 7.0711)]
     [InlineData(0, 0, 5, 0, 10, 0, float.PositiveInfinity)]
-    public void The_circumradius_is_that_of_the_circle_through_the_three_points(float ax, float az, float bx, float bz, float cx, float cz, float expected)
+    public void TheCircumradiusIsThatOfTheCircleThroughTheThreePoints(float ax, float az, float bx, float bz, float cx, float cz, float expected)
     {
         var r = RoadSurvey.Circumradius(new Vector3(ax, 0, az), new Vector3(bx, 5, bz), new Vector3(cx, 0, cz));
         Assert.Equal(expected, r, 3);

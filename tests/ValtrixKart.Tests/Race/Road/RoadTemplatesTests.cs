@@ -31,7 +31,7 @@ public sealed class RoadTemplatesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Roads))]
-    public void A_road_model_covers_its_path_with_asphalt_kerbs_and_markings(int road)
+    public void ARoadModelCoversItsPathWithAsphaltKerbsAndMarkings(int road)
     {
         var model = Runtime.Templates.Instantiate("Road/" + RoadTemplates.RoadModelName(road));
         Assert.NotNull(model);
@@ -65,7 +65,7 @@ public sealed class RoadTemplatesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Roads))]
-    public void The_scenery_of_each_road_stands_clear_of_it_on_a_ground_that_spans_it(int road)
+    public void TheSceneryOfEachRoadStandsClearOfItOnAGroundThatSpansIt(int road)
     {
         var scene = WuJingScenePathConfig.Instance.GetSceneName(road);
         var race = Race(road, scene);
@@ -104,7 +104,7 @@ public sealed class RoadTemplatesTests : IDisposable
     }
 
     [Fact]
-    public void Scenery_repeats_for_a_road_and_colours_the_sky_of_the_cameras()
+    public void SceneryRepeatsForARoadAndColoursTheSkyOfTheCameras()
     {
         var first = Race(3, "Canyon");
         var cameraObject = new GameObject("Camera");
@@ -126,14 +126,14 @@ public sealed class RoadTemplatesTests : IDisposable
     }
 
     [Fact]
-    public void Scenery_without_a_road_is_refused()
+    public void SceneryWithoutARoadIsRefused()
     {
         Assert.Null(Runtime.Templates.Instantiate("Environment/Forest"));
         Assert.True(Log.Contains("Environment/Forest", LogLevel.Error));
     }
 
     [Fact]
-    public void Every_level_and_endless_road_names_a_model_of_its_own_road_and_a_known_scenery()
+    public void EveryLevelAndEndlessRoadNamesAModelOfItsOwnRoadAndAKnownScenery()
     {
         var levels = GameLevelConfig.Instance;
         for (var level = 0; level <= 40; level++)

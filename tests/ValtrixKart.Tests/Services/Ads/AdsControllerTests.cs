@@ -47,7 +47,7 @@ public sealed class AdsControllerTests : IDisposable
     private void Seconds(float s) => host.Headless.RunSeconds(s);
 
     [Fact]
-    public void On_the_desktop_interstitials_go_on_at_once_and_a_rewarded_video_is_a_countdown_card()
+    public void OnTheDesktopInterstitialsGoOnAtOnceAndARewardedVideoIsACountdownCard()
     {
         Runtime.Prefs.SetInt(AdsController.PREF_HAS_CHECKED_ADS_STATE, 1);
         var ads = Create();
@@ -66,7 +66,7 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_remove_ads_offer_taken_rewarded_videos_still_show_but_interstitials_never()
+    public void WithoutTheRemoveAdsOfferTakenRewardedVideosStillShowButInterstitialsNever()
     {
         var ads = WithLoadedInterstitial();
         ads.ProcessRemoveAdsIAP();
@@ -86,7 +86,7 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
-    public void Interstitials_keep_thirty_seconds_of_engine_time_apart_and_only_closing_one_runs_its_action()
+    public void InterstitialsKeepThirtySecondsOfEngineTimeApartAndOnlyClosingOneRunsItsAction()
     {
         var ads = WithLoadedInterstitial();
         var unit = kit.Of(AdUnitKind.Interstitial).Single();
@@ -115,7 +115,7 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_load_is_retried_sixteen_seconds_later_once()
+    public void AFailedLoadIsRetriedSixteenSecondsLaterOnce()
     {
         PlatformKit.EngineAds = engine;
         PlatformKit.MobileAds = kit;
@@ -141,7 +141,7 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
-    public void Requests_without_internet_leave_one_retry_waiting_not_one_per_request()
+    public void RequestsWithoutInternetLeaveOneRetryWaitingNotOnePerRequest()
     {
         var online = false;
         PlatformKit.EngineAds = engine;
@@ -158,7 +158,7 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_networks_start_once_however_often_ads_are_allowed()
+    public void TheNetworksStartOnceHoweverOftenAdsAreAllowed()
     {
         PlatformKit.EngineAds = engine;
         PlatformKit.MobileAds = kit;
@@ -173,7 +173,7 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_new_request_while_an_ad_is_open_runs_the_earlier_action_first()
+    public void ANewRequestWhileAnAdIsOpenRunsTheEarlierActionFirst()
     {
         var ads = WithLoadedInterstitial();
         Seconds(31f);
@@ -185,7 +185,7 @@ public sealed class AdsControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_null_callback_shows_the_ad_and_leaves_the_executed_flag_clear()
+    public void ANullCallbackShowsTheAdAndLeavesTheExecutedFlagClear()
     {
         var ads = WithLoadedInterstitial();
         Seconds(31f);
@@ -197,7 +197,7 @@ public sealed class AdsControllerTests : IDisposable
     [Theory]
     [InlineData(AdShowResult.Skipped)]
     [InlineData(AdShowResult.Failed)]
-    public void A_rewarded_video_not_watched_to_the_end_gives_no_reward(AdShowResult result)
+    public void ARewardedVideoNotWatchedToTheEndGivesNoReward(AdShowResult result)
     {
         PlatformKit.EngineAds = engine;
         engine.Ready.Add(AdsController.RewardedPlacement);

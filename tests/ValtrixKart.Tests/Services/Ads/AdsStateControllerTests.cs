@@ -36,7 +36,7 @@ public sealed class AdsStateControllerTests : IDisposable
     [InlineData(500, "false", true)]
     [InlineData(200, "false", false)]
     [InlineData(200, "true\n", false)]
-    public void The_remote_switch_allows_ads_on_true_or_a_failed_fetch(int status, string body, bool allowed)
+    public void TheRemoteSwitchAllowsAdsOnTrueOrAFailedFetch(int status, string body, bool allowed)
     {
         var ads = Start(status, body);
         Assert.Equal(allowed, ads.AdsState);

@@ -36,7 +36,7 @@ public sealed class AudioMangerTests : IDisposable
     }
 
     [Fact]
-    public void A_quick_run_of_pick_ups_climbs_to_Get14_and_stays_there()
+    public void AQuickRunOfPickUpsClimbsToGet14AndStaysThere()
     {
         var played = PickUps(SoundName.Get, Enumerable.Repeat(0.3f, 16).ToArray());
         var expected = Enumerable.Range(0, 15).Select(i => "Get" + i).Concat(["Get14", "Get14"]);
@@ -44,27 +44,27 @@ public sealed class AudioMangerTests : IDisposable
     }
 
     [Fact]
-    public void A_pause_of_half_a_second_or_more_starts_the_series_again()
+    public void APauseOfHalfASecondOrMoreStartsTheSeriesAgain()
     {
         Assert.Equal(["Get0", "Get1", "Get0", "Get1"], PickUps(SoundName.Get, 0.2f, 0.6f, 0.2f));
     }
 
     [Fact]
-    public void Two_pick_ups_in_one_frame_play_once_and_advance_once()
+    public void TwoPickUpsInOneFramePlayOnceAndAdvanceOnce()
     {
         Assert.Equal(["Get0", "Get1"], PickUps(SoundName.Get, 0f, 0.1f));
         Assert.Equal(2, Player.coinSoundNum);
     }
 
     [Fact]
-    public void The_power_series_stops_rising_at_GetPower5()
+    public void ThePowerSeriesStopsRisingAtGetPower5()
     {
         var played = PickUps(SoundName.GetPower, Enumerable.Repeat(0.1f, 7).ToArray());
         Assert.Equal(["GetPower0", "GetPower1", "GetPower2", "GetPower3", "GetPower4", "GetPower5", "GetPower5", "GetPower5"], played);
     }
 
     [Fact]
-    public void The_series_advance_while_sound_is_off()
+    public void TheSeriesAdvanceWhileSoundIsOff()
     {
         PlayerDataManager.Instance.SetSoundState(false);
         PickUps(SoundName.Get, 0.1f, 0.1f);
@@ -82,14 +82,14 @@ public sealed class AudioMangerTests : IDisposable
     [InlineData(499, SoundName.Fly, "FlyMale")]
     [InlineData(600, SoundName.Fly, "FlyMale")]
     [InlineData(101, SoundName.Exert, "ExertMale")]
-    public void Voices_follow_the_selected_hero(int model, SoundName sound, string expected)
+    public void VoicesFollowTheSelectedHero(int model, SoundName sound, string expected)
     {
         PlayerDataManager.Instance.SetSelectedModel(model);
         Assert.Equal([expected], PickUps(sound));
     }
 
     [Fact]
-    public void A_fourth_instance_of_one_sound_is_dropped_while_others_still_play()
+    public void AFourthInstanceOfOneSoundIsDroppedWhileOthersStillPlay()
     {
         kit.Length = _ => 1f;
         for (var i = 0; i < 4; i++) Player.PlaySound(SoundName.Bang);
@@ -103,7 +103,7 @@ public sealed class AudioMangerTests : IDisposable
     }
 
     [Fact]
-    public void Paused_sounds_do_not_count_towards_the_limit()
+    public void PausedSoundsDoNotCountTowardsTheLimit()
     {
         kit.Length = _ => 1f;
         for (var i = 0; i < 3; i++) Player.PlaySound(SoundName.Bang);
@@ -114,7 +114,7 @@ public sealed class AudioMangerTests : IDisposable
     }
 
     [Fact]
-    public void The_switches_gate_sounds_stops_and_music_separately()
+    public void TheSwitchesGateSoundsStopsAndMusicSeparately()
     {
         kit.Length = _ => 1f;
         Player.PlaySound(SoundName.Shield);
@@ -137,7 +137,7 @@ public sealed class AudioMangerTests : IDisposable
     }
 
     [Fact]
-    public void One_drift_sound_at_a_time()
+    public void OneDriftSoundAtATime()
     {
         kit.Length = _ => 10f;
         Player.PlayDriftSound(SoundName.Drifting);
@@ -150,7 +150,7 @@ public sealed class AudioMangerTests : IDisposable
     }
 
     [Fact]
-    public void Sounds_are_played_by_exact_member_name_only()
+    public void SoundsArePlayedByExactMemberNameOnly()
     {
         Player.PlaySoundByName("ValtrixRaspo");
         Assert.Throws<ArgumentException>(() => Player.PlaySoundByName("valtrixraspo"));
@@ -159,7 +159,7 @@ public sealed class AudioMangerTests : IDisposable
     }
 
     [Fact]
-    public void Volumes_apply_to_the_kit_and_are_kept_in_the_player_data()
+    public void VolumesApplyToTheKitAndAreKeptInThePlayerData()
     {
         Player.SoundVolume = 0.25f;
         Player.MusicVolume = 0.5f;
@@ -170,7 +170,7 @@ public sealed class AudioMangerTests : IDisposable
     }
 
     [Fact]
-    public void A_sound_player_made_again_keeps_the_rendered_sounds()
+    public void ASoundPlayerMadeAgainKeepsTheRenderedSounds()
     {
         var first = Player;
         var samples = Runtime.Sounds.Samples("ButtonClick");
@@ -181,7 +181,7 @@ public sealed class AudioMangerTests : IDisposable
     }
 
     [Fact]
-    public void The_battle_end_routine_resumes_the_music_one_frame_later()
+    public void TheBattleEndRoutineResumesTheMusicOneFrameLater()
     {
         Player.PauseMusic();
         Player.StartRoutine(Player.UnPauseMusicWhenBattleHeighEnd());
@@ -196,7 +196,7 @@ public sealed class AudioMangerTests : IDisposable
     [InlineData(3, 300, "Drinn")]
     [InlineData(0, 5, null)]
     [InlineData(4, 401, null)]
-    public void Voice_names_are_given_for_heroes_one_to_three_only(int hero, int selectedModel, string? voice)
+    public void VoiceNamesAreGivenForHeroesOneToThreeOnly(int hero, int selectedModel, string? voice)
     {
         Assert.Equal(voice, AudioManger.GetVoiceName(hero));
         PlayerDataManager.Instance.SetSelectedModel(selectedModel);

@@ -21,14 +21,14 @@ public sealed class SoundPresetsTests
     }
 
     [Fact]
-    public void Every_playable_id_has_a_preset_and_nothing_else_does()
+    public void EveryPlayableIdHasAPresetAndNothingElseDoes()
     {
         Assert.Equal(PlayableIds().Order(), SoundPresets.All.Keys.Order());
         Assert.Equal(84 - 5 + 15 + 6 + 6 + 2, SoundPresets.All.Count);
     }
 
     [Fact]
-    public void Every_sound_but_the_silent_one_makes_itself_heard()
+    public void EverySoundButTheSilentOneMakesItselfHeard()
     {
         foreach (var (id, preset) in SoundPresets.All)
         {
@@ -41,7 +41,7 @@ public sealed class SoundPresetsTests
     }
 
     [Fact]
-    public void The_coin_series_rises_and_the_go_beep_is_higher_and_longer_than_the_countdown()
+    public void TheCoinSeriesRisesAndTheGoBeepIsHigherAndLongerThanTheCountdown()
     {
         var coins = Enumerable.Range(0, 15).Select(i => SoundPresets.All["Get" + i].Tones[0].Frequency).ToArray();
         Assert.Equal(coins.Order(), coins);

@@ -51,7 +51,7 @@ public sealed class MoreGamesScreenTests : IDisposable
     }
 
     [Fact]
-    public void Opening_shows_six_spots_with_the_built_in_links_and_back_closes_it()
+    public void OpeningShowsSixSpotsWithTheBuiltInLinksAndBackClosesIt()
     {
         var controller = Open();
         host.Step();
@@ -68,7 +68,7 @@ public sealed class MoreGamesScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_icon_is_shown_on_its_spot_with_its_own_pixels_and_a_broken_one_keeps_the_built_in_look()
+    public void ASavedIconIsShownOnItsSpotWithItsOwnPixelsAndABrokenOneKeepsTheBuiltInLook()
     {
         SaveIndex(("good.png", TestIcon.Checker, "https://g.example/good"), ("bad.png", [0x89, 0x50, 0x4E, 0x47, 1, 2], "https://g.example/bad"));
         var controller = Open();
@@ -92,7 +92,7 @@ public sealed class MoreGamesScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_new_game_banner_pops_in_with_its_sound_and_opens_the_first_link()
+    public void TheNewGameBannerPopsInWithItsSoundAndOpensTheFirstLink()
     {
         var kit = (SimulatedAudioKit)Runtime.Audio;
         var controller = Open();

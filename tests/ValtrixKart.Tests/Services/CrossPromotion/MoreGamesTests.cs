@@ -54,7 +54,7 @@ public sealed class MoreGamesTests : IDisposable
         .Select(f => Path.GetRelativePath(host.DataDir, f)).Order().ToArray();
 
     [Fact]
-    public void A_list_is_downloaded_once_and_its_index_pairs_icons_with_links_in_order()
+    public void AListIsDownloadedOnceAndItsIndexPairsIconsWithLinksInOrder()
     {
         var list = $"{Icon("a.png")};https://g.example/one;{Icon("b.png?v=2")};https://g.example/two";
         Runtime.Prefs.SetInt(MoreGamesData.moreGamesVersion, 2);
@@ -77,7 +77,7 @@ public sealed class MoreGamesTests : IDisposable
     [InlineData("true;x")]
     [InlineData("true")]
     [InlineData("")]
-    public void Only_a_newer_announced_version_starts_the_download(string flag)
+    public void OnlyANewerAnnouncedVersionStartsTheDownload(string flag)
     {
         Runtime.Prefs.SetInt(MoreGamesData.moreGamesVersion, 2);
         Download(flag, "unused");
@@ -88,7 +88,7 @@ public sealed class MoreGamesTests : IDisposable
     }
 
     [Fact]
-    public void A_hostile_list_writes_nothing_outside_its_folder_and_opens_nothing()
+    public void AHostileListWritesNothingOutsideItsFolderAndOpensNothing()
     {
         var list = string.Join(";",
             Icon("..\\..\\evil.png"), "https://g.example/1",
@@ -124,7 +124,7 @@ public sealed class MoreGamesTests : IDisposable
     [InlineData("..", false)]
     [InlineData("a b.png", false)]
     [InlineData("", false)]
-    public void Only_plain_file_names_are_used(string name, bool plain) => Assert.Equal(plain, MoreGamesFiles.IsPlainName(name));
+    public void OnlyPlainFileNamesAreUsed(string name, bool plain) => Assert.Equal(plain, MoreGamesFiles.IsPlainName(name));
 
     private static MoreGamesController Spots(int count)
     {
@@ -145,7 +145,7 @@ public sealed class MoreGamesTests : IDisposable
     }
 
     [Fact]
-    public void More_entries_than_spots_fill_every_spot_with_a_different_one()
+    public void MoreEntriesThanSpotsFillEverySpotWithADifferentOne()
     {
         WriteIndex(string.Concat(Enumerable.Range(0, 8).Select(i => $"i{i}.png;https://g.example/{i};")));
         var controller = Spots(6);
@@ -157,7 +157,7 @@ public sealed class MoreGamesTests : IDisposable
     }
 
     [Fact]
-    public void Fewer_entries_fill_the_first_spots_and_a_tampered_index_opens_nothing_but_web_links()
+    public void FewerEntriesFillTheFirstSpotsAndATamperedIndexOpensNothingButWebLinks()
     {
         WriteIndex("i0.png;https://g.example/0;x.png;file:///etc/passwd;../up.png;https://g.example/2;i3.png;https://g.example/3;");
         var controller = Spots(6);

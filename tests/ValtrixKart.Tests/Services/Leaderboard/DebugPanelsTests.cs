@@ -22,7 +22,7 @@ public sealed class DebugPanelsTests : IDisposable
         GameObject.Find(nameof(DebugPanels))!.Transform.FindDeep(name)!.GameObject.GetComponent<Button>()!;
 
     [Fact]
-    public void Outside_development_mode_no_panel_is_placed()
+    public void OutsideDevelopmentModeNoPanelIsPlaced()
     {
         Log.DevelopmentMode = false;
         Assert.False(DebugPanels.PlaceInDevelopment());
@@ -30,7 +30,7 @@ public sealed class DebugPanelsTests : IDisposable
     }
 
     [Fact]
-    public void In_development_mode_the_panels_run_the_client_calls_and_show_its_debug_log()
+    public void InDevelopmentModeThePanelsRunTheClientCallsAndShowItsDebugLog()
     {
         Log.DevelopmentMode = true;
         ServiceSettings.Use(new ServiceSettings());

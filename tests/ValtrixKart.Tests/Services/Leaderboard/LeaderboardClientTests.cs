@@ -36,7 +36,7 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
-    public void First_start_registers_and_the_next_start_reports_play_with_the_token()
+    public void FirstStartRegistersAndTheNextStartReportsPlayWithTheToken()
     {
         Reply("""{"rr":"true","data":{"t":"tok 1"}}""");
         Client.ProcessFirstTimeEnterGame();
@@ -48,7 +48,7 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
-    public void Race_logs_and_profile_values_are_sent_url_encoded()
+    public void RaceLogsAndProfileValuesAreSentUrlEncoded()
     {
         Runtime.Prefs.SetString(AndroidPackage.TokenPref, "a&t=b");
         Client.releaseCIPI = ReleaseStore.CHPlay;
@@ -64,7 +64,7 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
-    public void An_invalid_token_reply_clears_the_token_and_logs_the_error()
+    public void AnInvalidTokenReplyClearsTheTokenAndLogsTheError()
     {
         Runtime.Prefs.SetString(AndroidPackage.TokenPref, "old");
         Reply("""{"rr":"false","rc":"iv","data":"expired"}""");
@@ -84,7 +84,7 @@ public sealed class LeaderboardClientTests : IDisposable
     [InlineData("""{"rr":""")]
     [InlineData("not json")]
     [InlineData("[1,2]")]
-    public void Replies_other_than_a_true_text_fail_and_keep_the_game_going(string body)
+    public void RepliesOtherThanATrueTextFailAndKeepTheGameGoing(string body)
     {
         Reply(body);
         var (ok, _, _) = Await(Client.LBRegister);
@@ -93,7 +93,7 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
-    public void A_slow_service_times_out_without_holding_up_frames()
+    public void ASlowServiceTimesOutWithoutHoldingUpFrames()
     {
         UseBase(server.BaseUrl + "/lb?v=1", timeout: 0.3f);
         Reply("""{"rr":"true","data":{"t":"late"}}""", delayMs: 3000);
@@ -108,7 +108,7 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
-    public void A_service_that_is_down_fails_through_the_callback()
+    public void AServiceThatIsDownFailsThroughTheCallback()
     {
         var port = server.Port;
         server.Dispose();
@@ -120,7 +120,7 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
-    public void Scores_kept_while_offline_are_sent_together_later()
+    public void ScoresKeptWhileOfflineAreSentTogetherLater()
     {
         server.Respond = _ => (500, "", 0);
         Runtime.Prefs.SetString(AndroidPackage.TokenPref, "tok");
@@ -135,7 +135,7 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
-    public void A_score_given_during_a_submission_is_sent_next_and_counted_once()
+    public void AScoreGivenDuringASubmissionIsSentNextAndCountedOnce()
     {
         Runtime.Prefs.SetString(AndroidPackage.TokenPref, "tok");
         Reply("""{"rr":"true","data":{}}""", delayMs: 200);
@@ -151,7 +151,7 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
-    public void The_token_never_reaches_a_log_line_or_the_debug_text_and_its_file_is_private()
+    public void TheTokenNeverReachesALogLineOrTheDebugTextAndItsFileIsPrivate()
     {
         Client.isDebug = true;
         Client.isUseAnalytic = true;
@@ -173,7 +173,7 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
-    public void User_lists_are_read_and_a_non_decimal_node_stops_the_reply()
+    public void UserListsAreReadAndANonDecimalNodeStopsTheReply()
     {
         Reply("""{"rr":"true","data":{"top":[{"n":"ann","node":"7"},{"n":"bo","node":"-2"}]}}""");
         List<TopUserInfo>? users = null;
@@ -191,7 +191,7 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_base_address_nothing_is_sent_and_calls_fail_as_offline()
+    public void WithoutABaseAddressNothingIsSentAndCallsFailAsOffline()
     {
         UseBase("");
         var sent = WebGet.SentCount;

@@ -38,7 +38,7 @@ public sealed class ConsentScreenTests : IDisposable
     }
 
     [Fact]
-    public void In_Europe_the_built_screen_opens_and_accepting_then_playing_stores_consent_and_closes_it()
+    public void InEuropeTheBuiltScreenOpensAndAcceptingThenPlayingStoresConsentAndClosesIt()
     {
         var consent = Consent();
         var canvas = consent.GDPRCanvas!;
@@ -59,7 +59,7 @@ public sealed class ConsentScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_screen_takes_the_pointer_from_everything_behind_it()
+    public void TheScreenTakesThePointerFromEverythingBehindIt()
     {
         var behind = new GameObject("Behind").AddComponent<Panel>();
         var under = new GameObject("Under", behind.Transform).AddComponent<Sprite>();
@@ -76,7 +76,7 @@ public sealed class ConsentScreenTests : IDisposable
     }
 
     [Fact]
-    public void Withdrawing_asks_first_declining_closes_and_accepting_deletes_the_consent_and_quits()
+    public void WithdrawingAsksFirstDecliningClosesAndAcceptingDeletesTheConsentAndQuits()
     {
         Runtime.Prefs.SetInt("GDPRConsent", 1);
         var consent = Consent();

@@ -38,7 +38,7 @@ public sealed class ConsentShareRateTests : IDisposable
     [InlineData("""{"continent":"Europe","country":"Norway"}""", true)]
     [InlineData("""{"continent":"europe","country":"Norway"}""", false)]
     [InlineData("""{"continent":"Asia","country":"Japan"}""", false)]
-    public void Only_a_lookup_in_Europe_opens_the_consent_screen(string reply, bool opens)
+    public void OnlyALookupInEuropeOpensTheConsentScreen(string reply, bool opens)
     {
         var (consent, canvas) = StartConsent(reply);
         Assert.True(host.StepUntil(() => consent.playerCountry.Length > 0));
@@ -49,7 +49,7 @@ public sealed class ConsentShareRateTests : IDisposable
     [Theory]
     [InlineData("not json")]
     [InlineData("")]
-    public void An_unreadable_lookup_shows_nothing(string reply)
+    public void AnUnreadableLookupShowsNothing(string reply)
     {
         var (_, canvas) = StartConsent(reply);
         Assert.True(host.StepUntil(() => server.Requests.Count == 1));
@@ -58,7 +58,7 @@ public sealed class ConsentShareRateTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_consent_means_no_lookup_and_withdrawal_deletes_it_and_quits()
+    public void AStoredConsentMeansNoLookupAndWithdrawalDeletesItAndQuits()
     {
         Runtime.Prefs.SetInt("GDPRConsent", 1);
         var (consent, canvas) = StartConsent("""{"continent":"Europe"}""");
@@ -73,7 +73,7 @@ public sealed class ConsentShareRateTests : IDisposable
     }
 
     [Fact]
-    public void The_rating_prompt_is_asked_for_at_most_once_per_three_minutes_and_only_after_a_level_start()
+    public void TheRatingPromptIsAskedForAtMostOncePerThreeMinutesAndOnlyAfterALevelStart()
     {
         var prompt = new RecordingRatingPrompt();
         PlatformKit.RatingPrompt = prompt;
@@ -91,7 +91,7 @@ public sealed class ConsentShareRateTests : IDisposable
     }
 
     [Fact]
-    public void Sharing_on_the_desktop_puts_the_link_on_the_clipboard_and_reports_success()
+    public void SharingOnTheDesktopPutsTheLinkOnTheClipboardAndReportsSuccess()
     {
         ServiceSettings.Use(new ServiceSettings { StorePageUrl = "https://store.example/valtrix" });
         new GameObject("Share").AddComponent<QuickShareAndRate>().OnShareBtnClick();

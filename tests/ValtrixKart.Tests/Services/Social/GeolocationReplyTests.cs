@@ -5,7 +5,7 @@ namespace ValtrixKart.Tests.Services.Social;
 public class GeolocationReplyTests
 {
     [Fact]
-    public void Both_reply_shapes_read_their_fields_as_text_whatever_the_json_value()
+    public void BothReplyShapesReadTheirFieldsAsTextWhateverTheJsonValue()
     {
         const string reply = """{"continent":"Europe","country":"Norway","lat":59.91,"status":"success","ip":"192.0.2.7","in_eu":true,"latitude":59.91,"utc_offset":"+0100","asn":12,"nested":{"a":1}}""";
         var info = IpLocationInfo.Parse(reply)!;

@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Engine.Rendering.Meshes;
+
+namespace ValtrixKart.Race.Models;
+
+/// <summary>
+/// The baked meshes of every hero, made on first use and shared by all copies of a model for the whole run
+/// (meshes never change once built, so sharing them across scenes and tests is safe).
+/// </summary>
+public static class ModelMeshCache
+{
+    private static readonly ConcurrentDictionary<int, KartMeshes> Karts = new();
+    private static readonly ConcurrentDictionary<int, DriverMeshes> Drivers = new();
+    private static readonly ConcurrentDictionary<int, MechaMeshes> Mechas = new();
+    private static readonly Lazy<Mesh> ShadowDisc = new(() => Shapes.Cylinder(1f, 0.02f, Color.Black, 20));
+
+    public static KartMeshes Kart(HeroLook look) => Karts.GetOrAdd(look.Type, _ => KartMeshes.Build(look));
+    public static DriverMeshes Driver(HeroLook look) => Drivers.GetOrAdd(look.Type, _ => DriverMeshes.Build(look));
+    public static MechaMeshes Mecha(HeroLook look) => Mechas.GetOrAdd(look.Type, _ => MechaMeshes.Build(look));
+
+    /// <summary>A flat disc of radius 1 that reads as a soft shadow when drawn dark and translucent.</summary>
+    public static Mesh Shadow => ShadowDisc.Value;
+
+    /// <summary>The material of a shadow under a model: black, partly see-through, not lit.</summary>
+    public static Material ShadowMaterial() => new(new Color(0f, 0f, 0f, 0.38f)) { Unlit = true, Translucent = true, RenderQueue = -10 };
+}

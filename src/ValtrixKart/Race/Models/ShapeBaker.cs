@@ -1,0 +1,63 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Engine.Rendering.Meshes;
+using ValtrixKart.Race.Scenery;
+
+namespace ValtrixKart.Race.Models;
+
+/// <summary>
+/// Bakes coloured primitive shapes, each placed by a position, a size and Euler angles, into one mesh: a model
+/// part (a chassis, a torso, a head) is one draw however many shapes make it.
+/// </summary>
+public sealed class ShapeBaker
+{
+    private readonly MeshMerger merger;
+    private readonly Dictionary<(string, Color), Mesh> unitShapes = new();
+
+    public ShapeBaker(string name) => merger = new MeshMerger(name);
+
+    /// <summary>A box of <paramref name="size"/> centred at <paramref name="at"/>.</summary>
+    public ShapeBaker Box(Color color, Vector3 size, Vector3 at, Vector3 euler = default) => Add("Box", color, size, at, euler);
+
+    /// <summary>An ellipsoid with radii <paramref name="radii"/>.</summary>
+    public ShapeBaker Ball(Color color, Vector3 radii, Vector3 at, Vector3 euler = default) => Add("Sphere", color, radii, at, euler);
+
+    /// <summary>An upright cylinder: x and z radii, y height.</summary>
+    public ShapeBaker Tube(Color color, Vector3 size, Vector3 at, Vector3 euler = default) => Add("Cylinder", color, size, at, euler);
+
+    /// <summary>An upright cone, tip up: x and z radii, y height.</summary>
+    public ShapeBaker Spike(Color color, Vector3 size, Vector3 at, Vector3 euler = default) => Add("Cone", color, size, at, euler);
+
+    /// <summary>A flat ring round the y axis: radius and thickness scaled by <paramref name="size"/>.</summary>
+    public ShapeBaker Ring(Color color, Vector3 size, Vector3 at, Vector3 euler = default) => Add("Torus", color, size, at, euler);
+
+    /// <summary>The one mesh (a model part stays far below the merger's vertex limit).</summary>
+    public Mesh Build()
+    {
+        var meshes = merger.Finish();
+        if (meshes.Count != 1) throw new InvalidOperationException($"A model part bakes into one mesh, not {meshes.Count}.");
+        return meshes[0];
+    }
+
+    private ShapeBaker Add(string kind, Color color, Vector3 size, Vector3 at, Vector3 euler)
+    {
+        if (!unitShapes.TryGetValue((kind, color), out var unit))
+        {
+            unit = kind switch
+            {
+                "Box" => Shapes.Box(Vector3.One, color),
+                "Sphere" => Shapes.Sphere(1f, color, 12, 8),
+                "Cylinder" => Shapes.Cylinder(1f, 1f, color, 14),
+                "Cone" => Shapes.Cone(1f, 1f, color, 12),
+                _ => Shapes.Torus(1f, 0.25f, color, 18, 6),
+            };
+            unitShapes[(kind, color)] = unit;
+        }
+        var place = Matrix4x4.CreateScale(size)
+            * Matrix4x4.CreateFromQuaternion(MathUtil.FromEulerDegrees(euler))
+            * Matrix4x4.CreateTranslation(at);
+        merger.Add(unit, place);
+        return this;
+    }
+}
