@@ -1,6 +1,8 @@
 using ValtrixKart.Activities.Gifts;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Tests.Activities.Gifts;
@@ -105,5 +107,53 @@ public class ResourceGiftTests
         Assert.Equal("赛场补给", gift.titleText!.Text);
         scene.Click(gift.goCloseButton);
         Assert.False(gift.GameObject.ActiveSelf);
+    }
+
+    /// <summary>A paused race under the race scene's dialogs.</summary>
+    private static GameData PausedRace()
+    {
+        var race = new GameObject("Race");
+        var data = race.AddComponent<GameData>();
+        race.AddComponent<GameController>();
+        data.IsPause = true;
+        return data;
+    }
+
+    [Theory]
+    [InlineData(UIBoxType.GamePlayerUI, false)]
+    [InlineData(UIBoxType.GameSkill, false)]
+    [InlineData(UIBoxType.GamePause, true)]
+    public void TheResourceGiftResumesTheRaceOnlyBackOnTheHud(UIBoxType under, bool stillPaused)
+    {
+        using var scene = new GiftScene(MainSceneType.GameScene);
+        var race = PausedRace();
+        scene.Step(2);
+        race.IsPause = true;
+        scene.Registry.curBoxType = under;
+        var gift = scene.Dialog<GiftPackageControllor>(UIBoxType.GiftPackage);
+        GiftPackageControllor.Show(PayType.JewelGift, null);
+        scene.Step(12);
+        Assert.True(race.IsPause);
+        scene.Click(gift.goCloseButton);
+        Assert.Equal(under, scene.Registry.curBoxType);
+        Assert.Equal(stillPaused, race.IsPause);
+    }
+
+    [Fact]
+    public void EveryWayOutOfTheInRaceGiftResumesTheRace()
+    {
+        using var scene = new GiftScene(MainSceneType.GameScene);
+        var race = PausedRace();
+        scene.Step(2);
+        var gift = scene.Dialog<LevelGiftControllor>(UIBoxType.LevelGift);
+        foreach (var leave in new Action[] { () => scene.Click(gift.goCloseButton), () => scene.Click(gift.goBuyButton), () => scene.Back() })
+        {
+            race.IsPause = true;
+            LevelGiftControllor.Show(PayType.InnerGameGift, null, showCountDown: false);
+            scene.Step(12);
+            leave();
+            Assert.False(race.IsPause);
+            Assert.False(gift.GameObject.ActiveSelf);
+        }
     }
 }
