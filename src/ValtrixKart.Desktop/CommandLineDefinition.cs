@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Util;
+using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Desktop;
 
@@ -32,9 +33,20 @@ public static class CommandLineDefinition
         AllowMultipleArgumentsPerToken = true,
     };
 
+    private static readonly Option<string?> Race = new("--race")
+    {
+        Description = "Go straight into a race: a level from 1 to 40, or endless.",
+        HelpName = "LEVEL",
+    };
+    private static readonly Option<bool> Autoplay = new("--autoplay") { Description = "The computer drives the player's kart (with --race)." };
+
     public static RootCommand Build(Func<LaunchOptions, int> run)
     {
-        var root = new RootCommand("Valtrix Kart, a kart racer.") { Headless, DataDir, Seed, Dev, Frames, Quality, PlatformOption, ScreenshotAfter };
+        var root = new RootCommand("Valtrix Kart, a kart racer.") { Headless, DataDir, Seed, Dev, Frames, Quality, PlatformOption, ScreenshotAfter, Race, Autoplay };
+        Race.Validators.Add(r =>
+        {
+            if (RaceChoice.Parse(r.GetValueOrDefault<string?>()) == null) r.AddError("--race takes a level from 1 to 40 or endless.");
+        });
         Frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 0) r.AddError("--frames must not be negative.");
@@ -60,6 +72,8 @@ public static class CommandLineDefinition
             PlatformMessages = SplitMessages(parse.GetValue(PlatformOption)),
             ScreenshotAfter = parse.GetValue(ScreenshotAfter) is { Length: 2 } shot ? ParseSeconds(shot[0]) : null,
             ScreenshotFile = parse.GetValue(ScreenshotAfter) is { Length: 2 } file ? file[1] : null,
+            Race = RaceChoice.Parse(parse.GetValue(Race)),
+            Autoplay = parse.GetValue(Autoplay),
         }));
         return root;
     }

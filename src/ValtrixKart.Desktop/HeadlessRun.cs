@@ -1,4 +1,5 @@
 using ValtrixKart.Engine.Hosting;
+using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Desktop;
 
@@ -9,6 +10,13 @@ public static class HeadlessRun
     {
         using var host = new HeadlessHost(EngineOptionsFor(options));
         GameApp.Boot(options.GameOptions);
+        if (options.Race is { } race)
+        {
+            var outcome = HeadlessRace.Run(host, race);
+            Console.Out.WriteLine(outcome.ToJson());
+            host.Host.RequestExit();
+            return outcome.Finished ? 0 : 1;
+        }
         if (options.Frames is { } frames) host.Run(frames);
         else while (!host.Host.ShouldClose) host.Step();
         host.Host.RequestExit();

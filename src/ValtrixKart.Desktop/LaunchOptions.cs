@@ -1,4 +1,5 @@
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Desktop;
 
@@ -16,7 +17,12 @@ public sealed record LaunchOptions
     /// <summary>Messages to the platform settings, as handler name and argument, in order.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> PlatformMessages { get; init; } = Array.Empty<KeyValuePair<string, string>>();
 
-    public GameStartOptions GameOptions => new() { Quality = Quality, PlatformMessages = PlatformMessages };
+    /// <summary>Go straight into this race (a level 1 to 40 or the endless run).</summary>
+    public RaceChoice? Race { get; init; }
+    /// <summary>The player's kart is driven by the computer driver.</summary>
+    public bool Autoplay { get; init; }
+
+    public GameStartOptions GameOptions => new() { Quality = Quality, PlatformMessages = PlatformMessages, Race = Race, Autoplay = Autoplay };
     /// <summary>Window: game seconds after which the window is saved as a PNG to <see cref="ScreenshotFile"/> and the run exits.</summary>
     public float? ScreenshotAfter { get; init; }
     public string? ScreenshotFile { get; init; }

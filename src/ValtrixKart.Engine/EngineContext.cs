@@ -22,6 +22,8 @@ namespace ValtrixKart.Engine;
 /// <summary>Everything one run of the engine owns; <see cref="Runtime"/> reaches the current one.</summary>
 public sealed class EngineContext
 {
+    private const int LookStreamSalt = 0x5BD1E995;
+
     internal EngineContext(EngineOptions options)
     {
         Options = options;
@@ -29,10 +31,11 @@ public sealed class EngineContext
         Resources = new ResourceLoader(options.ResourcesRoot);
         Prefs = new PreferenceStore(Data.Root);
         Random = new GameRandom(options.Seed);
+        LookRandom = new GameRandom(options.Seed ^ LookStreamSalt);
         Audio = options.Audio ?? new SimulatedAudioKit();
         Routines = new RoutineScheduler(Time, World);
         Timers = new TimerScheduler(Time, World);
-        Tweens = new TweenEngine(Random);
+        Tweens = new TweenEngine(LookRandom);
         Pools = new PoolRegistry(World, Templates, Tweens);
         Scenes = new SceneManager(World, Routines);
         Physics = new PhysicsWorld();
@@ -46,7 +49,10 @@ public sealed class EngineContext
     public DataFolder Data { get; }
     public ResourceLoader Resources { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The rules' random source: every draw that can change a race's outcome.</summary>
     public GameRandom Random { get; }
+    /// <summary>A second stream for looks (particles, shakes), so that they never shift the rules' draws.</summary>
+    public GameRandom LookRandom { get; }
     public IAudioKit Audio { get; }
     public RoutineScheduler Routines { get; }
     public TimerScheduler Timers { get; }

@@ -40,6 +40,7 @@ public static class Runtime
     public static ResourceLoader Resources => Current.Resources;
     public static PreferenceStore Prefs => Current.Prefs;
     public static GameRandom Random => Current.Random;
+    public static GameRandom LookRandom => Current.LookRandom;
     public static IAudioKit Audio => Current.Audio;
     public static RoutineScheduler Routines => Current.Routines;
     public static TimerScheduler Timers => Current.Timers;

@@ -1,10 +1,13 @@
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
+using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
 
 namespace ValtrixKart;
@@ -13,30 +16,58 @@ namespace ValtrixKart;
 public static class GameApp
 {
     public const string MenuScene = "UIScene";
+    private static GameStartOptions startOptions = new();
+
+    static GameApp() => SingletonRegistry.Register(() => startOptions = new GameStartOptions());
 
     /// <summary>Installs the game into the running engine and starts loading the menu scene.</summary>
     public static void Boot(GameStartOptions? options = null)
     {
-        options ??= new GameStartOptions();
-        DeviceQuality.Forced = options.Quality;
+        startOptions = options ?? new GameStartOptions();
+        DeviceQuality.Forced = startOptions.Quality;
         DeviceQuality.Init();
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
         ModelTemplates.Register();
-        Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
-        Runtime.Scenes.LoadAsync(MenuScene);
+        GameScene.Register();
+        GameScene.Autoplay = startOptions.Autoplay;
+        DialogTemplates.RegisterAll();
+        Runtime.Scenes.Register(MenuScene, BuildMenuScene);
+        if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
+        else Runtime.Scenes.LoadAsync(MenuScene);
     }
 
-    private static IEnumerator<Wait> BuildMenuScene(Action<float> progress, GameStartOptions options)
+    /// <summary>
+    /// The run's persistent objects, made by the first dialog registry of the run: the settings object (which
+    /// reads, and so writes, the save) with the platform's start-up messages, and the platform services.
+    /// </summary>
+    public static void CreatePersistentObjects()
+    {
+        PlatformMessages.Deliver(PlatformSetting.Create(), startOptions.PlatformMessages);
+        PlatformServices.Start();
+    }
+
+    /// <summary>A race from the command line: the first scene's start-up, the choice stored, then the race scene.</summary>
+    private static IEnumerator<Wait> EnterRace(RaceChoice race)
     {
         new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
-        // The first scene of a run makes the persistent settings object, which reads (and so writes) the save.
+        // Without a registry in the race scene nobody else makes the run's persistent objects.
         if (GlobalData.FirstIn)
         {
             GlobalData.FirstIn = false;
-            PlatformMessages.Deliver(PlatformSetting.Create(), options.PlatformMessages);
-            PlatformServices.Start();
+            CreatePersistentObjects();
         }
+        race.Apply();
+        // One frame for the start-up objects to start before the scene change takes them.
+        yield return Wait.NextFrame;
+        GlobalData.SceneName = MainSceneType.GameScene;
+        Runtime.Scenes.LoadAsync(GameScene.Name);
+    }
+
+    private static IEnumerator<Wait> BuildMenuScene(Action<float> progress)
+    {
+        new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
+        ScreensRig.Build(MainSceneType.UIScene);
         progress(1f);
         yield break;
     }

@@ -3,22 +3,31 @@ using Raylib_cs;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Painting;
 using ValtrixKart.Engine.Particles;
+using ValtrixKart.Engine.Rendering;
 using Rl = Raylib_cs.Raylib;
 
 namespace ValtrixKart.Engine.Raylib.Scene;
 
 /// <summary>
-/// Draws the live particles of every active emitter as soft round quads facing the camera, blended over the
-/// scene without writing depth.
+/// Draws the live particles of every listed emitter as quads facing the camera (squares, or streaks along their
+/// motion), with a soft round dot or the emitter's sprite from the atlas, blended over the scene without writing
+/// depth: the blended emitters first, then the additive ones, so glows brighten whatever lies under them.
 /// </summary>
 internal sealed class ParticleDrawer : IDisposable
 {
     private const int DotSize = 32;
     private readonly List<ParticleEmitter> emitters = new();
-    private readonly Texture2D dot;
-
-    public unsafe ParticleDrawer()
+    private readonly Comparison<ParticleEmitter> order = static (a, b) =>
     {
+        var c = a.Additive.CompareTo(b.Additive);
+        return c != 0 ? c : (a.Sprite != null).CompareTo(b.Sprite != null);
+    };
+    private readonly Texture2D dot;
+    private readonly SpriteTextures sprites;
+
+    public unsafe ParticleDrawer(SpriteTextures sprites)
+    {
+        this.sprites = sprites;
         var canvas = new PaintCanvas(DotSize, DotSize);
         canvas.FillCircle(new Vector2(DotSize / 2f), DotSize / 2f - 1f,
             new RadialGradient(new Vector2(DotSize / 2f), DotSize / 2f, new GradientStop(0f, Core.Color.White), new GradientStop(0.6f, Core.Color.White), new GradientStop(1f, Core.Color.White.WithAlpha(0f))));
@@ -28,47 +37,81 @@ internal sealed class ParticleDrawer : IDisposable
         Rl.SetTextureFilter(dot, TextureFilter.Bilinear);
     }
 
-    /// <summary>Finds the emitters with live particles once per frame.</summary>
-    public void Collect(World world)
+    /// <summary>Takes the emitters with live particles from the registry's list once per frame.</summary>
+    public void Collect(RenderRegistry registry)
     {
         emitters.Clear();
-        var objects = world.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var components = objects[i].Components;
-            for (var k = 0; k < components.Count; k++)
-                if (components[k] is ParticleEmitter { IsActiveAndEnabled: true, ParticleCount: > 0 } e) emitters.Add(e);
-        }
+        var listed = registry.Emitters;
+        for (var i = 0; i < listed.Count; i++)
+            if (listed[i].ParticleCount > 0) emitters.Add(listed[i]);
+        if (emitters.Count > 1) emitters.Sort(order);
     }
 
     /// <summary>Inside an open 3D view; <paramref name="right"/> and <paramref name="up"/> are the camera's axes in GL's frame.</summary>
-    public void Draw(Rendering.Camera camera, Vector3 right, Vector3 up)
+    public void Draw(Rendering.Camera camera, Vector3 eye, Vector3 right, Vector3 up)
     {
         if (emitters.Count == 0) return;
+        var additive = false;
+        uint texture = 0;
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(dot.Id);
         foreach (var e in emitters)
         {
             if (!camera.Draws(e.GameObject.Layer)) continue;
+            if (e.Additive != additive)
+            {
+                Rlgl.End();
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.SetBlendMode(e.Additive ? BlendMode.Additive : BlendMode.Alpha);
+                additive = e.Additive;
+                Rlgl.Begin(DrawMode.Quads);
+            }
+            var (u0, v0, uw, vh) = e.Sprite != null ? sprites.UvRect(e.Sprite) : (0f, 0f, 1f, 1f);
+            var wanted = e.Sprite != null ? sprites.Texture.Id : dot.Id;
+            if (wanted != texture) Rlgl.SetTexture(texture = wanted);
             var toWorld = e.SimulationToWorld;
+            var stretch = e.StretchWithVelocity;
             foreach (ref readonly var p in e.Particles)
             {
                 var center = WorldFrame.ToGl(Vector3.Transform(p.Position, toWorld));
-                var (sin, cos) = MathF.SinCos(p.Rotation * MathUtil.Deg2Rad);
                 var half = p.Size * 0.5f;
-                var x = (right * cos + up * sin) * half;
-                var y = (up * cos - right * sin) * half;
+                Vector3 x, y;
+                if (stretch > 0f && Streak(p, toWorld, eye - center, stretch, half, out x, out y)) { }
+                else
+                {
+                    var (sin, cos) = MathF.SinCos(p.Rotation * MathUtil.Deg2Rad);
+                    x = (right * cos + up * sin) * half;
+                    y = (up * cos - right * sin) * half;
+                }
                 var (r, g, b, a) = p.Color.ToBytes();
                 Rlgl.CheckRenderBatchLimit(4);
                 Rlgl.Color4ub(r, g, b, a);
-                Corner(center - x + y, 0f, 0f);
-                Corner(center - x - y, 0f, 1f);
-                Corner(center + x - y, 1f, 1f);
-                Corner(center + x + y, 1f, 0f);
+                Corner(center - x + y, u0, v0);
+                Corner(center - x - y, u0, v0 + vh);
+                Corner(center + x - y, u0 + uw, v0 + vh);
+                Corner(center + x + y, u0 + uw, v0);
             }
         }
         Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
+        if (additive) Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    /// <summary>A quad along the particle's motion, as long as its size plus <paramref name="stretch"/> seconds of travel.</summary>
+    private static bool Streak(in Particle p, in Matrix4x4 toWorld, Vector3 toEye, float stretch, float half, out Vector3 x, out Vector3 y)
+    {
+        var velocity = WorldFrame.ToGl(Vector3.TransformNormal(p.Velocity, toWorld));
+        var speed = velocity.Length();
+        var across = Vector3.Cross(velocity, toEye);
+        var width = across.Length();
+        if (speed < 1e-4f || width < 1e-6f)
+        {
+            x = y = default;
+            return false;
+        }
+        y = velocity / speed * (half + speed * stretch * 0.5f);
+        x = across / width * half * 0.5f;
+        return true;
     }
 
     public void Dispose() => Rl.UnloadTexture(dot);

@@ -18,7 +18,8 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly MeshCache meshes = new();
-    private readonly ParticleDrawer particles = new();
+    private readonly ParticleDrawer particles;
+    private readonly List<TrailRenderer> trails = new();
     private readonly List<MeshRenderer> opaque = new();
     private readonly List<MeshRenderer> translucent = new();
     private readonly List<GroupKey> keys = new();
@@ -33,6 +34,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(SpriteTextures sprites, RadialBlur blur)
     {
         this.sprites = sprites;
+        particles = new ParticleDrawer(sprites);
         Blur = blur;
         lit = ShaderProgram.Compile("lit mesh", ShaderSources.LitVertex(false), ShaderSources.LitFragment(false));
         litTextured = ShaderProgram.Compile("lit textured mesh", ShaderSources.LitVertex(true), ShaderSources.LitFragment(true));
@@ -51,7 +53,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderRegistry registry, Core.World world, Letterbox box, float alpha)
     {
         var cameras = registry.Cameras;
-        if (cameras.Count > 0) particles.Collect(world);
+        if (cameras.Count > 0)
+        {
+            particles.Collect(registry);
+            registry.CollectTrails(Runtime.Time.Time, trails);
+        }
         for (var c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
@@ -105,10 +111,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < lines.Count; i++)
             if (camera.Draws(lines[i].GameObject.Layer)) LineDrawer.Draw(lines[i], eye);
         Rlgl.DrawRenderBatchActive();
+        if (trails.Count > 0) TrailDrawer.Draw(trails, camera, eye, Runtime.Time.Time);
         Rlgl.EnableBackfaceCulling();
         DrawMeshes(translucent, opaqueRuns, instances.EndGroup(), alpha);
         Rlgl.DisableBackfaceCulling();
-        particles.Draw(camera, WorldFrame.ToGl(Vector3.Transform(Vector3.UnitX, rotation)), up);
+        particles.Draw(camera, eye, WorldFrame.ToGl(Vector3.Transform(Vector3.UnitX, rotation)), up);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

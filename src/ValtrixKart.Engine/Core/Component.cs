@@ -58,6 +58,15 @@ public abstract class Component
     /// It ends when this object is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Runtime.Routines.Start(this, body);
     public void StopRoutine(Routine? routine) => routine?.Cancel();
+
+    /// <summary>Starts a routine under a name; <see cref="StopRoutine(string)"/> stops it (and any other of that
+    /// name on this component) by the same name.</summary>
+    public Routine StartRoutine(string name, IEnumerator<Wait> body) => Runtime.Routines.Start(this, body, name);
+
+    /// <summary>Stops this component's routines started under the name; nothing when none runs.</summary>
+    public void StopRoutine(string name) => Runtime.Routines.Stop(this, name);
+
+    public bool IsRoutineRunning(string name) => Runtime.Routines.IsRunning(this, name);
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 
     /// <summary>Calls the action after the delay; the timer is keyed by <paramref name="name"/>,

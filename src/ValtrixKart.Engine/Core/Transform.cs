@@ -77,6 +77,26 @@ public sealed class Transform
 
     public void Translate(Vector3 delta) => Position += delta;
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * MathUtil.FromEulerDegrees(eulerDegrees);
+    /// <summary>Turns by <paramref name="degrees"/> about <paramref name="axis"/>: a world axis through the
+    /// object's position when <paramref name="world"/> is set, else an axis of its own frame.</summary>
+    public void Rotate(Vector3 axis, float degrees, bool world = false)
+    {
+        if (axis.LengthSquared() < 1e-12f) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * (MathF.PI / 180f));
+        if (world) Rotation = turn * Rotation;
+        else LocalRotation = localRotation * turn;
+    }
+
+    /// <summary>Turns the object by <paramref name="degrees"/> about the world axis through <paramref name="point"/>:
+    /// its position swings round the point and its rotation turns with it.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        if (axis.LengthSquared() < 1e-12f) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * (MathF.PI / 180f));
+        Position = point + Vector3.Transform(Position - point, turn);
+        Rotation = turn * Rotation;
+    }
+
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
     public void LookAt(Vector3 target, Vector3 up) => Rotation = MathUtil.LookRotation(target - Position, up);
 

@@ -19,7 +19,7 @@ public sealed class ParticleEmitter : Component
     private const float MaxSimulateStep = 1f / 30f;
     private static readonly List<ParticleEmitter> Family = new();
 
-    private readonly GameRandom random = new((int)Runtime.Random.NextUInt());
+    private readonly GameRandom random = new((int)Runtime.LookRandom.NextUInt());
     private Particle[] particles = new Particle[64];
     private int count;
     private float cycleTime;
@@ -60,6 +60,13 @@ public sealed class ParticleEmitter : Component
     /// <summary>Multiplies the start colour over life; none keeps it.</summary>
     public ColorGradient? ColorOverLifetime { get; set; }
     public SimulationSpace Space { get; set; } = SimulationSpace.Local;
+    /// <summary>A sprite of the atlas drawn for each particle; none draws a soft round dot.</summary>
+    public string? Sprite { get; set; }
+    /// <summary>Adds the particles' light to the picture (flames, sparks, glows) instead of blending over it.</summary>
+    public bool Additive { get; set; }
+    /// <summary>Above 0, each particle is drawn as a streak along its motion: its size plus this many seconds of
+    /// its travel long (sparks, speed lines); 0 draws a square facing the camera.</summary>
+    public float StretchWithVelocity { get; set; }
 
     public bool IsPlaying => playing;
     public bool IsEmitting => emitting;
@@ -91,11 +98,13 @@ public sealed class ParticleEmitter : Component
 
     protected internal override void OnEnable()
     {
+        Runtime.Rendering.Add(this);
         if (PlayOnEnable) PlaySelf();
     }
 
     protected internal override void OnDisable()
     {
+        Runtime.Rendering.Remove(this);
         StopSelf();
         ClearSelf();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ValtrixKart.Engine.Particles;
 
 namespace ValtrixKart.Engine.Rendering;
 
@@ -12,6 +13,8 @@ public sealed class RenderRegistry
     private readonly DepthOrderedList<Camera> cameras = new(static c => c.Depth);
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<LineRenderer> lines = new();
+    private readonly List<ParticleEmitter> emitters = new();
+    private readonly List<TrailRenderer> trails = new();
     private readonly DrawOrder drawOrder = new();
     private readonly Comparison<MeshRenderer> compare;
     private long sequence;
@@ -21,28 +24,52 @@ public sealed class RenderRegistry
     public Lighting Lighting { get; } = new();
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<LineRenderer> Lines => lines;
+    /// <summary>Emitters enabled on active objects, with or without live particles.</summary>
+    public IReadOnlyList<ParticleEmitter> Emitters => emitters;
+    /// <summary>Trails that have points to draw (a trail stays listed while its marks fade after it stops).</summary>
+    public IReadOnlyList<TrailRenderer> Trails => trails;
 
     /// <summary>Enabled cameras from the lowest depth up (equal depths in the order they were enabled).</summary>
     public IReadOnlyList<Camera> Cameras => cameras.Items;
 
     /// <summary>
-    /// Fills the two lists with the renderers this camera draws (layer in its cull mask, a mesh set):
-    /// opaque ones by render queue, then translucent ones by render queue and farthest first.
+    /// Fills the two lists with the renderers this camera draws (layer in its cull mask, a mesh set, and bounds that
+    /// reach into its view): opaque ones by render queue, then translucent ones (or fading: colour alpha below 1)
+    /// by render queue and farthest first.
     /// </summary>
     public void CollectVisible(Camera camera, List<MeshRenderer> opaque, List<MeshRenderer> translucent)
     {
         opaque.Clear();
         translucent.Clear();
-        foreach (var r in renderers)
+        var view = new ViewVolume(camera);
+        for (var i = 0; i < renderers.Count; i++)
         {
-            if (r.Mesh == null || !camera.Draws(r.GameObject.Layer)) continue;
-            (r.Material.Translucent ? translucent : opaque).Add(r);
+            var r = renderers[i];
+            if (r.Mesh == null || !camera.Draws(r.GameObject.Layer) || !view.MaySee(r)) continue;
+            // A fading object (a blinking kart) blends, so that it never cuts holes into what lies behind it.
+            (r.Material.Translucent || r.Material.Color.A < 1f ? translucent : opaque).Add(r);
         }
         drawOrder.Eye = camera.Transform.Position;
         drawOrder.ByDistance = false;
         opaque.Sort(compare);
         drawOrder.ByDistance = true;
         translucent.Sort(compare);
+    }
+
+    /// <summary>Fills <paramref name="visible"/> with the trails that have points left at <paramref name="now"/>;
+    /// trails switched off whose marks have all faded leave the registry.</summary>
+    public void CollectTrails(float now, List<TrailRenderer> visible)
+    {
+        visible.Clear();
+        for (var i = trails.Count - 1; i >= 0; i--)
+        {
+            var trail = trails[i];
+            if (trail.Expire(now))
+            {
+                if (trail.IsActiveAndEnabled || trail.KeepMarks) visible.Add(trail);
+            }
+            else if (!trail.IsActiveAndEnabled) trail.Unlist();
+        }
     }
 
     internal void Add(Camera camera) => cameras.Add(camera);
@@ -58,6 +85,10 @@ public sealed class RenderRegistry
     internal void Remove(MeshRenderer renderer) => renderers.Remove(renderer);
     internal void Add(LineRenderer line) => lines.Add(line);
     internal void Remove(LineRenderer line) => lines.Remove(line);
+    internal void Add(ParticleEmitter emitter) => emitters.Add(emitter);
+    internal void Remove(ParticleEmitter emitter) => emitters.Remove(emitter);
+    internal void Add(TrailRenderer trail) => trails.Add(trail);
+    internal void Remove(TrailRenderer trail) => trails.Remove(trail);
 
     /// <summary>The sort key of renderers; a bound delegate made once, since sorting through an
     /// <see cref="IComparer{T}"/> wraps it in a new delegate every call.</summary>

@@ -10,13 +10,16 @@ public sealed class Routine : IRunHandle
     internal float resumeAt;
     internal bool cancelled;
 
-    internal Routine(Component? owner, IEnumerator<Wait> body)
+    internal Routine(Component? owner, IEnumerator<Wait> body, string? name = null)
     {
         Owner = owner;
         this.body = body;
+        Name = name;
     }
 
     public Component? Owner { get; }
+    /// <summary>The name it was started under, so its owner can stop it by name; null for an unnamed one.</summary>
+    public string? Name { get; }
     public bool IsDone => body == null;
 
     public void Cancel()

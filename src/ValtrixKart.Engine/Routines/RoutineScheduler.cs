@@ -24,9 +24,9 @@ public sealed class RoutineScheduler
     public int Count => running.Count + started.Count;
 
     /// <summary>Starts a routine owned by a component (null: owned by the engine, ends only when cancelled).</summary>
-    public Routine Start(Component? owner, IEnumerator<Wait> body)
+    public Routine Start(Component? owner, IEnumerator<Wait> body, string? name = null)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body, name);
         if (owner != null && !owner.GameObject.ActiveInHierarchy)
         {
             Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive.");
@@ -42,6 +42,21 @@ public sealed class RoutineScheduler
     {
         foreach (var r in running) if (r.Owner == owner) r.Cancel();
         foreach (var r in started) if (r.Owner == owner) r.Cancel();
+    }
+
+    /// <summary>Stops the owner's running routines that were started under the name.</summary>
+    public void Stop(Component owner, string name)
+    {
+        foreach (var r in running) if (r.Owner == owner && r.Name == name) r.Cancel();
+        foreach (var r in started) if (r.Owner == owner && r.Name == name) r.Cancel();
+    }
+
+    /// <summary>Whether the owner has a routine of that name that has not ended.</summary>
+    public bool IsRunning(Component owner, string name)
+    {
+        foreach (var r in running) if (!r.IsDone && r.Owner == owner && r.Name == name) return true;
+        foreach (var r in started) if (!r.IsDone && r.Owner == owner && r.Name == name) return true;
+        return false;
     }
 
     private void StopAll(GameObject gameObject)
@@ -103,7 +118,15 @@ public sealed class RoutineScheduler
     {
         try
         {
-            if (r.body!.MoveNext())
+            var body = r.body!;
+            var more = body.MoveNext();
+            // The routine may have ended its own owner (deactivated it) while it ran: it ends here.
+            if (r.body == null)
+            {
+                body.Dispose();
+                return;
+            }
+            if (more)
             {
                 r.current = r.body.Current;
                 r.resumeAt = r.current.kind switch

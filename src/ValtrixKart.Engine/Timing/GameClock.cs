@@ -8,6 +8,7 @@ public sealed class GameClock
 {
     public const float FixedStep = 0.02f;
 
+    private const float SmoothingFactor = 0.2f;
     private float frameDelta;
     private bool inFixedStep;
 
@@ -19,6 +20,9 @@ public sealed class GameClock
     public float FixedDeltaTime => FixedStep;
     public float UnscaledDeltaTime => frameDelta;
     public int FrameCount { get; private set; }
+    /// <summary>The frame time eased over recent frames (a fifth of each new frame's change), for easings that
+    /// should not jump with one long frame; the same inside a physics step.</summary>
+    public float SmoothDeltaTime { get; private set; }
     /// <summary>Physics steps run since the start of the run.</summary>
     public int FixedStepCount { get; private set; }
     /// <summary>Time of the current physics step's start.</summary>
@@ -28,6 +32,7 @@ public sealed class GameClock
     internal void BeginFrame(float delta, float realTime)
     {
         frameDelta = delta;
+        SmoothDeltaTime = FrameCount == 0 ? delta : SmoothDeltaTime + (delta - SmoothDeltaTime) * SmoothingFactor;
         Time += delta;
         RealTime = realTime;
         FrameCount++;

@@ -24,18 +24,15 @@ public sealed partial class AndroidPackage : Component
     public const string PendingScorePref = "___nextSumitScore_";
     private static AndroidPackage? live;
 
-#pragma warning disable IDE1006 // designed names
     public ReleaseStore releaseCIPI;
     public bool isDebug;
     public string errorString = "";
     public bool isUseAnalytic;
     public List<TopUserInfo> lstTopUserInMap = new();
-#pragma warning restore IDE1006
 
     /// <summary>The client of this run, created (with its persistent object) on first use.</summary>
     public static AndroidPackage Instance => PersistentSingleton.GetOrCreate(live, "AndroidPackage");
 
-#pragma warning disable IDE1006 // designed names
     /// <summary>The service's base address; it carries its own query start, as the values are appended with '&amp;'.</summary>
     public static string webServiceUrl => ServiceSettings.Current.LeaderboardUrl;
 
@@ -43,15 +40,12 @@ public sealed partial class AndroidPackage : Component
     public static string gameConfigUrl => ServiceSettings.Current.GameConfigUrl;
 
     public string lastLoginToken
-#pragma warning restore IDE1006
     {
         get => Runtime.Prefs.GetString(TokenPref);
         private set => Runtime.Prefs.SetString(TokenPref, value);
     }
 
-#pragma warning disable IDE1006 // designed names
     public int nextSumitScore
-#pragma warning restore IDE1006
     {
         get => Runtime.Prefs.GetInt(PendingScorePref);
         private set => Runtime.Prefs.SetInt(PendingScorePref, value);

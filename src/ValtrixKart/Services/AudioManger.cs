@@ -23,7 +23,6 @@ public sealed class AudioManger : Component
 
     private static AudioManger? instance;
 
-#pragma warning disable IDE1006 // designed names
     public int coinSoundNum;
     public float currentTime;
     public int powerSoundNum;
@@ -33,7 +32,6 @@ public sealed class AudioManger : Component
     public int powerSoundQuantity = 6;
     public int MaxSoundNum = 3;
     public bool isPlayDriftSound;
-#pragma warning restore IDE1006
     private bool soundPaused;
 
     static AudioManger() => SingletonRegistry.Register(() => instance = null);

@@ -5,9 +5,7 @@ namespace ValtrixKart.Data.Platform;
 /// <summary>The device's quality class, decided once per run.</summary>
 public static class DeviceQuality
 {
-#pragma warning disable IDE1006 // designed names
     public static DeviceQualityLevel deviceQualityLevel = DeviceQualityLevel.High;
-#pragma warning restore IDE1006
 
     static DeviceQuality() => SingletonRegistry.Register(() =>
     {

@@ -22,9 +22,7 @@ public static class GlobalData
     public static Vector3 BottomHidePos = new(0f, -1000f, 0f);
     public static bool IsReady;
     public static bool IsUIReady;
-#pragma warning disable IDE1006 // designed names
     public static float[] lanes = { -0.74f, -0.37f, 0f, 0.37f, 0.74f };
-#pragma warning restore IDE1006
 
     static GlobalData() => SingletonRegistry.Register(Reset);
 

@@ -22,7 +22,6 @@ public sealed partial class PlatformSetting : Component
     public const string PlaceholderPhoneInfo =
         "{\"IMEI\":\"XXXX\", \"IMSI\":\"XXX\", \"MAC\":\"XXXX\", \"versionCode\":\"1\",\"channelid\":\"6866023\"}";
 
-#pragma warning disable IDE1006 // designed names
     public bool finishedLevel;
     public bool isOpenActivity;
     public bool isOpenExchangeActivity;
@@ -30,7 +29,6 @@ public sealed partial class PlatformSetting : Component
     public bool isOpenLuckyNumbersActivity;
     public bool isOpenClearanceRedPaper;
     public bool isOpenGamePlayingActivity;
-#pragma warning restore IDE1006
 
     private bool isATypeBag, isBTypeBag, isCTypeBag, playBreathingEffect, playFingerGuide;
     private bool isShowComplainBtn, isShowedMonthCardGift, monthCardGiftAutoRenew, isOpenCommonGiftType;

@@ -1,11 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Data.Tables;
 
 /// <summary>One road item of an item group; the placement fills in where it went and what it spawned.</summary>
-[SuppressMessage("Style", "IDE1006", Justification = "Field names of the placed-item data as designed")]
 public sealed class PlacedItemData
 {
     public int id;

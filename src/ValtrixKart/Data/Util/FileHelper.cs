@@ -41,13 +41,11 @@ public static class FileHelper
         }
     }
 
-#pragma warning disable IDE1006 // designed names
     /// <summary>
     /// Replaces the file with the text and one line end, whole or not at all (a temporary file renamed over
     /// the old one). A failed write is logged and the old file stays as it was.
     /// </summary>
     public static void createORwriteFile(string fileName, string info)
-#pragma warning restore IDE1006
     {
         try
         {

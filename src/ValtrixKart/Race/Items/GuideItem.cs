@@ -3,7 +3,5 @@ namespace ValtrixKart.Race.Items;
 /// <summary>A tutorial trigger on the road; its step comes from the placed item's extra information.</summary>
 public class GuideItem : ItemBase
 {
-#pragma warning disable IDE1006 // designed names
     public GuideStep curStep;
-#pragma warning restore IDE1006
 }

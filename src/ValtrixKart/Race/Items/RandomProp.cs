@@ -3,8 +3,6 @@ namespace ValtrixKart.Race.Items;
 /// <summary>A question box; its fixed prop comes from the item-group data.</summary>
 public class RandomProp : PropsBase
 {
-#pragma warning disable IDE1006 // designed names
     /// <summary>The prop the box always gives; 0 draws one at random.</summary>
     public int propId;
-#pragma warning restore IDE1006
 }

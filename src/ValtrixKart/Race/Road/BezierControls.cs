@@ -1,10 +1,8 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace ValtrixKart.Race.Road;
 
 /// <summary>The four control points of one cubic Bézier segment, P0 to P3.</summary>
-[SuppressMessage("Style", "IDE1006", Justification = "The control points keep their designed names")]
 public struct BezierControls
 {
     public Vector3 controlPt0;

@@ -7,9 +7,7 @@ namespace ValtrixKart.Race.Road;
 /// <summary>A thin wrapper that draws a point list with a line renderer: unlit, 0.1 wide unless told otherwise.</summary>
 public sealed class LineDrawer
 {
-#pragma warning disable IDE1006 // designed names
     public LineRenderer m_LR = null!;
-#pragma warning restore IDE1006
 
     public static LineDrawer Create(Transform p_tf)
     {
@@ -32,17 +30,13 @@ public sealed class LineDrawer
         set => m_LR.Enabled = value;
     }
 
-#pragma warning disable IDE1006 // designed names
     public void setColor(Color p_start, Color p_end)
-#pragma warning restore IDE1006
     {
         m_LR.StartColor = p_start;
         m_LR.EndColor = p_end;
     }
 
-#pragma warning disable IDE1006 // designed names
     public void setWidth(float p_val)
-#pragma warning restore IDE1006
     {
         m_LR.StartWidth = p_val;
         m_LR.EndWidth = p_val;

@@ -16,7 +16,6 @@ public sealed class RoadPathManager : Component
 {
     public static RoadPathManager? Instance { get; private set; }
 
-#pragma warning disable IDE1006 // designed names
     /// <summary>Keep the road row and model names given in the scene instead of choosing them from the tables.</summary>
     public bool isTest = true;
     public int curLevel;
@@ -33,7 +32,6 @@ public sealed class RoadPathManager : Component
     public Transform? roadTrans;
     public GameObject? roadModel;
     public GameObject? sceneModel;
-#pragma warning restore IDE1006
 
     private RoadPath path = new(new List<Vector3>());
     private DevLines? debugLines;
@@ -42,11 +40,9 @@ public sealed class RoadPathManager : Component
     /// <summary>The road as flat data: samples and their cumulative lengths.</summary>
     public RoadPath Path => path;
 
-#pragma warning disable IDE1006 // designed names
     public List<Vector3> smoothPointList => path.Samples;
     public List<float> pointLenInPath => path.Lengths;
     public float pathLen => path.Length;
-#pragma warning restore IDE1006
 
     protected override void Awake()
     {

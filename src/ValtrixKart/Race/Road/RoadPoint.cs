@@ -9,14 +9,12 @@ namespace ValtrixKart.Race.Road;
 /// </summary>
 public sealed class RoadPoint : Component
 {
-#pragma warning disable IDE1006 // designed names
     public bool isLoop = true;
     public List<Transform> pointTranList = new();
     public List<Vector3> smoothPath = new();
     public float sampleDis = 10f;
     /// <summary>The road model that the adjustments cast rays against.</summary>
     public Transform? roadModel;
-#pragma warning restore IDE1006
     /// <summary>Seconds the adjustment rays stay in the development view.</summary>
     public const float RayShownSeconds = 100f;
     public static readonly Color PathLineColor = Color.Blue;

@@ -23,25 +23,19 @@ public sealed partial class AdsController : Component, IEngineAdListener
 
     private static AdsController? instance;
 
-#pragma warning disable IDE1006 // designed names
     public bool activateAdsDirectly;
     public bool activateEngineTestMode;
     public bool testingSdkOnly;
     public bool useBanner = true;
-#pragma warning restore IDE1006
     public bool AdsState = true;
-#pragma warning disable IDE1006 // designed names
     public string engineAdsID = "";
-#pragma warning restore IDE1006
     public string EngineBannerPlacementID = "";
     public string Sdk_bannerID = "";
     public string Sdk_interstitialID = "";
     public string Sdk_rewardedVideoID = "";
-#pragma warning disable IDE1006 // designed names
     public float interstitialRequestDelay = 15f;
     public float rewardedVideoRequestDelay = 15f;
     public float bannerRequestDelay = 30f;
-#pragma warning restore IDE1006
 
     private float interstitialCooldown = 30f;
     private bool hasInitializedSdk;
@@ -207,9 +201,7 @@ public sealed partial class AdsController : Component, IEngineAdListener
         callback?.Invoke();
     }
 
-#pragma warning disable IDE1006 // designed names
     public bool isRewardedVideoReady() => isSdkRewardedVideoAvailable || EngineAds.IsReady(RewardedPlacement);
-#pragma warning restore IDE1006
 
     /// <summary>The player took the remove-ads offer: ads stay off for good.</summary>
     public void ProcessRemoveAdsIAP()

@@ -13,10 +13,8 @@ public sealed class AdsStateController : Component
 {
     private static AdsStateController? instance;
 
-#pragma warning disable IDE1006 // designed names
     /// <summary>The remote switch's address; empty means no check (ads allowed).</summary>
     public string stateLink = "";
-#pragma warning restore IDE1006
 
     /// <summary>Whether the switch of this run has been placed.</summary>
     internal static bool IsPlaced => PersistentSingleton.Live(instance) != null;

@@ -11,9 +11,7 @@ public sealed class MoreGamesCanvasFinder : Component
 {
     private static MoreGamesCanvasFinder? instance;
 
-#pragma warning disable IDE1006 // designed names
     public GameObject? moreGamesCanvas;
-#pragma warning restore IDE1006
 
     /// <summary>The finder of the current scene, made with its screen on first use.</summary>
     public static MoreGamesCanvasFinder Instance => PersistentSingleton.GetOrCreate(instance, nameof(MoreGamesCanvasFinder));

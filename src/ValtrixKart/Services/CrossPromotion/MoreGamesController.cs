@@ -14,13 +14,11 @@ public sealed class MoreGamesController : Component
 {
     private static MoreGamesController? instance;
 
-#pragma warning disable IDE1006 // designed names
     public MoreGamesSpot[] moreGamesSpots = [];
     public IReadOnlyList<string> initialLinks = [];
     public readonly List<string> gameLinks = new();
     public readonly List<string> storedTexturesNames = new();
     public GameObject? moreGamesCanvas;
-#pragma warning restore IDE1006
     private GameObject? actorCameraToShow;
     private GameObject? mainInterface;
 
@@ -89,9 +87,7 @@ public sealed class MoreGamesController : Component
         Log.Info("Handling Data Done!");
     }
 
-#pragma warning disable IDE1006 // designed names
     public void moreGamesButtonClicked2()
-#pragma warning restore IDE1006
     {
         actorCameraToShow?.SetActive(false);
         mainInterface?.SetActive(false);

@@ -16,24 +16,16 @@ namespace ValtrixKart.Services.CrossPromotion;
 /// </summary>
 public sealed class MoreGamesData : Component
 {
-#pragma warning disable IDE1006 // designed names
     public const string downloadedData = "Downloaded_Data";
     public const string moreGamesVersion = "More_Games_Version";
-#pragma warning restore IDE1006
     private static MoreGamesData? instance;
 
-#pragma warning disable IDE1006 // designed names
     public string updateLink = "";
     public string fileLink = "";
-#pragma warning restore IDE1006
     public bool Engine2017OrAbove;
-#pragma warning disable IDE1006 // designed names
     public string canStartGrabbingData = "yesYouCan";
-#pragma warning restore IDE1006
     public readonly OrderedDictionary<string, string> LinkingDic = new();
-#pragma warning disable IDE1006 // designed names
     public readonly List<string> storedTexturesNames = new();
-#pragma warning restore IDE1006
     private readonly List<(string Name, string Address)> icons = new();
     private int dataLength = 1000;
     private bool anotherBool;

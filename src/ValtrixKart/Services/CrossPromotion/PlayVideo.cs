@@ -8,9 +8,7 @@ namespace ValtrixKart.Services.CrossPromotion;
 public sealed class PlayVideo : Component
 {
     public const string ClipState = "NewVideoScreenAnim";
-#pragma warning disable IDE1006 // designed names
     public string soundId = "";
-#pragma warning restore IDE1006
 
     protected override void OnEnable() => WaitBeforeStart();
 

@@ -6,9 +6,7 @@ namespace ValtrixKart.Services.Leaderboard;
 /// <summary>A debug panel that shows the leaderboard client's debug log; its ads button does nothing.</summary>
 public sealed class DebugErrorPanel : Component
 {
-#pragma warning disable IDE1006 // designed names
     public Label? text;
-#pragma warning restore IDE1006
     private string? shownLog;
 
     protected override void Update() => DebugPanels.ShowLog(text, ref shownLog);

@@ -1,9 +1,7 @@
-using System.Diagnostics.CodeAnalysis;
 
 namespace ValtrixKart.Services.Leaderboard;
 
 /// <summary>The leaderboard protocol's query keys, function codes and reply keys.</summary>
-[SuppressMessage("Style", "IDE1006", Justification = "The leaderboard protocol's key names as designed")]
 public static class LeaderboardKeys
 {
     public const string requestKeyFunction = "f";

@@ -7,9 +7,7 @@ namespace ValtrixKart.Services.Leaderboard;
 /// <summary>A debug panel of the leaderboard client: register, add a score of 7, and the client's debug log.</summary>
 public sealed class LeaderboardTest : Component
 {
-#pragma warning disable IDE1006 // designed names
     public Label? text;
-#pragma warning restore IDE1006
     private string? shownLog;
 
     public void OnLoginClick()

@@ -16,23 +16,17 @@ public sealed class GDPRController : Component
 {
     private static GDPRController? first;
 
-#pragma warning disable IDE1006 // designed names
     public string consentedPref = "GDPRConsent";
     public string privacyPolicyLink = "";
-#pragma warning restore IDE1006
     public GameObject? GDPRCanvas;
     public GameObject? ConsentCanvas;
-#pragma warning disable IDE1006 // designed names
     public GameObject? checkmark;
     public GameObject? playButton;
-#pragma warning restore IDE1006
     /// <summary>The question shown before a stored consent is withdrawn.</summary>
     public GameObject? WithdrawalPanel;
-#pragma warning disable IDE1006 // designed names
     public string countryCode = "";
     public string playerCountry = "";
     public string canStartGDPR = "yesGDPR";
-#pragma warning restore IDE1006
 
     public static GDPRController Instance => PersistentSingleton.GetOrCreate(first, "GDPRController");
 

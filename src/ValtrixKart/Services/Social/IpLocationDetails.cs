@@ -1,9 +1,7 @@
-using System.Diagnostics.CodeAnalysis;
 
 namespace ValtrixKart.Services.Social;
 
 /// <summary>The other geolocation reply shape, read by field name like <see cref="IpLocationInfo"/>; the consent check does not use it.</summary>
-[SuppressMessage("Style", "IDE1006", Justification = "Field names of the location service's reply")]
 public sealed class IpLocationDetails
 {
     public string ip = "", city = "", region = "", region_code = "", country = "", country_name = "", continent_code = "",

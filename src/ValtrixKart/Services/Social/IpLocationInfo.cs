@@ -1,11 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using ValtrixKart.Data.Util;
 
 namespace ValtrixKart.Services.Social;
 
 /// <summary>The geolocation reply, read by field name; the consent check uses the continent and the country.</summary>
-[SuppressMessage("Style", "IDE1006", Justification = "Field names of the location service's reply")]
 public sealed class IpLocationInfo
 {
     public string businessName = "", businessWebsite = "", city = "", continent = "", country = "", countryCode = "",

@@ -9,11 +9,9 @@ public sealed class RatingController : Component
 {
     private static RatingController? instance;
 
-#pragma warning disable IDE1006 // designed names
     public string canAskRvw = "yes";
     public string leftRatingPref = "HasLeftRatingOnGP";
     public float intervalInMinutes = 3f;
-#pragma warning restore IDE1006
     private float lastTimeAskedForRating;
 
     public static RatingController Instance => PersistentSingleton.GetOrCreate(instance, "RatingController");

@@ -1,0 +1,223 @@
+using System.Numerics;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Engine.Tweens;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Karts;
+using ValtrixKart.Screens.Framework;
+
+namespace ValtrixKart.Race.Camera;
+
+/// <summary>
+/// The race camera. Before the race it circles the player's kart through half a turn at 50 degrees a second
+/// while the field waits, then opens the countdown; from then on it trails the kart every physics step at a
+/// fixed height, distance and pitch, easing towards it. It never reads the pause flag: while the race is
+/// paused the kart stands, and so does the camera.
+/// </summary>
+public sealed class CarCameraFollow : Component, IRaceStepped
+{
+    public const float OrbitSpeed = 50f;
+    public const float OrbitDelay = 0.2f;
+    private const string StartAnimRoutine = "IEStartAnim";
+    private const string ShakeRoutine = "ShakeCamera";
+
+    private static CarCameraFollow? instance;
+
+    static CarCameraFollow() => SingletonRegistry.Register(() => instance = null);
+
+    public static CarCameraFollow? Instance => instance.IsAlive() ? instance : null;
+
+    public float angle = 20f;
+    public float distance = -10f;
+    public float height = 8.5f;
+    public float followSpeed = 20f;
+    public Vector3 rotateCamera;
+    public GameObject? SpeedUpEffectGO;
+    public GameObject? LightingEffectGO;
+    public Transform? target;
+    public Vector3 targetVec;
+    public Vector3 targetPos;
+    public Quaternion playerQua = Quaternion.Identity;
+    public IKartProps? propCon;
+    public CarMove? carMove;
+    public Vector3 posCamera;
+    public bool isStartRun;
+    public Transform selfTrans = null!;
+    public bool shakeFlag;
+    public float shakeValue;
+    public float shakeTime;
+    public bool isStartAnim;
+    public float r;
+    public Vector3 center;
+    public float turnAngle;
+    public float startAngle;
+    public float endAngle;
+    public float curAngle;
+    public float sHeight = 10f;
+    public float sAngle = 20f;
+    public float xHeight;
+    public float xAngle;
+    public float cHeight;
+    public float cAngle;
+    public float percent;
+    public float pAngle;
+    public bool isEndAnim;
+
+    private static float Smooth => Runtime.Time.SmoothDeltaTime;
+
+    protected override void Awake()
+    {
+        instance = this;
+        selfTrans = Transform;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
+
+    protected override void Start()
+    {
+        var player = PlayerCarControl.Instance;
+        target = player?.Transform;
+        carMove = player?.carMove;
+        propCon = player?.propCon;
+        isStartRun = false;
+        RaceStepper.Instance?.Add(RaceStage.Followers, this);
+    }
+
+    /// <summary>Puts the camera at the start of the orbit and starts it after a short wait.</summary>
+    public void ShowStartAnim()
+    {
+        if (target == null) Start();
+        if (target == null) return;
+        r = MathF.Abs(distance);
+        center = target.Position + new Vector3(0f, height, 0f);
+        var yaw = MathUtil.Wrap360(target.EulerAngles.Y);
+        startAngle = CameraOrbit.StartAngle(yaw);
+        endAngle = startAngle + 180f;
+        curAngle = startAngle;
+        turnAngle = 0f;
+        sHeight = 10f;
+        sAngle = 20f;
+        xHeight = 10f - center.Y;
+        xAngle = 20f - angle;
+        percent = 0f;
+        selfTrans.Position = new Vector3(GetPositionX(curAngle), sHeight, GetPositionZ(curAngle));
+        selfTrans.EulerAngles = new Vector3(sAngle, 270f - curAngle, 0f);
+        StopRoutine(StartAnimRoutine);
+        StartRoutine(StartAnimRoutine, IEStartAnim());
+    }
+
+    private IEnumerator<Wait> IEStartAnim()
+    {
+        yield return Wait.Seconds(OrbitDelay);
+        isStartAnim = true;
+    }
+
+    public float GetPositionX(float a) => CameraOrbit.X(center.X, r, a);
+
+    public float GetPositionZ(float a) => CameraOrbit.Z(center.Z, r, a);
+
+    public void StepRace()
+    {
+        if (isStartAnim)
+        {
+            StepOrbit();
+            return;
+        }
+        if (isEndAnim || !isStartRun || target == null || carMove == null) return;
+        if (carMove.isSliping || carMove.isLighting || carMove.isCarExplode) return;
+        if (carMove.curCenterMoveDir == Vector3.Zero)
+        {
+            SetupStartPos();
+            return;
+        }
+        var dir = carMove.curCenterMoveDir;
+        targetVec = Vector3.Normalize(dir);
+        targetVec.Y = 0f;
+        targetPos = target.Position + targetVec * distance + new Vector3(0f, height, 0f);
+        posCamera = Vector3.Lerp(selfTrans.Position, targetPos, MathF.Min(1f, followSpeed * Smooth));
+        if (shakeFlag) posCamera += selfTrans.Right * Runtime.LookRandom.Range(-shakeValue, shakeValue);
+        selfTrans.Position = posCamera;
+        playerQua = MathUtil.LookRotation(dir, Vector3.UnitY);
+        var euler = MathUtil.ToEulerDegrees(playerQua);
+        rotateCamera = new Vector3(angle, euler.Y, euler.Z);
+        selfTrans.Rotation = Quaternion.Lerp(selfTrans.Rotation, MathUtil.FromEulerDegrees(rotateCamera), MathF.Min(1f, Smooth * 5f));
+    }
+
+    private void StepOrbit()
+    {
+        var dt = Runtime.Time.FixedDeltaTime;
+        turnAngle = MathF.Min(turnAngle + dt * OrbitSpeed, 180f);
+        curAngle = startAngle + turnAngle;
+        percent = MathF.Min(turnAngle / 180f, 1f);
+        cHeight = sHeight - xHeight * percent;
+        cAngle = sAngle - xAngle * percent;
+        selfTrans.Position = new Vector3(GetPositionX(curAngle), cHeight, GetPositionZ(curAngle));
+        selfTrans.EulerAngles = new Vector3(cAngle, 270f - curAngle, 0f);
+        if (turnAngle < 180f) return;
+        isStartAnim = false;
+        isStartRun = true;
+        RaceScreens.Current.ShowModule(UIBoxType.GameSkill);
+    }
+
+    /// <summary>Straight behind the kart at once, at the trailing height and pitch.</summary>
+    public void SetupStartPos()
+    {
+        if (target == null) return;
+        targetVec = target.Forward;
+        targetVec.Y = 0f;
+        targetPos = target.Position + targetVec * distance + new Vector3(0f, height, 0f);
+        selfTrans.Position = targetPos;
+        playerQua = MathUtil.LookRotation(targetVec, Vector3.UnitY);
+        var euler = MathUtil.ToEulerDegrees(playerQua);
+        rotateCamera = new Vector3(angle, euler.Y, euler.Z);
+        selfTrans.Rotation = MathUtil.FromEulerDegrees(rotateCamera);
+    }
+
+    /// <summary>Shakes the camera sideways by up to <paramref name="value"/> for <paramref name="time"/> seconds; a new shake restarts it.</summary>
+    public void ActiveShake(float time, float value)
+    {
+        shakeValue = value;
+        shakeTime = time;
+        StopRoutine(ShakeRoutine);
+        if (GameObject.ActiveInHierarchy) StartRoutine(ShakeRoutine, ShakeCamera());
+    }
+
+    private IEnumerator<Wait> ShakeCamera()
+    {
+        shakeFlag = true;
+        while (shakeTime > 0f)
+        {
+            shakeTime -= Smooth;
+            yield return Wait.NextFrame;
+        }
+        shakeFlag = false;
+    }
+
+    /// <summary>A speed-up lets the kart pull away: a slower follow rate, back to 20 when it ends.</summary>
+    public void SetSpeedUp(bool isSpeedUp) =>
+        Runtime.Tweens.Float(this, () => followSpeed, v => followSpeed = v, isSpeedUp ? 10f : 20f, isSpeedUp ? 0.2f : 1f);
+
+    /// <summary>A grown kart or the mecha: the camera pulls back and up; the normal framing after.</summary>
+    public void SetChangeBig(bool isChangeBig)
+    {
+        var tweens = Runtime.Tweens;
+        tweens.Float(this, () => angle, v => angle = v, isChangeBig ? 15f : 10f, 0.3f);
+        tweens.Float(this, () => distance, v => distance = v, isChangeBig ? -15.1f : -12.1f, 0.3f);
+        tweens.Float(this, () => height, v => height = v, isChangeBig ? 10.55f : 6.55f, 0.3f);
+    }
+
+    public void SetSpeedUpEffect(bool isShow) => SpeedUpEffectGO?.SetActive(isShow);
+
+    public void SetLightingEffect(bool isShow) => LightingEffectGO?.SetActive(isShow);
+
+    public void ChangeEulerAngles() => selfTrans.EulerAngles = new Vector3(pAngle, 270f - curAngle, 0f);
+
+    public void ShowEndAnim() { }
+}

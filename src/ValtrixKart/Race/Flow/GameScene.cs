@@ -1,0 +1,129 @@
+using System.Numerics;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Physics;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Engine.UI;
+using ValtrixKart.Race.Camera;
+using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Road;
+using ValtrixKart.Race.Rules;
+using ValtrixKart.Screens.Framework;
+
+namespace ValtrixKart.Race.Flow;
+
+/// <summary>
+/// The race scene, built by code from the level's tables: the road and its scenery, the race state and
+/// controller, the manager with the race's step order, the player's kart and four opponent slots, the chase
+/// camera, and the countdown and mission board on the UI canvas. The race then starts as the loading page
+/// (or, without one, the screens' stand-in) asks.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "GameScene";
+    public const string PlayerKartName = "PlayerCar";
+    public const string CameraName = "MainCamera";
+
+    /// <summary>Headless autoplay: the player's kart is driven as a computer kart.</summary>
+    public static bool Autoplay { get; set; }
+
+    public static void Register()
+    {
+        Runtime.Scenes.Register(Name, Build);
+        Runtime.Templates.Register(nameof(UIBoxType.GameSkill), GameSkillControl.BuildLayout);
+    }
+
+    private static IEnumerator<Wait> Build(Action<float> progress)
+    {
+        var roadObject = new GameObject("RoadPathManager");
+        roadObject.SetActive(false);
+        var road = roadObject.AddComponent<RoadPathManager>();
+        road.isTest = false;
+        road.isShowDebugLine = false;
+        roadObject.SetActive(true);
+        progress(0.4f);
+        yield return Wait.NextFrame;
+
+        var controller = new GameObject("GameController");
+        controller.AddComponent<GameData>();
+        controller.AddComponent<GameController>();
+        var manager = new GameObject(GameController.ManagerRootName);
+        manager.AddComponent<RaceStepper>();
+        var cars = manager.AddComponent<CarManager>();
+        manager.AddComponent<TimeManager>();
+        new GameObject(GameController.ItemRootName);
+        BuildField(cars);
+        GameSceneParts.DressScene(manager);
+        BuildCamera();
+        var ui = BuildUi();
+        manager.AddComponent<MissionBoard>().tranMissionList = MissionRows.Build(ui);
+        progress(1f);
+        if (RaceScreens.Current is RaceScreenStandIn standIn)
+        {
+            Runtime.Templates.Instantiate(nameof(UIBoxType.GameSkill), ui.Transform)?.SetActive(false);
+            standIn.BeginRaceWhenReady();
+        }
+    }
+
+    private static void BuildField(CarManager cars)
+    {
+        var root = new GameObject(GameController.CarRootName);
+        var player = Kart(root, PlayerKartName, CarType.PlayerCar, RaceLayout.PlayerStartLen);
+        player.GetComponent<CarMove>()!.xOffset = RaceLayout.PlayerStartOffset;
+        player.AddComponent<PlayerCarControl>();
+        player.AddComponent<KartInput>();
+        if (Autoplay) player.AddComponent<AutoplayDriver>();
+        cars.playerCarTrans = player.Transform;
+        for (var i = 0; i < RaceLayout.OpponentSlotOffsets.Length; i++)
+        {
+            var slot = Kart(root, "OpponentCar" + i, CarType.OpponentCar, RaceLayout.OpponentSlotStartLens[i]);
+            slot.GetComponent<CarMove>()!.xOffset = RaceLayout.OpponentSlotOffsets[i];
+            slot.AddComponent<OpponenetCarControl>();
+            cars.opponentCarTrans.Add(slot.Transform);
+        }
+        GameSceneParts.DressKart(player, CarType.PlayerCar);
+        foreach (var slot in cars.opponentCarTrans) GameSceneParts.DressKart(slot.GameObject, CarType.OpponentCar);
+    }
+
+    private static GameObject Kart(GameObject root, string name, CarType type, float startLen)
+    {
+        var kart = new GameObject(name, root.Transform) { Tag = RaceLayout.ItemCarTag, Layer = RaceLayout.ItemCarLayer };
+        kart.Transform.Interpolate = true;
+        var box = kart.AddComponent<BoxCollider>();
+        box.Size = RaceLayout.KartColliderSize;
+        box.Center = RaceLayout.KartColliderCenter;
+        box.IsTrigger = true;
+        kart.AddComponent<FlyingBody>().IsKinematic = true;
+        var move = kart.AddComponent<CarMove>();
+        move.carType = type;
+        move.startPosLen = startLen;
+        return kart;
+    }
+
+    private static void BuildCamera()
+    {
+        var cameraObject = new GameObject(CameraName);
+        cameraObject.Transform.Interpolate = true;
+        var camera = cameraObject.AddComponent<Engine.Rendering.Camera>();
+        camera.FieldOfView = 60f;
+        camera.FarClip = 1500f;
+        var follow = cameraObject.AddComponent<CarCameraFollow>();
+        follow.SpeedUpEffectGO = Inactive("SpeedUpEffect", cameraObject);
+        follow.LightingEffectGO = Inactive("LightingEffect", cameraObject);
+    }
+
+    private static GameObject BuildUi()
+    {
+        var ui = new GameObject("UIRoot");
+        ui.AddComponent<UiCamera>();
+        return ui;
+    }
+
+    private static GameObject Inactive(string name, GameObject parent)
+    {
+        var go = new GameObject(name, parent.Transform);
+        go.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+        go.SetActive(false);
+        return go;
+    }
+}

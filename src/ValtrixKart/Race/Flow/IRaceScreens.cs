@@ -1,0 +1,32 @@
+using ValtrixKart.Screens.Framework;
+
+namespace ValtrixKart.Race.Flow;
+
+/// <summary>
+/// What the race asks of the screens: the race scene's dialog registry, the finish banner, the HUD's tips and
+/// item buttons, the input layer, the back key, the loading page and the gift policy. The race scene's dialog
+/// registry supplies it (<see cref="RaceScreens.Current"/>); until then a stand-in runs the dialogs' flow
+/// without showing them.
+/// </summary>
+public interface IRaceScreens
+{
+    /// <summary>Starts the race scene's dialog registry (its dialogs are made, then the UI reports ready).</summary>
+    void InitRegistry();
+    void ShowModule(UIBoxType boxType);
+    void HideModule(UIBoxType boxType);
+    /// <summary>Prepares and opens the finish banner; <paramref name="onClosed"/> runs once when it closes.</summary>
+    void ShowFinishBanner(bool isWin, Action onClosed);
+    /// <summary>No touches are taken until a dialog sets the input layer again.</summary>
+    void SetTouchInputOff();
+    void SetBackKeyEnabled(bool enabled);
+    /// <summary>Leaves for the scene the global scene name names, saving first.</summary>
+    void LoadScene();
+    void ShowOpponentTips(int carId, float xPercent, float distance);
+    void HideOpponentTips();
+    /// <summary>The cool-down sweep of the HUD's shield, speed-up and fly-bomb buttons.</summary>
+    void StartItemCooldowns();
+    /// <summary>Whether the double-coin offer would open by itself at the next entry of the level map.</summary>
+    bool IsDoubleCoinOfferDue();
+    /// <summary>Entries to the level map counted in this run.</summary>
+    int EnterLevelSelectTimes { get; }
+}

@@ -1,0 +1,95 @@
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Screens.Framework;
+using ValtrixKart.Services;
+using ValtrixKart.Services.Audio;
+
+namespace ValtrixKart.Race.Flow;
+
+/// <summary>
+/// The race's screens while the race scene has no dialog registry (the headless race, a race started from the
+/// command line): the countdown is the real one; the banner, ranking, continue offer and result are not shown
+/// but their flow runs: the banner closes after <see cref="BannerTime"/>, the ranking goes on to the result,
+/// the continue offer is declined. <see cref="ResultShown"/> tells when the race has reached its result.
+/// </summary>
+public sealed class RaceScreenStandIn : IRaceScreens
+{
+    public const float BannerTime = 3f;
+    private const float ReadyPoll = 0.2f;
+
+    /// <summary>The result screen has been asked for.</summary>
+    public bool ResultShown { get; private set; }
+    /// <summary>The continue offer has been asked for (and declined).</summary>
+    public int RebornOffers { get; private set; }
+    /// <summary>The dialogs asked for, in order.</summary>
+    public List<UIBoxType> Opened { get; } = new();
+
+    public int EnterLevelSelectTimes => 0;
+
+    public void InitRegistry()
+    {
+        GameSkillControl.Instance?.Init();
+        GlobalData.IsUIReady = true;
+    }
+
+    /// <summary>What the loading page does for a race scene: once both ready flags hold, the HUD, the start and the music.</summary>
+    public void BeginRaceWhenReady() => Runtime.Routines.Start(null, IEBegin());
+
+    private IEnumerator<Wait> IEBegin()
+    {
+        while (!(GlobalData.IsReady && GlobalData.IsUIReady)) yield return Wait.Seconds(ReadyPoll);
+        ShowModule(UIBoxType.GamePlayerUI);
+        GameController.Instance?.StartFromLoading();
+        AudioManger.Instance.PlayMusic(MusicName.GameBackground);
+    }
+
+    public void ShowModule(UIBoxType boxType)
+    {
+        Opened.Add(boxType);
+        switch (boxType)
+        {
+            case UIBoxType.GameSkill:
+                GameSkillControl.Instance?.Show();
+                break;
+            case UIBoxType.GameRank:
+                GameController.Instance?.ShowEndGame();
+                break;
+            case UIBoxType.GameReborn:
+                RebornOffers++;
+                ShowModule(UIBoxType.GameEndingScore);
+                break;
+            case UIBoxType.GameEndingScore:
+                ResultShown = true;
+                break;
+        }
+    }
+
+    public void HideModule(UIBoxType boxType) { }
+
+    public void ShowFinishBanner(bool isWin, Action onClosed)
+    {
+        Opened.Add(UIBoxType.HintInGame);
+        Runtime.Routines.Start(GameController.Instance, IECloseBanner(onClosed));
+    }
+
+    private static IEnumerator<Wait> IECloseBanner(Action onClosed)
+    {
+        yield return Wait.Seconds(BannerTime);
+        onClosed();
+    }
+
+    public void SetTouchInputOff() { }
+
+    public void SetBackKeyEnabled(bool enabled) { }
+
+    public void LoadScene() => Runtime.Scenes.LoadAsync(GlobalData.SceneName.ToString());
+
+    public void ShowOpponentTips(int carId, float xPercent, float distance) { }
+
+    public void HideOpponentTips() { }
+
+    public void StartItemCooldowns() { }
+
+    public bool IsDoubleCoinOfferDue() => false;
+}

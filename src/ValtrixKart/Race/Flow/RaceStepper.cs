@@ -1,0 +1,100 @@
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+
+namespace ValtrixKart.Race.Flow;
+
+/// <summary>
+/// Runs the race's physics step in one fixed order, whatever order the components were made in: the player's
+/// kart, the computer karts, traffic, the race manager, projectiles, then the camera and wheels; the engine
+/// delivers the step's contacts after it. Within a stage, things run in the order they joined. Something that
+/// leaves during a step is skipped from then on and dropped after the step.
+/// </summary>
+public sealed class RaceStepper : Component
+{
+    private static RaceStepper? instance;
+    private static readonly int StageCount = Enum.GetValues<RaceStage>().Length;
+
+    private readonly List<IRaceStepped?>[] stages = new List<IRaceStepped?>[StageCount];
+    private bool stepping;
+    private bool anyRemoved;
+
+    static RaceStepper() => SingletonRegistry.Register(() => instance = null);
+
+    public RaceStepper()
+    {
+        for (var i = 0; i < stages.Length; i++) stages[i] = new List<IRaceStepped?>();
+    }
+
+    /// <summary>The race scene's stepper; null when no race scene runs.</summary>
+    public static RaceStepper? Instance => instance.IsAlive() ? instance : null;
+
+    public int Count(RaceStage stage)
+    {
+        var n = 0;
+        foreach (var s in stages[(int)stage]) if (s != null) n++;
+        return n;
+    }
+
+    /// <summary>Joins the stage (once; joining again keeps the first place).</summary>
+    public void Add(RaceStage stage, IRaceStepped stepped)
+    {
+        var list = stages[(int)stage];
+        if (!list.Contains(stepped)) list.Add(stepped);
+    }
+
+    /// <summary>Leaves every stage.</summary>
+    public void Remove(IRaceStepped stepped)
+    {
+        foreach (var list in stages)
+        {
+            var at = list.IndexOf(stepped);
+            if (at < 0) continue;
+            if (stepping)
+            {
+                list[at] = null;
+                anyRemoved = true;
+            }
+            else list.RemoveAt(at);
+        }
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void FixedUpdate() => Step();
+
+    /// <summary>One race step: every stage in order.</summary>
+    public void Step()
+    {
+        stepping = true;
+        try
+        {
+            foreach (var list in stages)
+            {
+                // Things that join during the step wait for the next one.
+                var count = list.Count;
+                for (var i = 0; i < count; i++)
+                {
+                    var item = list[i];
+                    if (item == null) continue;
+                    try { item.StepRace(); }
+                    catch (Exception e) { Log.Error($"{item.GetType().Name} race step failed: {e}"); }
+                }
+            }
+        }
+        finally
+        {
+            stepping = false;
+            if (anyRemoved)
+            {
+                foreach (var list in stages) list.RemoveAll(static s => s == null);
+                anyRemoved = false;
+            }
+        }
+    }
+}

@@ -1,0 +1,314 @@
+using System.Numerics;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Physics;
+using ValtrixKart.Race.Camera;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Road;
+using ValtrixKart.Race.Rules;
+
+namespace ValtrixKart.Race.Karts;
+
+/// <summary>
+/// The motion of everything that drives on the road: each race step it advances along the road by its speed,
+/// sits at the road point of its distance and lateral offset and turns to face the road ahead. Steering and
+/// bumps move the offset smoothly toward a target; it counts laps and race time, resolves contacts with other
+/// vehicles (<see cref="KartContacts"/>) and carries the hit states props put on it (<see cref="KartHits"/>).
+/// </summary>
+public sealed class CarMove : Component, IRaceStepped, ITriggerListener
+{
+    public const float RotateTimeScale = 8f;
+    public const float LookAhead = 25f;
+
+    public int carId;
+    public bool isPlayer;
+    public bool isDebug;
+    public bool applyStartPos;
+    public Transform? carTransform;
+    public float startPosLen;
+    public float xOffset;
+    public CarType carType = CarType.NormalCar;
+    public IKartProps? propCon;
+    public IKartEffects? carParticleCon;
+    public IHeroAnimation? animManager;
+    public Component? mechaAnimManager;
+    public float speed = 1f;
+    public float acceleration = 0.1f;
+    public float maxSpeed = 30f;
+    public float origMaxSpeed = 30f;
+    public bool isFinish;
+    public float runningTime;
+    public float moveLen;
+    public bool isTurnLeft;
+    public bool isTurnRight;
+    public float yMaxRotate;
+    public bool isRunning;
+    public int circleCount;
+    public float minXOffset = -18f;
+    public float maxXOffset = 18f;
+    public RoadPathManager? roadPath;
+    public Transform selfTrans = null!;
+    public Vector3 prePos;
+    public FlyingBody? rigidBody;
+    public bool isLefting;
+    public bool isRighting;
+    public float leftRightChange = 0.6f;
+    public float changeAngle;
+    public float maxChangeAngle = 40f;
+    public Vector3 forwarCenterPos;
+    public Vector3 curCenterPos;
+    public Vector3 preCenterPos;
+    public float turnSpeed = 20f;
+    public float turnSpeedAcc = 3f;
+    public float turnSpeedMin = 30f;
+    public float turnSpeedMax = 100f;
+    public Vector3 curCenterMoveDir;
+    public Vector3 carMoveDir = Vector3.UnitZ;
+    public Quaternion curMoveQua = Quaternion.Identity;
+    public CarMove? otherCar;
+    public bool isChangeXOffset;
+    public float targetOffset;
+    public float targetOffsetEnd;
+    public float changeSpeed;
+    public float changeSpeedAcc = 1f;
+    public float maxChangeSpeed = 25f;
+    public float minChangeSpeed = 5f;
+    public float explodeChangeSpeed = 35f;
+    public bool isLockChange;
+    public bool isChangeSpeedUp;
+    public float maxChangeSpeedUp = 25f;
+    public float maxChangeSpeedDown = 10f;
+    public Vector3 origPos;
+    public Vector3 origVec;
+    public bool isCarExplode;
+    public bool isSliping;
+    public bool isLighting;
+    public float vertigoTime;
+
+    private KartHits? hits;
+
+    /// <summary>The hit states' routines (stun, slip, explosion, knocked away).</summary>
+    public KartHits Hits => hits ??= new KartHits(this);
+
+    private static float Step => Runtime.Time.FixedDeltaTime;
+
+    protected override void Awake() => selfTrans = Transform;
+
+    protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
+
+    protected override void Update()
+    {
+        if (!applyStartPos) return;
+        applyStartPos = false;
+        PlaceAtStart();
+    }
+
+    /// <summary>The player's kart and computer karts take their speeds from the hero table (player or opponent columns).</summary>
+    public void SetDataById(int id)
+    {
+        carId = id;
+        var models = Data.Tables.ModelConfig.Instance;
+        if (isPlayer)
+        {
+            maxSpeed = origMaxSpeed = models.GetRunSpeed(id);
+            acceleration = models.GetAcceleration(id);
+        }
+        else
+        {
+            maxSpeed = origMaxSpeed = models.GetOppRunSpeed(id);
+            acceleration = models.GetOppAcceleration(id);
+        }
+    }
+
+    /// <summary>Readies the vehicle for the race at its start distance and offset, and joins the race's step.</summary>
+    public void StartRun()
+    {
+        propCon ??= GameObject.GetComponent<IKartProps>();
+        carParticleCon ??= GameObject.GetComponent<IKartEffects>();
+        rigidBody = GameObject.GetComponent<FlyingBody>();
+        var box = GameObject.GetComponent<BoxCollider>();
+        if (box != null) box.IsTrigger = true;
+        roadPath = RoadPathManager.Instance;
+        moveLen = startPosLen;
+        isRunning = true;
+        circleCount = 1;
+        if (rigidBody != null)
+        {
+            rigidBody.IsKinematic = true;
+            rigidBody.UseGravity = false;
+        }
+        PlaceAtStart();
+        var stage = carType switch
+        {
+            CarType.PlayerCar => RaceStage.PlayerKart,
+            CarType.OpponentCar => RaceStage.Opponents,
+            _ => RaceStage.Traffic,
+        };
+        RaceStepper.Instance?.Add(stage, this);
+    }
+
+    private void PlaceAtStart()
+    {
+        if (roadPath == null) return;
+        var pos = roadPath.GetPointByLen(startPosLen, xOffset);
+        var look = roadPath.GetPointByLen(startPosLen + 2f, xOffset);
+        selfTrans.Position = pos;
+        if ((look - pos).LengthSquared() > 1e-8f) selfTrans.Rotation = MathUtil.LookRotation(look - pos, Vector3.UnitY);
+        prePos = preCenterPos = pos;
+        curCenterPos = look;
+        curCenterMoveDir = look - pos;
+    }
+
+    /// <summary>One physics step of the vehicle, in its stage of the race's step.</summary>
+    public void StepRace()
+    {
+        var data = GameData.Instance;
+        if (data == null || data.IsPause || roadPath == null) return;
+        var total = CarManager.Instance?.totalPathLen ?? float.PositiveInfinity;
+        if (moveLen >= total) isFinish = true;
+        else if (!isFinish) runningTime += Step;
+        if (!isRunning) return;
+        Steer();
+        if (speed <= maxSpeed) speed = MathF.Min(speed + acceleration, maxSpeed);
+        else speed = MathF.Max(speed - 3f * acceleration, maxSpeed);
+        // A top speed below zero (a field evened out against a stopped player) never drives a kart backwards.
+        if (speed < 0f) speed = 0f;
+        Advance();
+        StepOffsetChange();
+    }
+
+    private void Steer()
+    {
+        if (isTurnRight)
+        {
+            if (xOffset > minXOffset + 0.5f)
+            {
+                ChangeOffsetTo(xOffset - leftRightChange, false);
+                if (yMaxRotate < 45f) yMaxRotate += 5f;
+            }
+        }
+        else if (isTurnLeft)
+        {
+            if (xOffset < maxXOffset - 0.5f)
+            {
+                ChangeOffsetTo(xOffset + leftRightChange, false);
+                if (yMaxRotate > -45f) yMaxRotate -= 5f;
+            }
+        }
+        else if (yMaxRotate > 0f) yMaxRotate -= 3f;
+        else if (yMaxRotate < 0f) yMaxRotate += 3f;
+    }
+
+    private void Advance()
+    {
+        var road = roadPath!;
+        var dt = Step;
+        moveLen += speed * dt;
+        var pos = road.GetPointByLen(moveLen, xOffset);
+        selfTrans.Position = pos;
+        forwarCenterPos = road.GetPointByLen(moveLen + LookAhead, 0f);
+        curCenterPos = road.GetPointByLen(moveLen, 0f);
+        curCenterMoveDir = forwarCenterPos - curCenterPos;
+        var ahead = road.GetPointByLen(moveLen + LookAhead, xOffset) - prePos;
+        if (ahead.LengthSquared() > 1e-10f) carMoveDir = Vector3.Normalize(ahead);
+        prePos = pos;
+        var turn = turnSpeed * dt;
+        if (isChangeXOffset && isChangeSpeedUp)
+        {
+            changeAngle = Math.Clamp(changeAngle + (isLefting ? -turn : turn), -maxChangeAngle, maxChangeAngle);
+            turnSpeed = MathF.Min(turnSpeed + turnSpeedAcc, turnSpeedMax);
+            ApplyYaw();
+            KartDrift.Show(this);
+        }
+        else if (MathF.Abs(changeAngle) > turn)
+        {
+            changeAngle = Math.Clamp(changeAngle - MathF.Sign(changeAngle) * turn, -maxChangeAngle, maxChangeAngle);
+            ApplyYaw();
+            KartDrift.Hide(this);
+        }
+        else
+        {
+            changeAngle = 0f;
+            turnSpeed = turnSpeedMin;
+            var forward = Vector3.Lerp(selfTrans.Forward, carMoveDir, MathF.Min(1f, dt * RotateTimeScale));
+            if (forward.LengthSquared() > 1e-10f) selfTrans.Rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
+        }
+        if (moveLen > circleCount * road.pathLen) circleCount++;
+    }
+
+    private void ApplyYaw()
+    {
+        curMoveQua = Quaternion.CreateFromAxisAngle(Vector3.UnitY, changeAngle * MathF.PI / 180f) * MathUtil.LookRotation(carMoveDir, Vector3.UnitY);
+        selfTrans.Rotation = curMoveQua;
+    }
+
+    /// <summary>Starts a change of the lateral offset toward <paramref name="t"/> (clamped to the road); refused
+    /// while a forced change runs. A locked change is forced: it refuses others until it ends.</summary>
+    public void ChangeOffsetTo(float t, bool isLock)
+    {
+        if (isLockChange) return;
+        isChangeXOffset = true;
+        targetOffset = Math.Clamp(t, minXOffset, maxXOffset);
+        targetOffsetEnd = Math.Clamp(t > xOffset ? t + 0.04f : t - 0.04f, minXOffset, maxXOffset);
+        isLockChange = isLock;
+        isChangeSpeedUp = true;
+    }
+
+    private void StepOffsetChange()
+    {
+        if (!isChangeXOffset) return;
+        var dt = Step;
+        maxChangeSpeed = speed >= 45f ? maxChangeSpeedUp : maxChangeSpeedDown;
+        var skipEnd = false;
+        if (isChangeSpeedUp && MathF.Abs(targetOffset - xOffset) <= changeSpeed * dt)
+        {
+            isChangeSpeedUp = false;
+            skipEnd = true;
+        }
+        if (!skipEnd && !isChangeSpeedUp && MathF.Abs(targetOffsetEnd - xOffset) <= changeSpeed * dt)
+        {
+            isChangeXOffset = isLockChange = isLefting = isRighting = false;
+            changeSpeed = 0f;
+            return;
+        }
+        if (isLockChange) changeSpeed = explodeChangeSpeed;
+        else if (isChangeSpeedUp) changeSpeed = MathF.Min(changeSpeed + changeSpeedAcc, maxChangeSpeed);
+        else changeSpeed = MathF.Max(changeSpeed - changeSpeedAcc, minChangeSpeed);
+        if (xOffset < targetOffsetEnd)
+        {
+            xOffset += changeSpeed * dt;
+            isLefting = true;
+            isRighting = false;
+        }
+        else
+        {
+            xOffset -= changeSpeed * dt;
+            isLefting = false;
+            isRighting = true;
+        }
+    }
+
+    /// <summary>The top speed from the base one and the prop state: 2.5x in a speed-up, 1.5x as a mecha, in a
+    /// speed-add or grown. The speed itself follows over the next steps.</summary>
+    public float SetMaxSpeed()
+    {
+        var p = propCon;
+        if (p is { IsSpeedUp: true }) maxSpeed = origMaxSpeed * 2.5f;
+        else if (p is { IsShapeShift: true } or { IsSpeedAdd: true } or { IsMushroom: true }) maxSpeed = origMaxSpeed * 1.5f;
+        else maxSpeed = origMaxSpeed;
+        if (isPlayer) CarCameraFollow.Instance?.SetSpeedUpEffect(maxSpeed > origMaxSpeed);
+        return maxSpeed;
+    }
+
+    /// <summary>A mecha, a giant, a kart in a speed-up or behind a shield.</summary>
+    public bool IsInvincible() => propCon is { IsShapeShift: true } or { IsMushroom: true } or { IsSpeedUp: true } or { IsShield: true };
+
+    public void CarVertigo(float skillTime) => Hits.Vertigo(skillTime);
+    public void CarLighting(float skillTime) => Hits.Lighting(skillTime);
+    public void CarSlip() => Hits.Slip();
+    public void CarExplode() => Hits.Explode();
+    /// <summary>Knocks a traffic car off the road under physics.</summary>
+    public void ExplodeCar() => Hits.KnockAway();
+
+    public void OnTriggerEnter(Collider other) => KartContacts.OnContact(this, other);
+}

@@ -1,0 +1,56 @@
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Race.Flow;
+
+namespace ValtrixKart.Race.Karts;
+
+/// <summary>
+/// A computer kart's driver: it drives with the same motion as the player's kart and only chooses lane
+/// changes (<see cref="LaneChooser"/>): a swerve when something is right ahead, and a random change every
+/// 3 to 6 s after the first 6 s. Its props are used by its prop control after a random delay.
+/// </summary>
+public sealed class OpponenetCarControl : Component, IRaceStepped
+{
+    public const float FirstLaneChange = 6f;
+
+    public bool isDebug;
+    public Transform selfTrans = null!;
+    public CarMove carMove = null!;
+    public IKartProps? propCon;
+    public IKartEffects? carParticleCon;
+    private LaneChooser? lanes;
+
+    public LaneChooser Lanes => lanes ??= new LaneChooser(carMove);
+
+    protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
+
+    /// <summary>Called by the race manager for each opponent it places: the kart starts its run.</summary>
+    public void Init()
+    {
+        selfTrans = Transform;
+        carMove = GetComponent<CarMove>()!;
+        propCon = GetComponent<IKartProps>();
+        carParticleCon = GetComponent<IKartEffects>();
+        lanes = new LaneChooser(carMove) { isDebug = isDebug };
+        propCon?.Init();
+        StopRoutine(nameof(IERandomChange));
+        StartRoutine(nameof(IERandomChange), IERandomChange());
+        carMove.StartRun();
+        RaceStepper.Instance?.Add(RaceStage.Opponents, this);
+    }
+
+    public void StepRace() => Lanes.Step();
+
+    public void ChangeOffsetRand() => Lanes.ChangeOffsetRand();
+
+    private IEnumerator<Wait> IERandomChange()
+    {
+        yield return Wait.Seconds(FirstLaneChange);
+        while (true)
+        {
+            yield return Wait.Seconds(Runtime.Random.Range(3f, 6f));
+            if (!carMove.isChangeXOffset) ChangeOffsetRand();
+        }
+    }
+}

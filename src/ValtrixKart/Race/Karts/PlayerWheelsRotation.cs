@@ -1,0 +1,34 @@
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Flow;
+
+namespace ValtrixKart.Race.Karts;
+
+/// <summary>Spins a wheel model with its kart's speed and yaws it with the kart's steering lean.</summary>
+public sealed class PlayerWheelsRotation : Component, IRaceStepped
+{
+    public CarMove? runCar;
+    public float rotateYPercent = 1f;
+    public float rotateDeltaY = 10f;
+    public float rotateDeltaX = 100f;
+    public float rotateX;
+    public float rotateY;
+
+    protected override void Start()
+    {
+        runCar = GameObject.GetComponentInParent<CarMove>();
+        RaceStepper.Instance?.Add(RaceStage.Followers, this);
+    }
+
+    protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
+
+    public void StepRace()
+    {
+        if (runCar == null || GameData.Instance is not { IsPause: false }) return;
+        var dt = Runtime.Time.FixedDeltaTime;
+        rotateX += runCar.speed * rotateDeltaX * dt;
+        if (rotateX >= 360f) rotateX -= 360f;
+        rotateY = runCar.yMaxRotate * rotateYPercent * MathF.Min(1f, dt * rotateDeltaY);
+        Transform.LocalEulerAngles = new System.Numerics.Vector3(rotateX, rotateY, 0f);
+    }
+}

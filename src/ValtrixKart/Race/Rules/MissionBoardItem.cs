@@ -1,0 +1,35 @@
+using System.Globalization;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.UI;
+
+namespace ValtrixKart.Race.Rules;
+
+/// <summary>One mission on the board: its kind, target, current value and row.</summary>
+public sealed class MissionBoardItem
+{
+    public int id;
+    public MissionType type;
+    public string icon = "";
+    public float curNum;
+    public float maxNum;
+    public bool isComplete;
+    public Transform? showTrans;
+    public Label? countText;
+    public Label? desText;
+
+    /// <summary>The count text: seconds and hundredths for the time mission (12.25 s as "12:25"), else
+    /// current and target as whole numbers joined by "I" ("3I5").</summary>
+    public static string CountText(MissionType type, float curNum, float maxNum)
+    {
+        if (type == MissionType.LimitTime)
+        {
+            var seconds = (int)MathF.Floor(curNum);
+            // Hundredths of the fraction, taken in double so 7.5 s left reads 7:50, not 7:49.
+            var hundredths = (int)Math.Floor(((double)curNum - seconds) * 100.0 + 1e-6);
+            return seconds.ToString(CultureInfo.InvariantCulture) + ":" + hundredths.ToString("00", CultureInfo.InvariantCulture);
+        }
+        return Whole(curNum) + "I" + Whole(maxNum);
+    }
+
+    private static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+}
