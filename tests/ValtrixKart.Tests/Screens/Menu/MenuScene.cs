@@ -43,6 +43,9 @@ public sealed class MenuScene : IDisposable
         Step();
     }
 
+    /// <summary>The sounds played so far by name (the headless audio kit).</summary>
+    public static List<string> Played => ((Engine.Audio.SimulatedAudioKit)Runtime.Audio).Played;
+
     public void Dispose()
     {
         GlobalData.FirstIn = true;
