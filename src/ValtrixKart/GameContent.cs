@@ -1,3 +1,4 @@
+using ValtrixKart.Activities;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Race.Effects;
@@ -28,6 +29,7 @@ public static class GameContent
         RaceLookSetup.Register();
         RaceItemParts.Register();
         DialogTemplates.RegisterAll();
+        GoalTemplates.Register();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();
         MoreGamesScreen.Register();

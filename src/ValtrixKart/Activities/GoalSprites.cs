@@ -117,11 +117,11 @@ public static class GoalSprites
         Color[] colours = review
             ? [new(0.55f, 0.75f, 0.95f), new(0.85f, 0.9f, 1f)]
             : [new(1f, 0.55f, 0.3f), new(1f, 0.9f, 0.6f)];
+        Span<Vector2> fan = stackalloc Vector2[10];
         for (var sector = 0; sector < 8; sector++)
         {
             var a0 = (sector * 45f - 22.5f - 90f) * MathF.PI / 180f;
             var a1 = a0 + 45f * MathF.PI / 180f;
-            Span<Vector2> fan = stackalloc Vector2[10];
             fan[0] = centre;
             for (var k = 0; k <= 8; k++)
             {

@@ -43,7 +43,7 @@ public sealed class ActivityControllor : DialogBase<ActivityControllor>
         ActivityItemList.Clear();
         for (var index = 1; index <= RowCount; index++)
         {
-            var row = ItemContainer?.Find("ActivityItem" + index)?.GetComponent<ActivityItem>();
+            var row = ItemContainer?.Find("ActivityItem" + index)?.GameObject.GetComponent<ActivityItem>();
             if (row == null) continue;
             row.Init(index);
             ActivityItemList.Add(row);

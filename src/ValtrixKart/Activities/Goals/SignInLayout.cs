@@ -23,7 +23,7 @@ public sealed class SignInLayout : DialogLayout
         var sign = DialogSkin.PrimaryButton(t, "SignInButton", SignInControllor.SignText, new Vector2(0f, -200f), new Vector2(260f, 84f));
         sign.Clicked += dialog.SignInOnClick;
         dialog.goSignInButton = sign.GameObject;
-        dialog.SignInBtnText = sign.GameObject.Transform.Find("Caption")!.GetComponent<Label>();
+        dialog.SignInBtnText = sign.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<Label>();
         var close = DialogSkin.CloseButton(t, "CloseButton", new Vector2(370f, 240f));
         close.Clicked += dialog.CloseOnClick;
         dialog.goCloseButton = close.GameObject;

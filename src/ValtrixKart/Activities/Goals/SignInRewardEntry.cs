@@ -28,8 +28,12 @@ public readonly record struct SignInRewardEntry(int ModelId, int RewardId, int C
     }
 
     /// <summary>Whether this entry gives its hero to this player (not owned yet).</summary>
-    public bool GivesHero(int[]? owned) =>
-        ModelId != 0 && !Array.Exists(owned ?? Array.Empty<int>(), m => ModelIdHelper.GetModelType(m) == ModelIdHelper.GetModelType(ModelId));
+    public bool GivesHero(int[]? owned)
+    {
+        if (ModelId == 0) return false;
+        var type = ModelIdHelper.GetModelType(ModelId);
+        return !Array.Exists(owned ?? Array.Empty<int>(), m => ModelIdHelper.GetModelType(m) == type);
+    }
 
     public string Icon(int[]? owned) =>
         GivesHero(owned) ? ModelConfig.Instance.GetPlayerIcon(ModelId) : RewardConfig.Instance.GetIconName(RewardId);

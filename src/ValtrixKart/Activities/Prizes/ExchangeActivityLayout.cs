@@ -38,7 +38,7 @@ public sealed class ExchangeActivityLayout : DialogLayout
         var grey = DialogSkin.SecondaryButton(t, "GrayButton", "兑换", new Vector2(310f, 0f), new Vector2(150f, 64f));
         grey.Target!.Color = new Color(0.7f, 0.7f, 0.7f);
         row.GrayBtn = grey.GameObject;
-        row.grayBtnText = grey.GameObject.Transform.Find("Caption")!.GetComponent<Label>();
+        row.grayBtnText = grey.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<Label>();
         return row;
     }
 }

@@ -347,7 +347,7 @@ public sealed class TurnplateControllor : DialogBase<TurnplateControllor>
         if (tranFlashPointContainer == null || flashPoints.Count > 0) return;
         for (var i = 0; i < flashPointCount; i++)
         {
-            var lamp = Runtime.Templates.Instantiate(GoalTemplates.FlashPoint, tranFlashPointContainer);
+            var lamp = Runtime.Templates.Instantiate(GoalTemplates.FlashPoint, tranFlashPointContainer)!;
             lamp.Name = "FlashPoint" + i;
             var theta = i * 2f * MathF.PI / flashPointCount;
             lamp.Transform.LocalPosition = centerPos + circleRadius * new Vector3(MathF.Cos(theta), MathF.Sin(theta), 0f);
