@@ -74,6 +74,7 @@ public sealed class DesktopWindow : IDisposable
         using var font = new GameFont(context.Resources.Root, WindowScale());
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur();
+        blur.Report(context.Rendering);
         using var scene = new SceneRenderer(sprites, blur);
         using var ui = new UiRenderer(sprites, font);
         Font = font;
@@ -83,7 +84,8 @@ public sealed class DesktopWindow : IDisposable
         Audio?.Preload();
         // Sounds the game registers from now on are synthesised on a worker before their first play.
         context.Sounds.RenderOnRegister = true;
-        Rl.SetTargetFPS(settings.Uncapped ? 0 : host.TargetFrameRate);
+        var appliedRate = host.EffectiveFrameRate;
+        Rl.SetTargetFPS(settings.Uncapped ? 0 : appliedRate);
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -98,6 +100,11 @@ public sealed class DesktopWindow : IDisposable
             var focused = Rl.IsWindowFocused();
             host.SetApplicationFocus(focused);
             host.SetApplicationPause(!focused || Rl.IsWindowMinimized());
+            if (!settings.Uncapped && host.EffectiveFrameRate != appliedRate)
+            {
+                appliedRate = host.EffectiveFrameRate;
+                Rl.SetTargetFPS(appliedRate);
+            }
             var now = clock.Elapsed.TotalSeconds;
             host.RunFrame((float)Math.Min(MaxFrameTime, now - last));
             last = now;

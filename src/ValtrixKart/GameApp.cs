@@ -83,11 +83,16 @@ public static class GameApp
     /// <summary>A race from the command line: the first scene's start-up, the choice stored, then the race scene.</summary>
     private static IEnumerator<Wait> EnterRace(RaceChoice race)
     {
-        var start = BuildMenuScene(_ => { });
-        while (start.MoveNext()) yield return start.Current;
-        // One frame for the start-up objects to start before the choice is stored and the scene change takes them.
-        yield return Wait.NextFrame;
+        new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
+        // Without a registry in the race scene nobody else makes the run's persistent objects.
+        if (GlobalData.FirstIn)
+        {
+            GlobalData.FirstIn = false;
+            CreatePersistentObjects();
+        }
         race.Apply();
+        // One frame for the start-up objects to start before the scene change takes them.
+        yield return Wait.NextFrame;
         GlobalData.SceneName = MainSceneType.GameScene;
         Runtime.Scenes.LoadAsync(GameScene.Name);
     }

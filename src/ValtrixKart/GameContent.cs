@@ -1,5 +1,8 @@
+using ValtrixKart.Activities;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
+using ValtrixKart.Race.Effects;
+using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Screens.Framework;
@@ -23,7 +26,10 @@ public static class GameContent
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
         ModelTemplates.Register();
+        RaceLookSetup.Register();
+        RaceItemParts.Register();
         DialogTemplates.RegisterAll();
+        GoalTemplates.Register();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();
         MoreGamesScreen.Register();
