@@ -20,7 +20,7 @@ public static class GameApp
 
     static GameApp() => SingletonRegistry.Register(() => startOptions = new GameStartOptions());
 
-    /// <summary>Installs the game into the running engine and starts loading the menu scene.</summary>
+    /// <summary>Installs the game into the running engine and starts loading the menu scene (or a race).</summary>
     public static void Boot(GameStartOptions? options = null)
     {
         startOptions = options ?? new GameStartOptions();
@@ -29,9 +29,9 @@ public static class GameApp
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
         ModelTemplates.Register();
+        DialogTemplates.RegisterAll();
         GameScene.Register();
         GameScene.Autoplay = startOptions.Autoplay;
-        DialogTemplates.RegisterAll();
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
         if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
         else Runtime.Scenes.LoadAsync(MenuScene);
@@ -57,9 +57,9 @@ public static class GameApp
             GlobalData.FirstIn = false;
             CreatePersistentObjects();
         }
-        race.Apply();
-        // One frame for the start-up objects to start before the scene change takes them.
+        // One frame for the start-up objects to start before the choice is stored and the scene change takes them.
         yield return Wait.NextFrame;
+        race.Apply();
         GlobalData.SceneName = MainSceneType.GameScene;
         Runtime.Scenes.LoadAsync(GameScene.Name);
     }
