@@ -1,4 +1,5 @@
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
@@ -6,6 +7,7 @@ using ValtrixKart.Platform;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
+using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
 
 namespace ValtrixKart;
@@ -14,46 +16,60 @@ namespace ValtrixKart;
 public static class GameApp
 {
     public const string MenuScene = "UIScene";
+    private static GameStartOptions startOptions = new();
 
-    /// <summary>Installs the game into the running engine and starts loading the menu scene.</summary>
+    static GameApp() => SingletonRegistry.Register(() => startOptions = new GameStartOptions());
+
+    /// <summary>Installs the game into the running engine and starts loading the menu scene (or a race).</summary>
     public static void Boot(GameStartOptions? options = null)
     {
-        options ??= new GameStartOptions();
-        DeviceQuality.Forced = options.Quality;
+        startOptions = options ?? new GameStartOptions();
+        DeviceQuality.Forced = startOptions.Quality;
         DeviceQuality.Init();
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
         ModelTemplates.Register();
+        DialogTemplates.RegisterAll();
         GameScene.Register();
         Race.Items.RaceItemParts.Register();
-        GameScene.Autoplay = options.Autoplay;
-        Runtime.Scenes.Register(MenuScene, progress => BuildMenuScene(progress, options));
-        if (options.Race is { } race) Runtime.Routines.Start(null, EnterRace(race, options));
+        GameScene.Autoplay = startOptions.Autoplay;
+        GameScene.UseStandInScreens = startOptions.Race != null;
+        Runtime.Scenes.Register(MenuScene, BuildMenuScene);
+        if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
         else Runtime.Scenes.LoadAsync(MenuScene);
     }
 
-    /// <summary>A race from the command line: the first scene's start-up, the choice stored, then the race scene.</summary>
-    private static IEnumerator<Wait> EnterRace(RaceChoice race, GameStartOptions options)
+    /// <summary>
+    /// The run's persistent objects, made by the first dialog registry of the run: the settings object (which
+    /// reads, and so writes, the save) with the platform's start-up messages, and the platform services.
+    /// </summary>
+    public static void CreatePersistentObjects()
     {
-        var start = BuildMenuScene(_ => { }, options);
-        while (start.MoveNext()) yield return start.Current;
-        race.Apply();
-        // One frame for the start-up objects to start before the scene change takes them.
-        yield return Wait.NextFrame;
-        GlobalData.SceneName = Screens.Framework.MainSceneType.GameScene;
-        Runtime.Scenes.LoadAsync(GameScene.Name);
+        PlatformMessages.Deliver(PlatformSetting.Create(), startOptions.PlatformMessages);
+        PlatformServices.Start();
     }
 
-    private static IEnumerator<Wait> BuildMenuScene(Action<float> progress, GameStartOptions options)
+    /// <summary>A race from the command line: the first scene's start-up, the choice stored, then the race scene.</summary>
+    private static IEnumerator<Wait> EnterRace(RaceChoice race)
     {
         new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
-        // The first scene of a run makes the persistent settings object, which reads (and so writes) the save.
+        // Without a registry in the race scene nobody else makes the run's persistent objects.
         if (GlobalData.FirstIn)
         {
             GlobalData.FirstIn = false;
-            PlatformMessages.Deliver(PlatformSetting.Create(), options.PlatformMessages);
-            PlatformServices.Start();
+            CreatePersistentObjects();
         }
+        // One frame for the start-up objects to start before the choice is stored and the scene change takes them.
+        yield return Wait.NextFrame;
+        race.Apply();
+        GlobalData.SceneName = MainSceneType.GameScene;
+        Runtime.Scenes.LoadAsync(GameScene.Name);
+    }
+
+    private static IEnumerator<Wait> BuildMenuScene(Action<float> progress)
+    {
+        new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
+        ScreensRig.Build(MainSceneType.UIScene);
         progress(1f);
         yield break;
     }

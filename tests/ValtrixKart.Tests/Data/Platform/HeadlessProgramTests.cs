@@ -17,7 +17,9 @@ public class HeadlessProgramTests
                 "--platform", "SetShowMoreGame=true", "--platform", "SetTelephoneNumber=a=b" });
             Assert.Equal(0, code);
             var defaults = File.ReadAllText(Path.Combine(GameTestHost.GameResources, "Data", "PlayerData.json")).TrimEnd('\r', '\n');
-            Assert.Equal(defaults + "\n", File.ReadAllText(Path.Combine(dir, "PlayerData")));
+            // Leaving saves the live data, in which the desktop's activity switch has started the play activity.
+            var started = defaults.Replace("\"GamePlayingActivity\":{\"Init\":false", "\"GamePlayingActivity\":{\"Init\":true");
+            Assert.Equal(started + "\n", File.ReadAllText(Path.Combine(dir, "PlayerData")));
             Assert.True(File.Exists(Path.Combine(dir, "platform.json")));
             Assert.Equal(DeviceQualityLevel.Low, DeviceQuality.deviceQualityLevel);
         }
