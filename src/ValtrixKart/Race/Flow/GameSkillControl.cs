@@ -23,11 +23,8 @@ public sealed class GameSkillControl : UIBoxBase
     public const float StepTime = 0.85f;
     private const string RoutineName = "IECountDown";
 
-    private static GameSkillControl? instance;
 
-    static GameSkillControl() => SingletonRegistry.Register(() => instance = null);
-
-    public static GameSkillControl? Instance => instance.IsAlive() ? instance : null;
+    public static GameSkillControl? Instance => ComponentSingleton<GameSkillControl>.Instance;
 
     public Sprite? CountDownSprite;
     public float Duration = 4f;
@@ -66,7 +63,7 @@ public sealed class GameSkillControl : UIBoxBase
     /// <summary>Run once by the race scene's registry when it makes the dialog.</summary>
     public override void Init()
     {
-        instance = this;
+        ComponentSingleton<GameSkillControl>.Set(this);
         base.Init();
     }
 
