@@ -17,6 +17,8 @@ public sealed class RaceItemStats : Component
     public int propsUsed;
     /// <summary>Coin pick-ups the player's kart took.</summary>
     public int coinsPickedUp;
+    /// <summary>The karts that used at least one prop.</summary>
+    public readonly HashSet<Component> propUsers = new();
 
     protected override void Awake() => instance = this;
 

@@ -130,7 +130,11 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
             case PropType.Lighting: Launch.StartLighting(); break;
             case PropType.SpeedAdd: StartSpeedAdd(data?.SpeedAddTime ?? 0f); break;
         }
-        if (propType != PropType.None && RaceItemStats.Instance is { } stats) stats.propsUsed++;
+        if (propType != PropType.None && RaceItemStats.Instance is { } stats)
+        {
+            stats.propsUsed++;
+            stats.propUsers.Add(this);
+        }
         if (!isPlayer) return;
         RaceServices.DailyPropUse();
         if (data != null) data.itemUseCount += 1;

@@ -2,6 +2,7 @@ using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Camera;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Screens.Race;
 
 namespace ValtrixKart.Race.Props;
 
@@ -39,11 +40,11 @@ public static class RaceLook
 
     public static void MechaAttack(PropControl kart) { }
 
-    public static void HudPropIcon(string iconName) { }
+    public static void HudPropIcon(string iconName) => GamePlayerUIControllor.Instance?.SetPropIcon(iconName);
 
-    public static void HudPropLock(bool locked) { }
+    public static void HudPropLock(bool locked) => GamePlayerUIControllor.Instance?.SetPropLock(locked);
 
-    public static void HudShieldReady() { }
+    public static void HudShieldReady() => GamePlayerUIControllor.Instance?.ShieldItemData?.HideClippedEffect();
 
-    public static void HudInk(bool shown) { }
+    public static void HudInk(bool shown) => GamePlayerUIControllor.Instance?.inkSprite?.SetActive(shown);
 }
