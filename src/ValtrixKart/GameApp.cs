@@ -51,11 +51,16 @@ public static class GameApp
         PlatformServices.Start();
     }
 
-    /// <summary>A race from the command line: the first scene's start-up, the choice stored, then the race scene.</summary>
+    /// <summary>A race from the command line: the run's start-up (without the menu's screens, so the race keeps
+    /// its stand-in), the choice stored, then the race scene.</summary>
     private static IEnumerator<Wait> EnterRace(RaceChoice race)
     {
-        var start = BuildMenuScene(_ => { });
-        while (start.MoveNext()) yield return start.Current;
+        new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
+        if (GlobalData.FirstIn)
+        {
+            GlobalData.FirstIn = false;
+            CreatePersistentObjects();
+        }
         // One frame for the start-up objects to start before the choice is stored and the scene change takes them.
         yield return Wait.NextFrame;
         race.Apply();
