@@ -19,11 +19,7 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
 {
     public const int FramesPerPass = 6;
 
-    private static CreatePropManager? instance;
-
-    static CreatePropManager() => SingletonRegistry.Register(() => instance = null);
-
-    public static CreatePropManager? Instance => instance.IsAlive() ? instance : null;
+    public static CreatePropManager? Instance => ComponentSingleton<CreatePropManager>.Instance;
 
     public SpawnRunMode runState = SpawnRunMode.Run;
     public int curLevel = 1;
@@ -35,12 +31,9 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
     public CarMove? playerCarMove;
     public ItemPlacement? placement;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<CreatePropManager>.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => ComponentSingleton<CreatePropManager>.Clear(this);
 
     protected override void Start()
     {
