@@ -9,6 +9,7 @@ using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Widgets;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -31,7 +32,7 @@ public sealed class CommonGift : DialogBase<CommonGift>
     public TextWidget? btnText;
     public TextWidget? chargingInfo;
     public TextWidget? timeText;
-    public Sprite? progress;
+    public ProgressBarNoMask? progress;
     public Sprite? giftMask;
     public UiSparkle? clickGiftParticle;
     /// <summary>The question at the eleventh tap, with its confirm and decline buttons.</summary>
@@ -133,7 +134,7 @@ public sealed class CommonGift : DialogBase<CommonGift>
             if (!isPauseCountDownTime)
             {
                 if (timeText != null) timeText.Text = CommonGiftTapCounter.TimerText(remaining);
-                if (progress != null) progress.FillAmount = remaining / CommonGiftTapCounter.Seconds;
+                if (progress != null) progress.SetProgress(remaining / CommonGiftTapCounter.Seconds);
                 remaining -= Runtime.Time.DeltaTime;
             }
             yield return Wait.NextFrame;

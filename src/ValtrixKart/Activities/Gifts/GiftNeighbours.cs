@@ -1,3 +1,4 @@
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Activities.Gifts;
@@ -35,7 +36,7 @@ internal static class GiftNeighbours
     public static void ShowLevelInfoGuideOnFirstStart() { }
 
     /// <summary>The race goes on once the player is back on the HUD.</summary>
-    public static void ResumeRace() { }
+    public static void ResumeRace() => GameController.Instance?.ResumeGame();
 
     /// <summary>The hero the hero detail shows.</summary>
     public static int CurrentHeroModelId => 0;

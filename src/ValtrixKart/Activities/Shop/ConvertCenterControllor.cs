@@ -71,7 +71,18 @@ public sealed class ConvertCenterControllor : DialogBase<ConvertCenterControllor
     public override void Show()
     {
         base.Show();
+        RaiseScrollView();
         RefreshData();
+    }
+
+    /// <summary>The scroll view is a clipping panel of its own: it draws in the dialog's order, just above it.</summary>
+    private void RaiseScrollView()
+    {
+        var own = GetComponent<Panel>();
+        var view = scroll?.GetComponent<Panel>();
+        if (own == null || view == null) return;
+        view.SortingOrder = own.SortingOrder;
+        view.Depth = own.Depth + 1;
     }
 
     /// <summary>Every row re-reads the player's counts; the badge follows.</summary>

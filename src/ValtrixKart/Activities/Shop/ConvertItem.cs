@@ -4,6 +4,7 @@ using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Screens.Widgets;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -19,7 +20,7 @@ public sealed class ConvertItem : Component
     public TextWidget? FruitCountText;
     public TextWidget? TipText;
     public GameObject? goConvertButton;
-    public Sprite? progress;
+    public ProgressBarNoMask? progress;
     public UiSparkle? OnClickParticle;
     public UiSparkle? particle;
     public int index;
@@ -56,7 +57,7 @@ public sealed class ConvertItem : Component
         convertFlag = percent >= 1f;
         goConvertButton?.SetActive(convertFlag);
         TipText?.GameObject.SetActive(!convertFlag);
-        if (progress != null) progress.FillAmount = MathF.Min(percent, 1f);
+        progress?.SetProgress(MathF.Min(percent, 1f));
     }
 
     public void ConvertOnClick()

@@ -37,6 +37,7 @@ public sealed class CarParticleControl : Component, IKartEffects
 #pragma warning restore IDE1006
 
     private readonly List<PlayerWheelsRotation> wheels = new();
+    private readonly Dictionary<CarParticleType, int> plays = new();
     private bool isShowSpark;
 
     /// <summary>Takes the pool and starts with no effect running; once, when the kart is set up.</summary>
@@ -76,7 +77,8 @@ public sealed class CarParticleControl : Component, IKartEffects
         particlePS = effect.GetComponent<ParticleEmitter>();
         particlePS?.Play();
         particleTable[particleType] = particleTran;
-        if (autoStop) StartRoutine(StopAfter(particleType, particleTran, waitTime));
+        var play = plays[particleType] = plays.GetValueOrDefault(particleType) + 1;
+        if (autoStop) StartRoutine(StopAfter(particleType, play, waitTime));
     }
 
     /// <summary>Stops the running effect of the kind, whoever played it; nothing when none runs.</summary>
@@ -139,7 +141,7 @@ public sealed class CarParticleControl : Component, IKartEffects
 
     private Vector3 BackOffset => CarManager.Instance?.carBackOffset ?? DefaultBackOffset;
 
-    private int CurrentCarId => carMove?.carId ?? carId;
+    private int CurrentCarId => (carMove ??= GetComponent<CarMove>())?.carId ?? carId;
 
     private void Fill(List<GameObject> list, string template, Transform model, Vector3 offset)
     {
@@ -169,9 +171,9 @@ public sealed class CarParticleControl : Component, IKartEffects
     }
 
     /// <summary>Stops the effect it was started for: a later effect of the same kind keeps its own stop rule.</summary>
-    private IEnumerator<Wait> StopAfter(CarParticleType particleType, Transform effect, float waitTime)
+    private IEnumerator<Wait> StopAfter(CarParticleType particleType, int play, float waitTime)
     {
         yield return Wait.Seconds(waitTime);
-        if (particleTable.TryGetValue(particleType, out var running) && running == effect) StopParticle(particleType);
+        if (plays.GetValueOrDefault(particleType) == play) StopParticle(particleType);
     }
 }

@@ -26,15 +26,22 @@ public sealed class MenuFlash : Component
 
     public bool IsPlaying { get; private set; }
 
-    public void Play()
+    /// <summary>One burst; with <paramref name="loop"/> a steady pulse (the current level's mark).</summary>
+    public void Play(bool loop = false)
     {
         if (glow == null) return;
         IsPlaying = true;
         Transform.KillTweens();
-        Transform.LocalScale = new Vector3(0.4f);
+        Engine.Runtime.Tweens.KillTarget(glow);
+        Transform.LocalScale = new Vector3(loop ? 0.85f : 0.4f);
         glow.Alpha = 1f;
+        if (loop)
+        {
+            Transform.TweenScale(1.1f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            return;
+        }
         Transform.TweenScale(1.2f, 0.35f).SetEase(Ease.OutQuad);
-        Engine.Runtime.Tweens.Float(glow, () => glow.Alpha, a => glow.Alpha = a, 0f, 0.45f)
+        Engine.Runtime.Tweens.Float(glow, () => glow.Alpha, a => glow.Alpha = a, 0f, 0.45f).SetTarget(glow)
             .OnComplete(() => IsPlaying = false);
     }
 }

@@ -28,7 +28,7 @@ namespace ValtrixKart.Screens.Race;
 /// the speed, place, coins, progress, the warning about the kart behind and the remaining time. Every button
 /// has its desktop key, which honours the button's lock, cool-down and price.
 /// </summary>
-public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>, IRaceKeyHandler
+public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>, IRaceHud
 {
     public const string CoinTweenId = "CoinCountChange";
     public const float CoinTweenTime = 0.8f;
