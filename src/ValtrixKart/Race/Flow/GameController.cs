@@ -31,11 +31,8 @@ public sealed class GameController : Component
     public const float RebornDialogDelay = 0.7f;
     public const float HideWorldDelay = 0.8f;
 
-    private static GameController? instance;
 
-    static GameController() => SingletonRegistry.Register(() => instance = null);
-
-    public static GameController? Instance => instance.IsAlive() ? instance : null;
+    public static GameController? Instance => ComponentSingleton<GameController>.Instance;
 
     /// <summary>The level number the logs carry: 0 in an endless run.</summary>
     public static int LoggedLevel =>
@@ -43,11 +40,11 @@ public sealed class GameController : Component
 
     private static GameData? Data => GameData.Instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<GameController>.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        ComponentSingleton<GameController>.Clear(this);
     }
 
     protected override void Start()

@@ -15,11 +15,8 @@ namespace ValtrixKart.Race.Karts;
 /// </summary>
 public sealed class PlayerCarControl : Component, IRaceStepped
 {
-    private static PlayerCarControl? instance;
 
-    static PlayerCarControl() => SingletonRegistry.Register(() => instance = null);
-
-    public static PlayerCarControl? Instance => instance.IsAlive() ? instance : null;
+    public static PlayerCarControl? Instance => ComponentSingleton<PlayerCarControl>.Instance;
 
     public CarMove carMove = null!;
     public IKartProps? propCon;
@@ -28,13 +25,13 @@ public sealed class PlayerCarControl : Component, IRaceStepped
 
     protected override void Awake()
     {
-        instance = this;
+        ComponentSingleton<PlayerCarControl>.Set(this);
         carMove = GetComponent<CarMove>()!;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        ComponentSingleton<PlayerCarControl>.Clear(this);
     }
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
