@@ -108,13 +108,10 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
     public void Despawn(PlacedItemData record)
     {
         var go = record.selfTrans!.GameObject;
-        if (record.isCar && go.GetComponent<CarMove>() is { } car)
-        {
-            car.isRunning = false;
-            go.SetActive(false);
-        }
-        go.Transform.SetParent(itemPool?.Root.Transform, keepWorld: true);
+        if (record.isCar && go.GetComponent<CarMove>() is { } car) car.isRunning = false;
+        // The pool deactivates the object and parks it under its own root.
         if (Runtime.Pools.IsSpawned(go)) Runtime.Pools.Despawn(go);
+        else GameObject.Destroy(go);
     }
 
     public bool TryGetCarLen(PlacedItemData record, out float moveLen)
