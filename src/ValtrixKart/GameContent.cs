@@ -6,6 +6,7 @@ using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Race;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 using ValtrixKart.Services.CrossPromotion;
@@ -28,6 +29,7 @@ public static class GameContent
         ModelTemplates.Register();
         RaceLookSetup.Register();
         RaceItemParts.Register();
+        RaceScreensPart.Register();
         DialogTemplates.RegisterAll();
         GoalTemplates.Register();
         ServiceWidgets.RegisterSprites();

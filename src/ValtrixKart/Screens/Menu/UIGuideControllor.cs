@@ -80,7 +80,11 @@ public sealed class UIGuideControllor : DialogBase<UIGuideControllor>
         var target = stepButtons[(int)step];
         if (step == UIGuideType.GamePlayerUIShowTextGuide || target == null) HandGO?.SetActive(false);
         else ShowHandAnim(GuideSteps.Direction(step), target.Transform);
-        if (HandKeyText != null) HandKeyText.Text = GuideSteps.KeyHint(step);
+        if (HandKeyText != null)
+        {
+            HandKeyText.Text = GuideSteps.KeyHint(step);
+            if (target != null) HandKeyText.Transform.LocalPosition = target.Transform.LocalPosition + new Vector3(0f, -95f, 0f);
+        }
     }
 
     /// <summary>The dialog operation: back key off, the overlay on.</summary>
