@@ -25,7 +25,9 @@ public sealed class DesktopWindow : IDisposable
     {
         this.settings = settings;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(settings.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Four samples a pixel smooth the edges of the flat-shaded shapes.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Rl.SetConfigFlags(settings.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         Rl.InitWindow(settings.Width, settings.Height, settings.Title);
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;
