@@ -36,6 +36,18 @@ public sealed class GameObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>
+    /// Puts this object and everything below it on <paramref name="layer"/>. With <paramref name="keepOwnLayers"/>,
+    /// an object below that is on a layer of its own (neither 0 nor this object's layer before the call) keeps it,
+    /// and so does its subtree: a dialog moved to a level keeps the 3D hero it shows on the hero layer.
+    /// </summary>
+    public void SetLayerRecursively(int layer, bool keepOwnLayers = false)
+    {
+        var old = Layer;
+        Layer = layer;
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetLayerBelow(layer, old, keepOwnLayers);
+    }
+
     public void KeepAcrossScenes()
     {
         Transform.SetParent(null);
@@ -122,6 +134,12 @@ public sealed class GameObject
         go.RemoveComponent(component);
     }
 
+    /// <summary>
+    /// A copy of a live object and its subtree under <paramref name="parent"/> (at the original's local pose), with
+    /// copies of its components and their public settings; references inside the tree point at the copies.
+    /// </summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent = null) => ObjectCloner.Clone(original, parent);
+
     /// <summary>The first live object of that name in the world, active or not.</summary>
     public static GameObject? Find(string name) => Runtime.World.Find(name);
 
@@ -131,6 +149,13 @@ public sealed class GameObject
     public override string ToString() => Name;
 
     internal void OnParentChanged() => UpdateHierarchyActive();
+
+    private void SetLayerBelow(int layer, int old, bool keepOwnLayers)
+    {
+        if (keepOwnLayers && Layer != 0 && Layer != old) return;
+        Layer = layer;
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetLayerBelow(layer, old, keepOwnLayers);
+    }
 
     internal void RefreshEnabledState(Component component)
     {

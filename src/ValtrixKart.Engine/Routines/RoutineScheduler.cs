@@ -118,7 +118,15 @@ public sealed class RoutineScheduler
     {
         try
         {
-            if (r.body!.MoveNext())
+            var body = r.body!;
+            var more = body.MoveNext();
+            // The routine may have ended its own owner (deactivated it) while it ran: it ends here.
+            if (r.body == null)
+            {
+                body.Dispose();
+                return;
+            }
+            if (more)
             {
                 r.current = r.body.Current;
                 r.resumeAt = r.current.kind switch

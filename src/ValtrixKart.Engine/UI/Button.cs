@@ -32,10 +32,40 @@ public sealed class Button : Component, IPointerHandler
     public event Action? Released;
     public event Action? Clicked;
 
+    /// <summary>Whether anything listens to the click: key navigation skips buttons that do nothing.</summary>
+    public bool HasClickHandlers => Clicked != null;
+
     /// <summary>Clicks the button as a tap would (key navigation); nothing when it is inactive or not interactable.</summary>
     public void Click()
     {
         if (IsActiveAndEnabled && interactable) Clicked?.Invoke();
+    }
+
+    /// <summary>Presses the button as a finger would (its pressed look and press handlers), without the pointer.</summary>
+    public void SimulatePress()
+    {
+        if (!IsActiveAndEnabled || !interactable) return;
+        IsPressed = true;
+        Refresh();
+        Pressed?.Invoke();
+    }
+
+    /// <summary>Releases a button pressed by <see cref="SimulatePress"/>; nothing when it is not pressed.</summary>
+    public void SimulateRelease()
+    {
+        if (!IsPressed) return;
+        IsPressed = false;
+        Refresh();
+        Released?.Invoke();
+    }
+
+    /// <summary>A whole tap without the pointer, as key focus gives one: press, release, then click.</summary>
+    public void SimulateClick()
+    {
+        if (!IsActiveAndEnabled || !interactable) return;
+        SimulatePress();
+        SimulateRelease();
+        Click();
     }
 
     bool IPointerHandler.OnPointerDown(in PointerEvent e)

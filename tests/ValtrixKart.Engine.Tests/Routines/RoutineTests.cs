@@ -46,6 +46,29 @@ public class RoutineTests
     }
 
     [Fact]
+    public void ARoutineThatDeactivatesItsOwnerEndsWithoutAnError()
+    {
+        using var t = new TestHost();
+        ValtrixKart.Engine.Diagnostics.Log.ClearRecent();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var after = false;
+        var r = owner.StartRoutine(Body());
+        t.Step(3);
+        Assert.True(r.IsDone);
+        Assert.True(after, "the code after the deactivation ran to the routine's next wait");
+        Assert.False(ValtrixKart.Engine.Diagnostics.Log.Contains("failed"));
+
+        IEnumerator<Wait> Body()
+        {
+            yield return Wait.NextFrame;
+            owner.GameObject.SetActive(false);
+            after = true;
+            yield return Wait.NextFrame;
+            after = false;
+        }
+    }
+
+    [Fact]
     public void SecondsWaitFollowsGameTime()
     {
         using var t = new TestHost();

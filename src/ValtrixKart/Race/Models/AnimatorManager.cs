@@ -2,7 +2,6 @@ using System.Numerics;
 using ValtrixKart.Engine.Animation;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
-using ValtrixKart.Race.Karts;
 
 namespace ValtrixKart.Race.Models;
 
@@ -11,7 +10,7 @@ namespace ValtrixKart.Race.Models;
 /// the model's animator, so that callers in the race and the menus never spell trigger names. Works after
 /// <see cref="Init"/>; before it, operations do nothing.
 /// </summary>
-public sealed class AnimatorManager : Component, IHeroAnimation
+public sealed class AnimatorManager : Component
 {
     public const string ShowTrigger1 = "ShowTrigger1", ShowTrigger2 = "ShowTrigger2", SittingTrigger = "SittingTrigger",
         WinTrigger = "WinTrigger", FailTrigger = "FailTrigger", SpeedUpTrigger = "SpeedUpTrigger", SpeedUpBackTrigger = "SpeedUpBackTrigger",

@@ -1,0 +1,37 @@
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Pooling;
+
+namespace ValtrixKart.Screens.Framework;
+
+/// <summary>The menu scene's background picture; the level map hides it while it shows its own.</summary>
+public sealed class BGManager : Component
+{
+    private static BGManager? instance;
+
+    public ObjectPool? spUIModules;
+    public Transform? tranMainBg;
+
+    static BGManager() => SingletonRegistry.Register(() => instance = null);
+
+    public static BGManager? Instance => instance.IsAlive() ? instance : null;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        spUIModules = Runtime.Pools.Get(ModuleRegistry.PoolName);
+        var bg = spUIModules.Spawn(FrameworkTemplates.MainBg, Transform);
+        if (bg == null) return;
+        bg.Transform.SetParent(Transform, keepWorld: false);
+        bg.SetActive(false);
+        tranMainBg = bg.Transform;
+        bg.SetLayerRecursively(DialogLayers.UILayer);
+        bg.SetActive(true);
+    }
+
+    public void Show() => tranMainBg?.GameObject.SetActive(true);
+
+    public void Hide() => tranMainBg?.GameObject.SetActive(false);
+}

@@ -1,0 +1,41 @@
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Core;
+
+namespace ValtrixKart.Screens.Framework;
+
+/// <summary>
+/// The menu scene's dialog registry. It starts itself with the scene; after its seventh creation step (the
+/// level information) the data and the screens count as ready, while the later dialogs are still being made.
+/// </summary>
+public sealed class UIManager : ModuleRegistry
+{
+    /// <summary>The step after which the menu is ready: the level information exists.</summary>
+    public const int ReadyStep = 7;
+    private static UIManager? instance;
+
+    static UIManager() => SingletonRegistry.Register(() => instance = null);
+
+    public static UIManager? Instance => instance.IsAlive() ? instance : null;
+
+    public override MainSceneType Scene => MainSceneType.UIScene;
+    protected override UIBoxType StartType => UIBoxType.MainInterface;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start() => StartRegistry();
+
+    protected override bool CreateSpecial(int step)
+    {
+        if (step != 1) return false;
+        CreateBackdrop();
+        return true;
+    }
+
+    protected override void AfterStep(int step)
+    {
+        if (step != ReadyStep) return;
+        GlobalData.IsReady = true;
+        GlobalData.IsUIReady = true;
+    }
+}
