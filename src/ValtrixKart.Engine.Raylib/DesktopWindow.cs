@@ -29,7 +29,9 @@ public sealed class DesktopWindow : IDisposable
         // Without a display the window library would crash the process inside InitWindow.
         if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(settings.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Four samples a pixel smooth the edges of the flat-shaded shapes.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Rl.SetConfigFlags(settings.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         Rl.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Rl.IsWindowReady()) throw new NoDisplayException();
         RendererName = GlNative.Renderer;
