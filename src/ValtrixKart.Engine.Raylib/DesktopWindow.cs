@@ -49,6 +49,8 @@ public sealed class DesktopWindow : IDisposable
     public string? RendererVersion { get; }
     /// <summary>Milliseconds each frame took to draw (scene, UI and buffer swap), for benchmarks.</summary>
     public event Action<double>? FrameDrawn;
+    /// <summary>Files the next drawn frames are written to, one a frame, in order: several pictures in one run (window tests).</summary>
+    public Queue<string> Captures { get; } = new();
     /// <summary>The font while the run is going (benchmarks read its size).</summary>
     public GameFont? Font { get; private set; }
 
@@ -139,6 +141,7 @@ public sealed class DesktopWindow : IDisposable
         ui.Draw(context.Ui.BuildDrawList(), box);
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
         if (capture) Screenshot.Save(settings.ScreenshotFile!);
+        if (Captures.TryDequeue(out var file)) Screenshot.Save(file);
         Rl.EndDrawing();
         FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (capture) host.RequestExit();
