@@ -1,3 +1,4 @@
+using ValtrixKart.Activities;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Race.Effects;
@@ -30,6 +31,7 @@ public static class GameContent
         RaceItemParts.Register();
         RaceScreensPart.Register();
         DialogTemplates.RegisterAll();
+        GoalTemplates.Register();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();
         MoreGamesScreen.Register();
