@@ -56,6 +56,8 @@ public sealed class DesktopWindow : IDisposable
     public event Action<double>? FrameDrawn;
     /// <summary>Set when the screenshot the settings ask for could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
+    /// <summary>Files the next drawn frames are written to, one a frame, in order: several pictures in one run (window tests).</summary>
+    public Queue<string> Captures { get; } = new();
     /// <summary>The font while the run is going (benchmarks read its size).</summary>
     public GameFont? Font { get; private set; }
 
@@ -150,6 +152,7 @@ public sealed class DesktopWindow : IDisposable
         scene.EndViews();
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
         if (capture && !Screenshot.Save(settings.ScreenshotFile!)) ScreenshotFailed = true;
+        if (Captures.TryDequeue(out var file)) Screenshot.Save(file);
         Rl.EndDrawing();
         FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (capture) host.RequestExit();

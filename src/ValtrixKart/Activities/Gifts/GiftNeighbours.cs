@@ -33,7 +33,10 @@ internal static class GiftNeighbours
     public static void ChangePropertyLayer() { }
 
     /// <summary>The first-start tutorial step on the level information.</summary>
-    public static void ShowLevelInfoGuideOnFirstStart() { }
+    public static void ShowLevelInfoGuideOnFirstStart()
+    {
+        if (Data.Platform.GlobalData.StartGameGuideEnabled) Screens.Menu.UIGuideControllor.Instance?.Show(Screens.Menu.UIGuideType.LevelInfoGuide);
+    }
 
     /// <summary>The race goes on once the player is back on the HUD.</summary>
     public static void ResumeRace() => GameController.Instance?.ResumeGame();
