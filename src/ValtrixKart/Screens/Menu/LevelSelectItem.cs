@@ -43,9 +43,11 @@ public sealed class LevelSelectItem : Component
         if (LevelText != null) LevelText.Text = LevelMapRules.LevelText(level);
     }
 
+    /// <summary>The button face; the button's own look follows it, so a press or hover never brings back the old face.</summary>
     public void SetIconImage(string sprite)
     {
         if (IconImage != null) IconImage.SpriteName = sprite;
+        if (goLevelButton?.GetComponent<Button>() is { } button) button.NormalSprite = sprite;
     }
 
     public void SetIconHeadImage(string sprite)
