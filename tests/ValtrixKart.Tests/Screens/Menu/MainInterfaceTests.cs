@@ -136,6 +136,7 @@ public class MainInterfaceTests
         scene.Tap(Engine.Input.Key.Escape);
         scene.Click(scene.Dialog<ExitGameControllor>(UIBoxType.ExitGame), ExitGameLayout.CancelButton, 15);
         Assert.Equal(UIBoxType.MainInterface, scene.Menu.curBoxType);
+        Assert.False(scene.Dialog<ExitGameControllor>(UIBoxType.ExitGame).GameObject.ActiveSelf);
         Assert.False(scene.Host.Host.ShouldClose);
     }
 
