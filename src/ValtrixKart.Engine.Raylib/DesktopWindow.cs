@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
+using ValtrixKart.Engine.Audio;
+using ValtrixKart.Engine.Audio.Synth;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib.Scene;
@@ -32,10 +34,15 @@ public sealed class DesktopWindow : IDisposable
         Rl.SetWindowMinSize(320, 180);
         // Escape is the game's back key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
-        Audio = new RaylibAudioKit(() => Runtime.Sounds);
+        Rl.InitAudioDevice();
+        HasAudioDevice = Rl.IsAudioDeviceReady();
     }
 
-    public RaylibAudioKit Audio { get; }
+    /// <summary>Whether the audio device opened with the window; without one (a virtual display, CI) sound is off.</summary>
+    public bool HasAudioDevice { get; }
+
+    /// <summary>The kit that plays the run's sounds, chosen once: the device's, or the headless kit when there is none.</summary>
+    public RaylibAudioKit? Audio { get; private set; }
     /// <summary>The graphics renderer's name as its driver reports it; null when it does not say.</summary>
     public string? RendererName { get; }
     /// <summary>The renderer's GL version text as its driver reports it; null when it does not say.</summary>
@@ -44,6 +51,14 @@ public sealed class DesktopWindow : IDisposable
     public event Action<double>? FrameDrawn;
     /// <summary>The font while the run is going (benchmarks read its size).</summary>
     public GameFont? Font { get; private set; }
+
+    /// <summary>Makes the run's audio kit over its sound bank (the host's <c>OpenAudio</c>).</summary>
+    public IAudioKit OpenAudio(SoundBank bank)
+    {
+        if (HasAudioDevice) return Audio = new RaylibAudioKit(bank);
+        Log.Info("No audio device: the game runs without sound.");
+        return new SimulatedAudioKit { Length = id => bank.Find(id) is { } p ? Synthesizer.LengthOf(p) : 0f };
+    }
 
     public void Run(EngineHost host)
     {
@@ -54,16 +69,18 @@ public sealed class DesktopWindow : IDisposable
         using var font = new GameFont(context.Resources.Root, WindowScale());
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur();
+        blur.Report(context.Rendering);
         using var scene = new SceneRenderer(sprites, blur);
         using var ui = new UiRenderer(sprites, font);
         Font = font;
         context.Ui.FontMetrics = font.Metrics;
         context.Ui.Sprites = sprites;
         sounds.Wait();
-        Audio.Preload();
+        Audio?.Preload();
         // Sounds the game registers from now on are synthesised on a worker before their first play.
         context.Sounds.RenderOnRegister = true;
-        Rl.SetTargetFPS(settings.Uncapped ? 0 : host.TargetFrameRate);
+        var appliedRate = host.EffectiveFrameRate;
+        Rl.SetTargetFPS(settings.Uncapped ? 0 : appliedRate);
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -78,6 +95,11 @@ public sealed class DesktopWindow : IDisposable
             var focused = Rl.IsWindowFocused();
             host.SetApplicationFocus(focused);
             host.SetApplicationPause(!focused || Rl.IsWindowMinimized());
+            if (!settings.Uncapped && host.EffectiveFrameRate != appliedRate)
+            {
+                appliedRate = host.EffectiveFrameRate;
+                Rl.SetTargetFPS(appliedRate);
+            }
             var now = clock.Elapsed.TotalSeconds;
             host.RunFrame((float)Math.Min(MaxFrameTime, now - last));
             last = now;
@@ -92,7 +114,8 @@ public sealed class DesktopWindow : IDisposable
     {
         if (closed) return;
         closed = true;
-        Audio.Dispose();
+        Audio?.Dispose();
+        if (HasAudioDevice) Rl.CloseAudioDevice();
         Rl.CloseWindow();
     }
 

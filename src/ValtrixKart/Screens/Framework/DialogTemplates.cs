@@ -15,7 +15,8 @@ public static class DialogTemplates
     {
         SkinSprites.Register();
         FrameworkTemplates.Register();
-        foreach (var layout in Layouts()) Register(layout);
+        foreach (var layout in Layouts())
+            if (!Runtime.Templates.Exists(layout.Type.ToString())) Register(layout);
     }
 
     /// <summary>Registers (or replaces) one dialog's template.</summary>

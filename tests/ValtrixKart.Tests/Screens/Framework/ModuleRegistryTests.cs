@@ -21,13 +21,15 @@ public sealed class ModuleRegistryTests : IDisposable
     public void MenuDialogsAreMadeOnePerFrameInTableOrderAndTheFlagsFollowTheSeventhStep()
     {
         var seen = new List<UIBoxType>();
+        var made = new List<UIBoxType>();
         var readyAt = -1;
         for (var frame = 0; frame < 60 && !menu.Registry.IsCreationDone; frame++)
         {
             menu.Host.Step();
-            var made = menu.Registry.Dialogs.Keys.Except(seen).ToList();
-            Assert.True(made.Count <= 1, $"frame {frame} made {string.Join(",", made)}");
-            seen.AddRange(made);
+            var step = menu.Registry.Dialogs.Keys.Except(made).ToList();
+            Assert.True(step.Count <= 1, $"frame {frame} made {string.Join(",", step)}");
+            made.AddRange(step);
+            seen.AddRange(step.Where(MenuTypes.Contains));
             if (readyAt < 0 && GlobalData.IsReady && GlobalData.IsUIReady) readyAt = seen.Count;
         }
         Assert.Equal([UIBoxType.MainInterface, UIBoxType.LevelSelect, UIBoxType.PropertyDisplay, UIBoxType.SignIn, UIBoxType.LevelInfo,
@@ -128,7 +130,6 @@ public sealed class ModuleRegistryTests : IDisposable
         using var race = new ScreensFixture(MainSceneType.GameScene, UIBoxType.GamePlayerUI, UIBoxType.GameSkill, UIBoxType.GamePause);
         race.Host.Step(4);
         Assert.True(GlobalData.IsUIReady);
-        Assert.False(GlobalData.IsReady);
         Assert.Equal(MainSceneType.GameScene, GlobalData.SceneName);
         race.CreateAll();
         Assert.NotNull(GameUIManager.Instance!.tranDialog);

@@ -1,0 +1,176 @@
+using System.Numerics;
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Engine.Tweens;
+using ValtrixKart.Engine.UI;
+using ValtrixKart.Screens.Framework;
+using ValtrixKart.Services;
+using ValtrixKart.Services.Audio;
+
+namespace ValtrixKart.Activities.Gifts;
+
+/// <summary>
+/// The in-race gift, opened over the paused race by the HUD's gift button and by the gift pick-up on the road.
+/// With the count-down it holds the player for 3, 2, 1 (1.5 s each) before the close button and the back key
+/// come back; the free kind never shows its close button. Every way out resumes the race.
+/// </summary>
+public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
+{
+    public const float StepSeconds = 1.5f;
+    private const string CountDownTweenId = "CountDown";
+
+    public PayType payJsonType = PayType.InnerGameGift;
+    public LevelGiftBuyCallBack? GiftBuyEvent;
+    public int iCount;
+    public Transform? tranCountDown;
+    public TextMesh? tranCount;
+    private Routine? countDown;
+
+    public override PayType Kind => payJsonType;
+    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-90, -136), new(114, -136), new(60, -124));
+    protected override bool HasBundle => false;
+
+    public bool IsCountingDown => countDown is { IsDone: false };
+
+    /// <summary>Opens the race's gift for a kind; the opener has paused the race already.</summary>
+    public static void Show(PayType payItemType, LevelGiftBuyCallBack? e, bool showCountDown)
+    {
+        var gift = Instance;
+        if (gift == null)
+        {
+            Log.Warning("LevelGift is not built yet: " + payItemType);
+            return;
+        }
+        gift.payJsonType = payItemType;
+        gift.GiftBuyEvent = e;
+        GiftNeighbours.ShowModule(UIBoxType.LevelGift);
+        gift.ShowKind(showCountDown);
+    }
+
+    /// <summary>The dialog operation is the frame alone; <see cref="Show(PayType, LevelGiftBuyCallBack, bool)"/> fills it.</summary>
+    protected override void ShowContents() { }
+
+    private void ShowKind(bool showCountDown)
+    {
+        LayOut();
+        AudioManger.Instance.PlaySound(SoundName.ValtrixRaspo);
+        AnalyticsManager.SendEvent(AnalyticsEventType.Gift_Light, "State", "弹出次数", "Level", SelectedLevel);
+        ShowBundle(payJsonType);
+        if (showCountDown)
+        {
+            PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = false;
+            goCloseButton?.SetActive(false);
+            tranCountDown?.GameObject.SetActive(true);
+            CountDown();
+        }
+        else
+        {
+            goCloseButton?.SetActive(true);
+            tranCountDown?.GameObject.SetActive(false);
+        }
+        if (payJsonType == PayType.FreeInnerGameGift) goCloseButton?.SetActive(false);
+        GiftReview.HideBadge(goBuyButton);
+    }
+
+    public void CountDown()
+    {
+        goCloseButton?.SetActive(false);
+        tranCountDown?.GameObject.SetActive(true);
+        iCount = 3;
+        StopCountDown();
+        countDown = StartRoutine(CountDownIE());
+    }
+
+    /// <summary>3, 2, 1, each shown for 1.5 s with a shrinking pop and the count-down sound.</summary>
+    private IEnumerator<Wait> CountDownIE()
+    {
+        while (true)
+        {
+            if (tranCount != null)
+            {
+                tranCount.Text = TextValue.Of(iCount);
+                tranCount.Transform.LocalScale = new Vector3(1.2f);
+                Runtime.Tweens.Kill(CountDownTweenId);
+                tranCount.Transform.TweenScale(0.6f, 0.8f).SetEase(Ease.OutBack).SetId(CountDownTweenId);
+            }
+            AudioManger.Instance.PlaySound(SoundName.CountDown);
+            yield return Wait.Seconds(StepSeconds);
+            iCount -= 1;
+            if (iCount <= 0) break;
+        }
+        CountDownIECall();
+    }
+
+    public void CountDownIECall()
+    {
+        if (payJsonType != PayType.FreeInnerGameGift)
+        {
+            PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = true;
+            goCloseButton?.SetActive(true);
+        }
+        tranCountDown?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Confirm and cancel end a running count-down and give the back key back.</summary>
+    private void EndCountDown()
+    {
+        PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = true;
+        StopCountDown();
+        CountDownIECall();
+    }
+
+    private void StopCountDown()
+    {
+        countDown?.Cancel();
+        countDown = null;
+    }
+
+    /// <summary>Confirm: the level's gift is marked as taken, the bundle granted, and the opener told once.</summary>
+    public override void BuyOnClick()
+    {
+        AudioManger.Instance.PlaySound(SoundName.ButtonClick);
+        EndCountDown();
+        Grant();
+        if (payJsonType != PayType.FreeInnerGameGift)
+            AnalyticsManager.SendEvent(AnalyticsEventType.Gift_Light, "State", "确认次数", "Level", SelectedLevel);
+    }
+
+    protected override void Grant()
+    {
+        PlayerDataManager.Instance.SetYizeGiftGetedState(PlayerDataManager.Instance.GetSelectedLevel(), true);
+        GiftBundle.Of(payJsonType).Grant();
+        Hide();
+        var then = GiftBuyEvent;
+        GiftBuyEvent = null;
+        then?.Invoke();
+    }
+
+    public override void CloseOnClick()
+    {
+        AudioManger.Instance.PlaySound(SoundName.CloseBtClick);
+        EndCountDown();
+        Hide();
+    }
+
+    public override void CancelOnClick()
+    {
+        AudioManger.Instance.PlaySound(SoundName.ButtonClick);
+        EndCountDown();
+        Hide();
+    }
+
+    public override void Back() => PlaySoundAndHide(SoundName.ButtonClick);
+
+    public override void Hide()
+    {
+        GiftNeighbours.ResumeRace();
+        base.Hide();
+    }
+
+    private static string SelectedLevel => TextValue.Of(PlayerDataManager.Instance.GetSelectedLevel());
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
+using ValtrixKart.Services.Ads;
+
+namespace ValtrixKart.Activities.Gifts;
+
+/// <summary>The remove-ads offer: a switch saved at once, so that a crash cannot bring the ads back.</summary>
+public sealed class RemoveAdsController : GiftOfferDialog<RemoveAdsController>
+{
+    public override PayType Kind => PayType.RemoveAds;
+    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-88, -135), new(115, -135), new(90, -135));
+    protected override bool HasBundle => false;
+
+    /// <summary>No event and no review-edition step: only the layout.</summary>
+    protected override void ShowContents() => LayOut();
+
+    protected override void Grant()
+    {
+        Hide();
+        PlayerDataManager.Instance.SetRemoveAds(true);
+        PlayerDataManager.Instance.SaveData();
+        AdsController.Instance.ProcessRemoveAdsIAP();
+        GiftNeighbours.UpdateRemoveAdBtn();
+    }
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Services;
+
+namespace ValtrixKart.Activities.Gifts;
+
+/// <summary>The three-star gift of the level map and the level-passed screen.</summary>
+public sealed class ThreeStarControllor : StarGiftDialog<ThreeStarControllor>
+{
+    public override PayType Kind => PayType.RewardsGift3Stars;
+    protected override AnalyticsEventType? GiftEvent => AnalyticsEventType.Gift_3Start;
+    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-50,-136), new(128,-136), new(50,-136));
+}
