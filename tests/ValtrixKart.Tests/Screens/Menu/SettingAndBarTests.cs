@@ -93,12 +93,19 @@ public class SettingAndBarTests
     }
 
     [Fact]
-    public void AddButtonsOfTheBarLeaveTheScreenAsItIsWhenTheShopIsNotThere()
+    public void TheBarsButtonsSwapTheShopAndTheStaminaShop()
     {
         using var scene = new MenuScene();
         var bar = PropertyDisplayControllor.Instance!;
+        var menu = scene.Menu;
         bar.AddCoinOnClick();
+        var shop = menu.GetDialog(UIBoxType.Shop);
+        Assert.Equal(shop != null ? UIBoxType.Shop : UIBoxType.MainInterface, menu.curBoxType);
+        bar.AddJewelOnClick();
+        Assert.Equal(shop != null ? UIBoxType.Shop : UIBoxType.MainInterface, menu.curBoxType);
         bar.AddStrengthOnClick();
-        Assert.Equal(UIBoxType.MainInterface, scene.Menu.curBoxType);
+        var strength = menu.GetDialog(UIBoxType.Strength);
+        Assert.Equal(strength != null ? UIBoxType.Strength : UIBoxType.MainInterface, menu.curBoxType);
+        if (strength != null) Assert.Equal(UIBoxType.MainInterface, strength.preBoxType);
     }
 }
