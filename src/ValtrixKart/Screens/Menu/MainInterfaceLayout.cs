@@ -49,7 +49,11 @@ public sealed class MainInterfaceLayout : DialogLayout
         slide.Alpha = 0f;
         slide.GameObject.AddComponent<SwipeArea>();
         DialogSkin.Title(t, NameText, "", new Vector2(ModelCentre.X, 220f), 560f, 40f);
-        DialogSkin.Text(t, DescText, "", new Vector2(ModelCentre.X, 160f), new Vector2(560f, 64f), 22f).Color = Color.White;
+        var desc = DialogSkin.Text(t, DescText, "", new Vector2(ModelCentre.X, 160f), new Vector2(560f, 64f), 24f);
+        desc.Color = Color.White;
+        desc.OutlineEnabled = true;
+        desc.OutlineColor = DialogSkin.CaptionOutline;
+        desc.OutlineWidth = 2.5f;
         DialogSkin.PageDots(t, PagePoint, new Vector2(ModelCentre.X, -200f));
         MenuFlash.Create(t, ChangePlayerParticle, ModelCentre, 300f);
 
