@@ -125,8 +125,11 @@ public sealed class DesktopWindow : IDisposable
         var context = host.Context;
         var box = new Letterbox(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Rl.BeginDrawing();
+        // The UI's camera views first: their cameras draw into pictures that the UI then shows in its own order.
+        var uiList = context.Ui.BuildDrawList();
+        DrawViews(uiList, context, scene, box, host.InterpolationAlpha);
         Rl.ClearBackground(Color.Black);
-        if (context.Rendering.Cameras.Count == 0)
+        if (!HasScreenCamera(context.Rendering))
         {
             var (left, top, width, height) = box.CanvasPixels;
             Rl.DrawRectangleGradientV((int)left, (int)top, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height),
@@ -136,12 +139,36 @@ public sealed class DesktopWindow : IDisposable
         // The software renderer fills the scene's pixels on its threads while the UI is prepared.
         Rlgl.DrawRenderBatchActive();
         GlNative.Flush();
-        ui.Draw(context.Ui.BuildDrawList(), box);
+        ui.Draw(uiList, box, viewPictures);
+        scene.EndViews();
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
         if (capture) Screenshot.Save(settings.ScreenshotFile!);
         Rl.EndDrawing();
         FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (capture) host.RequestExit();
+    }
+
+    private readonly Dictionary<Rendering.Camera, uint> viewPictures = new();
+
+    private void DrawViews(UiDrawList list, EngineContext context, SceneRenderer scene, Letterbox box, float alpha)
+    {
+        viewPictures.Clear();
+        foreach (ref readonly var pass in list.Passes)
+        foreach (ref readonly var item in list.ItemsOf(pass))
+        {
+            if (item.Kind != UiDrawKind.CameraPicture || item.Camera is not { } camera || viewPictures.ContainsKey(camera)) continue;
+            var (_, _, width, height) = box.CanvasToWindow(item.Bounds);
+            var w = Math.Clamp((int)MathF.Round(width), 1, 2048);
+            var h = Math.Clamp((int)MathF.Round(height), 1, 2048);
+            viewPictures[camera] = scene.DrawView(context.Rendering, camera, w, h, alpha);
+        }
+    }
+
+    private static bool HasScreenCamera(Rendering.RenderRegistry rendering)
+    {
+        foreach (var camera in rendering.Cameras)
+            if (camera.TargetView == null) return true;
+        return false;
     }
 
     private static float WindowScale() => new Letterbox(Rl.GetScreenWidth(), Rl.GetScreenHeight()).Scale;

@@ -90,8 +90,7 @@ public static class GameApp
             GlobalData.FirstIn = false;
             CreatePersistentObjects();
         }
-        race.Apply();
-        // One frame for the start-up objects to start before the scene change takes them.
+        // One frame for the start-up objects to start before the choice is stored and the scene change takes them.
         yield return Wait.NextFrame;
         GlobalData.SceneName = MainSceneType.GameScene;
         Runtime.Scenes.LoadAsync(GameScene.Name);

@@ -28,6 +28,8 @@ public static class GameContent
         RaceLookSetup.Register();
         RaceItemParts.Register();
         DialogTemplates.RegisterAll();
+        Screens.Menu.MenuSprites.Register();
+        Screens.Menu.LevelItemTemplate.Register();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();
         MoreGamesScreen.Register();

@@ -1,5 +1,4 @@
 using ValtrixKart.Data.Util;
-using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Screens.Framework;
 
@@ -7,18 +6,14 @@ namespace ValtrixKart.Screens.Framework;
 /// A dialog with the static <see cref="Instance"/> that other screens call it through: set by
 /// <see cref="Init"/>, none once the dialog's object is gone (its scene unloaded) and cleared between runs.
 /// </summary>
-public abstract class DialogBase<T> : UIBoxBase where T : DialogBase<T>
+public abstract class DialogBase<T> : UIBoxBase where T : DialogBase<T>, new()
 {
-    private static T? instance;
-
-    static DialogBase() => SingletonRegistry.Register(() => instance = null);
-
-    public static T? Instance => instance.IsAlive() ? instance : null;
+    public static T? Instance => ComponentSingleton<T>.Instance;
 
     /// <summary>Stores the instance, then collects and registers the buttons.</summary>
     public override void Init()
     {
-        instance = (T)this;
+        ComponentSingleton<T>.Set((T)this);
         base.Init();
     }
 }
