@@ -33,7 +33,6 @@ public sealed class CharacterDetailLayout : DialogLayout
     {
         MenuSprites.Register();
         var t = root.Transform;
-        HeroStage.Create(t, "ActorCamera", CharacterDetailControllor.ModelLayer, 2f).GameObject.AddComponent<ActorCameraController2>();
         var left = new GameObject(Left, t).Transform;
         left.LocalPosition = LeftShown;
         DialogSkin.Panel(left, "Panel", new Vector2(-40f, -10f), new Vector2(500f, 560f));
@@ -50,6 +49,8 @@ public sealed class CharacterDetailLayout : DialogLayout
         var right = new GameObject(Right, t).Transform;
         right.LocalPosition = RightShown;
         new GameObject("ModelListContainer", right).Transform.LocalPosition = new Vector3(0f, -10f, 0f);
+        HeroStage.Create(right, "HeroView", CharacterDetailControllor.ModelLayer, new Vector2(0f, 20f), new Vector2(520f, 380f))
+            .GameObject.AddComponent<ActorCameraController2>();
         var slide = DialogSkin.Icon(right, "SlideArea", SkinSprites.Plain, new Vector2(0f, 20f), new Vector2(420f, 320f));
         slide.Alpha = 0f;
         slide.GameObject.AddComponent<SwipeArea>();

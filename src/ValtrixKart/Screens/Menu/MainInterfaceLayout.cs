@@ -42,9 +42,12 @@ public sealed class MainInterfaceLayout : DialogLayout
     {
         MenuSprites.Register();
         var t = root.Transform;
-        HeroStage.Create(t, "ActorCamera", Framework.DialogLayers.MenuHeroLayer, 1f).GameObject.AddComponent<ActorCameraController1>();
         var models = new GameObject(Models, t).Transform;
-        models.LocalPosition = new Vector3(ModelCentre + new Vector2(70f, -30f), 0f);
+        // The heroes stand a little larger than the table's sizes, so the kart fills the carousel between its arrows.
+        models.LocalPosition = new Vector3(ModelCentre + new Vector2(60f, -80f), 0f);
+        models.LocalScale = new Vector3(1.3f);
+        HeroStage.Create(t, "HeroView", Framework.DialogLayers.MenuHeroLayer, ModelCentre, new Vector2(640f, 420f))
+            .GameObject.AddComponent<ActorCameraController1>();
         var slide = DialogSkin.Icon(t, SlideArea, SkinSprites.Plain, ModelCentre, new Vector2(480f, 360f));
         slide.Alpha = 0f;
         slide.GameObject.AddComponent<SwipeArea>();
