@@ -36,7 +36,8 @@ public sealed class LevelSelectLayout : DialogLayout
         scroll.Transform.LocalPosition = new Vector3(0f, -20f, 0f);
         var clip = scroll.AddComponent<Panel>();
         clip.Clipping = true;
-        clip.ClipRect = Engine.Rendering.Rect.FromCenter(Vector2.Zero, strip);
+        // The strip ends before the gift buttons' column at the right edge.
+        clip.ClipRect = new Engine.Rendering.Rect(-Canvas.HalfWidth, -strip.Y * 0.5f, strip.X - 140f, strip.Y);
         var area = scroll.AddComponent<ScrollArea>();
         area.Direction = ScrollDirection.Horizontal;
         var content = new GameObject("ItemContainer", scroll.Transform).Transform;

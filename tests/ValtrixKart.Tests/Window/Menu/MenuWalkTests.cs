@@ -123,22 +123,20 @@ public class MenuWalkTests
     }
 
     [WindowFact]
-    public void TheKeysWalkFromTheMenuIntoTheMapAndBackToTheHeroDetail()
+    public void EnterPressesTheFocusedHeroButtonAndOpensTheHeroDetail()
     {
         Rect panel = default;
-        var picture = Walk("menu-keys-walk", 9f,
-            w => w.Tap(Key.Enter, 1f)
-                .Tap(Key.Escape, 1.2f)
-                .Tap(Key.Escape, 0.8f)
-                .Tap(Key.Left, 0.8f)
-                .Tap(Key.Left, 0.5f)
-                .Tap(Key.Left, 0.5f)
-                .Tap(Key.Enter, 0.5f)
-                .After(1.2f, () => panel = CharacterDetailControllor.Instance is { GameObject.ActiveSelf: true } d
-                    ? RectAt(d, CharacterDetailLayout.Left + "/Panel")
-                    : default),
-            data => data.SetCurrentChallengeLevel(5));
-        Assert.True(picture.DistinctColors() > 50);
-        _ = panel;
+        var picture = Walk("menu-keys-1-herodetail", 6f, w => w.Tap(Key.Enter, 1f)
+            .After(1.2f, () => panel = RectAt(CharacterDetailControllor.Instance, CharacterDetailLayout.Left + "/Panel")));
+        var (x, y, wd, ht) = WindowScene.Pixels(panel);
+        Assert.True(picture.Share(x, y, wd, ht, Cream) > 0.3f, "the hero detail opened from the keys");
+    }
+
+    [WindowFact]
+    public void EscapeComesBackAndTheArrowsReachTheLevelRace()
+    {
+        var picture = Walk("menu-keys-2-levelmap", 8f, w => w.Tap(Key.Enter, 1f).Tap(Key.Escape, 1.2f).Tap(Key.Right, 1.2f)
+            .Tap(Key.Enter, 0.6f).After(1f, () => { }), data => data.SetCurrentChallengeLevel(5));
+        Assert.True(picture.Share(0, 100, 1280, 60, Green) > 0.3f, "the level map, reached by keys only");
     }
 }
