@@ -55,7 +55,7 @@ public static class OfferFrame
     }
 
     /// <summary>Hands the frame's widgets to an offer's fields.</summary>
-    public static void Bind<T>(GiftOfferDialog<T> offer, Parts parts) where T : GiftOfferDialog<T>
+    public static void Bind<T>(GiftOfferDialog<T> offer, Parts parts) where T : GiftOfferDialog<T>, new()
     {
         offer.goBuyButton = parts.Buy.GameObject;
         offer.goCancelBtn = parts.Cancel.GameObject;
