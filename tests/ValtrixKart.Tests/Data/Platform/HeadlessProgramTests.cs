@@ -17,8 +17,10 @@ public class HeadlessProgramTests
                 "--platform", "SetShowMoreGame=true", "--platform", "SetTelephoneNumber=a=b" });
             Assert.Equal(0, code);
             var defaults = File.ReadAllText(Path.Combine(GameTestHost.GameResources, "Data", "PlayerData.json")).TrimEnd('\r', '\n');
-            // Leaving saves the live data, in which the desktop's activity switch has started the play activity.
-            var started = defaults.Replace("\"GamePlayingActivity\":{\"Init\":false", "\"GamePlayingActivity\":{\"Init\":true");
+            // Leaving saves the live data, in which the desktop's activity switch has started the play activity
+            // and its carrier (the month card's) is stored.
+            var started = defaults.Replace("\"GamePlayingActivity\":{\"Init\":false", "\"GamePlayingActivity\":{\"Init\":true")
+                .Replace("\"PlatformType\":\"ZeRere\"", "\"PlatformType\":\"ZuduZodo\"");
             Assert.Equal(started + "\n", File.ReadAllText(Path.Combine(dir, "PlayerData")));
             Assert.True(File.Exists(Path.Combine(dir, "platform.json")));
             Assert.Equal(DeviceQualityLevel.Low, DeviceQuality.deviceQualityLevel);
