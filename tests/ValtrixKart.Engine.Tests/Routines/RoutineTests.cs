@@ -49,6 +49,7 @@ public class RoutineTests
     public void ARoutineThatDeactivatesItsOwnerEndsWithoutAnError()
     {
         using var t = new TestHost();
+        ValtrixKart.Engine.Diagnostics.Log.ClearRecent();
         var owner = new GameObject("o").AddComponent<Owner>();
         var after = false;
         var r = owner.StartRoutine(Body());

@@ -44,7 +44,9 @@ public static class AutoGiftManager
     public static int MaxModelLevelOpenOneKeyToFull => Layout.GetMaxRoleLevelToShow(PayType.OneKey2FullLV);
 
     /// <summary>The main menu shows a random locked hero at its next entry.</summary>
+#pragma warning disable IDE1006 // designed name
     public static bool bIsRandomModel
+#pragma warning restore IDE1006
     {
         get
         {
@@ -56,7 +58,9 @@ public static class AutoGiftManager
     }
 
     /// <summary>Level-map entries; storing one may open the new-player gift or, failing that, the double-coin offer.</summary>
+#pragma warning disable IDE1006 // designed name
     public static int iEnterLevelSelectTimes
+#pragma warning restore IDE1006
     {
         get => enterLevelSelectTimes;
         set
@@ -68,7 +72,9 @@ public static class AutoGiftManager
     }
 
     /// <summary>Hero-detail entries; below the one-key offer's opening level they are not even counted.</summary>
+#pragma warning disable IDE1006 // designed name
     public static int iEnterModelUpgradeTimes
+#pragma warning restore IDE1006
     {
         get => enterModelUpgradeTimes;
         set
@@ -80,7 +86,9 @@ public static class AutoGiftManager
     }
 
     /// <summary>Main-menu entries (counted at the sign-in claim); the hero family wins over the feedback gift.</summary>
+#pragma warning disable IDE1006 // designed name
     public static int iEnterMainInterfaceTimes
+#pragma warning restore IDE1006
     {
         get => enterMainInterfaceTimes;
         set

@@ -2,6 +2,7 @@ using System.Numerics;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Widgets;
 
 namespace ValtrixKart.Screens.Framework;
@@ -26,7 +27,12 @@ public sealed class GameUIManager : ModuleRegistry
     public override MainSceneType Scene => MainSceneType.GameScene;
     protected override UIBoxType StartType => UIBoxType.GamePlayerUI;
 
-    protected override void Awake() => instance = this;
+    /// <summary>The race reaches its screens through this registry from now on.</summary>
+    protected override void Awake()
+    {
+        instance = this;
+        RaceScreens.Current = new RegistryRaceScreens(this);
+    }
 
     /// <summary>Starts the registry; called once by the race controller when the race scene starts.</summary>
     public void Init() => StartRegistry();

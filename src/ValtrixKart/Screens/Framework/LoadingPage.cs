@@ -7,6 +7,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Scenes;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Widgets;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
@@ -82,10 +83,13 @@ public sealed class LoadingPage : Component
         waiting = StartRoutine(IEWaiting());
     }
 
+    /// <summary>The HUD, the race's start and its music. A race scene without the screens' registry starts itself.</summary>
     public void LoadGameSceneComplete()
     {
-        GameUIManager.Instance?.ShowModule(UIBoxType.GamePlayerUI);
-        FindRaceStarter()?.StartFromLoading();
+        var race = GameUIManager.Instance;
+        if (race == null) return;
+        race.ShowModule(UIBoxType.GamePlayerUI);
+        GameController.Instance?.StartFromLoading();
         AudioManger.Instance.PlayMusic(MusicName.GameBackground);
     }
 
@@ -181,16 +185,6 @@ public sealed class LoadingPage : Component
     private static ILevelInfoOpener? LevelInfo(ModuleRegistry menu) => menu.GetDialog(UIBoxType.LevelInfo) as ILevelInfoOpener;
 
     private static int SelectedModelIndex() => PlayerDataManager.Instance.GetSelectedModel() / 100 - 1;
-
-    private static IRaceStarter? FindRaceStarter()
-    {
-        foreach (var o in Runtime.World.Objects)
-        {
-            if (o.IsPersistent || !o.ActiveInHierarchy) continue;
-            if (o.GetComponent<IRaceStarter>() is { } starter) return starter;
-        }
-        return null;
-    }
 
     private static void SendLoading(string state) =>
         AnalyticsManager.SendEvent(AnalyticsEventType.Loading, "state",

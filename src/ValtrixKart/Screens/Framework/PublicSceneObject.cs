@@ -7,6 +7,7 @@ using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Input;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Screens.Framework;
 
@@ -181,12 +182,12 @@ public sealed class PublicSceneObject : SceneSingletonBase<PublicSceneObject>
 
     /// <summary>True while a race runs: the race scene, not paused, not won.</summary>
     public static bool IsPlayingGame() =>
-        GlobalData.SceneName == MainSceneType.GameScene && !RaceStatus.IsPause && !RaceStatus.IsWin;
+        GlobalData.SceneName == MainSceneType.GameScene && GameData.Instance is { IsPause: false, IsWin: false };
 
     public void KeyBoardHandle(KeyBoardKey key)
     {
         var racing = IsPlayingGame();
-        var hud = racing ? GameUIManager.Instance?.GetDialog(UIBoxType.GamePlayerUI) as IRaceKeyHandler : null;
+        var hud = racing ? GameUIManager.Instance?.GetDialog(UIBoxType.GamePlayerUI) as IRaceHud : null;
         switch (key)
         {
             case KeyBoardKey.Up:

@@ -5,7 +5,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.UI;
-using ValtrixKart.Screens.Framework;
+using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Screens.Widgets;
 
@@ -62,7 +62,7 @@ public sealed class DialogBox : Component
         while (TimeHideTime > 0f)
         {
             yield return Wait.NextFrame;
-            if (!RaceStatus.IsPause) TimeHideTime -= Runtime.Time.DeltaTime;
+            if (GameData.Instance is not { IsPause: true }) TimeHideTime -= Runtime.Time.DeltaTime;
         }
         Hide();
     }

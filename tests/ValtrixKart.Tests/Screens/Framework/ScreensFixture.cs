@@ -11,9 +11,11 @@ public sealed class ScreensFixture : IDisposable
     public ScreensFixture(MainSceneType scene, params UIBoxType[] types)
     {
         Host = new GameTestHost();
-        DialogTemplates.RegisterAll();
-        foreach (var type in types) DialogTemplates.Register(new TestLayout(type));
         Registry = ScreensRig.Build(scene);
+        // The game's own dialogs stand aside (their templates build no controller): only the test's types have dialogs.
+        foreach (var layout in DialogTemplates.Layouts())
+            if (Array.IndexOf(types, layout.Type) < 0) Runtime.Templates.Register(layout.Type.ToString(), _ => { });
+        foreach (var type in types) DialogTemplates.Register(new TestLayout(type));
         if (scene == MainSceneType.GameScene) ((GameUIManager)Registry).Init();
     }
 

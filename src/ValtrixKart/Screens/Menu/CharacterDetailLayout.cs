@@ -1,0 +1,95 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.UI;
+using ValtrixKart.Screens.Framework;
+
+namespace ValtrixKart.Screens.Menu;
+
+/// <summary>
+/// The hero detail: on the left the hero's title, three stats with current and next-level bars and the level
+/// skill; on the right the carousel with its arrows and dots, the summon or upgrade button, the one-key button
+/// and the max-level marker; the back button in the corner.
+/// </summary>
+public sealed class CharacterDetailLayout : DialogLayout
+{
+    public const string Left = "LeftContent", Right = "RightContent";
+    public const string Back = "BackButton";
+    public const string Title = Left + "/textTitle";
+    public const string Models = Right + "/ModelListContainer";
+    public const string SlideArea = Right + "/SlideArea";
+    public const string LeftArrow = Right + "/LeftButton", RightArrow = Right + "/RightButton";
+    public const string PagePoint = Right + "/PagePoint";
+    public const string Zaohuan = Right + "/ZaohuanButton", OneKey = Right + "/OneKeyToFullButton", MaxLevel = Right + "/MaxLevelButton";
+    public const string CoinType = Zaohuan + "/CoinTypeGO", JewelType = Zaohuan + "/JewelTypeGO";
+    public const string ZaohuanCount = Zaohuan + "/Badge/ZaohuanCountText";
+    public const string Skill = Left + "/Skill";
+
+    public static readonly Vector3 LeftShown = new(-185f, 0f, 0f), RightShown = new(210f, 0f, 0f);
+    private static readonly Vector2 ButtonSize = new(230f, 80f);
+
+    public override UIBoxType Type => UIBoxType.CharacterDetail;
+
+    public override void Build(GameObject root)
+    {
+        MenuSprites.Register();
+        var t = root.Transform;
+        HeroStage.Create(t, "ActorCamera", CharacterDetailControllor.ModelLayer, 2f).GameObject.AddComponent<ActorCameraController2>();
+        var left = new GameObject(Left, t).Transform;
+        left.LocalPosition = LeftShown;
+        DialogSkin.Panel(left, "Panel", new Vector2(-40f, -10f), new Vector2(500f, 560f));
+        DialogSkin.Title(left, "textTitle", "", new Vector2(-40f, 230f), 440f, 38f);
+        Stat(left, "RunSpeed", "速度", 150f);
+        Stat(left, "Acceleration", "加速", 60f);
+        Stat(left, "ShapeTime", "变身时间", -30f);
+        var skill = DialogSkin.Inset(left, "Skill", new Vector2(-40f, -180f), new Vector2(440f, 150f)).Transform;
+        DialogSkin.Icon(skill, "imageBuff1Icon", "", new Vector2(-160f, 10f), new Vector2(84f)).Depth = 3;
+        DialogSkin.Text(skill, "textBuff1Name", "", new Vector2(40f, 40f), new Vector2(300f, 36f), 28f);
+        DialogSkin.Text(skill, "textBuff1Info", "", new Vector2(40f, -5f), new Vector2(320f, 50f), 20f);
+        DialogSkin.Text(skill, "enableDesc1Text", "", new Vector2(40f, -48f), new Vector2(300f, 30f), 20f);
+
+        var right = new GameObject(Right, t).Transform;
+        right.LocalPosition = RightShown;
+        new GameObject("ModelListContainer", right).Transform.LocalPosition = new Vector3(0f, -10f, 0f);
+        var slide = DialogSkin.Icon(right, "SlideArea", SkinSprites.Plain, new Vector2(0f, 20f), new Vector2(420f, 320f));
+        slide.Alpha = 0f;
+        slide.GameObject.AddComponent<SwipeArea>();
+        Arrow(right, "LeftButton", MenuSprites.ArrowLeft, -240f);
+        Arrow(right, "RightButton", MenuSprites.ArrowRight, 240f);
+        DialogSkin.PageDots(right, "PagePoint", new Vector2(0f, -125f));
+        var hero = DialogSkin.PrimaryButton(right, "ZaohuanButton", "", new Vector2(0f, -185f), ButtonSize).Transform;
+        MenuWidgets.PriceGroup(hero, "CoinTypeGO", SkinSprites.CoinIcon, ButtonSize);
+        MenuWidgets.PriceGroup(hero, "JewelTypeGO", SkinSprites.JewelIcon, ButtonSize);
+        DialogSkin.Badge(hero, "Badge", new Vector2(ButtonSize.X * 0.5f - 8f, ButtonSize.Y * 0.5f - 8f)).GameObject.Name = "ZaohuanCountText";
+        hero.Find("Badge")!.GameObject.SetActive(false);
+        DialogSkin.SecondaryButton(right, "OneKeyToFullButton", "一键满级", new Vector2(110f, -185f), new Vector2(160f, 80f));
+        DialogSkin.SecondaryButton(right, "MaxLevelButton", "已满级", new Vector2(0f, -185f), ButtonSize).GameObject.SetActive(false);
+        MenuFlash.Create(right, "upgradeParticle", new Vector2(0f, 20f), 360f);
+        MenuFlash.Create(hero, "upgradeBtnParticle", Vector2.Zero, 240f);
+
+        DialogSkin.CloseButton(t, Back, new Vector2(590f, 300f), 72f);
+        root.AddComponent<HeroCarousel>();
+        root.AddComponent<CharacterDetailControllor>();
+    }
+
+    private static void Stat(Transform parent, string name, string caption, float y)
+    {
+        DialogSkin.Text(parent, name + "Caption", caption, new Vector2(-220f, y + 18f), new Vector2(120f, 30f), 24f);
+        DialogSkin.Text(parent, "text" + name + "Value", "", new Vector2(40f, y + 18f), new Vector2(260f, 30f), 24f);
+        var next = DialogSkin.Bar(parent, "image" + name + "NextLevel", new Vector2(-40f, y - 18f), new Vector2(400f, 26f));
+        next.GameObject.GetComponent<Sprite>()!.Alpha = 0.9f;
+        if (next.changeSprite != null) next.changeSprite.Color = new Color(1f, 0.85f, 0.3f);
+        var cur = DialogSkin.Bar(parent, "image" + name + "CurLevel", new Vector2(-40f, y - 18f), new Vector2(400f, 26f));
+        cur.GameObject.GetComponent<Sprite>()!.Alpha = 0f;
+        cur.GameObject.GetComponent<Sprite>()!.Depth = 2;
+        if (cur.changeSprite != null) cur.changeSprite.Depth = 3;
+    }
+
+    private static void Arrow(Transform parent, string name, string sprite, float x)
+    {
+        var face = DialogSkin.Icon(parent, name, sprite, new Vector2(x, 20f), new Vector2(72f));
+        DialogSkin.Pressable(face);
+        var image = DialogSkin.Icon(face.Transform, "BtnImage", sprite, Vector2.Zero, new Vector2(72f));
+        image.Depth = 2;
+        face.Alpha = 0f;
+    }
+}

@@ -1,0 +1,43 @@
+using ValtrixKart.Data.Player;
+using ValtrixKart.Engine;
+using ValtrixKart.Screens.Framework;
+using ValtrixKart.Services;
+using ValtrixKart.Services.Audio;
+
+namespace ValtrixKart.Screens.Menu;
+
+/// <summary>Asks before the game closes; confirming saves the player's state first.</summary>
+public sealed class ExitGameControllor : DialogBase<ExitGameControllor>
+{
+    public override void Init()
+    {
+        MenuWidgets.OnClick(Transform, ExitGameLayout.SureButton, SureOnClick);
+        MenuWidgets.OnClick(Transform, ExitGameLayout.CancelButton, CancelOnClick);
+        base.Init();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        HideModuleOfOwnType();
+    }
+
+    public override void Back()
+    {
+        AudioManger.Instance.PlaySound(SoundName.CloseBtClick);
+        Hide();
+    }
+
+    /// <summary>Saves, then leaves through the host's exit.</summary>
+    public void SureOnClick()
+    {
+        PlayerDataManager.Instance.SaveData();
+        Runtime.Host.RequestExit();
+    }
+
+    public void CancelOnClick()
+    {
+        AudioManger.Instance.PlaySound(SoundName.ButtonClick);
+        Hide();
+    }
+}

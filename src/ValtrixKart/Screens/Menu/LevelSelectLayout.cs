@@ -1,0 +1,57 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.UI;
+using ValtrixKart.Screens.Framework;
+
+namespace ValtrixKart.Screens.Menu;
+
+/// <summary>
+/// The level map: its picture, the scroll area (drag, wheel, keys) whose content holds the path and the level
+/// buttons, the back button and the gift buttons at the right edge.
+/// </summary>
+public sealed class LevelSelectLayout : DialogLayout
+{
+    public const string Scroll = "ScrollArea";
+    public const string Content = Scroll + "/ItemContainer";
+    public const string Levels = Content + "/LevelItemContainer";
+    public const string Back = "BackButton";
+    public const string NewPlayerGift = "Gifts/NewPlayerGiftButton";
+    public const string ThreeStar = "Gifts/ThreeStarButton";
+    public const string FourStar = "Gifts/FourStarButton";
+    public const string FiveStar = "Gifts/FiveStarButton";
+    public const string TapEffect = Content + "/DianJiPS";
+
+    public override UIBoxType Type => UIBoxType.LevelSelect;
+
+    public override void Build(GameObject root)
+    {
+        MenuSprites.Register();
+        var t = root.Transform;
+        var picture = DialogSkin.Icon(t, "MapBackground", MenuSprites.MapBackground, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
+        picture.Depth = -20;
+        var scroll = new GameObject(Scroll, t);
+        var view = scroll.AddComponent<Sprite>();
+        view.SpriteName = SkinSprites.Plain;
+        view.Size = new Vector2(Canvas.Width, 560f);
+        view.Alpha = 0f;
+        scroll.Transform.LocalPosition = new Vector3(0f, -20f, 0f);
+        var clip = scroll.AddComponent<Panel>();
+        clip.Clipping = true;
+        clip.ClipRect = Engine.Rendering.Rect.FromCenter(Vector2.Zero, view.Size);
+        var area = scroll.AddComponent<ScrollArea>();
+        area.Direction = ScrollDirection.Horizontal;
+        var content = new GameObject("ItemContainer", scroll.Transform).Transform;
+        area.Content = content;
+        new GameObject("PathContainer", content);
+        new GameObject("LevelItemContainer", content);
+        MenuFlash.Create(content, "DianJiPS", Vector2.Zero, 160f);
+        DialogSkin.Title(t, "Title", "选择关卡", new Vector2(0f, 250f), 400f);
+        DialogSkin.CloseButton(t, Back, new Vector2(-590f, 250f), 72f);
+        var gifts = new GameObject("Gifts", t).Transform;
+        MenuWidgets.IconButton(gifts, "NewPlayerGiftButton", MenuSprites.Gift, "新手礼包", new Vector2(585f, 150f));
+        MenuWidgets.IconButton(gifts, "ThreeStarButton", MenuSprites.Star, "三星礼包", new Vector2(585f, 40f));
+        MenuWidgets.IconButton(gifts, "FourStarButton", MenuSprites.Star, "四星礼包", new Vector2(585f, -70f));
+        MenuWidgets.IconButton(gifts, "FiveStarButton", MenuSprites.Star, "通关礼包", new Vector2(585f, -180f));
+        root.AddComponent<LevelSelectControllor>();
+    }
+}

@@ -1,0 +1,67 @@
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Engine.Tweens;
+using ValtrixKart.Engine.UI;
+using ValtrixKart.Screens.Framework;
+using ValtrixKart.Services;
+using ValtrixKart.Services.Audio;
+
+namespace ValtrixKart.Screens.Menu;
+
+/// <summary>The tip that endless runs are locked (from the main menu) or have just opened (after a race).</summary>
+public sealed class LockTipControllor : DialogBase<LockTipControllor>, IUnlockTipOpener
+{
+#pragma warning disable IDE1006 // designed names
+    public TextWidget? tipText;
+    public string tipStr1 = "Turn off on the seventh，\nabout you come to war！";
+    public string tipStr2 = "Has been opened，\nimmediately challenge！";
+#pragma warning restore IDE1006
+
+    public override void Init()
+    {
+        tipText = MenuWidgets.Find<TextWidget>(Transform, LockTipLayout.TipText);
+        MenuWidgets.OnClick(Transform, LockTipLayout.CloseButton, CloseOnClick);
+        base.Init();
+    }
+
+    public void InitData(LockTipType type)
+    {
+        if (tipText != null) tipText.Text = type == LockTipType.UnlockTip ? tipStr2 : tipStr1;
+    }
+
+    public void InitUnlockTip() => InitData(LockTipType.UnlockTip);
+
+    public override void Show()
+    {
+        base.Show();
+        Transform.LocalPosition = GlobalData.LeftHidePos;
+        Transform.KillTweens();
+        if (DeviceQuality.IsHighQuality) Transform.TweenLocalMove(GlobalData.ShowPos, 0.4f).SetEase(Ease.OutBack);
+        else Transform.LocalPosition = GlobalData.ShowPos;
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        Transform.KillTweens();
+        if (DeviceQuality.IsHighQuality)
+            Transform.TweenLocalMove(GlobalData.LeftHidePos, 0.4f).SetEase(Ease.OutBack).OnComplete(() => GameObject.SetActive(false));
+        else
+        {
+            Transform.LocalPosition = GlobalData.LeftHidePos;
+            GameObject.SetActive(false);
+        }
+        HideModuleOfOwnType();
+    }
+
+    public override void Back()
+    {
+        AudioManger.Instance.PlaySound(SoundName.ButtonClick);
+        Hide();
+    }
+
+    public void CloseOnClick()
+    {
+        AudioManger.Instance.PlaySound(SoundName.CloseBtClick);
+        Hide();
+    }
+}

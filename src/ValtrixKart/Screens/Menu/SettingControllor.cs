@@ -1,0 +1,141 @@
+using System.Numerics;
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.UI;
+using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Widgets;
+using ValtrixKart.Services;
+using ValtrixKart.Services.Ads;
+using ValtrixKart.Services.Audio;
+using ValtrixKart.Services.Social;
+
+namespace ValtrixKart.Screens.Menu;
+
+/// <summary>
+/// Settings: the music and sound volumes are the sound player's category volumes, stored in the player data (and
+/// saved at the next save point); rating, consent withdrawal, more games and about.
+/// </summary>
+public sealed class SettingControllor : DialogBase<SettingControllor>
+{
+#pragma warning disable IDE1006 // designed names
+    public const string consentedPref2 = "GDPRConsent";
+    public ScrollBar? MusicValueBar, SoundValueBar;
+    public bool IsChangingMusicVolume, IsChangingSoundVolume;
+    public GameObject? withdrawConsentButton, goAboutButton, goMoreButton, goCloseButton;
+    public Transform? ContentTran, BottomTran;
+#pragma warning restore IDE1006
+
+    public override void Init()
+    {
+        var t = Transform;
+        MusicValueBar = MenuWidgets.Find<ScrollBar>(t, SettingLayout.MusicBar);
+        SoundValueBar = MenuWidgets.Find<ScrollBar>(t, SettingLayout.SoundBar);
+        withdrawConsentButton = MenuWidgets.FindObject(t, SettingLayout.Withdraw);
+        goAboutButton = MenuWidgets.FindObject(t, SettingLayout.About);
+        goMoreButton = MenuWidgets.FindObject(t, SettingLayout.More);
+        goCloseButton = MenuWidgets.FindObject(t, SettingLayout.Close);
+        ContentTran = t.Find(SettingLayout.Content);
+        BottomTran = t.Find(SettingLayout.Bottom);
+        if (MusicValueBar != null)
+        {
+            MusicValueBar.Pressed += MusicVolumeBtDown;
+            MusicValueBar.Released += MusicVolumeBtUp;
+        }
+        if (SoundValueBar != null)
+        {
+            SoundValueBar.Pressed += SoundVolumeBtDown;
+            SoundValueBar.Released += SoundVolumeBtUp;
+        }
+        MenuWidgets.OnClick(t, SettingLayout.Rating, OnRatingClick);
+        MenuWidgets.OnClick(t, SettingLayout.Withdraw, WithdrawButtonOnClick);
+        MenuWidgets.OnClick(t, SettingLayout.More, MoreGameOnClick);
+        MenuWidgets.OnClick(t, SettingLayout.About, AboutOnClick);
+        MenuWidgets.OnClick(t, SettingLayout.Close, CloseOnClick);
+        var data = PlayerDataManager.Instance;
+        var audio = AudioManger.Instance;
+        audio.MusicVolume = data.GetMusicVolume();
+        audio.SoundVolume = data.GetSoundVolume();
+        if (MusicValueBar != null) MusicValueBar.Value = data.GetMusicVolume();
+        if (SoundValueBar != null) SoundValueBar.Value = data.GetSoundVolume();
+        base.Init();
+    }
+
+    protected override void Update()
+    {
+        if (IsChangingMusicVolume && MusicValueBar != null)
+            AudioManger.Instance.MusicVolume = MenuRules.MusicVolumeFromBar(MusicValueBar.Value);
+        if (IsChangingSoundVolume && SoundValueBar != null) AudioManger.Instance.SoundVolume = SoundValueBar.Value;
+    }
+
+    public void MusicVolumeBtDown() => IsChangingMusicVolume = true;
+
+    /// <summary>The release also applies the last value, so a quick tap that ends in the same frame counts.</summary>
+    public void MusicVolumeBtUp()
+    {
+        Update();
+        IsChangingMusicVolume = false;
+    }
+
+    public void SoundVolumeBtDown() => IsChangingSoundVolume = true;
+
+    public void SoundVolumeBtUp()
+    {
+        Update();
+        IsChangingSoundVolume = false;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        if (ContentTran != null) ContentTran.LocalPosition = Vector3.Zero;
+        if (BottomTran != null) BottomTran.LocalPosition = new Vector3(0f, -200f, 0f);
+        withdrawConsentButton?.SetActive(Runtime.Prefs.HasKey(consentedPref2));
+        var more = PlatformSetting.Instance?.ShowMoreGame ?? false;
+        var about = PlatformSetting.Instance?.ShowAboutInfo ?? false;
+        goMoreButton?.SetActive(more);
+        goAboutButton?.SetActive(about);
+        if (ContentTran != null && (more || about)) ContentTran.LocalPosition = new Vector3(0f, 20f, 0f);
+        if (more && about)
+        {
+            Place(goMoreButton, 80f);
+            Place(goAboutButton, -80f);
+        }
+        else if (more) Place(goMoreButton, 0f);
+        else if (about) Place(goAboutButton, 0f);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        UIManager.Instance?.HideModule(UIBoxType.Setting);
+    }
+
+    public override void Back()
+    {
+        AudioManger.Instance.PlaySound(SoundName.ButtonClick);
+        Hide();
+    }
+
+    public void OnRatingClick() => RatingController.Instance.ShowRatingBox();
+
+    public void WithdrawButtonOnClick() => GDPRController.Instance.WithdrawConsent();
+
+    public void MoreGameOnClick() => PlatformSetting.Instance?.MoreGame();
+
+    public void AboutOnClick() => PlatformSetting.Instance?.AboutInfo();
+
+    public void CloseOnClick() => AdsController.Instance.ShowInterstitialsAdsNEW(() =>
+    {
+        AudioManger.Instance.PlaySound(SoundName.CloseBtClick);
+        Hide();
+    });
+
+    public void SetAboutUsText() { }
+
+    private static void Place(GameObject? button, float x)
+    {
+        if (button != null) button.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+    }
+}
