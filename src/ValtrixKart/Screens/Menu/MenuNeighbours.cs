@@ -1,3 +1,5 @@
+using ValtrixKart.Activities.Gifts;
+using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Screens.Framework;
 
@@ -26,13 +28,14 @@ public static class MenuNeighbours
     }
 
     /// <summary>The summon dialog's hero, before it is shown.</summary>
-    public static void InitSummon(int modelId) { }
+    public static void InitSummon(int modelId) => ValtrixZhaohuanControllor.Instance?.InitData(modelId);
 
     /// <summary>The gift that answers a coin or jewel shortage; it runs <paramref name="retry"/> after its grant.</summary>
-    public static void OpenShortageGift(ItemType kind, Action retry) { }
+    public static void OpenShortageGift(ItemType kind, Action retry) =>
+        GiftPackageControllor.Show(kind == ItemType.Coin ? PayType.CoinGift : PayType.JewelGift, () => retry());
 
     /// <summary>The one-key-to-full-level offer's hero, before it is shown.</summary>
-    public static void InitOneKeyToFull(int modelId) { }
+    public static void InitOneKeyToFull(int modelId) => OneKeyToFullLevelControllor.Instance?.InitData(modelId);
 
     /// <summary>The continue dialog's upgrade badge after the hero detail closed over it in a race.</summary>
     public static void RefreshContinueBadge() { }
