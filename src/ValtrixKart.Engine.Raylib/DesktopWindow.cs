@@ -20,6 +20,7 @@ public sealed class DesktopWindow : IDisposable
     private const float MaxFrameTime = 0.25f;
     private readonly WindowSettings settings;
     private bool closed;
+    private string? pendingCapture;
 
     public DesktopWindow(WindowSettings settings)
     {
@@ -36,6 +37,9 @@ public sealed class DesktopWindow : IDisposable
     }
 
     public RaylibAudioKit Audio { get; }
+
+    /// <summary>Writes a PNG of the next frame drawn, as the screenshot option does, without ending the run.</summary>
+    public void CaptureNextFrame(string file) => pendingCapture = file;
     /// <summary>The graphics renderer's name as its driver reports it; null when it does not say.</summary>
     public string? RendererName { get; }
     /// <summary>The renderer's GL version text as its driver reports it; null when it does not say.</summary>
@@ -116,6 +120,11 @@ public sealed class DesktopWindow : IDisposable
         ui.Draw(context.Ui.BuildDrawList(), box);
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
         if (capture) Screenshot.Save(settings.ScreenshotFile!);
+        if (pendingCapture != null)
+        {
+            Screenshot.Save(pendingCapture);
+            pendingCapture = null;
+        }
         Rl.EndDrawing();
         FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (capture) host.RequestExit();
