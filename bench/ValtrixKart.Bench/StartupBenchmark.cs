@@ -21,7 +21,7 @@ internal static class StartupBenchmark
         using (var window = new DesktopWindow(new WindowSettings()))
         {
             var opened = clock.Elapsed.TotalMilliseconds;
-            using var host = new EngineHost(new EngineOptions { Seed = 1, ResourcesRoot = resources, Audio = window.Audio,
+            using var host = new EngineHost(new EngineOptions { Seed = 1, ResourcesRoot = resources, OpenAudio = window.OpenAudio,
                 DataDir = Directory.CreateTempSubdirectory("vk-bench-data").FullName }, useWallClockForRealTime: true);
             BenchScenes.RegisterSprites(host.Context.Sprites, 80);
             BenchScenes.RegisterSounds(host.Context.Sounds, 40);

@@ -23,7 +23,7 @@ internal static class WindowDrawBenchmark
         var times = new List<double>();
         using (var window = new DesktopWindow(new WindowSettings { Uncapped = true }))
         {
-            using var host = new EngineHost(new EngineOptions { Seed = 1, Audio = window.Audio,
+            using var host = new EngineHost(new EngineOptions { Seed = 1, OpenAudio = window.OpenAudio,
                 DataDir = Directory.CreateTempSubdirectory("vk-bench-data").FullName }, useWallClockForRealTime: true);
             BenchScenes.RegisterSprites(host.Context.Sprites, 20);
             BuildScene();

@@ -1,8 +1,6 @@
 using ValtrixKart.Data.Platform;
-using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib;
-using ValtrixKart.Platform;
 
 namespace ValtrixKart.Desktop;
 
@@ -11,20 +9,18 @@ public static class WindowRun
 {
     public static int Run(LaunchOptions options)
     {
-        Log.DevelopmentMode = options.Dev;
         using var window = new DesktopWindow(new WindowSettings
         {
             ScreenshotAfter = options.ScreenshotAfter,
             ScreenshotFile = options.ScreenshotFile,
         });
-        using var host = new EngineHost(HeadlessRun.EngineOptionsFor(options) with { Audio = window.Audio }, useWallClockForRealTime: true);
-        // Sharing puts its link on the clipboard, so it is handed the system one too.
-        var clipboard = new WindowClipboard();
-        PlatformKit.Clipboard = clipboard;
-        PlatformKit.Social = new DesktopSocialKit(clipboard);
-        // The quality class is decided from the renderer the window got.
-        if (window.RendererVersion is { } version) DeviceQuality.Device = DeviceInfo.Desktop(GraphicsDeviceText(version, window.RendererName));
-        GameApp.Boot(options.GameOptions);
+        using var host = new EngineHost(HeadlessRun.EngineOptionsFor(options) with { OpenAudio = window.OpenAudio }, useWallClockForRealTime: true);
+        GameApp.Boot(options.GameOptions with
+        {
+            // The quality class is decided from the renderer the window got.
+            Device = window.RendererVersion is { } version ? DeviceInfo.Desktop(GraphicsDeviceText(version, window.RendererName)) : null,
+            Clipboard = new WindowClipboard(),
+        });
         window.Run(host);
         return 0;
     }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
+using ValtrixKart.Engine.Audio;
+using ValtrixKart.Engine.Audio.Synth;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib.Scene;
@@ -33,10 +35,15 @@ public sealed class DesktopWindow : IDisposable
         Rl.SetWindowMinSize(320, 180);
         // Escape is the game's back key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
-        Audio = new RaylibAudioKit(() => Runtime.Sounds);
+        Rl.InitAudioDevice();
+        HasAudioDevice = Rl.IsAudioDeviceReady();
     }
 
-    public RaylibAudioKit Audio { get; }
+    /// <summary>Whether the audio device opened with the window; without one (a virtual display, CI) sound is off.</summary>
+    public bool HasAudioDevice { get; }
+
+    /// <summary>The kit that plays the run's sounds, chosen once: the device's, or the headless kit when there is none.</summary>
+    public RaylibAudioKit? Audio { get; private set; }
 
     /// <summary>Writes a PNG of the next frame drawn, as the screenshot option does, without ending the run.</summary>
     public void CaptureNextFrame(string file) => pendingCapture = file;
@@ -49,6 +56,14 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>The font while the run is going (benchmarks read its size).</summary>
     public GameFont? Font { get; private set; }
 
+    /// <summary>Makes the run's audio kit over its sound bank (the host's <c>OpenAudio</c>).</summary>
+    public IAudioKit OpenAudio(SoundBank bank)
+    {
+        if (HasAudioDevice) return Audio = new RaylibAudioKit(bank);
+        Log.Info("No audio device: the game runs without sound.");
+        return new SimulatedAudioKit { Length = id => bank.Find(id) is { } p ? Synthesizer.LengthOf(p) : 0f };
+    }
+
     public void Run(EngineHost host)
     {
         var context = host.Context;
@@ -58,16 +73,18 @@ public sealed class DesktopWindow : IDisposable
         using var font = new GameFont(context.Resources.Root, WindowScale());
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur();
+        blur.Report(context.Rendering);
         using var scene = new SceneRenderer(sprites, blur);
         using var ui = new UiRenderer(sprites, font);
         Font = font;
         context.Ui.FontMetrics = font.Metrics;
         context.Ui.Sprites = sprites;
         sounds.Wait();
-        Audio.Preload();
+        Audio?.Preload();
         // Sounds the game registers from now on are synthesised on a worker before their first play.
         context.Sounds.RenderOnRegister = true;
-        Rl.SetTargetFPS(settings.Uncapped ? 0 : host.TargetFrameRate);
+        var appliedRate = host.EffectiveFrameRate;
+        Rl.SetTargetFPS(settings.Uncapped ? 0 : appliedRate);
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -82,6 +99,11 @@ public sealed class DesktopWindow : IDisposable
             var focused = Rl.IsWindowFocused();
             host.SetApplicationFocus(focused);
             host.SetApplicationPause(!focused || Rl.IsWindowMinimized());
+            if (!settings.Uncapped && host.EffectiveFrameRate != appliedRate)
+            {
+                appliedRate = host.EffectiveFrameRate;
+                Rl.SetTargetFPS(appliedRate);
+            }
             var now = clock.Elapsed.TotalSeconds;
             host.RunFrame((float)Math.Min(MaxFrameTime, now - last));
             last = now;
@@ -96,7 +118,8 @@ public sealed class DesktopWindow : IDisposable
     {
         if (closed) return;
         closed = true;
-        Audio.Dispose();
+        Audio?.Dispose();
+        if (HasAudioDevice) Rl.CloseAudioDevice();
         Rl.CloseWindow();
     }
 

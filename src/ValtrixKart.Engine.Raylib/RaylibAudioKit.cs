@@ -11,11 +11,10 @@ namespace ValtrixKart.Engine.Raylib;
 /// <summary>
 /// Plays the sound bank's sounds through the audio device: each sound is loaded once and played through
 /// aliases, so several instances of it sound at once; music streams in a loop. The music's loudness follows
-/// the <see cref="MusicCategory"/> volume. Without a device the kit keeps the same bookkeeping silently.
+/// the <see cref="AudioCategory.Music"/> volume. The window makes it only when the audio device opened.
 /// </summary>
 public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
 {
-    public const string MusicCategory = "Music";
     private const int MaxInstancesPerSound = 8;
 
     private sealed class Voice
@@ -40,8 +39,7 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
         public byte* Wav;
     }
 
-    private readonly Func<SoundBank> bankSource;
-    private readonly SimulatedAudioKit? silent;
+    private readonly SoundBank bank;
     private readonly Dictionary<string, LoadedSound?> sounds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LoadedMusic?> music = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> volumes = new(StringComparer.Ordinal);
@@ -51,34 +49,21 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
     private float musicVolume = 1f;
     private bool allPaused;
 
-    /// <summary>Opens the audio device; when there is none, logs it once and stays silent.</summary>
-    /// <param name="bank">Where the sounds come from (the running engine's bank, found when first needed).</param>
-    public RaylibAudioKit(Func<SoundBank> bank)
-    {
-        bankSource = bank;
-        Rl.InitAudioDevice();
-        if (Rl.IsAudioDeviceReady()) return;
-        Log.Info("No audio device: the game runs without sound.");
-        silent = new SimulatedAudioKit { Length = id => bank().Find(id) is { } p ? Synthesizer.LengthOf(p) : 0f };
-    }
+    /// <param name="bank">Where the sounds come from: the run's sound bank.</param>
+    public RaylibAudioKit(SoundBank bank) => this.bank = bank;
 
-    private SoundBank Bank => bankSource();
-
-    public bool HasDevice => silent == null;
     public string? CurrentMusic { get; private set; }
     public bool IsMusicPaused { get; private set; }
 
     /// <summary>Renders and loads every registered sound now, so the first play does not wait.</summary>
     public void Preload()
     {
-        Bank.RenderAll();
-        if (silent != null) return;
-        foreach (var name in Bank.Names) Load(name);
+        bank.RenderAll();
+        foreach (var name in bank.Names) Load(name);
     }
 
     public void Play(string id, string category, float volume = 1f, GameObject? parent = null)
     {
-        if (silent != null) { silent.Play(id, category, volume, parent); return; }
         var loaded = Load(id);
         if (loaded == null) return;
         var voice = new Voice { Id = id, Category = category, Volume = volume, Parent = parent, Sound = FreeAlias(id, loaded) };
@@ -90,14 +75,12 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
 
     public void Stop(string id)
     {
-        if (silent != null) { silent.Stop(id); return; }
         for (var i = voices.Count - 1; i >= 0; i--)
             if (voices[i].Id == id) StopAt(i);
     }
 
     public void StopAll()
     {
-        if (silent != null) { silent.StopAll(); return; }
         for (var i = voices.Count - 1; i >= 0; i--) StopAt(i);
     }
 
@@ -113,7 +96,6 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
         }
         StopMusic();
         CurrentMusic = id;
-        if (silent != null) return;
         currentMusic = LoadMusic(id);
         if (currentMusic == null) return;
         ApplyMusicVolume();
@@ -142,28 +124,24 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
 
     public void PauseCategory(string category)
     {
-        silent?.PauseCategory(category);
         pausedCategories.Add(category);
         RefreshPauses();
     }
 
     public void ResumeCategory(string category)
     {
-        silent?.ResumeCategory(category);
         pausedCategories.Remove(category);
         RefreshPauses();
     }
 
     public void PauseAll()
     {
-        silent?.PauseAll();
         allPaused = true;
         RefreshPauses();
     }
 
     public void ResumeAll()
     {
-        silent?.ResumeAll();
         allPaused = false;
         RefreshPauses();
     }
@@ -174,14 +152,13 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
         volumes[category] = volume;
         foreach (var v in voices)
             if (v.Category == category) Rl.SetSoundVolume(v.Sound, v.Volume * volume);
-        if (category == MusicCategory) ApplyMusicVolume();
+        if (category == AudioCategory.Music) ApplyMusicVolume();
     }
 
     public float GetCategoryVolume(string category) => volumes.TryGetValue(category, out var v) ? v : 1f;
 
     public int CountPlaying(string id)
     {
-        if (silent != null) return silent.CountPlaying(id);
         var n = 0;
         foreach (var v in voices) if (v.Id == id) n++;
         return n;
@@ -189,7 +166,6 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
 
     public void Update(float deltaTime)
     {
-        if (silent != null) { silent.Update(deltaTime); return; }
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
@@ -217,7 +193,6 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
         }
         sounds.Clear();
         music.Clear();
-        if (silent == null) Rl.CloseAudioDevice();
     }
 
     private bool IsPaused(string category) => allPaused || pausedCategories.Contains(category);
@@ -243,7 +218,7 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
 
     private void ApplyMusicVolume()
     {
-        if (currentMusic != null) Rl.SetMusicVolume(currentMusic.Stream, musicVolume * GetCategoryVolume(MusicCategory));
+        if (currentMusic != null) Rl.SetMusicVolume(currentMusic.Stream, musicVolume * GetCategoryVolume(AudioCategory.Music));
     }
 
     /// <summary>An alias of the sound that is not playing; past the limit, the oldest instance gives up its alias.</summary>
@@ -288,7 +263,7 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
     private T? Cached<T>(Dictionary<string, T?> cache, string id, Func<short[], T> load) where T : class
     {
         if (cache.TryGetValue(id, out var loaded)) return loaded;
-        var pcm = Bank.Samples(id);
+        var pcm = bank.Samples(id);
         loaded = pcm is { Length: > 0 } ? load(pcm) : null;
         cache[id] = loaded;
         return loaded;

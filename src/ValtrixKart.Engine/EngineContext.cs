@@ -32,7 +32,7 @@ public sealed class EngineContext
         Prefs = new PreferenceStore(Data.Root);
         Random = new GameRandom(options.Seed);
         LookRandom = new GameRandom(options.Seed ^ LookStreamSalt);
-        Audio = options.Audio ?? new SimulatedAudioKit();
+        Audio = options.OpenAudio?.Invoke(Sounds) ?? new SimulatedAudioKit();
         Routines = new RoutineScheduler(Time, World);
         Timers = new TimerScheduler(Time, World);
         Tweens = new TweenEngine(LookRandom);

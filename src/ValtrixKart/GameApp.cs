@@ -1,18 +1,18 @@
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
 using ValtrixKart.Race.Flow;
-using ValtrixKart.Race.Models;
-using ValtrixKart.Race.Road;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
 
 namespace ValtrixKart;
 
-/// <summary>The game's entry: registers its scenes with the engine and loads the first one.</summary>
+/// <summary>The game's entry: starts the game in the running engine, in one ordered list of steps.</summary>
 public static class GameApp
 {
     public const string MenuScene = "UIScene";
@@ -20,21 +20,54 @@ public static class GameApp
 
     static GameApp() => SingletonRegistry.Register(() => startOptions = new GameStartOptions());
 
-    /// <summary>Installs the game into the running engine and starts loading the menu scene (or a race).</summary>
+    /// <summary>
+    /// Starts the game in the running engine. Each step may rely on the ones above it:
+    /// 1. the save is loaded (or made from the defaults), before anything reads the player data;
+    /// 2. the program's choices are applied: the device and its quality class, the clipboard;
+    /// 3. every template, sprite and sound is registered;
+    /// 4. the exit is made to save the player data;
+    /// 5. the scenes are registered and the menu scene (or the race asked for) starts loading; the first dialog
+    ///    registry then makes the platform settings object, delivers the platform messages and starts the
+    ///    platform services.
+    /// </summary>
     public static void Boot(GameStartOptions? options = null)
     {
         startOptions = options ?? new GameStartOptions();
-        DeviceQuality.Forced = startOptions.Quality;
-        DeviceQuality.Init();
-        PlatformSetting.RegisterTemplate();
-        RoadTemplates.Register();
-        ModelTemplates.Register();
-        DialogTemplates.RegisterAll();
+        _ = PlayerDataManager.Instance;
+        ApplyProgramChoices(startOptions);
+        GameContent.Register();
+        SaveOnExit(Runtime.Host);
         GameScene.Register();
         GameScene.Autoplay = startOptions.Autoplay;
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
         if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
         else Runtime.Scenes.LoadAsync(MenuScene);
+    }
+
+    private static void ApplyProgramChoices(GameStartOptions options)
+    {
+        DeviceQuality.Forced = options.Quality;
+        if (options.Device != null) DeviceQuality.Device = options.Device;
+        DeviceQuality.Init();
+        if (options.Clipboard is { } clipboard)
+        {
+            // Sharing puts its link on the clipboard, so it is handed the system one too.
+            PlatformKit.Clipboard = clipboard;
+            PlatformKit.Social = new DesktopSocialKit(clipboard);
+        }
+    }
+
+    // Every way out (the window's close, the exit dialog, the end of a headless run) asks the host to exit,
+    // and the host runs its exit handlers once.
+    private static void SaveOnExit(EngineHost host)
+    {
+        host.ExitRequested -= SaveData;
+        host.ExitRequested += SaveData;
+    }
+
+    private static void SaveData()
+    {
+        if (PlayerDataManager.IsCreated) PlayerDataManager.Instance.SaveData();
     }
 
     /// <summary>
@@ -50,11 +83,16 @@ public static class GameApp
     /// <summary>A race from the command line: the first scene's start-up, the choice stored, then the race scene.</summary>
     private static IEnumerator<Wait> EnterRace(RaceChoice race)
     {
-        var start = BuildMenuScene(_ => { });
-        while (start.MoveNext()) yield return start.Current;
-        // One frame for the start-up objects to start before the choice is stored and the scene change takes them.
-        yield return Wait.NextFrame;
+        new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
+        // Without a registry in the race scene nobody else makes the run's persistent objects.
+        if (GlobalData.FirstIn)
+        {
+            GlobalData.FirstIn = false;
+            CreatePersistentObjects();
+        }
         race.Apply();
+        // One frame for the start-up objects to start before the scene change takes them.
+        yield return Wait.NextFrame;
         GlobalData.SceneName = MainSceneType.GameScene;
         Runtime.Scenes.LoadAsync(GameScene.Name);
     }

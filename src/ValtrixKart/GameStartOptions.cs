@@ -1,12 +1,20 @@
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Platform;
 using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart;
 
-/// <summary>What the program hands the game at start: a forced quality class and platform messages.</summary>
+/// <summary>What the program hands the game at start; the game applies each choice in its own start-up step.</summary>
 public sealed record GameStartOptions
 {
+    /// <summary>A quality class forced for the run (none: classify the device).</summary>
     public DeviceQualityLevel? Quality { get; init; }
+
+    /// <summary>The device to classify, e.g. with the window's renderer (none: this desktop without one).</summary>
+    public DeviceInfo? Device { get; init; }
+
+    /// <summary>The system clipboard, when the program has one (none: the in-process stand-in).</summary>
+    public IClipboard? Clipboard { get; init; }
 
     /// <summary>Go straight into this race instead of the menus (none: the menus).</summary>
     public RaceChoice? Race { get; init; }

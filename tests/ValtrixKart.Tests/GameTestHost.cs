@@ -7,7 +7,8 @@ namespace ValtrixKart.Tests;
 
 /// <summary>
 /// The real game code on a headless host with a temporary data folder. Every game singleton is cleared before
-/// and after. Fixture folders (under Fixtures/) are laid over a copy of the game's resources.
+/// and after. Fixture folders (under Fixtures/) are laid over a copy of the game's resources. The game's
+/// templates, sprites and sounds are registered as at boot.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
@@ -26,6 +27,8 @@ public sealed class GameTestHost : IDisposable
             foreach (var f in fixtures) CopyTree(FixturePath(f), root);
         }
         Headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = DataDir, ResourcesRoot = root });
+        // The game's content is there from the start, as after the program's boot.
+        GameContent.Register();
     }
 
     public static string GameResources => Path.Combine(AppContext.BaseDirectory, "Resources");

@@ -67,12 +67,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var w = (int)MathF.Round(left + width) - x;
             var h = (int)MathF.Round(top + height) - y;
             if (w <= 0 || h <= 0) continue;
-            if (camera.RadialBlur.IsActive && Blur.IsAvailable)
+            if (Blur.Wants(camera))
             {
                 Rl.BeginTextureMode(Blur.Target(w, h));
                 DrawCamera(registry, camera, c, 0, 0, w, h, w, h, alpha);
                 Rl.EndTextureMode();
-                Blur.Present(camera.RadialBlur, new Rectangle(x, y, w, h));
+                Blur.Present(camera, new Rectangle(x, y, w, h));
             }
             else DrawCamera(registry, camera, c, x, y, w, h, Rl.GetScreenWidth(), Rl.GetScreenHeight(), alpha);
         }

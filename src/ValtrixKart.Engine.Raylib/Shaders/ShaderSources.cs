@@ -109,6 +109,27 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>Motion blur in one pass: each pixel averages samples on its way to the centre, spread over
+    /// <c>strength</c> of that way; a pixel at the centre stays sharp.</summary>
+    public const string MotionBlurFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform float iterations;
+        uniform float strength;
+        uniform vec2 center;
+        uniform vec4 resolution;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 toCenter = center - fragTexCoord;
+            int n = int(clamp(iterations, 1.0, 32.0));
+            vec4 sum = vec4(0.0);
+            for (int i = 0; i < n; i++) sum += texture(texture0, fragTexCoord + toCenter * strength * (float(i) / float(n)));
+            finalColor = vec4((sum / float(n)).rgb, 1.0);
+        }
+        """;
+
     /// <summary>A text's outline from the font's outline field: the field gives each pixel's distance from the
     /// glyph in atlas pixels, the uv's slope turns it into window pixels, and the edge is smoothed over one.</summary>
     public const string OutlineFragment = """

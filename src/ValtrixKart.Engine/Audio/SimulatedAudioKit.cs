@@ -24,7 +24,10 @@ public sealed class SimulatedAudioKit : IAudioKit
     /// <summary>Length of a sound in seconds; by default every sound lasts one second.</summary>
     public Func<string, float> Length { get; set; } = static _ => 1f;
 
-    /// <summary>Every Play call so far, in order (tests read it).</summary>
+    /// <summary>How many of the latest Play calls <see cref="Played"/> keeps.</summary>
+    public const int PlayedKept = 1024;
+
+    /// <summary>The latest Play calls, in order (tests read it); it keeps at most about <see cref="PlayedKept"/>.</summary>
     public List<string> Played { get; } = new();
 
     public string? CurrentMusic { get; private set; }
@@ -33,6 +36,8 @@ public sealed class SimulatedAudioKit : IAudioKit
 
     public void Play(string id, string category, float volume = 1f, GameObject? parent = null)
     {
+        // A long run plays thousands of sounds; only the latest are of interest.
+        if (Played.Count >= 2 * PlayedKept) Played.RemoveRange(0, Played.Count - PlayedKept);
         Played.Add(id);
         instances.Add(new Instance { Id = id, Category = category, Remaining = Length(id), Parent = parent });
     }

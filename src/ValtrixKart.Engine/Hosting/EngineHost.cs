@@ -33,8 +33,13 @@ public sealed class EngineHost : IDisposable
     }
 
     public EngineContext Context { get; }
+    public const int DefaultFrameRate = 30;
+
+    /// <summary>The frame rate asked for; 0 or less (as the application pause sets it) means the default rate.</summary>
     public int TargetFrameRate { get; set; }
-    public float TargetFrameTime => 1f / Math.Max(1, TargetFrameRate);
+    /// <summary>The rate frames run at: the target, or <see cref="DefaultFrameRate"/> when none is set.</summary>
+    public int EffectiveFrameRate => TargetFrameRate > 0 ? TargetFrameRate : DefaultFrameRate;
+    public float TargetFrameTime => 1f / EffectiveFrameRate;
     public IInputSource? InputSource { get; set; }
     /// <summary>How far the simulation is between the last physics step and the next (0 to 1).</summary>
     public float InterpolationAlpha => accumulator / GameClock.FixedStep;

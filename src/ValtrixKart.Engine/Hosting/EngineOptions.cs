@@ -1,4 +1,5 @@
 using ValtrixKart.Engine.Audio;
+using ValtrixKart.Engine.Audio.Synth;
 
 namespace ValtrixKart.Engine.Hosting;
 
@@ -12,7 +13,7 @@ public sealed record EngineOptions
     public string? ResourcesRoot { get; init; }
     public bool DevelopmentMode { get; init; }
     public bool Headless { get; init; }
-    /// <summary>The audio kit; null uses the headless kit.</summary>
-    public IAudioKit? Audio { get; init; }
+    /// <summary>Opens the run's audio kit over the run's sound bank; null uses the headless kit.</summary>
+    public Func<SoundBank, IAudioKit>? OpenAudio { get; init; }
     public int TargetFrameRate { get; init; } = 30;
 }

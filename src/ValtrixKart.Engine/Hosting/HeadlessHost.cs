@@ -27,7 +27,7 @@ public sealed class HeadlessHost : IDisposable
         return n;
     }
 
-    public int RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds * Host.TargetFrameRate));
+    public int RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds * Host.EffectiveFrameRate));
 
     /// <summary>Runs until the condition holds or the frame limit passes; returns whether it held.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 100_000)

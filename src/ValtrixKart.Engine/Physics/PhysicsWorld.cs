@@ -7,7 +7,7 @@ namespace ValtrixKart.Engine.Physics;
 /// Trigger colliders, flying bodies, contacts after each physics step, and queries.
 /// A step (after every component's FixedUpdate) moves the non-kinematic bodies, then finds the overlapping
 /// pairs with a sort-and-sweep along x and reports each new pair to both sides (<see cref="ITriggerListener"/>),
-/// ordered by registration id so that runs repeat exactly. Queries read the colliders' current poses.
+/// ordered by registration id so that runs repeat exactly. An object and its descendants never make a pair. Queries read the colliders' current poses.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -110,7 +110,7 @@ public sealed class PhysicsWorld
                 if (b.shape.Min.X > a.shape.Max.X) break;
                 if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (a.GameObject == b.GameObject || !a.shape.BoundsOverlap(b.shape)) continue;
-                if (!ShapeMath.Overlap(a.shape, b.shape)) continue;
+                if (!ShapeMath.Overlap(a.shape, b.shape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) continue;
                 var pair = new ContactPair(a, b);
                 nextPairs.Add(pair.Key);
                 if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
@@ -118,6 +118,14 @@ public sealed class PhysicsWorld
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         newPairs.Sort();
+    }
+
+    /// <summary>An object never touches its own children: a kart's magnet box or fire balls are not a contact with it.</summary>
+    private static bool SameTree(Core.Transform a, Core.Transform b)
+    {
+        for (var p = a.Parent; p != null; p = p.Parent) if (p == b) return true;
+        for (var p = b.Parent; p != null; p = p.Parent) if (p == a) return true;
+        return false;
     }
 
     /// <summary>Insertion sort by the left edge: poses change little between steps, so this stays near linear.</summary>

@@ -9,7 +9,7 @@ namespace ValtrixKart.Engine.Pooling;
 /// Named pools ("UIModulesPool", "CharactersPool", "ItemPool", ...) of objects built from templates.
 /// <c>Runtime.Pools.Spawn("ItemPool", "NormalCar1", parent)</c> takes one; <c>Runtime.Pools.Despawn(car)</c>
 /// gives it back: its <see cref="IPoolable.OnDespawned"/> hooks run, its tweens end, and it is deactivated and
-/// parked under its pool's root. Giving an object back twice is an error (it throws in debug builds).
+/// parked under its pool's root. Giving an object back twice is logged as an error and changes nothing, in every build.
 /// </summary>
 public sealed class PoolRegistry
 {
@@ -64,13 +64,8 @@ public sealed class PoolRegistry
         }
         if (!entry.Spawned)
         {
-            var message = $"'{go.Name}' was given back to pool '{entry.Pool.Name}' twice.";
-            Log.Error(message);
-#if DEBUG
-            throw new InvalidOperationException(message);
-#else
+            Log.Error($"'{go.Name}' was given back to pool '{entry.Pool.Name}' twice.");
             return;
-#endif
         }
         entry.Spawned = false;
         var root = entry.Pool.Root;

@@ -26,6 +26,7 @@ public sealed class Camera : Component
     /// <summary>Normalised part of the canvas the camera draws into (0,0 lower left).</summary>
     public Rect Viewport { get; set; } = Rect.Unit;
     public RadialBlurSettings RadialBlur { get; } = new();
+    public MotionBlurSettings MotionBlur { get; } = new();
 
     /// <summary>Cameras draw from the lowest depth up; a later camera draws over an earlier one.</summary>
     public float Depth

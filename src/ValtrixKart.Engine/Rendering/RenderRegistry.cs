@@ -21,7 +21,16 @@ public sealed class RenderRegistry
 
     internal RenderRegistry() => compare = drawOrder.Compare;
 
+    public const string RadialBlurShader = "Custom/RadialBlurShader";
+    public const string MotionBlurShader = "Custom/CameraMotionBlurShader";
+
     public Lighting Lighting { get; } = new();
+
+    /// <summary>Whether cameras can take full-screen image effects; the backend clears it when it cannot.</summary>
+    public bool ImageEffectsSupported { get; set; } = true;
+
+    /// <summary>The image-effect shaders the backend can run, by name; it drops those that fail to compile.</summary>
+    public HashSet<string> Shaders { get; } = new(StringComparer.Ordinal) { RadialBlurShader, MotionBlurShader };
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<LineRenderer> Lines => lines;
     /// <summary>Emitters enabled on active objects, with or without live particles.</summary>

@@ -20,6 +20,9 @@ public sealed class TemplateRegistry
 
     public bool Exists(string name) => builders.ContainsKey(name);
 
+    /// <summary>Every registered template name.</summary>
+    public IReadOnlyCollection<string> Names => builders.Keys;
+
     /// <summary>Builds a new object from the template under <paramref name="parent"/> (at its local pose);
     /// null, with an error logged, for an unknown template or a builder that fails.</summary>
     public GameObject? Instantiate(string name, Transform? parent = null)

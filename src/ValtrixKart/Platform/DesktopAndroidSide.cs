@@ -1,4 +1,3 @@
-using ValtrixKart.Data.Player;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Diagnostics;
 
@@ -16,7 +15,7 @@ public sealed class DesktopAndroidSide : IAndroidSide
         switch (method)
         {
             case "OnExitGame":
-                PlayerDataManager.Instance.SaveData();
+                // The exit saves (see GameApp).
                 Runtime.Host.RequestExit();
                 return null;
             case "OnMoreGame":

@@ -22,7 +22,6 @@ public sealed partial class AndroidPackage : Component
 {
     public const string TokenPref = "___lastLoginToken_";
     public const string PendingScorePref = "___nextSumitScore_";
-    private static AndroidPackage? live;
 
     public ReleaseStore releaseCIPI;
     public bool isDebug;
@@ -31,7 +30,7 @@ public sealed partial class AndroidPackage : Component
     public List<TopUserInfo> lstTopUserInMap = new();
 
     /// <summary>The client of this run, created (with its persistent object) on first use.</summary>
-    public static AndroidPackage Instance => PersistentSingleton.GetOrCreate(live, "AndroidPackage");
+    public static AndroidPackage Instance => ComponentSingleton<AndroidPackage>.GetOrCreate("AndroidPackage");
 
     /// <summary>The service's base address; it carries its own query start, as the values are appended with '&amp;'.</summary>
     public static string webServiceUrl => ServiceSettings.Current.LeaderboardUrl;
@@ -53,7 +52,7 @@ public sealed partial class AndroidPackage : Component
 
     protected override void Awake()
     {
-        if (PersistentSingleton.Claim(ref live, this)) StartSessionAnalytic();
+        if (ComponentSingleton<AndroidPackage>.Claim(this)) StartSessionAnalytic();
     }
 
     private string CpidText => releaseCIPI is >= ReleaseStore.CHPlay and <= ReleaseStore.Getjar ? releaseCIPI.ToString() : "x";

@@ -2,6 +2,7 @@ using System.Globalization;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
+using ValtrixKart.Engine.Audio;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Services.Audio;
@@ -18,10 +19,8 @@ namespace ValtrixKart.Services;
 /// </summary>
 public sealed class AudioManger : Component
 {
-    public const string SoundCategory = "Sound";
-    public const string MusicCategory = "Music";
-
-    private static AudioManger? instance;
+    public const string SoundCategory = AudioCategory.Sound;
+    public const string MusicCategory = AudioCategory.Music;
 
     public int coinSoundNum;
     public float currentTime;
@@ -34,21 +33,10 @@ public sealed class AudioManger : Component
     public bool isPlayDriftSound;
     private bool soundPaused;
 
-    static AudioManger() => SingletonRegistry.Register(() => instance = null);
+    /// <summary>The sound player, made with its persistent container on first use.</summary>
+    public static AudioManger Instance => ComponentSingleton<AudioManger>.GetOrCreate("AudioContainer");
 
-    /// <summary>The sound player, made with its container (and the sounds registered) on first use.</summary>
-    public static AudioManger Instance
-    {
-        get
-        {
-            if (instance.IsAlive()) return instance!;
-            SoundPresets.RegisterAll(Runtime.Sounds);
-            var container = new GameObject("AudioContainer");
-            container.KeepAcrossScenes();
-            instance = container.AddComponent<AudioManger>();
-            return instance;
-        }
-    }
+    protected override void Awake() => ComponentSingleton<AudioManger>.Claim(this);
 
     /// <summary>The persistent container every sound and track plays attached to.</summary>
     public static GameObject AudioPool => Instance.GameObject;

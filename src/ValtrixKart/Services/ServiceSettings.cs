@@ -12,7 +12,9 @@ public sealed record ServiceSettings
 {
     public const string FileName = "services.json";
     private static EngineContext? loadedFor;
-    private static ServiceSettings current = new();
+    private static ServiceSettings? current;
+
+    static ServiceSettings() => ValtrixKart.Data.Util.SingletonRegistry.Register(() => (loadedFor, current) = (null, null));
 
     /// <summary>Base of the leaderboard calls; it carries its own query start ("...?x=1").</summary>
     public string LeaderboardUrl { get; init; } = "";
@@ -39,10 +41,10 @@ public sealed record ServiceSettings
         get
         {
             var context = Runtime.Current;
-            if (loadedFor == context) return current;
-            current = Load(context.Data.PathOf(FileName));
-            loadedFor = context;
-            return current;
+            if (loadedFor == context && current != null) return current;
+            var loaded = Load(context.Data.PathOf(FileName));
+            (loadedFor, current) = (context, loaded);
+            return loaded;
         }
     }
 

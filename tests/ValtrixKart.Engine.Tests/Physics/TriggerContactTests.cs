@@ -37,6 +37,23 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void AnObjectNeverTouchesItsOwnChildrenButTheyTouchOthers()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        var kart = Box("kart", Vector3.Zero, journal);
+        var magnet = Box("magnet", Vector3.Zero, journal, new Vector3(4f));
+        magnet.Transform.SetParent(kart.Transform);
+        var ball = Box("ball", Vector3.Zero, journal);
+        ball.Transform.SetParent(magnet.Transform);
+        Box("coin", new Vector3(1.5f, 0f, 0f), journal);
+        t.Step(3);
+        Assert.DoesNotContain(journal, e => e.StartsWith("kart<-m", StringComparison.Ordinal) || e.StartsWith("kart<-b", StringComparison.Ordinal));
+        Assert.DoesNotContain("magnet<-ball", journal);
+        Assert.Contains("magnet<-coin", journal);
+    }
+
+    [Fact]
     public void EnterReachesBothSidesOncePerPairAndAgainOnlyAfterSeparating()
     {
         using var t = new TestHost();

@@ -78,13 +78,14 @@ public class PoolTests
     }
 
     [Fact]
-    public void GivingAnObjectBackTwiceIsAnError()
+    public void GivingAnObjectBackTwiceIsLoggedAndChangesNothing()
     {
         using var t = HostWithCoin();
         Log.ClearRecent();
         var coin = Runtime.Pools.Spawn("ItemPool", "Coin")!;
         Runtime.Pools.Despawn(coin);
-        Assert.Throws<InvalidOperationException>(() => Runtime.Pools.Despawn(coin));
+        Runtime.Pools.Despawn(coin);
+        Assert.False(coin.ActiveSelf);
         Assert.True(Log.Contains("given back to pool 'ItemPool' twice", LogLevel.Error));
         Assert.Equal(1, Runtime.Pools.Get("ItemPool").ParkedCount("Coin"));
     }

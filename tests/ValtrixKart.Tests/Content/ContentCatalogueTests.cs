@@ -4,6 +4,7 @@ using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Services;
+using ValtrixKart.Services.Audio;
 using ValtrixKart.Services.CrossPromotion;
 using ValtrixKart.Services.Leaderboard;
 using ValtrixKart.Services.Social;
@@ -22,6 +23,24 @@ public partial class ContentCatalogueTests
         Assert.Equal(templates.Order(), catalogue["Templates"].Order());
         Assert.Equal(sprites.Order(), catalogue["Sprites"].Order());
         Assert.Equal(sounds.Order(), catalogue["Sounds"].Order());
+    }
+
+    [Fact]
+    public void BootRegistersTheContentTheCodeBuilds()
+    {
+        using var host = new GameTestHost();
+        var catalogue = Catalogue();
+        // Every sound the tables name and every preset of the sound player is in the bank before the first play.
+        Assert.Subset(Runtime.Sounds.Names.ToHashSet(), catalogue["Sounds"].ToHashSet());
+        Assert.Subset(Runtime.Sounds.Names.ToHashSet(), SoundPresets.All.Keys.ToHashSet());
+        // The roads, the scenery, the heroes' karts and mechas and the services' screens are built by code that exists.
+        var heroes = ModelConfig.Instance;
+        var built = catalogue["Templates"].Where(t => t.StartsWith("Road/", StringComparison.Ordinal)
+                || t.StartsWith("Environment/", StringComparison.Ordinal) || t.StartsWith("Services/", StringComparison.Ordinal))
+            .Concat(Enumerable.Range(1, 5).SelectMany(hero => new[] { heroes.GetPrefabName(hero * 100 + 1), heroes.GetMechaPrefabName(hero * 100 + 1) }))
+            .Append(PlatformSetting.TemplateName);
+        Assert.Subset(Runtime.Templates.Names.ToHashSet(), built.ToHashSet());
+        Assert.Subset(Runtime.Sprites.Names.ToHashSet(), ServiceWidgets.SpriteNames.ToHashSet());
     }
 
     private static (HashSet<string> Templates, HashSet<string> Sprites, HashSet<string> Sounds) NamesInUse()

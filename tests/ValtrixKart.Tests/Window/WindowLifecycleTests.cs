@@ -1,4 +1,5 @@
 using Raylib_cs;
+using ValtrixKart.Engine.Audio;
 using ValtrixKart.Engine.Audio.Synth;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
@@ -68,16 +69,17 @@ public class WindowLifecycleTests
         Log.ClearRecent();
         using var window = new DesktopWindow(new WindowSettings());
         using var host = WindowScene.Host(window);
-        if (window.Audio.HasDevice) return;
+        if (window.HasAudioDevice) return;
         Assert.Single(Log.Recent, l => l.Text.Contains("No audio device"));
+        Assert.Null(window.Audio);
+        var audio = host.Context.Audio;
         host.Context.Sounds.Register("blip", new SoundPreset { Tones = [new Tone { Duration = 0.2f }] });
-        window.Audio.Preload();
-        window.Audio.Play("blip", "Sound");
-        window.Audio.Play("blip", "Sound");
-        Assert.Equal(2, window.Audio.CountPlaying("blip"));
+        audio.Play("blip", AudioCategory.Sound);
+        audio.Play("blip", AudioCategory.Sound);
+        Assert.Equal(2, audio.CountPlaying("blip"));
         host.RunFrame(0.5f);
-        Assert.Equal(0, window.Audio.CountPlaying("blip"));
-        window.Audio.PlayMusic("blip");
-        Assert.Equal("blip", window.Audio.CurrentMusic);
+        Assert.Equal(0, audio.CountPlaying("blip"));
+        audio.PlayMusic("blip");
+        Assert.Equal("blip", audio.CurrentMusic);
     }
 }

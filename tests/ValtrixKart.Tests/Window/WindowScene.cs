@@ -24,7 +24,7 @@ internal static class WindowScene
 
     /// <summary>A host for the open window, on a new data folder unless one is given.</summary>
     public static EngineHost Host(DesktopWindow window, string? resources = null, string? dataDir = null) =>
-        new(new EngineOptions { Seed = 1, DataDir = dataDir ?? NewDataDir(), ResourcesRoot = resources, Audio = window.Audio },
+        new(new EngineOptions { Seed = 1, DataDir = dataDir ?? NewDataDir(), ResourcesRoot = resources, OpenAudio = window.OpenAudio },
             useWallClockForRealTime: true);
 
     public static Picture Run(string name, Action<EngineContext> build, float seconds = 0.3f, int width = 1280, int height = 720, string? resources = null)

@@ -5,15 +5,22 @@ namespace ValtrixKart.Data.Platform;
 /// <summary>The device's quality class, decided once per run.</summary>
 public static class DeviceQuality
 {
-    public static DeviceQualityLevel deviceQualityLevel = DeviceQualityLevel.High;
+    public static DeviceQualityLevel deviceQualityLevel;
 
-    static DeviceQuality() => SingletonRegistry.Register(() =>
+    // Reset is the one source of the initial values.
+    static DeviceQuality()
+    {
+        Reset();
+        SingletonRegistry.Register(Reset);
+    }
+
+    private static void Reset()
     {
         deviceQualityLevel = DeviceQualityLevel.High;
         Forced = null;
         Device = null;
         initialised = false;
-    });
+    }
 
     private static bool initialised;
 

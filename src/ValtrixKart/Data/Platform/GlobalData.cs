@@ -10,21 +10,26 @@ namespace ValtrixKart.Data.Platform;
 /// <summary>Run-wide state shared by the scenes: hand-over, ready flags, dialog positions and unlock rules.</summary>
 public static class GlobalData
 {
-    public static bool FirstIn = true;
+    // Every field takes its initial value in Reset, the one source of them (a new run in the process starts there too).
+    public static bool FirstIn;
     public static bool IsSignIn;
-    public static UIBoxType ShowModuleType = UIBoxType.MainInterface;
-    public static MainSceneType SceneName = MainSceneType.UIScene;
-    public static float PlayTime = 0.4f;
-    public static Vector3 ShowPos = Vector3.Zero;
-    public static Vector3 LeftHidePos = new(-1000f, 0f, 0f);
-    public static Vector3 RightHidePos = new(1000f, 0f, 0f);
-    public static Vector3 TopHidePos = new(0f, 1000f, 0f);
-    public static Vector3 BottomHidePos = new(0f, -1000f, 0f);
+    public static UIBoxType ShowModuleType;
+    public static MainSceneType SceneName;
+    public static float PlayTime;
+    public static Vector3 ShowPos;
+    public static Vector3 LeftHidePos;
+    public static Vector3 RightHidePos;
+    public static Vector3 TopHidePos;
+    public static Vector3 BottomHidePos;
     public static bool IsReady;
     public static bool IsUIReady;
-    public static float[] lanes = { -0.74f, -0.37f, 0f, 0.37f, 0.74f };
+    public static float[] lanes = null!;
 
-    static GlobalData() => SingletonRegistry.Register(Reset);
+    static GlobalData()
+    {
+        Reset();
+        SingletonRegistry.Register(Reset);
+    }
 
     /// <summary>The last level: the level table's row count.</summary>
     public static int MaxLevel => LevelConfig.Instance.GetDataRow();

@@ -40,13 +40,11 @@ public sealed partial class PlatformSetting : Component
     private string appName = "Zandoria";
     private string? payButtonText;
 
-    static PlatformSetting() => SingletonRegistry.Register(() => Instance = null);
-
-    public static PlatformSetting? Instance { get; private set; }
+    public static PlatformSetting? Instance => ComponentSingleton<PlatformSetting>.Instance;
 
     /// <summary>The current edition: the settings object's when it exists, else the player data's.</summary>
     public static PayVersionType CurrentPayVersionType =>
-        Instance.IsAlive() ? Instance!.payVersionType : EnumText.Parse<PayVersionType>(PlayerDataManager.Instance.GetPayVersionType());
+        Instance is { } live ? live.payVersionType : EnumText.Parse<PayVersionType>(PlayerDataManager.Instance.GetPayVersionType());
 
     /// <summary>The editions without automatic offers, in which eight switches read false.</summary>
     public static bool IsNoAutoGiftEdition(PayVersionType edition) =>
@@ -55,23 +53,16 @@ public sealed partial class PlatformSetting : Component
     /// <summary>Registers the template "UIScene/PlatformSetting": one object named "PlatformSetting" carrying the settings.</summary>
     public static void RegisterTemplate() => Runtime.Templates.Register(TemplateName, root => root.AddComponent<PlatformSetting>());
 
-    /// <summary>Makes the persistent object from its template (registering the template when it is not yet).</summary>
+    /// <summary>Makes the persistent object from its template (registered with the game's content).</summary>
     public static PlatformSetting Create()
     {
-        if (!Runtime.Templates.Exists(TemplateName)) RegisterTemplate();
         return Runtime.Templates.Instantiate(TemplateName)?.GetComponent<PlatformSetting>()
                ?? throw new InvalidOperationException($"The template '{TemplateName}' made no settings object.");
     }
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        GameObject.KeepAcrossScenes();
+        if (!ComponentSingleton<PlatformSetting>.Claim(this)) return;
         GameObject.Name = ObjectName;
         var data = PlayerDataManager.Instance;
         platformType = EnumText.Parse<PlatformType>(data.GetPlatformType());
@@ -86,10 +77,7 @@ public sealed partial class PlatformSetting : Component
         SetOpenCommonGiftType("false");
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => ComponentSingleton<PlatformSetting>.Clear(this);
 
     private bool Gated(bool value) => !IsNoAutoGiftEdition(payVersionType) && value;
 

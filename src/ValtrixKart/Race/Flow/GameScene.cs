@@ -56,7 +56,9 @@ public static class GameScene
         GameSceneParts.DressScene(manager);
         BuildCamera();
         var ui = BuildUi();
-        manager.AddComponent<MissionBoard>().tranMissionList = MissionRows.Build(ui);
+        var rows = MissionRows.Build(ui);
+        // The board hides itself in an endless run, so it has an object of its own.
+        rows[0].Parent!.GameObject.AddComponent<MissionBoard>().tranMissionList = rows;
         progress(1f);
         if (RaceScreens.Current is RaceScreenStandIn standIn)
         {

@@ -17,7 +17,7 @@ public static class HeadlessRace
     public static RaceOutcome Run(HeadlessHost host, RaceChoice race, float maxSeconds = DefaultMaxSeconds)
     {
         var wall = Stopwatch.StartNew();
-        var maxFrames = (int)MathF.Ceiling(maxSeconds * host.Host.TargetFrameRate);
+        var maxFrames = (int)MathF.Ceiling(maxSeconds * host.Host.EffectiveFrameRate);
         var frames = 0;
         while (frames < maxFrames && !host.Host.ShouldClose && !(RaceScreens.Current is RaceScreenStandIn { ResultShown: true }))
         {
@@ -47,6 +47,9 @@ public static class HeadlessRace
             Place = manager?.finalRank > 0 ? manager.finalRank : manager?.GetPlayerRank() ?? 0,
             Coins = data?.curCoin ?? 0,
             Win = data?.IsWin ?? false,
+            PropsUsed = Items.RaceItemStats.Instance?.propsUsed ?? 0,
+            HitsTaken = data?.beHitCount ?? 0,
+            CoinsPickedUp = Items.RaceItemStats.Instance?.coinsPickedUp ?? 0,
             Finished = RaceScreens.Current is RaceScreenStandIn { ResultShown: true },
             Frames = frames,
             WallSeconds = wallSeconds,

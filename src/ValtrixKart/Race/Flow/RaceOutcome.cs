@@ -13,6 +13,12 @@ public sealed record RaceOutcome
     public int Place { get; init; }
     public int Coins { get; init; }
     public bool Win { get; init; }
+    /// <summary>Props used in the race by every kart.</summary>
+    public int PropsUsed { get; init; }
+    /// <summary>Prop hits the player's kart took.</summary>
+    public int HitsTaken { get; init; }
+    /// <summary>Coin pick-ups the player's kart took.</summary>
+    public int CoinsPickedUp { get; init; }
     /// <summary>The race reached its result screen (false: set-up failed or the time cap came first).</summary>
     public bool Finished { get; init; }
     public int Frames { get; init; }
@@ -29,6 +35,9 @@ public sealed record RaceOutcome
         b.Append(",\"place\":").Append(Place.ToString(c));
         b.Append(",\"coins\":").Append(Coins.ToString(c));
         b.Append(",\"win\":").Append(Win ? "true" : "false");
+        b.Append(",\"propsUsed\":").Append(PropsUsed.ToString(c));
+        b.Append(",\"hitsTaken\":").Append(HitsTaken.ToString(c));
+        b.Append(",\"coinsPickedUp\":").Append(CoinsPickedUp.ToString(c));
         b.Append(",\"finished\":").Append(Finished ? "true" : "false");
         b.Append(",\"frames\":").Append(Frames.ToString(c));
         b.Append(",\"wallSeconds\":").Append(WallSeconds.ToString("0.000", c)).Append('}');

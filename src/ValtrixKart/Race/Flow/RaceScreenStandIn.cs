@@ -1,5 +1,6 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
@@ -29,7 +30,7 @@ public sealed class RaceScreenStandIn : IRaceScreens
 
     public void InitRegistry()
     {
-        GameSkillControl.Instance?.Init();
+        GameObject.Find(nameof(UIBoxType.GameSkill))?.GetComponent<GameSkillControl>()?.Init();
         GlobalData.IsUIReady = true;
     }
 

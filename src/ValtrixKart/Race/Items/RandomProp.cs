@@ -1,8 +1,59 @@
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Labels;
+using ValtrixKart.Race.Props;
+using ValtrixKart.Services;
+using ValtrixKart.Services.Audio;
+
 namespace ValtrixKart.Race.Items;
 
-/// <summary>A question box; its fixed prop comes from the item-group data.</summary>
-public class RandomProp : PropsBase
+/// <summary>A question box: it gives its fixed prop, or one drawn at random, to the kart that drives into it,
+/// and comes back 3 s (unpaused) later.</summary>
+public sealed class RandomProp : PropsBase
 {
+    public const float ResetSeconds = 3f;
+
     /// <summary>The prop the box always gives; 0 draws one at random.</summary>
     public int propId;
+    public IKartEffects? carParticleCon;
+    private Routine? reset;
+
+    public override void Init()
+    {
+        base.Init();
+        ShowChildren(true);
+        StopRoutine(reset);
+        GetComponent<PropBoxLook>()?.Apply(propId);
+    }
+
+    public override void GetItem(PropControl? propCon)
+    {
+        if (propCon == null) return;
+        ShowChildren(false);
+        var prop = propId != 0 ? propId : DropItemManage.Instance?.GetRandomPropId(propCon.isPlayer) ?? RandomPropDraw.Draw(Runtime.Random, propCon.isPlayer);
+        id = prop;
+        propCon.GetProp(prop);
+        carParticleCon = propCon.carParticleControl;
+        RaceLook.PlayKartEffect(propCon, "RandomProp", true, 2f);
+        if (propCon.isPlayer) AudioManger.Instance.PlaySound(SoundName.GetScore);
+        StopRoutine(reset);
+        reset = StartRoutine(IEReset());
+    }
+
+    private IEnumerator<Wait> IEReset()
+    {
+        var left = ResetSeconds;
+        while (left > 0f)
+        {
+            yield return Wait.NextFrame;
+            if (!PropControl.IsPaused) left -= Runtime.Time.DeltaTime;
+        }
+        ShowChildren(true);
+    }
+
+    private void ShowChildren(bool shown)
+    {
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetActive(shown);
+    }
 }

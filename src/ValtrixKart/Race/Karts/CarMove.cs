@@ -4,6 +4,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Race.Camera;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
 
@@ -30,8 +31,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public CarType carType = CarType.NormalCar;
     public IKartProps? propCon;
     public IKartEffects? carParticleCon;
-    public IHeroAnimation? animManager;
-    public Component? mechaAnimManager;
+    public AnimatorManager? animManager;
+    public MechaAnimatorManager? mechaAnimManager;
     public float speed = 1f;
     public float acceleration = 0.1f;
     public float maxSpeed = 30f;

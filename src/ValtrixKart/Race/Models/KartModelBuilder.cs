@@ -2,6 +2,7 @@ using System.Numerics;
 using ValtrixKart.Engine.Animation;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Race.Karts;
 
 namespace ValtrixKart.Race.Models;
 
@@ -39,6 +40,7 @@ public static class KartModelBuilder
             var wheel = ModelParts.Part(chassis.Transform, KartModelLayout.WheelNames[i], KartModelLayout.WheelCentres[i], kart.Wheel, wheelMaterial);
             // The rear wheels are the bigger ones, as on a kart.
             if (i >= 2) wheel.Transform.LocalScale = new Vector3(1f, 1.16f, 1.16f);
+            wheel.AddComponent<PlayerWheelsRotation>();
         }
         ModelParts.Part(chassis.Transform, KartModelLayout.Exhaust, new Vector3(0f, 0.9f, -0.25f));
         ModelParts.Shadow(t, KartModelLayout.Shadow, new Vector3(0f, 0f, KartModelLayout.Length * 0.5f), 1.75f, 2.45f);

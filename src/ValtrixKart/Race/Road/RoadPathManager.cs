@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
@@ -14,7 +15,7 @@ namespace ValtrixKart.Race.Road;
 /// </summary>
 public sealed class RoadPathManager : Component
 {
-    public static RoadPathManager? Instance { get; private set; }
+    public static RoadPathManager? Instance => ComponentSingleton<RoadPathManager>.Instance;
 
     /// <summary>Keep the road row and model names given in the scene instead of choosing them from the tables.</summary>
     public bool isTest = true;
@@ -46,22 +47,19 @@ public sealed class RoadPathManager : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        ComponentSingleton<RoadPathManager>.Set(this);
         Init();
     }
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable() => ComponentSingleton<RoadPathManager>.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => ComponentSingleton<RoadPathManager>.Clear(this);
 
     protected override void Update()
     {
         if (isRefresh)
         {
-            Instance = this;
+            ComponentSingleton<RoadPathManager>.Set(this);
             isRefresh = false;
             Init();
             Log.Info("refresh road path");

@@ -24,8 +24,8 @@ public sealed class MissionBoardItem
         if (type == MissionType.LimitTime)
         {
             var seconds = (int)MathF.Floor(curNum);
-            // Hundredths of the fraction, taken in double so 7.5 s left reads 7:50, not 7:49.
-            var hundredths = (int)Math.Floor(((double)curNum - seconds) * 100.0 + 1e-6);
+            // Hundredths of the fraction, with a little slack so 3.05 s left (3.0499999 as a float) reads 3:05.
+            var hundredths = (int)Math.Floor(((double)curNum - seconds) * 100.0 + 1e-3);
             return seconds.ToString(CultureInfo.InvariantCulture) + ":" + hundredths.ToString("00", CultureInfo.InvariantCulture);
         }
         return Whole(curNum) + "I" + Whole(maxNum);

@@ -4,6 +4,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 
 namespace ValtrixKart.Race.Rules;
@@ -14,7 +15,6 @@ namespace ValtrixKart.Race.Rules;
 /// </summary>
 public static class RaceFieldSetup
 {
-    public const string CharactersPool = "CharactersPool";
 
     /// <summary>Sets the field up; false (with the error logged) when the data cannot make a race.</summary>
     public static bool Run(CarManager m)
@@ -115,10 +115,11 @@ public static class RaceFieldSetup
 
     private static void Dress(CarMove kart, Transform? model, Transform? mecha)
     {
-        var anim = model?.GameObject.GetComponentInChildren<IHeroAnimation>();
+        var anim = model?.GameObject.GetComponentInChildren<AnimatorManager>(includeInactive: true);
         anim?.Init();
         anim?.Setting();
         kart.animManager = anim;
+        kart.mechaAnimManager = mecha?.GameObject.GetComponentInChildren<MechaAnimatorManager>(includeInactive: true);
         var props = kart.GameObject.GetComponent<IKartProps>();
         if (props == null) return;
         props.CarTrans = model;
@@ -131,7 +132,7 @@ public static class RaceFieldSetup
     {
         if (template.Length == 0) return null;
         var go = Runtime.Templates.Exists(template)
-            ? Runtime.Pools.Spawn(CharactersPool, template, kart)
+            ? Runtime.Pools.Spawn(ModelTemplates.CharactersPool, template, kart)
             : KartPlaceholder.Build(template, kart);
         if (go == null) return null;
         var t = go.Transform;

@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
@@ -21,7 +22,6 @@ public sealed partial class AdsController : Component, IEngineAdListener
     private const float NoInternetRetrySeconds = 10f;
     private const float BannerPollSeconds = 0.5f;
 
-    private static AdsController? instance;
 
     public bool activateAdsDirectly;
     public bool activateEngineTestMode;
@@ -58,7 +58,7 @@ public sealed partial class AdsController : Component, IEngineAdListener
     private Routine? engineBannerWait;
 
     /// <summary>The ad control of this run, made on first use (ads then stay off until the switch allows them).</summary>
-    public static AdsController Instance => PersistentSingleton.GetOrCreate(instance, nameof(AdsController));
+    public static AdsController Instance => ComponentSingleton<AdsController>.GetOrCreate(nameof(AdsController));
 
     public Action? InterstitialCloseCallback { get => interstitialCloseCallBack; set => interstitialCloseCallBack = value; }
     public bool HasExecutedInterstitialCallBack { get => hasExecutedInterstitialCallback; set => hasExecutedInterstitialCallback = value; }
@@ -69,7 +69,7 @@ public sealed partial class AdsController : Component, IEngineAdListener
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(ref instance, this)) return;
+        if (!ComponentSingleton<AdsController>.Claim(this)) return;
         if (activateEngineTestMode || testingSdkOnly) interstitialCooldown = 1f;
         if (activateAdsDirectly || activateEngineTestMode) Runtime.Prefs.SetInt(PREF_HAS_CHECKED_ADS_STATE, 1);
         if (Runtime.Prefs.HasKey(PREF_HAS_CHECKED_ADS_STATE)) InitializeNetworks();

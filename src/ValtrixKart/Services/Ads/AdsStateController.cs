@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
@@ -11,17 +12,15 @@ namespace ValtrixKart.Services.Ads;
 /// </summary>
 public sealed class AdsStateController : Component
 {
-    private static AdsStateController? instance;
-
     /// <summary>The remote switch's address; empty means no check (ads allowed).</summary>
     public string stateLink = "";
 
     /// <summary>Whether the switch of this run has been placed.</summary>
-    internal static bool IsPlaced => PersistentSingleton.Live(instance) != null;
+    internal static bool IsPlaced => ComponentSingleton<AdsStateController>.Instance != null;
 
     protected override void Awake()
     {
-        if (PersistentSingleton.Claim(ref instance, this)) stateLink = ServiceSettings.Current.AdSwitchUrl;
+        if (ComponentSingleton<AdsStateController>.Claim(this)) stateLink = ServiceSettings.Current.AdSwitchUrl;
     }
 
     protected override void Start()

@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 
@@ -9,16 +10,14 @@ namespace ValtrixKart.Services.CrossPromotion;
 /// </summary>
 public sealed class MoreGamesCanvasFinder : Component
 {
-    private static MoreGamesCanvasFinder? instance;
-
     public GameObject? moreGamesCanvas;
 
     /// <summary>The finder of the current scene, made with its screen on first use.</summary>
-    public static MoreGamesCanvasFinder Instance => PersistentSingleton.GetOrCreate(instance, nameof(MoreGamesCanvasFinder));
+    public static MoreGamesCanvasFinder Instance => ComponentSingleton<MoreGamesCanvasFinder>.GetOrCreate(nameof(MoreGamesCanvasFinder));
 
     protected override void Awake()
     {
-        instance = PersistentSingleton.Live(instance) ?? this;
+        ComponentSingleton<MoreGamesCanvasFinder>.SetFirst(this);
         if (moreGamesCanvas != null) return;
         MoreGamesScreen.Register();
         moreGamesCanvas = Runtime.Templates.Instantiate(MoreGamesScreen.TemplateName, Transform);

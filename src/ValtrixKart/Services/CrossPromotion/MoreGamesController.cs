@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
@@ -12,8 +13,6 @@ namespace ValtrixKart.Services.CrossPromotion;
 /// </summary>
 public sealed class MoreGamesController : Component
 {
-    private static MoreGamesController? instance;
-
     public MoreGamesSpot[] moreGamesSpots = [];
     public IReadOnlyList<string> initialLinks = [];
     public readonly List<string> gameLinks = new();
@@ -22,11 +21,11 @@ public sealed class MoreGamesController : Component
     private GameObject? actorCameraToShow;
     private GameObject? mainInterface;
 
-    public static MoreGamesController? Instance => PersistentSingleton.Live(instance);
+    public static MoreGamesController? Instance => ComponentSingleton<MoreGamesController>.Instance;
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Claim(ref instance, this, keepAcrossScenes: false)) return;
+        if (!ComponentSingleton<MoreGamesController>.Claim(this, keepAcrossScenes: false)) return;
         initialLinks = ServiceSettings.Current.MoreGamesLinks;
         actorCameraToShow = GameObject.Find("ActorCamera1");
         mainInterface = GameObject.Find("UICanvas");

@@ -1,4 +1,5 @@
 using System.Text;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Content;
 using ValtrixKart.Engine.Core;
@@ -18,7 +19,6 @@ public sealed class MoreGamesData : Component
 {
     public const string downloadedData = "Downloaded_Data";
     public const string moreGamesVersion = "More_Games_Version";
-    private static MoreGamesData? instance;
 
     public string updateLink = "";
     public string fileLink = "";
@@ -31,13 +31,13 @@ public sealed class MoreGamesData : Component
     private bool anotherBool;
     private bool finishedSaved;
 
-    public static MoreGamesData? Instance => PersistentSingleton.Live(instance);
+    public static MoreGamesData? Instance => ComponentSingleton<MoreGamesData>.Instance;
     public int DataLength => dataLength;
     public bool AnotherBool => anotherBool;
 
     protected override void Awake()
     {
-        instance = PersistentSingleton.Live(instance) ?? this;
+        ComponentSingleton<MoreGamesData>.SetFirst(this);
         updateLink = ServiceSettings.Current.MoreGamesUpdateUrl;
         fileLink = ServiceSettings.Current.MoreGamesListUrl;
     }

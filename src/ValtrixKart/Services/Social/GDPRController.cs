@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
@@ -14,7 +15,6 @@ namespace ValtrixKart.Services.Social;
 /// </summary>
 public sealed class GDPRController : Component
 {
-    private static GDPRController? first;
 
     public string consentedPref = "GDPRConsent";
     public string privacyPolicyLink = "";
@@ -28,11 +28,11 @@ public sealed class GDPRController : Component
     public string playerCountry = "";
     public string canStartGDPR = "yesGDPR";
 
-    public static GDPRController Instance => PersistentSingleton.GetOrCreate(first, "GDPRController");
+    public static GDPRController Instance => ComponentSingleton<GDPRController>.GetOrCreate("GDPRController");
 
     protected override void Awake()
     {
-        first = PersistentSingleton.Live(first) ?? this;
+        ComponentSingleton<GDPRController>.SetFirst(this);
         privacyPolicyLink = ServiceSettings.Current.PrivacyPolicyUrl;
         if (GDPRCanvas == null) BindScreen();
         if (!Runtime.Prefs.HasKey(consentedPref)) StartRoutine(DetectCountry());

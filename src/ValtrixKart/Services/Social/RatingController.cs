@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Platform;
@@ -7,16 +8,15 @@ namespace ValtrixKart.Services.Social;
 /// <summary>Lets the rating prompt show at most once per few minutes of real time, once the player has started a level.</summary>
 public sealed class RatingController : Component
 {
-    private static RatingController? instance;
 
     public string canAskRvw = "yes";
     public string leftRatingPref = "HasLeftRatingOnGP";
     public float intervalInMinutes = 3f;
     private float lastTimeAskedForRating;
 
-    public static RatingController Instance => PersistentSingleton.GetOrCreate(instance, "RatingController");
+    public static RatingController Instance => ComponentSingleton<RatingController>.GetOrCreate("RatingController");
 
-    protected override void Awake() => PersistentSingleton.Claim(ref instance, this);
+    protected override void Awake() => ComponentSingleton<RatingController>.Claim(this);
 
     public void ShowRatingBox()
     {

@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Platform;
@@ -9,9 +10,8 @@ public sealed class SocialController : Component
 {
     public const string ActivatedAppEvent = "ActivatedApp";
     public const string ContentIdKey = "ContentId";
-    private static SocialController? instance;
 
-    protected override void Awake() => PersistentSingleton.Claim(ref instance, this);
+    protected override void Awake() => ComponentSingleton<SocialController>.Claim(this);
 
     protected override void Start()
     {

@@ -9,19 +9,24 @@ public class HeadlessProgramTests
     [Fact]
     public void AFreshStartWritesTheDefaultsAtOnce()
     {
+        using var host = new GameTestHost();
+        GameApp.Boot();
+        var defaults = File.ReadAllText(Path.Combine(GameTestHost.GameResources, "Data", "PlayerData.json")).TrimEnd('\r', '\n');
+        Assert.Equal(defaults + "\n", File.ReadAllText(host.DataFile("PlayerData")));
+    }
+
+    [Fact]
+    public void AHeadlessRunAppliesItsOptionsAndSavesAtTheEnd()
+    {
         SingletonRegistry.ResetAll();
         var dir = Directory.CreateTempSubdirectory("vk-program").FullName;
         try
         {
-            var code = Program.Main(new[] { "--headless", "--data-dir", dir, "--frames", "3", "--quality", "Low",
-                "--platform", "SetShowMoreGame=true", "--platform", "SetTelephoneNumber=a=b" });
+            var code = Program.Main(new[] { "--headless", "--data-dir", dir, "--frames", "10", "--quality", "Low",
+                "--platform", "SetChannelType=0", "--platform", "SetTelephoneNumber=a=b" });
             Assert.Equal(0, code);
-            var defaults = File.ReadAllText(Path.Combine(GameTestHost.GameResources, "Data", "PlayerData.json")).TrimEnd('\r', '\n');
-            // Leaving saves the live data, in which the desktop's activity switch has started the play activity
-            // and its carrier (the month card's) is stored.
-            var started = defaults.Replace("\"GamePlayingActivity\":{\"Init\":false", "\"GamePlayingActivity\":{\"Init\":true")
-                .Replace("\"PlatformType\":\"ZeRere\"", "\"PlatformType\":\"ZuduZodo\"");
-            Assert.Equal(started + "\n", File.ReadAllText(Path.Combine(dir, "PlayerData")));
+            // The platform message changed the player data in memory; the exit wrote it.
+            Assert.Contains("\"ChannelType\":\"SDK\"", File.ReadAllText(Path.Combine(dir, "PlayerData")));
             Assert.True(File.Exists(Path.Combine(dir, "platform.json")));
             Assert.Equal(DeviceQualityLevel.Low, DeviceQuality.deviceQualityLevel);
         }
@@ -30,6 +35,23 @@ public class HeadlessProgramTests
             SingletonRegistry.ResetAll();
             Directory.Delete(dir, true);
         }
+    }
+
+    [Fact]
+    public void TheExitSavesThePlayerDataOnce()
+    {
+        using var host = new GameTestHost();
+        GameApp.Boot();
+        Assert.True(host.Headless.RunUntil(() => PlatformSetting.Instance != null, 100));
+        PlatformSetting.Instance!.ReceiveMessage("SetChannelType", "0");
+        var save = host.DataFile("PlayerData");
+        Assert.DoesNotContain("\"ChannelType\":\"SDK\"", File.ReadAllText(save));
+        host.Host.RequestExit();
+        Assert.Contains("\"ChannelType\":\"SDK\"", File.ReadAllText(save));
+        var written = File.GetLastWriteTimeUtc(save);
+        File.SetLastWriteTimeUtc(save, written.AddHours(-1));
+        host.Host.RequestExit();
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(save));
     }
 
     [Theory]

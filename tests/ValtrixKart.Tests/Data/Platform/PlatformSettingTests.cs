@@ -168,7 +168,9 @@ public class PlatformSettingTests
     public void LeavingTheGameSavesAndClosesTheWindow()
     {
         using var host = new GameTestHost();
-        var p = PlatformSetting.Create();
+        GameApp.Boot();
+        Assert.True(host.Headless.RunUntil(() => PlatformSetting.Instance != null, 100));
+        var p = PlatformSetting.Instance!;
         PlayerDataManager.Instance.SetSelectedLevel(6);
         p.ExitGame();
         Assert.True(host.Host.ShouldClose);

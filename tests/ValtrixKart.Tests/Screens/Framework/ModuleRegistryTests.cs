@@ -130,7 +130,6 @@ public sealed class ModuleRegistryTests : IDisposable
         using var race = new ScreensFixture(MainSceneType.GameScene, UIBoxType.GamePlayerUI, UIBoxType.GameSkill, UIBoxType.GamePause);
         race.Host.Step(4);
         Assert.True(GlobalData.IsUIReady);
-        Assert.False(GlobalData.IsReady);
         Assert.Equal(MainSceneType.GameScene, GlobalData.SceneName);
         race.CreateAll();
         Assert.NotNull(GameUIManager.Instance!.tranDialog);

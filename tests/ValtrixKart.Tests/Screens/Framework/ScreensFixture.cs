@@ -16,7 +16,10 @@ public sealed class ScreensFixture : IDisposable
         foreach (var layout in DialogTemplates.Layouts())
             if (Array.IndexOf(types, layout.Type) < 0) Runtime.Templates.Register(layout.Type.ToString(), _ => { });
         foreach (var type in types) DialogTemplates.Register(new TestLayout(type));
-        if (scene == MainSceneType.GameScene) ((GameUIManager)Registry).Init();
+        if (scene != MainSceneType.GameScene) return;
+        // As the race controller's start does.
+        ((GameUIManager)Registry).Init();
+        GlobalData.IsReady = true;
     }
 
     public GameTestHost Host { get; }

@@ -9,6 +9,9 @@ namespace ValtrixKart.Tests.Screens.Framework;
 public sealed class TestDialog : UIBoxBase
 {
     public int Inits, Shows, Backs, SureClicks;
+    public bool BackKeyOnAtShow;
+    /// <summary>Every test dialog's Show, in order, across scenes.</summary>
+    public static readonly List<UIBoxType> ShowOrder = new();
 
     public override void Init()
     {
@@ -19,6 +22,8 @@ public sealed class TestDialog : UIBoxBase
     public override void Show()
     {
         Shows++;
+        ShowOrder.Add(BoxType);
+        BackKeyOnAtShow = PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent;
         base.Show();
     }
 

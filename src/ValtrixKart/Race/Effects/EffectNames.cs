@@ -1,0 +1,23 @@
+namespace ValtrixKart.Race.Effects;
+
+/// <summary>The template names of the kart and scene effects.</summary>
+public static class EffectNames
+{
+    public const string Trace = "FX_taihen01";
+    public const string Sparks = "FX_huohua02";
+    public const string Explosion = "explosion";
+    public const string BigExplosion = "FX_baozha02_hg";
+    public const string MissileExplosion = "FX_daodan02_hg";
+    public const string CoinSparkle = "FX_jinbi01_hg";
+
+    private static readonly string[] KartTemplates =
+    [
+        "FX_wudijiasu01_hg", "FX_hudun02", "FX_citie01_hg", "FX_shandian01_hg", "FX_xuanyun01_hg", "FX_bianda01_hg",
+        "FX_Prennjiasu01_hg", "FX_chidaoju01_hg", "FX_Prenngongji_hg", "FX_Gorrabianshen01", "FX_baozha01_hg",
+    ];
+
+    /// <summary>The template a kart effect kind spawns from "CarParticlePool".</summary>
+    public static string Of(CarParticleType kind) => KartTemplates[(int)kind];
+
+    public static IReadOnlyList<string> SceneTemplates { get; } = [Explosion, BigExplosion, MissileExplosion, CoinSparkle];
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Particles;
+using ValtrixKart.Engine.Pooling;
+using ValtrixKart.Engine.Routines;
+using ValtrixKart.Race.Flow;
+
+namespace ValtrixKart.Race.Effects;
+
+/// <summary>
+/// Plays one-shot effects in the race scene (explosions, coin sparkles) by template name from the pool
+/// "SceneParticlePool" and gives each back 2 s after it starts. On a low-quality device a request is dropped
+/// while more than 12 are out.
+/// </summary>
+public sealed class SceneParticleController : Component
+{
+    public const string PoolName = "SceneParticlePool";
+    /// <summary>On a low-quality device requests are dropped while more than this many effects are out.</summary>
+    public const int LowQualityCap = 12;
+    public const float LifeSeconds = 2f;
+
+#pragma warning disable IDE1006 // designed names
+    public ObjectPool? particelPool;
+    public int particleCount;
+#pragma warning restore IDE1006
+
+    public static SceneParticleController? Instance => ComponentSingleton<SceneParticleController>.Instance;
+
+    protected override void Awake()
+    {
+        ComponentSingleton<SceneParticleController>.Set(this);
+        RaceLinks.PlaySceneEffect = Play;
+    }
+
+    protected override void Start() => particelPool ??= Runtime.Pools.Get(PoolName);
+
+    protected override void OnDestroy()
+    {
+        ComponentSingleton<SceneParticleController>.Clear(this);
+        if (RaceLinks.PlaySceneEffect == (Action<string, Vector3, Transform?>)Play) RaceLinks.PlaySceneEffect = null;
+    }
+
+    private void Play(string template, Vector3 position, Transform? parent) => PlayParticle(template, position, parent, 0f);
+
+    /// <summary>Plays the effect at the world position <paramref name="pos"/>, under <paramref name="parentTran"/>
+    /// (the controller's own object when none), starting after <paramref name="delay"/> seconds.</summary>
+    public void PlayParticle(string particeName, Vector3 pos, Transform? parentTran, float delay)
+    {
+        if (DeviceQuality.deviceQualityLevel == DeviceQualityLevel.Low && particleCount > LowQualityCap) return;
+        particelPool ??= Runtime.Pools.Get(PoolName);
+        var effect = particelPool.Spawn(particeName, parentTran ?? Transform);
+        if (effect == null) return;
+        effect.Transform.Position = pos;
+        particleCount++;
+        StartRoutine(DelayRecycle(effect, delay));
+    }
+
+    private IEnumerator<Wait> DelayRecycle(GameObject effect, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        effect.GetComponent<ParticleEmitter>()?.Play(withChildren: true);
+        yield return Wait.Seconds(delay + LifeSeconds);
+        if (effect.IsAlive() && effect.ActiveSelf) Runtime.Pools.Despawn(effect);
+        particleCount--;
+    }
+}

@@ -1,0 +1,7 @@
+namespace ValtrixKart.Race.Items;
+
+public enum CoinType
+{
+    Big = 0,
+    Small = 1,
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Tables;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Pooling;
+using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Road;
+
+namespace ValtrixKart.Race.Items;
+
+/// <summary>
+/// The race scene's item placement: streams the level's item groups along the road around the player's kart
+/// (<see cref="ItemPlacement"/>), one pass every sixth frame, paused or not. Its object stands at the world
+/// origin, so items placed by world position under its group containers sit where the road says.
+/// </summary>
+public sealed class CreatePropManager : Component, IItemPlacementHost
+{
+    public const int FramesPerPass = 6;
+
+    private static CreatePropManager? instance;
+
+    static CreatePropManager() => SingletonRegistry.Register(() => instance = null);
+
+    public static CreatePropManager? Instance => instance.IsAlive() ? instance : null;
+
+    public SpawnRunMode runState = SpawnRunMode.Run;
+    public int curLevel = 1;
+    public bool isWuJingModel;
+    public List<string> itemGroupIDList = new();
+    public ObjectPool? itemPool;
+    public Transform? playerTrans;
+    public int updateCheckCount;
+    public CarMove? playerCarMove;
+    public ItemPlacement? placement;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        itemPool = Runtime.Pools.Get(ItemTemplates.PoolName);
+        var player = PlayerCarControl.Instance;
+        playerTrans = player?.Transform;
+        playerCarMove = player?.carMove;
+        var data = PlayerDataManager.Instance;
+        switch (runState)
+        {
+            case SpawnRunMode.Run when data.IsWuJinGameMode():
+                itemGroupIDList = new List<string>(WuJingConfig.Instance.GetIDList() ?? Array.Empty<string>());
+                isWuJingModel = true;
+                break;
+            case SpawnRunMode.Run:
+                curLevel = data.GetSelectedLevel();
+                itemGroupIDList = new List<string>(GameLevelConfig.Instance.GetGroupIDList(curLevel) ?? Array.Empty<string>());
+                isWuJingModel = false;
+                break;
+            case SpawnRunMode.TestLevel:
+                itemGroupIDList = new List<string>(GameLevelConfig.Instance.GetGroupIDList(curLevel) ?? Array.Empty<string>());
+                break;
+            case SpawnRunMode.TestWujing:
+                itemGroupIDList = new List<string>(WuJingConfig.Instance.GetIDList() ?? Array.Empty<string>());
+                break;
+        }
+        placement = new ItemPlacement(this, new ItemGroupSequence(itemGroupIDList, isWuJingModel), ItemGroupConfig.Instance.GetContentList);
+    }
+
+    private float PlayerLen => playerCarMove.IsAlive() ? playerCarMove!.moveLen : 0f;
+
+    protected override void Update() => UpdateCheckItem();
+
+    public void UpdateCheckItem()
+    {
+        if (placement == null) return;
+        if (updateCheckCount == 0) placement.Pass(PlayerLen);
+        updateCheckCount = updateCheckCount + 1 >= FramesPerPass ? 0 : updateCheckCount + 1;
+    }
+
+    /// <summary>Drops the bonus group just ahead of the player (speed-up, fly bombs, shape-shift).</summary>
+    public void InsertGruop() => placement?.InsertGruop(PlayerLen);
+
+    public Transform CreateContainer(int groupId)
+    {
+        var container = new GameObject(TextValue.Of(groupId), Transform);
+        container.Transform.LocalPosition = Vector3.Zero;
+        return container.Transform;
+    }
+
+    public void DestroyContainer(Transform container) => GameObject.Destroy(container.GameObject);
+
+    public bool Spawn(PlacedItemData record)
+    {
+        var road = RoadPathManager.Instance;
+        if (road == null || itemPool == null || record.parent == null) return false;
+        var go = itemPool.Spawn(record.prefabName, record.parent);
+        if (go == null) return false;
+        var p = road.GetPointByLen(record.pathZ, record.pos.X);
+        var ahead = road.GetPointByLen(record.pathZ + 1f, record.pos.X) - p;
+        go.Transform.LocalPosition = p;
+        if (ahead.LengthSquared() > 1e-8f) go.Transform.Rotation = MathUtil.LookRotation(ahead, Vector3.UnitY);
+        TransformInfoUtil.Instance.SetOtherInfoOfTrans(go.Transform, record.otherInfo);
+        go.GetComponent<ItemBase>()?.Init();
+        var car = go.GetComponent<NormalCarItem>();
+        car?.InitNormalCarPos(record.pathZ, record.pos.X);
+        record.isCar = car != null;
+        record.selfTrans = go.Transform;
+        return true;
+    }
+
+    public void Despawn(PlacedItemData record)
+    {
+        var go = record.selfTrans!.GameObject;
+        if (record.isCar && go.GetComponent<CarMove>() is { } car)
+        {
+            car.isRunning = false;
+            go.SetActive(false);
+        }
+        go.Transform.SetParent(itemPool?.Root.Transform, keepWorld: true);
+        if (Runtime.Pools.IsSpawned(go)) Runtime.Pools.Despawn(go);
+    }
+
+    public bool TryGetCarLen(PlacedItemData record, out float moveLen)
+    {
+        var car = record.selfTrans?.GameObject.GetComponent<CarMove>();
+        moveLen = car?.moveLen ?? 0f;
+        return car != null;
+    }
+}

@@ -1,0 +1,163 @@
+using ValtrixKart.Data.Tables;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+
+namespace ValtrixKart.Race.Items;
+
+/// <summary>
+/// Streams item groups along the road around the player: groups are laid end to end up to
+/// <see cref="LayAhead"/> ahead, their items spawned up to <see cref="SpawnAhead"/> ahead (at most
+/// <see cref="SpawnsPerPass"/> per pass) and given back <see cref="RecycleBehind"/> behind. A bonus group can be
+/// dropped just ahead of the player, at most once per <see cref="InsertSpacing"/>.
+/// </summary>
+public sealed class ItemPlacement
+{
+    public const float LayAhead = 1000f;
+    public const float SpawnAhead = 900f;
+    public const int SpawnsPerPass = 11;
+    public const float RecycleBehind = 200f;
+    public const float InsertAhead = 100f;
+    public const float InsertSpacing = 200f;
+
+    private readonly IItemPlacementHost host;
+    private readonly ItemGroupSequence sequence;
+    private readonly Func<int, List<PlacedItemData>> groupContent;
+    private readonly HashSet<int> emptyGroups = new();
+
+    public ItemPlacement(IItemPlacementHost host, ItemGroupSequence sequence, Func<int, List<PlacedItemData>> groupContent)
+    {
+        this.host = host;
+        this.sequence = sequence;
+        this.groupContent = groupContent;
+    }
+
+    public int insertId = 5000;
+    public readonly List<PlacedItemData> itemContentList = new();
+    public int itemContentListIndex;
+    public readonly List<PlacedItemData> usingItemContentList = new();
+    public readonly List<Transform> groupList = new();
+    public float propGroupTotalLen;
+    public float preInsertGroupLen;
+
+    /// <summary>One pass: lay, spawn, recycle items, recycle a container.</summary>
+    public void Pass(float playerLen)
+    {
+        CreateGroup(playerLen);
+        CreateItem(playerLen);
+        RecycleItem(playerLen);
+        RecycleGroup();
+    }
+
+    /// <summary>Lays the next group when the laid road ends less than <see cref="LayAhead"/> ahead.
+    /// Groups without items are passed over with a log line, so a bad list never stalls or loops.</summary>
+    public void CreateGroup(float playerLen)
+    {
+        if (groupList.Count > 0 && propGroupTotalLen >= playerLen + LayAhead) return;
+        // Each id of the list is tried at most once in a pass.
+        for (var tries = 0; tries <= sequence.Count; tries++)
+        {
+            var id = sequence.Next();
+            if (id == 0 && sequence.Count == 0) return;
+            if (emptyGroups.Contains(id)) continue;
+            var records = groupContent(id);
+            if (records.Count == 0)
+            {
+                emptyGroups.Add(id);
+                Log.Warning("item group " + id + " has no items and is skipped");
+                continue;
+            }
+            AddToItemContentList(id, records);
+            return;
+        }
+    }
+
+    private void AddToItemContentList(int id, List<PlacedItemData> records)
+    {
+        var container = host.CreateContainer(id);
+        groupList.Add(container);
+        foreach (var record in records)
+        {
+            record.parent = container;
+            record.pathZ = propGroupTotalLen + record.pos.Z;
+            itemContentList.Add(record);
+        }
+        propGroupTotalLen += records[^1].pos.Z;
+    }
+
+    /// <summary>Spawns pending records up to <see cref="SpawnAhead"/> ahead, in list order.</summary>
+    public void CreateItem(float playerLen)
+    {
+        var limit = playerLen + SpawnAhead;
+        var spawned = 0;
+        while (itemContentListIndex < itemContentList.Count && spawned < SpawnsPerPass)
+        {
+            var record = itemContentList[itemContentListIndex];
+            if (!IsAlive(record.parent))
+            {
+                itemContentListIndex++;
+                continue;
+            }
+            if (record.pathZ > limit) return;
+            if (host.Spawn(record)) usingItemContentList.Add(record);
+            itemContentListIndex++;
+            spawned++;
+        }
+    }
+
+    /// <summary>Gives back what lies more than <see cref="RecycleBehind"/> behind; a traffic car goes by where
+    /// it has driven to, not where it was laid.</summary>
+    public void RecycleItem(float playerLen)
+    {
+        var behind = playerLen - RecycleBehind;
+        for (var i = 0; i < usingItemContentList.Count;)
+        {
+            var record = usingItemContentList[i];
+            if (record == null || !IsAlive(record.selfTrans))
+            {
+                Log.Error(" some where destroy object");
+                usingItemContentList.RemoveAt(i);
+                continue;
+            }
+            var gone = record.isCar
+                ? host.TryGetCarLen(record, out var carLen) && carLen < behind
+                : record.pathZ < behind;
+            if (!gone)
+            {
+                i++;
+                continue;
+            }
+            host.Despawn(record);
+            record.selfTrans = null;
+            usingItemContentList.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Removes the oldest container once it is empty and two newer ones exist.</summary>
+    public void RecycleGroup()
+    {
+        if (groupList.Count < 3 || groupList[0].ChildCount > 0) return;
+        host.DestroyContainer(groupList[0]);
+        groupList.RemoveAt(0);
+        itemContentList.RemoveRange(0, itemContentListIndex);
+        itemContentListIndex = 0;
+    }
+
+    /// <summary>Drops the bonus group 100 ahead of the player, in front of every pending record.</summary>
+    public void InsertGruop(float playerLen)
+    {
+        if (preInsertGroupLen > 0f && playerLen - preInsertGroupLen < InsertSpacing) return;
+        preInsertGroupLen = playerLen;
+        var records = groupContent(insertId);
+        if (records.Count == 0) return;
+        var container = host.CreateContainer(insertId);
+        groupList.Add(container);
+        foreach (var record in records)
+        {
+            record.parent = container;
+            record.pathZ = playerLen + InsertAhead + record.pos.Z;
+            itemContentList.Insert(itemContentListIndex, record);
+        }
+    }
+
+    private static bool IsAlive(Transform? t) => t != null && t.GameObject.IsAlive();
+}

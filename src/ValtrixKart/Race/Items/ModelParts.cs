@@ -1,0 +1,66 @@
+using System.Numerics;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Engine.Rendering.Meshes;
+
+namespace ValtrixKart.Race.Items;
+
+/// <summary>
+/// Builds the road items' and props' models from the primitive shapes. Meshes are made once per shape, size and
+/// colour and shared by every copy; the colour lives in the vertices, so copies share the plain materials too.
+/// </summary>
+public static class ModelParts
+{
+    private static readonly Dictionary<(string, Vector3, Color), Mesh> MeshCache = new();
+
+    static ModelParts() => SingletonRegistry.Register(() => MeshCache.Clear());
+
+    /// <summary>Lit, opaque, white tint: the vertex colours show as they are.</summary>
+    public static readonly Material Lit = new();
+    /// <summary>Glowing parts (sparks, fire, the bolt), drawn without the scene's light.</summary>
+    public static readonly Material Glow = new() { Unlit = true };
+    /// <summary>See-through parts (the question box's shell).</summary>
+    public static readonly Material Glass = new(new Color(1f, 1f, 1f, 0.55f)) { Translucent = true };
+
+    /// <summary>A child object named <paramref name="name"/> drawing a shape: "Box" (size), "Sphere" (radius
+    /// in x), "Cylinder" and "Cone" (radius, height), "Torus" (radius, tube).</summary>
+    public static GameObject Part(Transform parent, string name, string shape, Vector3 size, Color color, Vector3 position,
+        Vector3? euler = null, Vector3? scale = null, Material? material = null)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = position;
+        if (euler.HasValue) go.Transform.LocalRotation = MathUtil.FromEulerDegrees(euler.Value);
+        if (scale.HasValue) go.Transform.LocalScale = scale.Value;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh(shape, size, color);
+        renderer.Material = material ?? Lit;
+        return go;
+    }
+
+    /// <summary>An empty child, to group parts that move together.</summary>
+    public static Transform Group(Transform parent, string name, Vector3 position)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = position;
+        return go.Transform;
+    }
+
+    public static Mesh Mesh(string shape, Vector3 size, Color color)
+    {
+        var key = (shape, size, color);
+        if (MeshCache.TryGetValue(key, out var mesh)) return mesh;
+        mesh = shape switch
+        {
+            "Box" => Shapes.Box(size, color),
+            "Sphere" => Shapes.Sphere(size.X, color),
+            "Cylinder" => Shapes.Cylinder(size.X, size.Y, color),
+            "Cone" => Shapes.Cone(size.X, size.Y, color),
+            "Torus" => Shapes.Torus(size.X, size.Y, color),
+            "Plane" => Shapes.Plane(size.X, size.Z, color),
+            _ => throw new ArgumentException($"No shape named '{shape}'.", nameof(shape)),
+        };
+        MeshCache[key] = mesh;
+        return mesh;
+    }
+}

@@ -1,0 +1,29 @@
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Core;
+
+namespace ValtrixKart.Race.Items;
+
+/// <summary>The race's item counts that the race state does not keep: props used by every kart and coins the
+/// player picked up. The headless race reports them.</summary>
+public sealed class RaceItemStats : Component
+{
+    private static RaceItemStats? instance;
+
+    static RaceItemStats() => SingletonRegistry.Register(() => instance = null);
+
+    public static RaceItemStats? Instance => instance.IsAlive() ? instance : null;
+
+    /// <summary>Props used in the race, by any kart.</summary>
+    public int propsUsed;
+    /// <summary>Coin pick-ups the player's kart took.</summary>
+    public int coinsPickedUp;
+    /// <summary>The karts that used at least one prop.</summary>
+    public readonly HashSet<Component> propUsers = new();
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

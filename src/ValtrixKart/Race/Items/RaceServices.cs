@@ -1,0 +1,29 @@
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Screens.Menu;
+
+namespace ValtrixKart.Race.Items;
+
+/// <summary>
+/// The calls the road items and props make into the screens and activities: the tutorial overlay, the in-race
+/// gift dialog, the daily missions and the colour-egg exchange activity. One place, so each call goes to its
+/// owner's operation by the name that owner gives it.
+/// </summary>
+public static class RaceServices
+{
+    /// <summary>One prop used by the player, for the daily missions.</summary>
+    public static void DailyPropUse() { }
+
+    /// <summary>Whether the colour-egg exchange activity runs for this player.</summary>
+    public static bool EggActivityEnabled() => false;
+
+    /// <summary>The chance, 0 to 1, of a colour egg on the road.</summary>
+    public static float EggProbability() => 0f;
+
+    /// <summary>Pauses the race and opens a race tutorial step with the speech bubble of that step's number; the tutorial resumes the
+    /// race. Until the tutorial overlay exists nothing pauses, so a race never waits for a step it cannot show.</summary>
+    public static void ShowGuide(UIGuideType step) { }
+
+    /// <summary>Pauses the race and opens the in-race gift dialog; <paramref name="taken"/> runs once if the player
+    /// takes the gift, and closing the dialog resumes the race.</summary>
+    public static void ShowLevelGift(PayType giftKind, Action taken, bool showCountDown) { }
+}

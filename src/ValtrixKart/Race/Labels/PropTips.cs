@@ -1,0 +1,88 @@
+using System.Numerics;
+using ValtrixKart.Data.Tables;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Tweens;
+using ValtrixKart.Engine.UI;
+using ValtrixKart.Race.Props;
+
+namespace ValtrixKart.Race.Labels;
+
+/// <summary>
+/// The prop tip: one of three panels pops up with a prop icon when the player's prop hits a kart, when the
+/// player's kart is hit, or when a kart used a prop. One tip shows at a time (1.5 s); requests meanwhile are
+/// dropped.
+/// </summary>
+public sealed class PropTips : Component
+{
+    public const float GrowSeconds = 0.1f, SettleSeconds = 0.2f, HoldSeconds = 1f, ShrinkSeconds = 0.2f;
+
+    private static PropTips? instance;
+
+    static PropTips() => SingletonRegistry.Register(() => instance = null);
+
+    public static PropTips? Instance => instance.IsAlive() ? instance : null;
+
+    public GameObject? typeUseGO;
+    public GameObject? typeBeHit;
+    public GameObject? typeHit;
+    public Sprite? useSprite;
+    public Sprite? beHitSprite;
+    public Sprite? hitSprite;
+    public TextMesh? useText;
+    public TextMesh? beText;
+    public TextMesh? hitText;
+    public bool isShowing;
+    public Transform? curTransform;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void ShowHit(PropType propType)
+    {
+        if (isShowing || typeHit == null) return;
+        if (hitSprite != null) hitSprite.SpriteName = PropConfig.Instance.GetIconName((int)propType);
+        ShowAnimate(typeHit.Transform);
+    }
+
+    public void ShowBeHit(PropType propType)
+    {
+        if (isShowing || typeBeHit == null) return;
+        if (beHitSprite != null) beHitSprite.SpriteName = PropConfig.Instance.GetIconName((int)propType);
+        ShowAnimate(typeBeHit.Transform);
+    }
+
+    public void ShowUse(int carId, int propId)
+    {
+        if (isShowing || typeUseGO == null) return;
+        if (useSprite != null) useSprite.SpriteName = PropConfig.Instance.GetIconName(propId);
+        if (useText != null) useText.Text = ModelConfig.Instance.GetName(carId) + " used";
+        ShowAnimate(typeUseGO.Transform);
+    }
+
+    public void ShowAnimate(Transform trans)
+    {
+        isShowing = true;
+        curTransform = trans;
+        trans.GameObject.SetActive(true);
+        trans.LocalScale = Vector3.Zero;
+        Runtime.Tweens.Sequence()
+            .Append(trans.TweenScale(2f, GrowSeconds))
+            .Append(trans.TweenScale(1f, SettleSeconds))
+            .AppendInterval(HoldSeconds)
+            .Append(trans.TweenScale(0f, ShrinkSeconds))
+            .SetTarget(trans)
+            .OnComplete(Recycle);
+    }
+
+    public void Recycle()
+    {
+        curTransform?.GameObject.SetActive(false);
+        isShowing = false;
+    }
+}

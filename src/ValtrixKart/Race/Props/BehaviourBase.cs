@@ -1,0 +1,104 @@
+using System.Numerics;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Physics;
+using ValtrixKart.Engine.Pooling;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Items;
+using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Road;
+
+namespace ValtrixKart.Race.Props;
+
+/// <summary>
+/// The base of the prop behaviours: an object from the pool "ItemPool" that knows the kart whose prop it is
+/// (its user) and goes back to the pool when it is done. Karts and traffic cars are struck through their
+/// colliders tagged "ItemCar".
+/// </summary>
+public abstract class BehaviourBase : Component, IRaceStepped
+{
+    public const string ItemCarTag = RaceLayout.ItemCarTag;
+
+    public ObjectPool? itemPool;
+    public PropControl? selfPropControl;
+    public PropControl? propControl;
+
+    private static readonly List<Collider> BlastHits = new();
+    private static readonly HashSet<GameObject> BlastSeen = new();
+
+    public void Init(PropControl user)
+    {
+        itemPool = Runtime.Pools.Get(ItemTemplates.PoolName);
+        selfPropControl = user;
+    }
+
+    private bool stepped;
+
+    /// <summary>Joins the race's step after the karts and the manager, so a projectile sees where they are
+    /// now; without a race stepper (a bare test scene) it steps in its own physics step.</summary>
+    protected void JoinRaceStep()
+    {
+        var stepper = RaceStepper.Instance;
+        stepped = stepper != null;
+        stepper?.Add(RaceStage.Projectiles, this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!stepped) return;
+        RaceStepper.Instance?.Remove(this);
+        stepped = false;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!stepped) StepRace();
+    }
+
+    /// <summary>The behaviour's move in one physics step.</summary>
+    public virtual void StepRace() { }
+
+    public void Recycle()
+    {
+        if (Runtime.Pools.IsSpawned(GameObject)) Runtime.Pools.Despawn(GameObject);
+        else GameObject.SetActive(false);
+    }
+
+    protected bool UserIsPlayer => selfPropControl != null && selfPropControl.isPlayer;
+
+    /// <summary>Knocks a traffic car off the road; the player's props are paid its coins.</summary>
+    protected void StrikeTraffic(NormalCarControl car)
+    {
+        car.carMove?.ExplodeCar();
+        if (UserIsPlayer) car.GetComponent<NormalCarItem>()?.AddCoinByID();
+    }
+
+    /// <summary>Everything tagged "ItemCar" within the radius, each kart or car once, however many colliders it has.</summary>
+    protected void Blast(Vector3 centre, float radius, Action<PropControl> kart, Action<NormalCarControl> traffic)
+    {
+        Runtime.Physics.OverlapSphere(centre, radius, -1, BlastHits);
+        BlastSeen.Clear();
+        foreach (var hit in BlastHits)
+        {
+            var go = hit.GameObject;
+            if (!go.CompareTag(ItemCarTag) || !BlastSeen.Add(go)) continue;
+            if (go.GetComponent<PropControl>() is { } p) kart(p);
+            else if (go.GetComponent<NormalCarControl>() is { } c) traffic(c);
+        }
+        BlastSeen.Clear();
+        BlastHits.Clear();
+    }
+
+    /// <summary>Puts the object at a road distance and offset, facing along the road.</summary>
+    protected void PlaceOnRoad(float len, float offset, float turnFactor = 1f)
+    {
+        var road = RoadPathManager.Instance;
+        if (road == null) return;
+        var p = road.GetPointByLen(len, offset);
+        var ahead = road.GetPointByLen(len + 1f, offset) - p;
+        Transform.Position = p;
+        if (ahead.LengthSquared() < 1e-8f) return;
+        var forward = turnFactor >= 1f ? ahead : Vector3.Lerp(Transform.Forward, Vector3.Normalize(ahead), Math.Clamp(turnFactor, 0f, 1f));
+        if (forward.LengthSquared() > 1e-8f) Transform.Rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
+    }
+}

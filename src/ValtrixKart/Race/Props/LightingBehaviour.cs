@@ -1,0 +1,14 @@
+using ValtrixKart.Race.Items;
+using ValtrixKart.Engine.Tweens;
+
+namespace ValtrixKart.Race.Props;
+
+/// <summary>The lightning prop's bolt: it rises to 15 above the kart in 0.5 s and is gone; the strike itself is
+/// the prop control's.</summary>
+public sealed class LightingBehaviour : BehaviourBase
+{
+    public void Show()
+    {
+        Transform.TweenLocalMoveY(15f, 0.5f).SetEase(Ease.Linear).OnComplete(Recycle);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Camera;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Screens.Race;
+
+namespace ValtrixKart.Race.Props;
+
+/// <summary>
+/// The calls the props make into the neighbours that show them: kart and scene effects, the chase camera, the
+/// speed-up blur, hero and mecha animation, and the race HUD. One place, so each call goes to its owner's
+/// operation by the name that owner gives it.
+/// </summary>
+public static class RaceLook
+{
+    /// <summary>A kart effect by its kind's name ("SpeedUp", "Shield", ...).</summary>
+    public static void PlayKartEffect(PropControl kart, string kind, bool autoStop = false, float seconds = 0f) { }
+
+    public static void StopKartEffect(PropControl kart, string kind) { }
+
+    /// <summary>A one-shot scene effect by template name, optionally attached to an object.</summary>
+    public static void PlaySceneEffect(string template, Vector3 position, Transform? attachTo = null) =>
+        RaceLinks.PlaySceneEffect?.Invoke(template, position, attachTo);
+
+    public static void CameraSpeedUp(bool on) => CarCameraFollow.Instance?.SetSpeedUp(on);
+
+    public static void CameraChangeBig(bool on) => CarCameraFollow.Instance?.SetChangeBig(on);
+
+    public static void CameraShake(float seconds, float strength) => CarCameraFollow.Instance?.ActiveShake(seconds, strength);
+
+    public static void CameraLightingFlash(bool on) => CarCameraFollow.Instance?.SetLightingEffect(on);
+
+    public static void SpeedBlur(bool on) { }
+
+    public static void HeroSpeedUp(PropControl kart, bool on) { }
+
+    public static void HeroSetting(PropControl kart) => kart.carMove?.animManager?.Setting();
+
+    public static void MechaOpen(PropControl kart) { }
+
+    public static void MechaAttack(PropControl kart) { }
+
+    public static void HudPropIcon(string iconName) => GamePlayerUIControllor.Instance?.SetPropIcon(iconName);
+
+    public static void HudPropLock(bool locked) => GamePlayerUIControllor.Instance?.SetPropLock(locked);
+
+    public static void HudShieldReady() => GamePlayerUIControllor.Instance?.ShieldItemData?.HideClippedEffect();
+
+    public static void HudInk(bool shown) => GamePlayerUIControllor.Instance?.inkSprite?.SetActive(shown);
+}

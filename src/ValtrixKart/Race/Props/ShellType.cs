@@ -1,0 +1,7 @@
+namespace ValtrixKart.Race.Props;
+
+public enum ShellType
+{
+    Green = 0,
+    Red = 1,
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace ValtrixKart.Screens.Race;
+
+/// <summary>The texts the race screens write from numbers: times, speed, place suffixes and distances.</summary>
+public static class RaceTexts
+{
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>
+    /// Minutes:seconds:hundredths, seconds and hundredths with a leading "0" below 10, hundredths truncated
+    /// (75.5 gives "1:15:50"). A time below zero (a clock that ran past its end) reads as zero.
+    /// </summary>
+    public static string SecondsToTimeStr(float sec)
+    {
+        if (!(sec > 0f)) sec = 0f;
+        var s = (int)sec;
+        var centis = (int)((sec - s) * 100f);
+        return (s / 60).ToString(Invariant) + ":" + TwoDigits(s % 60) + ":" + TwoDigits(centis);
+    }
+
+    /// <summary>The speedometer: the kart's speed times two, truncated.</summary>
+    public static string SpeedText(float speed) => ((int)(speed * 2f)).ToString(Invariant);
+
+    /// <summary>"st", "nd", "rd" for places 1 to 3, "th" for any other.</summary>
+    public static string PlaceSuffix(int place) => place switch
+    {
+        1 => "st",
+        2 => "nd",
+        3 => "rd",
+        _ => "th",
+    };
+
+    /// <summary>A distance truncated to whole metres, followed by " m".</summary>
+    public static string DistanceText(float metres) => ((int)metres).ToString(Invariant) + " m";
+
+    /// <summary>"X" followed by a count, as the item buttons and the tutorial copies show it.</summary>
+    public static string CountText(int count) => "X" + count.ToString(Invariant);
+
+    private static string TwoDigits(int value) => value < 10 ? "0" + value.ToString(Invariant) : value.ToString(Invariant);
+}

@@ -1,0 +1,49 @@
+using ValtrixKart.Data.Tables;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Items;
+
+namespace ValtrixKart.Tests.Race.Items;
+
+/// <summary>A placement host that makes plain objects and remembers what it laid and spawned.</summary>
+internal sealed class RecordingPlacementHost : IItemPlacementHost
+{
+    public readonly List<int> Containers = new();
+    public readonly List<PlacedItemData> Spawned = new();
+    public readonly List<PlacedItemData> Despawned = new();
+    public readonly Dictionary<PlacedItemData, float> CarLens = new();
+
+    public Transform CreateContainer(int groupId)
+    {
+        Containers.Add(groupId);
+        return new GameObject(groupId.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform;
+    }
+
+    public void DestroyContainer(Transform container) => GameObject.Destroy(container.GameObject);
+
+    public bool Spawn(PlacedItemData record)
+    {
+        record.selfTrans = new GameObject(record.prefabName, record.parent).Transform;
+        record.isCar = record.prefabName.StartsWith("NormalCar", StringComparison.Ordinal);
+        Spawned.Add(record);
+        return true;
+    }
+
+    public void Despawn(PlacedItemData record)
+    {
+        Despawned.Add(record);
+        GameObject.Destroy(record.selfTrans!.GameObject);
+    }
+
+    public bool TryGetCarLen(PlacedItemData record, out float moveLen) => CarLens.TryGetValue(record, out moveLen);
+
+    /// <summary>Groups made of items every <paramref name="step"/> units up to <paramref name="length"/>.</summary>
+    public static Func<int, List<PlacedItemData>> Groups(float length, float step = 50f, string template = "CoinProp",
+        params int[] emptyIds) => id =>
+    {
+        var list = new List<PlacedItemData>();
+        if (emptyIds.Contains(id)) return list;
+        for (var z = step; z <= length + 0.001f; z += step)
+            list.Add(new PlacedItemData { prefabName = template, pos = new(0f, 0f, z), otherInfo = id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        return list;
+    };
+}
