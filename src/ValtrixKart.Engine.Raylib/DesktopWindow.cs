@@ -48,6 +48,7 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>The kit that plays the run's sounds, chosen once: the device's, or the headless kit when there is none.</summary>
     public RaylibAudioKit? Audio { get; private set; }
+
     /// <summary>The graphics renderer's name as its driver reports it; null when it does not say.</summary>
     public string? RendererName { get; }
     /// <summary>The renderer's GL version text as its driver reports it; null when it does not say.</summary>
