@@ -28,9 +28,12 @@ internal static class RacePhases
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"total           {sum / frames * 1e6,8:F2} us/frame over {frames} frames"));
     }
 
-    private static void Add(double[]? totals, int phase, long from, long to)
+    /// <summary>Books the time since <paramref name="from"/> to the phase and returns now.</summary>
+    private static long Lap(double[]? totals, int phase, long from)
     {
-        if (totals != null) totals[phase] += (to - from) / (double)Stopwatch.Frequency;
+        var now = Stopwatch.GetTimestamp();
+        if (totals != null) totals[phase] += (now - from) / (double)Stopwatch.Frequency;
+        return now;
     }
 
     private static void Census(HeadlessHost host)
@@ -68,51 +71,38 @@ internal static class RacePhases
                 var dt = host.Host.TargetFrameTime;
                 c.Time.BeginFrame(dt, c.Time.RealTime + dt);
                 c.Input.BeginFrame();
-                var t0 = Stopwatch.GetTimestamp();
+                var t = Stopwatch.GetTimestamp();
                 c.Ui.DispatchInput(c.Input);
-                var t1 = Stopwatch.GetTimestamp();
-                Add(totals, 4, t0, t1);
+                t = Lap(totals, 4, t);
                 accumulator += dt;
                 while (accumulator >= GameClock.FixedStep - 1e-6f)
                 {
-                    t0 = Stopwatch.GetTimestamp();
                     c.World.RecordPhysicsPoses();
-                    t1 = Stopwatch.GetTimestamp();
-                    Add(totals, 0, t0, t1);
+                    t = Lap(totals, 0, t);
                     c.Time.BeginFixedStep();
                     c.World.Run(ComponentHook.FixedUpdate);
-                    t0 = Stopwatch.GetTimestamp();
-                    Add(totals, 1, t1, t0);
+                    t = Lap(totals, 1, t);
                     c.Physics.Step(GameClock.FixedStep);
-                    t1 = Stopwatch.GetTimestamp();
-                    Add(totals, 2, t0, t1);
+                    t = Lap(totals, 2, t);
                     c.Routines.ResumeFixedStep();
-                    t0 = Stopwatch.GetTimestamp();
-                    Add(totals, 3, t1, t0);
+                    t = Lap(totals, 3, t);
                     c.Time.EndFixedStep();
                     accumulator -= GameClock.FixedStep;
                 }
-                t0 = Stopwatch.GetTimestamp();
                 c.World.Run(ComponentHook.Update);
-                t1 = Stopwatch.GetTimestamp();
-                Add(totals, 5, t0, t1);
+                t = Lap(totals, 5, t);
                 c.Routines.ResumeFrame();
-                t0 = Stopwatch.GetTimestamp();
-                Add(totals, 6, t1, t0);
+                t = Lap(totals, 6, t);
                 c.Timers.Advance();
-                t1 = Stopwatch.GetTimestamp();
-                Add(totals, 7, t0, t1);
+                t = Lap(totals, 7, t);
                 c.Tweens.Update(dt);
-                t0 = Stopwatch.GetTimestamp();
-                Add(totals, 8, t1, t0);
+                t = Lap(totals, 8, t);
                 c.World.Run(ComponentHook.LateUpdate);
-                t1 = Stopwatch.GetTimestamp();
-                Add(totals, 9, t0, t1);
+                t = Lap(totals, 9, t);
                 c.Routines.ResumeEndOfFrame();
                 c.Audio.Update(dt);
                 c.World.FlushDestroyed();
-                t0 = Stopwatch.GetTimestamp();
-                Add(totals, 10, t1, t0);
+                Lap(totals, 10, t);
                 frames++;
                 if (totals != null && frames == 1500) Census(host);
                 if (frames == 600) steadyFrom = GC.GetAllocatedBytesForCurrentThread();

@@ -122,7 +122,7 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
         parent?.children.Add(this);
         if (keepWorld)
@@ -194,9 +194,16 @@ public sealed class Transform
                 Quaternion.Slerp(previousPhysicsRotation, Rotation, alpha));
     }
 
+    /// <summary>Drops a child, searched from the end: a pool's root takes back and gives out its latest child first.</summary>
+    private void RemoveChild(Transform child)
+    {
+        var at = children.LastIndexOf(child);
+        if (at >= 0) children.RemoveAt(at);
+    }
+
     internal void DetachFromParent()
     {
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = null;
     }
 

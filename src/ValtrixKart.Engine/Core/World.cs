@@ -30,7 +30,9 @@ public sealed class World
 
     internal void Unregister(GameObject gameObject)
     {
-        objects.Remove(gameObject);
+        // Searched from the end: the objects made last are usually the first to go.
+        var at = objects.LastIndexOf(gameObject);
+        if (at >= 0) objects.RemoveAt(at);
         Deactivated?.Invoke(gameObject);
     }
 

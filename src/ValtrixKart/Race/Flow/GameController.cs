@@ -5,6 +5,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Race.Camera;
+using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
@@ -52,6 +53,8 @@ public sealed class GameController : Component
         Data?.Init();
         RaceScreens.Current.InitRegistry();
         GlobalData.IsReady = true;
+        // The race may show its one gift box again.
+        LiBaoProp.isShow = false;
     }
 
     /// <summary>Called by the loading page once both scenes are ready and the HUD shows.</summary>

@@ -1,6 +1,7 @@
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
@@ -43,6 +44,7 @@ public sealed class PlayerCarControl : Component, IRaceStepped
         propCon = GetComponent<IKartProps>();
         carParticleCon = GetComponent<IKartEffects>();
         propCon?.Init();
+        GetComponent<CarParticleControl>()?.Init();
         carMove.StartRun();
         preCircleCount = 1;
         RaceStepper.Instance?.Add(RaceStage.PlayerKart, this);

@@ -61,5 +61,11 @@ public static class RaceLook
 
     public static void HudShieldReady() => GamePlayerUIControllor.Instance?.ShieldItemData?.HideClippedEffect();
 
-    public static void HudInk(bool shown) => GamePlayerUIControllor.Instance?.inkSprite?.SetActive(shown);
+    public static void HudInk(bool shown)
+    {
+        GamePlayerUIControllor.Instance?.inkSprite?.SetActive(shown);
+        InkOverlay.Instance?.Show(shown);
+    }
+
+    private static CarParticleControl? Effects(PropControl kart) => kart.carParticleControl as CarParticleControl ?? kart.GetComponent<CarParticleControl>();
 }

@@ -29,10 +29,11 @@ public sealed class LevelInfoLayout : DialogLayout
         RaceScreenSprites.Register();
         var d = root.AddComponent<LevelInfoControllor>();
         var t = root.Transform;
+        HeroStage.Create(t, "ActorCamera", LevelInfoControllor.CarouselLayer, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), 2);
 
         var left = new GameObject("LeftContent", t).Transform;
         d.LeftContent = left;
-        DialogSkin.Panel(left, "Panel", Vector2.Zero, new Vector2(440f, 560f));
+        DialogSkin.Panel(left, "Panel", Vector2.Zero, new Vector2(380f, 560f));
         d.LevelText = DialogSkin.Title(left, "LevelText", "比赛 1", new Vector2(0f, 225f), 360f, 46f);
         DialogSkin.Text(left, "MissionTitle", "比赛任务", new Vector2(0f, 160f), new Vector2(300f, 36f), 28f);
         var tasks = new GameObject("TaskContainer", left).Transform;
@@ -42,13 +43,13 @@ public sealed class LevelInfoLayout : DialogLayout
             var line = new GameObject("TaskItem" + i, tasks);
             line.Transform.LocalPosition = new Vector3(0f, 100f - i * 62f, 0f);
             var item = line.AddComponent<TaskItem>();
-            DialogSkin.Inset(line.Transform, "Back", Vector2.Zero, new Vector2(390f, 54f));
-            var star = DialogSkin.Icon(line.Transform, "Star", RaceScreenSprites.StarOff, new Vector2(-165f, 0f), new Vector2(40f));
+            DialogSkin.Inset(line.Transform, "Back", Vector2.Zero, new Vector2(340f, 54f));
+            var star = DialogSkin.Icon(line.Transform, "Star", RaceScreenSprites.StarOff, new Vector2(-140f, 0f), new Vector2(40f));
             star.Depth = 1;
-            var text = DialogSkin.Text(line.Transform, "ContentText", "", new Vector2(20f, 0f), new Vector2(320f, 46f), 22f);
+            var text = DialogSkin.Text(line.Transform, "ContentText", "", new Vector2(25f, 0f), new Vector2(270f, 46f), 22f);
             text.Alignment = TextAlignment.Left;
             item.ContentText = text;
-            var done = DialogSkin.Icon(line.Transform, "GetImage", RaceScreenSprites.StarOn, new Vector2(-165f, 0f), new Vector2(40f));
+            var done = DialogSkin.Icon(line.Transform, "GetImage", RaceScreenSprites.StarOn, new Vector2(-140f, 0f), new Vector2(40f));
             done.Depth = 2;
             item.GetImage = done.GameObject;
         }
@@ -58,25 +59,25 @@ public sealed class LevelInfoLayout : DialogLayout
         for (var i = 0; i < 3; i++)
         {
             var drop = new GameObject("DropItem" + i, drops).Transform;
-            drop.LocalPosition = new Vector3((i - 1) * 120f, -170f, 0f);
+            drop.LocalPosition = new Vector3((i - 1) * 112f, -170f, 0f);
             DialogSkin.Inset(drop, "Box", Vector2.Zero, new Vector2(100f, 100f));
             DialogSkin.Icon(drop, "IconImage", "apple_icon", Vector2.Zero, new Vector2(70f)).Depth = 2;
         }
-        d.goBackButton = Close(left, BackButton, new Vector2(-200f, 260f), d.BackOnClick).GameObject;
+        d.goBackButton = Close(left, BackButton, new Vector2(-170f, 260f), d.BackOnClick).GameObject;
 
         var right = new GameObject("RightContent", t).Transform;
         d.RightContent = right;
-        DialogSkin.Panel(right, "Panel", Vector2.Zero, new Vector2(560f, 560f));
+        DialogSkin.Panel(right, "Panel", Vector2.Zero, new Vector2(400f, 560f));
         var models = new GameObject("ModelList", right).Transform;
-        models.LocalPosition = new Vector3(0f, -20f, -300f);
+        models.LocalPosition = new Vector3(0f, -10f, 0f);
         d.modelListContainer = models;
-        var swipe = DialogSkin.Icon(right, "SlideArea", SkinSprites.Plain, new Vector2(0f, 30f), new Vector2(420f, 330f));
+        var swipe = DialogSkin.Icon(right, "SlideArea", SkinSprites.Plain, new Vector2(0f, 30f), new Vector2(300f, 330f));
         swipe.Color = new Color(1f, 1f, 1f, 0f);
         var area = swipe.GameObject.AddComponent<SwipeArea>();
         area.Down += d.SlideOnDown;
         area.Up += d.SlideOnUp;
-        d.goLeftButton = ArrowButton(right, LeftArrow, RaceScreenSprites.Left, new Vector2(-235f, 30f), d.LeftOnClick);
-        d.goRightButton = ArrowButton(right, RightArrow, RaceScreenSprites.Right, new Vector2(235f, 30f), d.RightOnClick);
+        d.goLeftButton = ArrowButton(right, LeftArrow, RaceScreenSprites.Left, new Vector2(-150f, 30f), d.LeftOnClick);
+        d.goRightButton = ArrowButton(right, RightArrow, RaceScreenSprites.Right, new Vector2(150f, 30f), d.RightOnClick);
         var start = Primary(right, StartButton, "开始比赛", StartLocal, new Vector2(240f, 84f), d.AdsBeforeStart);
         DialogSkin.Count(start.Transform, "Cost", SkinSprites.StrengthIcon, 1, new Vector2(100f, 34f), 30f).Text = "-1";
         d.goStartButton = start.GameObject;

@@ -27,8 +27,6 @@ public sealed class UIGuideLayout : DialogLayout
         RaceScreenSprites.Register();
         var d = root.AddComponent<UIGuideControllor>();
         var t = root.Transform;
-        var veil = DialogSkin.Veil(t, "Veil", new Color(0f, 0f, 0f, 0.55f));
-        veil.GameObject.AddComponent<Button>();
         for (var i = GuideSteps.First; i <= GuideSteps.Last; i++)
         {
             var group = new GameObject(GroupNames[i], t);

@@ -27,6 +27,7 @@ public sealed class GameEndingScoreLayout : DialogLayout
         RaceScreenSprites.Register();
         var d = root.AddComponent<GameEndingScoreControllor>();
         var t = root.Transform;
+        Menu.HeroStage.Create(t, "HeroCamera", GameEndingScoreControllor.HeroLayer, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), 2);
         var level = new GameObject("LevelMode", t).Transform;
         d.goLevelMode = level.GameObject;
 
@@ -37,7 +38,7 @@ public sealed class GameEndingScoreLayout : DialogLayout
         var titleText = DialogSkin.Title(d.titleSprite.Transform, "Text", "恭喜过关", new Vector2(0f, 6f), 320f, 44f);
         titleText.Depth = 3;
         var hero = new GameObject("Character", left).Transform;
-        hero.LocalPosition = new Vector3(-330f, -60f, -200f);
+        hero.LocalPosition = new Vector3(-330f, -150f, 0f);
         d.tranCharacterParent = hero;
         var winPs = new GameObject("WinPS", left).AddComponent<ParticleEmitter>();
         winPs.Transform.LocalPosition = new Vector3(-330f, 150f, 0f);

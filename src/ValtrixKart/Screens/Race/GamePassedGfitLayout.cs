@@ -29,16 +29,15 @@ public sealed class GamePassedGfitLayout : DialogLayout
 
         var box = new GameObject(Box, t).Transform;
         d.goGiftBox = box.GameObject;
-        d.imageGiftBoxIcon = DialogSkin.Icon(box, "BoxIcon", RaceScreenSprites.StarBox1, new Vector2(0f, 60f), new Vector2(150f));
-        d.textHint1 = OfferFrame.Line(box, "Hint1", new Vector2(0f, -40f), 26f, outline: true);
-        d.textHint2 = OfferFrame.Line(box, "Hint2", new Vector2(0f, -76f), 24f, outline: true);
-        d.textDesc1 = OfferFrame.Line(box, "Desc1", new Vector2(0f, -100f), 20f, outline: false);
-        d.textDesc2 = OfferFrame.Line(box, "Desc2", new Vector2(0f, -100f), 20f, outline: false);
+        d.imageGiftBoxIcon = DialogSkin.Icon(box, "BoxIcon", RaceScreenSprites.StarBox1, new Vector2(0f, 80f), new Vector2(140f));
+        d.textHint1 = OfferFrame.Line(box, "Hint1", new Vector2(0f, -10f), 26f, outline: true);
+        d.textHint2 = OfferFrame.Line(box, "Hint2", new Vector2(0f, -48f), 24f, outline: true);
+        d.textDesc1 = OfferFrame.Line(box, "Desc1", new Vector2(0f, -72f), 20f, outline: false);
+        d.textDesc2 = OfferFrame.Line(box, "Desc2", new Vector2(0f, -72f), 20f, outline: false);
         var get = Primary(t, GetButton, "领取", new Vector2(0f, -115f), new Vector2(220f, 80f), d.GetOnClick);
-        get.Transform.LocalPosition = new Vector3(0f, -165f, 0f);
         d.goGetBtn = get.GameObject;
         d.textPayBt = get.Transform.Find("Caption")!.GameObject.GetComponent<Label>();
-        d.goCancelBtn = Secondary(t, CancelButton, "取消", new Vector2(-85f, -165f), new Vector2(160f, 64f), d.CloseOnClick).GameObject;
+        d.goCancelBtn = Secondary(t, CancelButton, "取消", new Vector2(-85f, -115f), new Vector2(160f, 64f), d.CloseOnClick).GameObject;
         d.goCancelBtn.SetActive(false);
         var close = Close(t, CloseButton, new Vector2(290f, 210f), d.CloseOnClick);
         d.goCloseBtn = close.GameObject;

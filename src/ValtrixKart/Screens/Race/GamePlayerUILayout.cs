@@ -2,7 +2,6 @@ using System.Numerics;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Particles;
-using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Text;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
@@ -45,9 +44,9 @@ public sealed class GamePlayerUILayout : DialogLayout
         back.Type = SpriteType.Sliced;
         back.Border = new Border(11f);
         var fill = DialogSkin.Icon(bar, "Front", RaceScreenSprites.BarFill, new Vector2(75f, 0f), new Vector2(194f, 18f));
-        fill.Type = SpriteType.Sliced;
-        fill.Border = new Border(7f);
-        fill.ClipRect = new Rect(0f, 0f, 0.2f, 1f);
+        fill.Type = SpriteType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0.2f;
         hud.pathProgressFront = fill;
         var points = new GameObject("Point", bar).Transform;
         for (var i = 0; i < MarkerCount; i++)
@@ -161,6 +160,9 @@ public sealed class GamePlayerUILayout : DialogLayout
         data.SkillType = kind;
         DialogSkin.Icon(b.Transform, "Icon", icon, new Vector2(0f, 6f), new Vector2(66f)).Depth = 3;
         var cover = DialogSkin.Icon(b.Transform, "Cover", RaceScreenSprites.Cover, Vector2.Zero, new Vector2(90f));
+        cover.Type = SpriteType.Filled;
+        cover.FillMethod = FillMethod.Vertical;
+        cover.FillOrigin = 1;
         cover.Depth = 8;
         cover.GameObject.SetActive(false);
         data.ClippedSprite = cover;
