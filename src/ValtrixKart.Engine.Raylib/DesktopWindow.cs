@@ -30,7 +30,12 @@ public sealed class DesktopWindow : IDisposable
         if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(settings.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Rl.InitWindow(settings.Width, settings.Height, settings.Title);
+        // A busy display server may turn the window away once; one that is there accepts it within a few tries.
+        for (var attempt = 0; attempt < 5 && !Rl.IsWindowReady(); attempt++)
+        {
+            if (attempt > 0) Thread.Sleep(100);
+            Rl.InitWindow(settings.Width, settings.Height, settings.Title);
+        }
         if (!Rl.IsWindowReady()) throw new NoDisplayException();
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;

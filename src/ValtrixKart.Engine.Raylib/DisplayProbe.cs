@@ -21,7 +21,7 @@ internal static partial class DisplayProbe
         try
         {
             // A busy X server may turn one connection away; a display that is there answers within a few tries.
-            for (var attempt = 0; attempt < 3; attempt++)
+            for (var attempt = 0; attempt < 5; attempt++)
             {
                 var display = XOpenDisplay(0);
                 if (display != 0)
@@ -29,7 +29,7 @@ internal static partial class DisplayProbe
                     XCloseDisplay(display);
                     return true;
                 }
-                Thread.Sleep(50);
+                Thread.Sleep(200);
             }
             return false;
         }
