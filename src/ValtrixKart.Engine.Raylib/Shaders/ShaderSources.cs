@@ -4,7 +4,7 @@ namespace ValtrixKart.Engine.Raylib.Shaders;
 internal static class ShaderSources
 {
     /// <summary>Meshes, drawn instanced: vertex colour times the material, lit per vertex from one direction plus
-    /// ambient (the generated meshes give each face its own vertices, so faces shade flat), and with
+    /// light from the sky and the ground, faded into the fog by distance (the generated meshes give each face its own vertices, so faces shade flat), and with
     /// <c>TEXTURED</c> defined a texture sampled from an atlas rectangle with offset and scale (repeating inside
     /// the rectangle). Untextured objects draw without it: the software renderer then sets up and fetches less
     /// per triangle. The per-object data comes as instance attributes, laid out as <c>MeshInstance</c>.</summary>
@@ -26,8 +26,11 @@ internal static class ShaderSources
         layout(location = 14) in float unlit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
-        uniform vec3 ambient;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec2 fogRange;
         out vec4 fragColor;
+        out float fragFog;
         #ifdef TEXTURED
         out vec2 fragUv;
         flat out vec4 fragRect;
@@ -38,8 +41,10 @@ internal static class ShaderSources
             vec4 surface = vertexColor * tint;
             if (unlit < 0.5)
             {
-                float lambert = max(0.0, -dot(normalize(mat3(normal0, normal1, normal2) * vertexNormal), lightDirection));
-                surface.rgb *= ambient + lightColor * lambert;
+                vec3 n = normalize(mat3(normal0, normal1, normal2) * vertexNormal);
+                float lambert = max(0.0, -dot(n, lightDirection));
+                // Light from the sky above and the ground below, so faces turned from the sun stay readable.
+                surface.rgb *= mix(groundAmbient, skyAmbient, clamp(n.y * 0.5 + 0.5, 0.0, 1.0)) + lightColor * lambert;
             }
             fragColor = surface;
         #ifdef TEXTURED
@@ -48,12 +53,16 @@ internal static class ShaderSources
             fragTransform = textureTransform;
         #endif
             gl_Position = mat4(mvp0, mvp1, mvp2, mvp3) * vec4(vertexPosition, 1.0);
+            // The clip w of a perspective view is the distance in front of the eye.
+            fragFog = fogRange.y > fogRange.x ? clamp((gl_Position.w - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
         }
         """);
 
     /// <summary>The light was applied per vertex; the texture multiplies in before the clamp, as one product.</summary>
     public static string LitFragment(bool textured) => Textured(textured, """
         in vec4 fragColor;
+        in float fragFog;
+        uniform vec3 fogColor;
         #ifdef TEXTURED
         in vec2 fragUv;
         flat in vec4 fragRect;
@@ -68,7 +77,7 @@ internal static class ShaderSources
             vec2 uv = fract(fragUv * fragTransform.zw + fragTransform.xy);
             surface *= texture(texture0, fragRect.xy + uv * fragRect.zw);
         #endif
-            finalColor = vec4(min(vec3(1.0), surface.rgb), surface.a);
+            finalColor = vec4(mix(min(vec3(1.0), surface.rgb), fogColor, fragFog), surface.a);
         }
         """);
 
@@ -127,6 +136,37 @@ internal static class ShaderSources
             vec4 sum = vec4(0.0);
             for (int i = 0; i < n; i++) sum += texture(texture0, fragTexCoord + toCenter * strength * (float(i) / float(n)));
             finalColor = vec4((sum / float(n)).rgb, 1.0);
+        }
+        """;
+
+    /// <summary>Edge smoothing in one pass (the well-known fast approximate scheme): where the brightness of the
+    /// neighbours changes, the pixel is blended along the edge's direction; flat areas stay as they are.</summary>
+    public const string FxaaFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        const vec3 toLuma = vec3(0.299, 0.587, 0.114);
+        void main()
+        {
+            vec3 m = texture(texture0, fragTexCoord).rgb;
+            vec3 nw = texture(texture0, fragTexCoord + vec2(-1.0, -1.0) * texel).rgb;
+            vec3 ne = texture(texture0, fragTexCoord + vec2(1.0, -1.0) * texel).rgb;
+            vec3 sw = texture(texture0, fragTexCoord + vec2(-1.0, 1.0) * texel).rgb;
+            vec3 se = texture(texture0, fragTexCoord + vec2(1.0, 1.0) * texel).rgb;
+            float lm = dot(m, toLuma), lnw = dot(nw, toLuma), lne = dot(ne, toLuma), lsw = dot(sw, toLuma), lse = dot(se, toLuma);
+            float lmin = min(lm, min(min(lnw, lne), min(lsw, lse)));
+            float lmax = max(lm, max(max(lnw, lne), max(lsw, lse)));
+            if (lmax - lmin < max(0.04, lmax * 0.12)) { finalColor = vec4(m, 1.0); return; }
+            vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
+            float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
+            vec3 a = 0.5 * (texture(texture0, fragTexCoord - dir / 6.0).rgb + texture(texture0, fragTexCoord + dir / 6.0).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, fragTexCoord - dir * 0.5).rgb + texture(texture0, fragTexCoord + dir * 0.5).rgb);
+            float lb = dot(b, toLuma);
+            finalColor = vec4((lb < lmin || lb > lmax) ? a : b, 1.0);
         }
         """;
 

@@ -27,6 +27,8 @@ public sealed class Camera : Component
     public Rect Viewport { get; set; } = Rect.Unit;
     public RadialBlurSettings RadialBlur { get; } = new();
     public MotionBlurSettings MotionBlur { get; } = new();
+    /// <summary>Smooths the edges of the camera's picture in a pass after drawing it.</summary>
+    public bool Antialias { get; set; }
 
     /// <summary>Cameras draw from the lowest depth up; a later camera draws over an earlier one.</summary>
     public float Depth
@@ -62,6 +64,11 @@ public sealed class Camera : Component
     }
 
     public bool Draws(int layer) => (CullMask & (1 << layer)) != 0;
+
+    /// <summary>The widget this camera draws into instead of the screen, while that widget is shown; none otherwise.</summary>
+    public CameraView? TargetView => targetView != null && targetView.IsActiveAndEnabled ? targetView : null;
+
+    internal CameraView? targetView;
 
     /// <summary>The canvas point over a world point; z is the distance in front of the camera (negative behind it).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
