@@ -144,10 +144,10 @@ public class FirstRaceWindowTests
     public void FirstRaceFromLevelInformationToTheLevelPassedGiftAndBack()
     {
         Directory.CreateDirectory(WindowScene.Folder);
-        var resources = Path.Combine(Path.GetTempPath(), "vk-window-res", Guid.NewGuid().ToString("N"));
+        var resources = Directory.CreateTempSubdirectory("vk-window-res").FullName;
         CopyTree(GameTestHost.GameResources, resources);
         CopyTree(GameTestHost.FixturePath("ShortRace"), resources);
-        var dataDir = Path.Combine(Path.GetTempPath(), "vk-window-data", Guid.NewGuid().ToString("N"));
+        var dataDir = Directory.CreateTempSubdirectory("vk-window-data").FullName;
         var run = new Run();
         SingletonRegistry.ResetAll();
         try
