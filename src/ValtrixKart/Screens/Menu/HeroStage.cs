@@ -25,6 +25,10 @@ public static class HeroStage
         camera.NearClip = Distance - 600f;
         camera.FarClip = Distance + 600f;
         camera.Depth = depth;
+        // The heroes show in the dialog's own drawing order: in front of its panel, behind the dialogs above it.
+        var view = new GameObject(name + "View", dialogRoot).AddComponent<CameraView>();
+        view.Size = new Vector2(Canvas.Width, Canvas.Height);
+        view.Camera = camera;
         return camera;
     }
 }
