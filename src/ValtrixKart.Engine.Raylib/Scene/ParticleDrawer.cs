@@ -43,7 +43,7 @@ internal sealed class ParticleDrawer : IDisposable
         emitters.Clear();
         var listed = registry.Emitters;
         for (var i = 0; i < listed.Count; i++)
-            if (listed[i].ParticleCount > 0) emitters.Add(listed[i]);
+            if (listed[i].ParticleCount > 0 && !listed[i].DrawnByUi) emitters.Add(listed[i]);
         if (emitters.Count > 1) emitters.Sort(order);
     }
 

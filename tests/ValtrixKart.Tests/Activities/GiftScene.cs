@@ -27,6 +27,8 @@ public sealed class GiftScene : IDisposable
         if (scene == MainSceneType.GameScene) ((GameUIManager)Registry).Init();
         for (var i = 0; i < 120 && !Registry.IsCreationDone; i++) Host.Step();
         Assert.True(Registry.IsCreationDone);
+        // The loading page opens the scene's first screens (the main menu) once both ready flags are up.
+        for (var i = 0; i < 300 && LoadingPage.Instance?.GameObject.ActiveSelf == true; i++) Host.Step();
         Host.Step(10);
     }
 

@@ -14,16 +14,11 @@ namespace ValtrixKart.Race.Props;
 /// </summary>
 public static class RaceLook
 {
-    /// <summary>A kart effect by its kind's name ("SpeedUp", "Shield", ...).</summary>
-    public static void PlayKartEffect(PropControl kart, string kind, bool autoStop = false, float seconds = 0f)
-    {
-        if (Enum.TryParse<CarParticleType>(kind, out var type)) Effects(kart)?.PlayParticle(type, autoStop, seconds);
-    }
+    public static void PlayKartEffect(PropControl kart, CarParticleType kind, bool autoStop = false, float seconds = 0f) =>
+        kart.carParticleControl?.PlayParticle(kind, autoStop, seconds);
 
-    public static void StopKartEffect(PropControl kart, string kind)
-    {
-        if (Enum.TryParse<CarParticleType>(kind, out var type)) Effects(kart)?.StopParticle(type);
-    }
+    public static void StopKartEffect(PropControl kart, CarParticleType kind) =>
+        kart.carParticleControl?.StopParticle(kind);
 
     /// <summary>A one-shot scene effect by template name, optionally attached to an object.</summary>
     public static void PlaySceneEffect(string template, Vector3 position, Transform? attachTo = null) =>
@@ -53,8 +48,9 @@ public static class RaceLook
 
     public static void MechaOpen(PropControl kart)
     {
-        kart.carMove?.mechaAnimManager?.Init();
-        kart.carMove?.mechaAnimManager?.Open();
+        var mecha = kart.carMove?.mechaAnimManager;
+        mecha?.Init();
+        mecha?.Open();
     }
 
     public static void MechaAttack(PropControl kart) => kart.carMove?.mechaAnimManager?.Attack();

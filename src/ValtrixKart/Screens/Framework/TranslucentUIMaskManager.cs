@@ -18,7 +18,6 @@ public sealed class TranslucentUIMaskManager : Component
     public const string BlackName = "BlackBg";
     public const string ImageName = "ImageBg";
     private const float TargetAspect = 1.6666666f;
-    private static TranslucentUIMaskManager? instance;
 
     public Sprite? blackBg;
     public Sprite? imgBG;
@@ -30,13 +29,13 @@ public sealed class TranslucentUIMaskManager : Component
     public Color color;
     public Color hideColor = new(1f, 1f, 1f, 0f);
     public Color showColor = new(0.5f, 0.5f, 0.5f, 1f);
+    /// <summary>The black veil darkens what lies under the dialog without hiding it (a tutorial step must show the screen it points into).</summary>
+    public Color blackShowColor = new(0f, 0f, 0f, 0.6f);
     public Vector3 leftScale = Vector3.One;
     public Vector3 rightScale;
     public float diffScreenScale = 1f;
 
-    static TranslucentUIMaskManager() => SingletonRegistry.Register(() => instance = null);
-
-    public static TranslucentUIMaskManager? Instance => instance.IsAlive() ? instance : null;
+    public static TranslucentUIMaskManager? Instance => ComponentSingleton<TranslucentUIMaskManager>.Instance;
 
     /// <summary>The picture's scale that covers a screen of that width over height.</summary>
     public static float ScreenScale(float width, float height)
@@ -47,7 +46,7 @@ public sealed class TranslucentUIMaskManager : Component
 
     public void Init()
     {
-        instance = this;
+        ComponentSingleton<TranslucentUIMaskManager>.Set(this);
         GameObject.SetActive(true);
         blackBg ??= Transform.Find(BlackName)?.GameObject.GetComponent<Sprite>();
         imgBG ??= Transform.Find(ImageName)?.GameObject.GetComponent<Sprite>();
@@ -113,7 +112,10 @@ public sealed class TranslucentUIMaskManager : Component
     private void FadeBlack(float showTime)
     {
         blackBg?.GameObject.SetActive(true);
+        var shown = color;
+        if (color == showColor) color = blackShowColor;
         Fade(blackBg, blackRenderer, "BlackBgTween", showTime);
+        color = shown;
     }
 
     private void Fade(Sprite? sprite, Panel? renderer, string id, float showTime)
