@@ -177,10 +177,10 @@ public class RaceDialogsTests
         Runtime.Input.SetKey(Key.Escape, true);
         host.Step();
         Runtime.Input.SetKey(Key.Escape, false);
-        StepUntil(host, () => GlobalData_InMenu(), 900, "the menu after the back key");
+        StepUntil(host, () => InMenu(), 900, "the menu after the back key");
     }
 
-    private static bool GlobalData_InMenu() =>
+    private static bool InMenu() =>
         ValtrixKart.Data.Platform.GlobalData.SceneName == MainSceneType.UIScene && LoadingPage.Instance is { } p && !p.GameObject.ActiveSelf;
 
     [Fact]
@@ -192,5 +192,51 @@ public class RaceDialogsTests
         Assert.False(IsShown(UIBoxType.UIGuide));
         Assert.Equal(UIBoxType.GamePlayerUI, GameUIManager.Instance!.curBoxType);
         Assert.True(Log.Contains("Tutorial step 15"));
+    }
+
+    [Fact]
+    public void RaceTutorialStepTakesItsKeyAndResumesTheRace()
+    {
+        using var host = RaceOn(3, 3);
+        GameController.Instance!.PauseGame();
+        var guide = UIGuideControllor.Instance!;
+        guide.Show(UIGuideType.GamePlayerUILeftGuide);
+        Assert.Equal("A", guide.HandKeyText!.Text);
+        host.Step();
+        Runtime.Input.SetKey(Key.A, true);
+        host.Step();
+        Runtime.Input.SetKey(Key.A, false);
+        host.Step();
+        Assert.Null(guide.CurrentStep);
+        Assert.False(Race.IsPause);
+        Assert.True(GamePlayerUIControllor.Instance!.leftBtnGO!.ActiveSelf);
+    }
+
+    [Fact]
+    public void LosingTheWindowsFocusMidRaceOpensThePauseMenu()
+    {
+        using var host = RaceOn(3, 3);
+        host.Host.SetApplicationPause(true);
+        host.Step();
+        host.Host.SetApplicationPause(false);
+        host.Step();
+        Assert.True(IsShown(UIBoxType.GamePause));
+        Assert.True(Race.IsPause);
+    }
+
+    [Fact]
+    public void RestartFromThePauseMenuTakesOneStaminaAndQuitTakesNone()
+    {
+        using var host = RaceOn(3, 3);
+        var data = PlayerDataManager.Instance;
+        var stamina = data.GetItemNum(ItemType.Strength);
+        GameUIManager.Instance!.ShowModule(UIBoxType.GamePause);
+        GamePauseControllor.Instance!.RestartBtnOnClick();
+        Assert.Equal(stamina - 1, data.GetItemNum(ItemType.Strength));
+        StepUntil(host, () => GameData.Instance is { IsPause: false } && LoadingPage.Instance is { } p && !p.GameObject.ActiveSelf, 1200, "the race again");
+        GameUIManager.Instance!.ShowModule(UIBoxType.GamePause);
+        GamePauseControllor.Instance!.BackMainUIBtnOnClick();
+        StepUntil(host, InMenu, 900, "the menu");
+        Assert.Equal(stamina - 1, data.GetItemNum(ItemType.Strength));
     }
 }
