@@ -239,4 +239,46 @@ public class RaceDialogsTests
         StepUntil(host, InMenu, 900, "the menu");
         Assert.Equal(stamina - 1, data.GetItemNum(ItemType.Strength));
     }
+
+    [Fact]
+    public void PaidContinueShortOfJewelsOpensTheJewelGiftAndGoesThroughOnceGranted()
+    {
+        using var host = RaceOn(5, 5);
+        var data = PlayerDataManager.Instance;
+        data.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
+        data.SetFreeRebornTimes(3);
+        data.SetItemNum(ItemType.Jewel, 5);
+        GameController.Instance!.Dead();
+        host.Step(30);
+        var reborn = GameRebornControllor.Instance!;
+        Assert.False(reborn.bIsFreeReborn);
+        reborn.RebornBtnOnClick();
+        Assert.Equal(5, data.GetItemNum(ItemType.Jewel));
+        Assert.True(IsShown(UIBoxType.GiftPackage));
+        ValtrixKart.Activities.Gifts.GiftPackageControllor.Instance!.BuyOnClick();
+        host.Step(2);
+        Assert.Equal(5 + 100 - 20, data.GetItemNum(ItemType.Jewel));
+        Assert.False(IsShown(UIBoxType.GameReborn));
+        Assert.False(Race.IsPause);
+        Assert.Equal(3, data.GetFreeRebornTimes());
+    }
+
+    [Fact]
+    public void ContinueOfferCountsUpgradesAtTheHeroDetailsPrices()
+    {
+        using var host = RaceOn(5, 5);
+        var data = PlayerDataManager.Instance;
+        data.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
+        data.SetSelectedModel(101);
+        // Reaching level 2 costs 500 and level 3 costs 1000: 1,500 coins pay for two upgrades, not three.
+        data.SetItemNum(ItemType.Coin, 1500);
+        GameController.Instance!.Dead();
+        host.Step(30);
+        var reborn = GameRebornControllor.Instance!;
+        Assert.True(reborn.goTips!.ActiveSelf);
+        Assert.Equal("2", reborn.textTipsNum!.Text);
+        Assert.True(reborn.goUpgradeBtn!.ActiveSelf);
+        Assert.False(reborn.goManjiDesc!.ActiveSelf);
+    }
 }
+
