@@ -157,6 +157,7 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
         AnalyticsManager.SendEventWithCount(AnalyticsEventType.Level_, iCurLevel.ToString(Invariant), "关卡结果", "胜利", "星星数目", iStarCount.ToString(Invariant));
         AnalyticsManager.FinishLevel(iCurLevel);
         Data.SetEachLevelFailCount(0);
+        DailyMissionCheckManager.Instance.Check(DailyMissionType.LevelModel, 1);
         CheckAchievement(race, cars?.gameLevelModel);
     }
 
@@ -340,6 +341,7 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
                 case LuckyNumbersType.Eight: Data.SetLuckyNumbersEightState(true); break;
             }
         }
+        DailyMissionCheckManager.Instance.Check(DailyMissionType.ClassModel, 1);
         SetButtonEnable(true);
     }
 
