@@ -26,9 +26,14 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(WindowSettings settings)
     {
         this.settings = settings;
+        // Without a display the window library would crash the process inside InitWindow.
+        if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(settings.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Four samples a pixel smooth the edges of the flat-shaded shapes.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Rl.SetConfigFlags(settings.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         Rl.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Rl.IsWindowReady()) throw new NoDisplayException();
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;
         Rl.SetWindowMinSize(320, 180);
@@ -43,12 +48,15 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>The kit that plays the run's sounds, chosen once: the device's, or the headless kit when there is none.</summary>
     public RaylibAudioKit? Audio { get; private set; }
+
     /// <summary>The graphics renderer's name as its driver reports it; null when it does not say.</summary>
     public string? RendererName { get; }
     /// <summary>The renderer's GL version text as its driver reports it; null when it does not say.</summary>
     public string? RendererVersion { get; }
     /// <summary>Milliseconds each frame took to draw (scene, UI and buffer swap), for benchmarks.</summary>
     public event Action<double>? FrameDrawn;
+    /// <summary>Set when the screenshot the settings ask for could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
     /// <summary>Files the next drawn frames are written to, one a frame, in order: several pictures in one run (window tests).</summary>
     public Queue<string> Captures { get; } = new();
     /// <summary>The font while the run is going (benchmarks read its size).</summary>
@@ -127,8 +135,11 @@ public sealed class DesktopWindow : IDisposable
         var context = host.Context;
         var box = new Letterbox(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Rl.BeginDrawing();
+        // The UI's camera views first: their cameras draw into pictures that the UI then shows in its own order.
+        var uiList = context.Ui.BuildDrawList();
+        DrawViews(uiList, context, scene, box, host.InterpolationAlpha);
         Rl.ClearBackground(Color.Black);
-        if (context.Rendering.Cameras.Count == 0)
+        if (!HasScreenCamera(context.Rendering))
         {
             var (left, top, width, height) = box.CanvasPixels;
             Rl.DrawRectangleGradientV((int)left, (int)top, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height),
@@ -138,13 +149,37 @@ public sealed class DesktopWindow : IDisposable
         // The software renderer fills the scene's pixels on its threads while the UI is prepared.
         Rlgl.DrawRenderBatchActive();
         GlNative.Flush();
-        ui.Draw(context.Ui.BuildDrawList(), box);
+        ui.Draw(uiList, box, viewPictures);
+        scene.EndViews();
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
-        if (capture) Screenshot.Save(settings.ScreenshotFile!);
+        if (capture && !Screenshot.Save(settings.ScreenshotFile!)) ScreenshotFailed = true;
         if (Captures.TryDequeue(out var file)) Screenshot.Save(file);
         Rl.EndDrawing();
         FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (capture) host.RequestExit();
+    }
+
+    private readonly Dictionary<Rendering.Camera, uint> viewPictures = new();
+
+    private void DrawViews(UiDrawList list, EngineContext context, SceneRenderer scene, Letterbox box, float alpha)
+    {
+        viewPictures.Clear();
+        foreach (ref readonly var pass in list.Passes)
+        foreach (ref readonly var item in list.ItemsOf(pass))
+        {
+            if (item.Kind != UiDrawKind.CameraPicture || item.Camera is not { } camera || viewPictures.ContainsKey(camera)) continue;
+            var (_, _, width, height) = box.CanvasToWindow(item.Bounds);
+            var w = Math.Clamp((int)MathF.Round(width), 1, 2048);
+            var h = Math.Clamp((int)MathF.Round(height), 1, 2048);
+            viewPictures[camera] = scene.DrawView(context.Rendering, camera, w, h, alpha);
+        }
+    }
+
+    private static bool HasScreenCamera(Rendering.RenderRegistry rendering)
+    {
+        foreach (var camera in rendering.Cameras)
+            if (camera.TargetView == null) return true;
+        return false;
     }
 
     private static float WindowScale() => new Letterbox(Rl.GetScreenWidth(), Rl.GetScreenHeight()).Scale;

@@ -39,6 +39,7 @@ public static class GameApp
         SaveOnExit(Runtime.Host);
         GameScene.Register();
         GameScene.Autoplay = startOptions.Autoplay;
+        GameScene.UseStandInScreens = startOptions.Race != null;
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
         if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
         else Runtime.Scenes.LoadAsync(MenuScene);

@@ -32,6 +32,8 @@ public static class GameContent
         RaceScreensPart.Register();
         DialogTemplates.RegisterAll();
         GoalTemplates.Register();
+        Screens.Menu.MenuSprites.Register();
+        Screens.Menu.LevelItemTemplate.Register();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();
         MoreGamesScreen.Register();

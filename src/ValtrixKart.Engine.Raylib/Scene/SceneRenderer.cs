@@ -30,6 +30,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SpriteTextures sprites;
     private RlMaterial material;
     private Matrix4x4 viewProjection;
+    private readonly Dictionary<Camera, RenderTexture2D> views = new();
+    private readonly HashSet<Camera> viewsUsed = new();
+    private long preparedFrame = -1;
 
     public SceneRenderer(SpriteTextures sprites, RadialBlur blur)
     {
@@ -53,14 +56,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderRegistry registry, Core.World world, Letterbox box, float alpha)
     {
         var cameras = registry.Cameras;
-        if (cameras.Count > 0)
-        {
-            particles.Collect(registry);
-            registry.CollectTrails(Runtime.Time.Time, trails);
-        }
+        if (cameras.Count > 0) PrepareFrame(registry);
         for (var c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
+            // A camera shown by a UI view draws into the view's picture (DrawView), not onto the screen.
+            if (camera.TargetView != null) continue;
             var (left, top, width, height) = box.CanvasToWindow(camera.CanvasViewport);
             var x = (int)MathF.Round(left);
             var y = (int)MathF.Round(top);
@@ -77,6 +78,52 @@ internal sealed unsafe class SceneRenderer : IDisposable
             else DrawCamera(registry, camera, c, x, y, w, h, Rl.GetScreenWidth(), Rl.GetScreenHeight(), alpha);
         }
         meshes.EndFrame();
+    }
+
+    /// <summary>Draws a camera into a transparent picture of <paramref name="w"/> x <paramref name="h"/> pixels for a
+    /// UI view; returns its texture. Called before <see cref="Draw"/> in a frame.</summary>
+    public uint DrawView(RenderRegistry registry, Camera camera, int w, int h, float alpha)
+    {
+        PrepareFrame(registry);
+        if (!views.TryGetValue(camera, out var target) || target.Texture.Width != w || target.Texture.Height != h)
+        {
+            if (target.Id != 0) Rl.UnloadRenderTexture(target);
+            target = Rl.LoadRenderTexture(w, h);
+            Rl.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            views[camera] = target;
+        }
+        viewsUsed.Add(camera);
+        var slot = 0;
+        for (var c = 0; c < registry.Cameras.Count; c++)
+            if (registry.Cameras[c] == camera) slot = c;
+        Rl.BeginTextureMode(target);
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        GlNative.ClearDepth();
+        DrawCamera(registry, camera, slot, 0, 0, w, h, w, h, alpha);
+        Rl.EndTextureMode();
+        return target.Texture.Id;
+    }
+
+    /// <summary>Lets go of the pictures of views that were not drawn this frame.</summary>
+    public void EndViews()
+    {
+        foreach (var camera in views.Keys.ToList())
+        {
+            if (viewsUsed.Contains(camera)) continue;
+            Rl.UnloadRenderTexture(views[camera]);
+            views.Remove(camera);
+        }
+        viewsUsed.Clear();
+    }
+
+    /// <summary>The particles and trails of the frame, gathered once however many cameras draw.</summary>
+    private void PrepareFrame(RenderRegistry registry)
+    {
+        var frame = Runtime.Time.FrameCount;
+        if (preparedFrame == frame) return;
+        preparedFrame = frame;
+        particles.Collect(registry);
+        registry.CollectTrails(Runtime.Time.Time, trails);
     }
 
     private void DrawCamera(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, int targetWidth, int targetHeight, float alpha)
@@ -159,7 +206,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableShader(shader.Shader.Id);
         shader.Set("lightDirection", WorldFrame.ToGl(lighting.Direction), ShaderUniformDataType.Vec3);
         shader.Set("lightColor", new Vector3(l.R, l.G, l.B) * lighting.Intensity, ShaderUniformDataType.Vec3);
-        shader.Set("ambient", new Vector3(lighting.Ambient.R, lighting.Ambient.G, lighting.Ambient.B), ShaderUniformDataType.Vec3);
+        shader.Set("skyAmbient", new Vector3(lighting.SkyAmbient.R, lighting.SkyAmbient.G, lighting.SkyAmbient.B), ShaderUniformDataType.Vec3);
+        shader.Set("groundAmbient", new Vector3(lighting.GroundAmbient.R, lighting.GroundAmbient.G, lighting.GroundAmbient.B), ShaderUniformDataType.Vec3);
+        shader.Set("fogRange", lighting.HasFog ? new Vector2(lighting.FogStart, lighting.FogEnd) : Vector2.Zero, ShaderUniformDataType.Vec2);
+        shader.Set("fogColor", new Vector3(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B), ShaderUniformDataType.Vec3);
     }
 
     private MeshInstance Instance(MeshRenderer renderer, float alpha)
@@ -216,6 +266,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var target in views.Values) Rl.UnloadRenderTexture(target);
+        views.Clear();
         meshes.Dispose();
         instances.Dispose();
         particles.Dispose();

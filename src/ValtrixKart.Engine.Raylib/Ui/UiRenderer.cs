@@ -31,9 +31,10 @@ internal sealed class UiRenderer : IDisposable
 
     public TextQuads Text { get; }
 
-    public void Draw(UiDrawList list, Letterbox box)
+    /// <param name="pictures">The textures the cameras of the list's camera views drew into this frame.</param>
+    public void Draw(UiDrawList list, Letterbox box, IReadOnlyDictionary<Rendering.Camera, uint>? pictures = null)
     {
-        Collect(list, box);
+        Collect(list, box, pictures);
         Text.EndFrame();
         if (batch.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -61,7 +62,7 @@ internal sealed class UiRenderer : IDisposable
     public void Dispose() => batch.Dispose();
 
     /// <summary>Fills the batch with every item's points and splits them into runs.</summary>
-    private void Collect(UiDrawList list, Letterbox box)
+    private void Collect(UiDrawList list, Letterbox box, IReadOnlyDictionary<Rendering.Camera, uint>? pictures)
     {
         batch.Clear();
         runs.Clear();
@@ -69,6 +70,13 @@ internal sealed class UiRenderer : IDisposable
         foreach (ref readonly var item in list.ItemsOf(pass))
         {
             var first = batch.Count;
+            if (item.Kind == UiDrawKind.CameraPicture)
+            {
+                if (item.Camera == null || pictures == null || !pictures.TryGetValue(item.Camera, out var picture)) continue;
+                AddPicture(list.VerticesOf(item), box);
+                AddRun(first, batch.Count - first, item, picture, 0f);
+                continue;
+            }
             if (item.Kind == UiDrawKind.Triangles)
             {
                 var texture = AddTriangles(list.VerticesOf(item), item.Sprite, box);
@@ -106,6 +114,14 @@ internal sealed class UiRenderer : IDisposable
             batch.Add(new UiPoint(box.CanvasToWindow(vertex.Position), uv, UiPoint.Pack(vertex.Color)));
         }
         return textured ? sprites.Texture.Id : Rlgl.GetTextureIdDefault();
+    }
+
+    /// <summary>A camera's picture: render textures run up from their bottom row, as the vertex uvs do.</summary>
+    private void AddPicture(ReadOnlySpan<UiVertex> vertices, Letterbox box)
+    {
+        var whole = vertices.Length - vertices.Length % 3;
+        foreach (ref readonly var vertex in vertices[..whole])
+            batch.Add(new UiPoint(box.CanvasToWindow(vertex.Position), vertex.Uv, UiPoint.Pack(vertex.Color)));
     }
 
     private static void Scissor(Rect rect, Letterbox box)

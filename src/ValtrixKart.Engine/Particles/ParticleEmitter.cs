@@ -68,6 +68,9 @@ public sealed class ParticleEmitter : Component
     /// its travel long (sparks, speed lines); 0 draws a square facing the camera.</summary>
     public float StretchWithVelocity { get; set; }
 
+    /// <summary>Set while a UI widget draws this emitter in its panel; the 3D views then leave it out.</summary>
+    public bool DrawnByUi { get; internal set; }
+
     public bool IsPlaying => playing;
     public bool IsEmitting => emitting;
     public int ParticleCount => count;

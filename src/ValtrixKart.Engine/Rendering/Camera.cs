@@ -63,6 +63,11 @@ public sealed class Camera : Component
 
     public bool Draws(int layer) => (CullMask & (1 << layer)) != 0;
 
+    /// <summary>The widget this camera draws into instead of the screen, while that widget is shown; none otherwise.</summary>
+    public CameraView? TargetView => targetView != null && targetView.IsActiveAndEnabled ? targetView : null;
+
+    internal CameraView? targetView;
+
     /// <summary>The canvas point over a world point; z is the distance in front of the camera (negative behind it).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {

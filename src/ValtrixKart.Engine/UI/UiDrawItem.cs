@@ -21,4 +21,6 @@ public readonly record struct UiDrawItem
     public int FirstGlyph { get; init; }
     public int GlyphCount { get; init; }
     public TextEffects Effects { get; init; }
+    /// <summary>The camera whose picture a <see cref="UiDrawKind.CameraPicture"/> item shows.</summary>
+    public Camera? Camera { get; init; }
 }

@@ -65,6 +65,15 @@ public sealed class UiDrawList
         });
     }
 
+    /// <summary>Adds the scratch triangles as a camera's picture; the backend samples what the camera drew.</summary>
+    internal void AddCameraPicture(Widget widget, Camera camera, in Matrix3x2 toCanvas)
+    {
+        var count = items.Count;
+        AddTriangles(widget, null, toCanvas);
+        if (items.Count == count) return;
+        items[^1] = items[^1] with { Kind = UiDrawKind.CameraPicture, Camera = camera };
+    }
+
     internal void AddGlyph(in UiGlyph glyph) => glyphs.Add(glyph);
 
     internal int GlyphCount => glyphs.Count;

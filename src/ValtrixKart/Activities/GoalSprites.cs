@@ -134,20 +134,35 @@ public static class GoalSprites
         c.FillCircle(centre, 14, new Color(0.75f, 0.2f, 0.12f));
     }
 
+    /// <summary>An egg outline: narrower at the top than at the bottom, from angle 0 at the top round.</summary>
+    private static Vector2[] EggOutline(Vector2 centre, float rx, float ry, int points = 48)
+    {
+        var outline = new Vector2[points];
+        for (var i = 0; i < points; i++)
+        {
+            var a = i * 2f * MathF.PI / points;
+            outline[i] = centre + new Vector2(rx * MathF.Sin(a) * (1f - 0.2f * MathF.Cos(a)), -ry * MathF.Cos(a));
+        }
+        return outline;
+    }
+
     private static void PaintEgg(PaintCanvas c, bool broken)
     {
-        var gold = new RadialGradient(new Vector2(52, 60), 90, new Color(1f, 0.95f, 0.6f), new Color(0.95f, 0.68f, 0.1f));
+        var gold = new RadialGradient(new Vector2(50, 60), 100, new Color(1f, 0.95f, 0.6f), new Color(0.93f, 0.64f, 0.08f));
+        var egg = EggOutline(new Vector2(64, 84), 56, 72);
         if (!broken)
         {
-            c.FillCircle(new Vector2(64, 96), 58, gold);
-            c.FillCircle(new Vector2(64, 66), 46, gold);
-            c.FillCircle(new Vector2(46, 56), 10, new Color(1f, 1f, 1f, 0.6f));
+            c.FillPolygon(egg, gold);
+            c.FillCircle(new Vector2(46, 56), 9, new Color(1f, 1f, 1f, 0.65f));
+            c.DrawLine(new Vector2(24, 100), new Vector2(104, 100), 6, new Color(0.85f, 0.25f, 0.2f));
             return;
         }
-        c.FillCircle(new Vector2(64, 104), 54, gold);
-        c.FillPolygon([new Vector2(12, 92), new Vector2(34, 70), new Vector2(52, 90), new Vector2(72, 66), new Vector2(92, 90), new Vector2(116, 72), new Vector2(116, 100), new Vector2(12, 100)], gold);
-        c.FillCircle(new Vector2(64, 26), 16, Gold);
-        c.DrawText("★", new Vector2(64, 28), 26, Color.White, new Vector2(0.5f, 0.5f));
+        var bottom = Array.FindAll(egg, p => p.Y > 96);
+        var jagged = new List<Vector2>(bottom);
+        for (var x = 16; x <= 112; x += 16) jagged.Add(new Vector2(x, x % 32 == 0 ? 86 : 100));
+        c.FillPolygon(jagged.ToArray(), gold);
+        c.FillCircle(new Vector2(64, 40), 18, Gold);
+        c.DrawText("★", new Vector2(64, 42), 28, Color.White, new Vector2(0.5f, 0.5f));
     }
 
     private static void PaintPacket(PaintCanvas c, Color color, string word)

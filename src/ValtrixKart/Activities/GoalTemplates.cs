@@ -42,6 +42,7 @@ public static class GoalTemplates
         row.progress = DialogSkin.Bar(content, "Progress", new Vector2(70f, 0f), new Vector2(190f, 28f));
         row.progressText = DialogSkin.Text(content, "ProgressText", "", new Vector2(70f, 0f), new Vector2(180f, 26f), 20f);
         row.progressText.Depth = 6;
+        DialogSkin.OnDark(row.progressText);
         DialogSkin.Icon(content, "CoinIcon", SkinSprites.CoinIcon, new Vector2(200f, 20f), new Vector2(32f));
         row.coinCountText = DialogSkin.Text(content, "CoinCount", "", new Vector2(245f, 20f), new Vector2(70f, 30f), 22f);
         DialogSkin.Icon(content, "JewelIcon", SkinSprites.JewelIcon, new Vector2(200f, -20f), new Vector2(32f));

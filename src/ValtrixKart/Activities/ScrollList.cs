@@ -17,6 +17,16 @@ public sealed class ScrollList
     public ScrollArea Area { get; }
     public Transform Content { get; }
 
+    /// <summary>
+    /// Draws a list's clipped panel just above its dialog's own panel, whose order the registry sets when it
+    /// places the dialog: call it from the dialog's Init.
+    /// </summary>
+    public static void RaiseAbove(ScrollArea? area, GameObject dialog)
+    {
+        var clip = area?.GameObject.GetComponent<Panel>();
+        if (clip != null) clip.SortingOrder = (dialog.GetComponent<Panel>()?.SortingOrder ?? 0) + 1;
+    }
+
     public static ScrollList Create(Transform parent, string name, Vector2 at, Vector2 size, int sortingOrder)
     {
         var view = new GameObject(name, parent).Transform;

@@ -79,6 +79,12 @@ public partial class ContentCatalogueTests
         // The services build their own screens from code.
         templates.UnionWith([ConsentScreen.TemplateName, MoreGamesScreen.TemplateName, DebugPanels.LeaderboardTestTemplate, DebugPanels.DebugErrorPanelTemplate]);
         sprites.UnionWith(ServiceWidgets.SpriteNames);
+        // The menus paint their own buttons, stars and map, and build the level buttons.
+        sprites.UnionWith(ValtrixKart.Screens.Menu.MenuSprites.SpriteNames);
+        templates.Add(ValtrixKart.Screens.Menu.LevelItemTemplate.Name);
+        // So do the screens' framework (backdrop, loading page, focus marker, race toast, menu background) and its skin.
+        templates.UnionWith(ValtrixKart.Screens.Framework.FrameworkTemplates.Names);
+        sprites.UnionWith(ValtrixKart.Screens.Framework.SkinSprites.Names);
         return (templates, sprites, sounds);
     }
 

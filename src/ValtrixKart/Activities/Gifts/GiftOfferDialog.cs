@@ -14,7 +14,7 @@ namespace ValtrixKart.Activities.Gifts;
 /// and close, cancel and back closing without one. A member gives its gift kind, its analytics event, its
 /// button positions and its grant; the template sets the widget fields.
 /// </summary>
-public abstract class GiftOfferDialog<T> : DialogBase<T> where T : GiftOfferDialog<T>
+public abstract class GiftOfferDialog<T> : DialogBase<T> where T : GiftOfferDialog<T>, new()
 {
     public GameObject? goBuyButton;
     public GameObject? goCancelBtn;

@@ -7,7 +7,7 @@ namespace ValtrixKart.Activities.Gifts;
 /// The star gifts: bundles that can be taken again. Their first hint takes the edition's colours over the
 /// layout's, and their second hint line never shows.
 /// </summary>
-public abstract class StarGiftDialog<T> : GiftOfferDialog<T> where T : StarGiftDialog<T>
+public abstract class StarGiftDialog<T> : GiftOfferDialog<T> where T : StarGiftDialog<T>, new()
 {
     public override void SetCancelBt(bool state)
     {

@@ -26,6 +26,7 @@ public sealed class AchievementControllor : DialogBase<AchievementControllor>
 
     public override void Init()
     {
+        ScrollList.RaiseAbove(scrollArea, GameObject);
         InitData();
         base.Init();
     }

@@ -17,7 +17,7 @@ public sealed class AchievementLayout : DialogLayout
         DialogSkin.Title(t, "TitleText", "成就", new Vector2(0f, 255f), 400f);
         DialogSkin.CloseButton(t, "CloseButton", new Vector2(420f, 265f)).Clicked += dialog.CloseOnClick;
         var list = ScrollList.Create(t, "Scroll", new Vector2(0f, -30f), new Vector2(840f, AchievementControllor.ItemLength * 3.7f + 70f), 1);
-        list.Content.LocalPosition = new Vector3(0f, 100f, 0f);
+        list.Content.LocalPosition = new Vector3(0f, 55f, 0f);
         list.Area.Content = list.Content;
         dialog.scrollArea = list.Area;
         dialog.ItemContainer = list.Content;

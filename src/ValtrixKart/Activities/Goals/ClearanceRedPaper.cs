@@ -26,6 +26,7 @@ public sealed class ClearanceRedPaper : DialogBase<ClearanceRedPaper>
 
     public override void Init()
     {
+        ScrollList.RaiseAbove(scrollArea, GameObject);
         Tips.Reset();
         if (PlatformSetting.Instance?.isOpenClearanceRedPaper == true)
         {

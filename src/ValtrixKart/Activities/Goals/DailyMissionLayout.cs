@@ -34,6 +34,7 @@ public sealed class DailyMissionLayout : DialogLayout
         row.progress = DialogSkin.Bar(holder, "Progress", new Vector2(-90f, -25f), new Vector2(380f, 30f));
         row.progressText = DialogSkin.Text(holder, "ProgressText", "", new Vector2(-90f, -25f), new Vector2(200f, 28f), 22f);
         row.progressText.Depth = 6;
+        DialogSkin.OnDark(row.progressText);
         row.countTypeSprite = DialogSkin.Icon(holder, "CountType", "coin_icon", new Vector2(150f, 0f), new Vector2(44f));
         row.rewardCountText = DialogSkin.Text(holder, "RewardCount", "", new Vector2(215f, 0f), new Vector2(90f, 40f), 28f);
         var get = DialogSkin.PrimaryButton(holder, "GetButton", "领取", new Vector2(330f, 0f), new Vector2(150f, 70f));

@@ -37,7 +37,7 @@ public sealed class TurnplateControllor : DialogBase<TurnplateControllor>
     public GameObject? CoinLessHint;
     public Label? CurCoinText;
     public Label? TitleText;
-    public GameObject? DescText;
+    public Label? DescText;
     public GameObject? ShenHeDescText;
     public Sprite? TurnplateCircleSprite;
     public GameObject? LotteryWinnerDisplay;
@@ -96,7 +96,8 @@ public sealed class TurnplateControllor : DialogBase<TurnplateControllor>
         if (TitleText != null) TitleText.Text = "幸运转盘";
         var review = IsReviewEdition;
         ShenHeDescText?.SetActive(review);
-        DescText?.SetActive(!review);
+        DescText?.GameObject.SetActive(!review);
+        if (DescText != null) DescText.Text = "每次转动消耗" + turnPrice + "积分，每天可转" + TotalTime + "次";
         LotteryWinnerDisplay?.SetActive(!review);
         BottomPart?.SetActive(!review);
         if (TurnplateCircleSprite != null) TurnplateCircleSprite.SpriteName = review ? GoalSprites.WheelReview : GoalSprites.Wheel;
@@ -351,7 +352,7 @@ public sealed class TurnplateControllor : DialogBase<TurnplateControllor>
             lamp.Name = "FlashPoint" + i;
             var theta = i * 2f * MathF.PI / flashPointCount;
             lamp.Transform.LocalPosition = centerPos + circleRadius * new Vector3(MathF.Cos(theta), MathF.Sin(theta), 0f);
-            var sprite = lamp.GetComponentInChildren<Sprite>();
+            var sprite = lamp.GetComponentInChildren<Sprite>(includeInactive: true);
             if (sprite != null) sprite.SpriteName = i % 2 == 0 ? GoalSprites.LampPink : GoalSprites.LampYellow;
             flashPoints.Add(lamp.Transform);
         }

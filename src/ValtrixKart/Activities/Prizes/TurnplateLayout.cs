@@ -32,8 +32,8 @@ public sealed class TurnplateLayout : DialogLayout
 
         var side = new GameObject("Side", t).Transform;
         side.LocalPosition = new Vector3(250f, 0f, 0f);
-        dialog.DescText = DialogSkin.Text(side, "DescText", "每次转动消耗20000积分，每天可转3次", new Vector2(0f, 160f), new Vector2(420f, 80f), 26f).GameObject;
-        dialog.ShenHeDescText = DialogSkin.Text(side, "ShenHeDescText", "每天可转3次，好运等你来", new Vector2(0f, 160f), new Vector2(420f, 80f), 26f).GameObject;
+        dialog.DescText = DialogSkin.Text(side, "DescText", "", new Vector2(0f, 160f), new Vector2(420f, 80f), 26f);
+        dialog.ShenHeDescText = DialogSkin.Text(side, "ShenHeDescText", "每天都有转动的机会，好运等你来", new Vector2(0f, 160f), new Vector2(420f, 80f), 26f).GameObject;
         dialog.CurCoinText = DialogSkin.Title(side, "CurCoinText", "", new Vector2(0f, 70f), 400f, 38f);
         var start = DialogSkin.PrimaryButton(side, "StartButton", "开始", new Vector2(0f, -30f), new Vector2(260f, 90f));
         start.Clicked += dialog.StartTurnplateBtOnClick;

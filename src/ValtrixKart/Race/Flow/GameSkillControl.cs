@@ -23,11 +23,8 @@ public sealed class GameSkillControl : UIBoxBase
     public const float StepTime = 0.85f;
     private const string RoutineName = "IECountDown";
 
-    private static GameSkillControl? instance;
 
-    static GameSkillControl() => SingletonRegistry.Register(() => instance = null);
-
-    public static GameSkillControl? Instance => instance.IsAlive() ? instance : null;
+    public static GameSkillControl? Instance => ComponentSingleton<GameSkillControl>.Instance;
 
     public Sprite? CountDownSprite;
     public float Duration = 4f;
@@ -66,21 +63,23 @@ public sealed class GameSkillControl : UIBoxBase
     /// <summary>Run once by the race scene's registry when it makes the dialog.</summary>
     public override void Init()
     {
-        instance = this;
+        ComponentSingleton<GameSkillControl>.Set(this);
         base.Init();
     }
 
     /// <summary>Opens the dialog and runs a full countdown (a second opening starts a new one).</summary>
     public override void Show()
     {
-        GameObject.SetActive(true);
+        base.Show();
         StopRoutine(RoutineName);
         StartRoutine(RoutineName, IECountDown());
     }
 
     public override void Hide()
     {
-        GameObject.SetActive(false);
+        base.Hide();
+        // Without a hide tween the dialog closes at once.
+        if (GetComponent<UIBoxTween>() == null) GameObject.SetActive(false);
         RaceScreens.Current.HideModule(UIBoxType.GameSkill);
     }
 

@@ -8,16 +8,13 @@ namespace ValtrixKart.Screens.Framework;
 /// <summary>The menu scene's background picture; the level map hides it while it shows its own.</summary>
 public sealed class BGManager : Component
 {
-    private static BGManager? instance;
 
     public ObjectPool? spUIModules;
     public Transform? tranMainBg;
 
-    static BGManager() => SingletonRegistry.Register(() => instance = null);
+    public static BGManager? Instance => ComponentSingleton<BGManager>.Instance;
 
-    public static BGManager? Instance => instance.IsAlive() ? instance : null;
-
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<BGManager>.Set(this);
 
     protected override void Start()
     {

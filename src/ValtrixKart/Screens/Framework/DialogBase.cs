@@ -6,6 +6,7 @@ namespace ValtrixKart.Screens.Framework;
 /// <summary>
 /// A dialog with the static <see cref="Instance"/> that other screens call it through: set by
 /// <see cref="Init"/>, none once the dialog's object is gone (its scene unloaded) and cleared between runs.
+/// (Its own slot rather than the shared one: intermediate dialog bases stay free of a constructor constraint.)
 /// </summary>
 public abstract class DialogBase<T> : UIBoxBase where T : DialogBase<T>
 {

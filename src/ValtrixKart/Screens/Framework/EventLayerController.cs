@@ -12,16 +12,13 @@ public sealed class EventLayerController : Component
 {
     public const string DialogCamera1Name = "DialogCamera1";
     public const string DialogCamera2Name = "DialogCamera2";
-    private static EventLayerController? instance;
 
     public UiCamera? UICamera;
     public UiCamera? DialogCamera1;
     public UiCamera? DialogCamera2;
     public GameObject? CameraObj;
 
-    static EventLayerController() => SingletonRegistry.Register(() => instance = null);
-
-    public static EventLayerController? Instance => instance.IsAlive() ? instance : null;
+    public static EventLayerController? Instance => ComponentSingleton<EventLayerController>.Instance;
 
     /// <summary>The touch mask of a layer choice (bit k: render layer k); null for a value outside the type.</summary>
     public static int? MaskOf(EventLayerType type) => type switch
@@ -37,7 +34,7 @@ public sealed class EventLayerController : Component
         _ => null,
     };
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<EventLayerController>.Set(this);
 
     public void Init()
     {

@@ -15,14 +15,11 @@ public sealed class GameUIManager : ModuleRegistry
 {
     public const int ReadyStep = 3;
     public const int ToastStep = 4;
-    private static GameUIManager? instance;
 
     /// <summary>The race toast.</summary>
     public Transform? tranDialog;
 
-    static GameUIManager() => SingletonRegistry.Register(() => instance = null);
-
-    public static GameUIManager? Instance => instance.IsAlive() ? instance : null;
+    public static GameUIManager? Instance => ComponentSingleton<GameUIManager>.Instance;
 
     public override MainSceneType Scene => MainSceneType.GameScene;
     protected override UIBoxType StartType => UIBoxType.GamePlayerUI;
@@ -30,7 +27,7 @@ public sealed class GameUIManager : ModuleRegistry
     /// <summary>The race reaches its screens through this registry from now on.</summary>
     protected override void Awake()
     {
-        instance = this;
+        ComponentSingleton<GameUIManager>.Set(this);
         RaceScreens.Current = new RegistryRaceScreens(this);
     }
 

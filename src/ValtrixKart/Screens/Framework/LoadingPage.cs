@@ -24,7 +24,6 @@ namespace ValtrixKart.Screens.Framework;
 public sealed class LoadingPage : Component
 {
     public const string TemplateName = "UIScene/LoadingPage";
-    private static LoadingPage? instance;
 
     public ProgressBarNoMask? ProgressBar;
     public Label? ProgressText;
@@ -33,14 +32,12 @@ public sealed class LoadingPage : Component
     public SceneLoad? Async;
     private Routine? waiting;
 
-    static LoadingPage() => SingletonRegistry.Register(() => instance = null);
-
-    public static LoadingPage? Instance => instance.IsAlive() ? instance : null;
+    public static LoadingPage? Instance => ComponentSingleton<LoadingPage>.Instance;
 
     /// <summary>Called once per run by the first registry: covers the scene the run started in.</summary>
     public void InitScene()
     {
-        instance = this;
+        ComponentSingleton<LoadingPage>.Set(this);
         GameObject.KeepAcrossScenes();
         PublicSceneObject.Instance.Init();
         PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = false;

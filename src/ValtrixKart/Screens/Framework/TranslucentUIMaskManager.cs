@@ -18,7 +18,6 @@ public sealed class TranslucentUIMaskManager : Component
     public const string BlackName = "BlackBg";
     public const string ImageName = "ImageBg";
     private const float TargetAspect = 1.6666666f;
-    private static TranslucentUIMaskManager? instance;
 
     public Sprite? blackBg;
     public Sprite? imgBG;
@@ -36,9 +35,7 @@ public sealed class TranslucentUIMaskManager : Component
     public Vector3 rightScale;
     public float diffScreenScale = 1f;
 
-    static TranslucentUIMaskManager() => SingletonRegistry.Register(() => instance = null);
-
-    public static TranslucentUIMaskManager? Instance => instance.IsAlive() ? instance : null;
+    public static TranslucentUIMaskManager? Instance => ComponentSingleton<TranslucentUIMaskManager>.Instance;
 
     /// <summary>The picture's scale that covers a screen of that width over height.</summary>
     public static float ScreenScale(float width, float height)
@@ -49,7 +46,7 @@ public sealed class TranslucentUIMaskManager : Component
 
     public void Init()
     {
-        instance = this;
+        ComponentSingleton<TranslucentUIMaskManager>.Set(this);
         GameObject.SetActive(true);
         blackBg ??= Transform.Find(BlackName)?.GameObject.GetComponent<Sprite>();
         imgBG ??= Transform.Find(ImageName)?.GameObject.GetComponent<Sprite>();

@@ -12,16 +12,13 @@ public sealed class UIManager : ModuleRegistry
 {
     /// <summary>The step after which the menu is ready: the level information exists.</summary>
     public const int ReadyStep = 7;
-    private static UIManager? instance;
 
-    static UIManager() => SingletonRegistry.Register(() => instance = null);
-
-    public static UIManager? Instance => instance.IsAlive() ? instance : null;
+    public static UIManager? Instance => ComponentSingleton<UIManager>.Instance;
 
     public override MainSceneType Scene => MainSceneType.UIScene;
     protected override UIBoxType StartType => UIBoxType.MainInterface;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<UIManager>.Set(this);
 
     protected override void Start() => StartRegistry();
 

@@ -68,6 +68,7 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
         if (RightContent != null) RightContent.LocalPosition = GlobalData.RightHidePos;
         Subscribe();
         InitData();
+        GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         base.Init();
     }
 

@@ -33,7 +33,6 @@ public sealed class CharacterDetailLayout : DialogLayout
     {
         MenuSprites.Register();
         var t = root.Transform;
-        HeroStage.Create(t, "ActorCamera", CharacterDetailControllor.ModelLayer, 2f).GameObject.AddComponent<ActorCameraController2>();
         var left = new GameObject(Left, t).Transform;
         left.LocalPosition = LeftShown;
         DialogSkin.Panel(left, "Panel", new Vector2(-40f, -10f), new Vector2(500f, 560f));
@@ -50,6 +49,8 @@ public sealed class CharacterDetailLayout : DialogLayout
         var right = new GameObject(Right, t).Transform;
         right.LocalPosition = RightShown;
         new GameObject("ModelListContainer", right).Transform.LocalPosition = new Vector3(0f, -10f, 0f);
+        HeroStage.Create(right, "HeroView", CharacterDetailControllor.ModelLayer, new Vector2(0f, 20f), new Vector2(520f, 380f))
+            .GameObject.AddComponent<ActorCameraController2>();
         var slide = DialogSkin.Icon(right, "SlideArea", SkinSprites.Plain, new Vector2(0f, 20f), new Vector2(420f, 320f));
         slide.Alpha = 0f;
         slide.GameObject.AddComponent<SwipeArea>();
@@ -76,20 +77,28 @@ public sealed class CharacterDetailLayout : DialogLayout
         DialogSkin.Text(parent, name + "Caption", caption, new Vector2(-220f, y + 18f), new Vector2(120f, 30f), 24f);
         DialogSkin.Text(parent, "text" + name + "Value", "", new Vector2(40f, y + 18f), new Vector2(260f, 30f), 24f);
         var next = DialogSkin.Bar(parent, "image" + name + "NextLevel", new Vector2(-40f, y - 18f), new Vector2(400f, 26f));
-        next.GameObject.GetComponent<Sprite>()!.Alpha = 0.9f;
-        if (next.changeSprite != null) next.changeSprite.Color = new Color(1f, 0.85f, 0.3f);
+        // The next level's gain shows in gold behind the current level's green.
+        if (next.changeSprite != null)
+        {
+            next.changeSprite.SpriteName = SkinSprites.Plain;
+            next.changeSprite.Color = new Color(1f, 0.78f, 0.22f);
+        }
         var cur = DialogSkin.Bar(parent, "image" + name + "CurLevel", new Vector2(-40f, y - 18f), new Vector2(400f, 26f));
-        cur.GameObject.GetComponent<Sprite>()!.Alpha = 0f;
+        // Only the fill of the current bar shows; its back stays clear (a faded widget would fade its fill too).
+        cur.GameObject.GetComponent<Sprite>()!.Color = new Color(1f, 1f, 1f, 0f);
         cur.GameObject.GetComponent<Sprite>()!.Depth = 2;
         if (cur.changeSprite != null) cur.changeSprite.Depth = 3;
     }
 
+    /// <summary>An arrow: the touch area on the object, its picture the child "BtnImage" (which the race scene greys).</summary>
     private static void Arrow(Transform parent, string name, string sprite, float x)
     {
-        var face = DialogSkin.Icon(parent, name, sprite, new Vector2(x, 20f), new Vector2(72f));
-        DialogSkin.Pressable(face);
-        var image = DialogSkin.Icon(face.Transform, "BtnImage", sprite, Vector2.Zero, new Vector2(72f));
+        var arrow = new GameObject(name, parent);
+        arrow.Transform.LocalPosition = new Vector3(x, 20f, 0f);
+        arrow.AddComponent<HitBox>().Size = new Vector2(80f);
+        var image = DialogSkin.Icon(arrow.Transform, "BtnImage", sprite, Vector2.Zero, new Vector2(72f));
         image.Depth = 2;
-        face.Alpha = 0f;
+        arrow.AddComponent<Button>().Target = image;
+        arrow.AddComponent<Widgets.ButtonTween>();
     }
 }

@@ -19,6 +19,7 @@ public sealed class ExitGameLayout : DialogLayout
         DialogSkin.Text(panel, "Text", "确定要退出游戏吗？", new Vector2(0f, 20f), new Vector2(500f, 60f), 32f);
         DialogSkin.SecondaryButton(panel, "CancelButton", "取消", new Vector2(-130f, -90f), new Vector2(200f, 76f));
         DialogSkin.PrimaryButton(panel, "SureButton", "确定", new Vector2(130f, -90f), new Vector2(200f, 76f));
+        root.AddComponent<UIBoxTween>();
         root.AddComponent<ExitGameControllor>();
     }
 }

@@ -29,7 +29,7 @@ public sealed class LevelInfoLayout : DialogLayout
         RaceScreenSprites.Register();
         var d = root.AddComponent<LevelInfoControllor>();
         var t = root.Transform;
-        HeroStage.Create(t, "ActorCamera", LevelInfoControllor.CarouselLayer, 2f);
+        HeroStage.Create(t, "ActorCamera", LevelInfoControllor.CarouselLayer, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), 2);
 
         var left = new GameObject("LeftContent", t).Transform;
         d.LeftContent = left;

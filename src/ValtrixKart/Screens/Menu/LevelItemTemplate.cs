@@ -35,7 +35,10 @@ public static class LevelItemTemplate
         DialogSkin.Pressable(face);
         DialogSkin.Icon(face.Transform, "IconHeadImage", "", new Vector2(0f, 6f), new Vector2(58f)).Depth = 3;
         DialogSkin.Icon(face.Transform, "IconHeadGrayImage", "", new Vector2(0f, 6f), new Vector2(58f)).Depth = 3;
-        DialogSkin.Icon(face.Transform, "Lock", MenuSprites.Lock, new Vector2(30f, -28f), new Vector2(34f)).Depth = 5;
+        // The lock and the stars show only in the states that have them.
+        var lockIcon = DialogSkin.Icon(face.Transform, "Lock", MenuSprites.Lock, new Vector2(30f, -28f), new Vector2(34f));
+        lockIcon.Depth = 5;
+        lockIcon.GameObject.SetActive(false);
         var number = DialogSkin.Text(face.Transform, "LevelText", "", new Vector2(0f, -30f), new Vector2(70f, 34f), 28f);
         number.Color = Color.White;
         number.OutlineEnabled = true;
@@ -49,6 +52,7 @@ public static class LevelItemTemplate
             var star = DialogSkin.Icon(stars, "Star" + i, MenuSprites.StarEmpty, new Vector2((i - 1) * 32f, i == 1 ? 8f : 0f), new Vector2(34f));
             star.Depth = 4;
         }
+        stars.GameObject.SetActive(false);
         root.AddComponent<LevelSelectItem>().Bind();
     }
 }

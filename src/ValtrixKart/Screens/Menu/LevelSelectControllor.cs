@@ -58,6 +58,14 @@ public sealed class LevelSelectControllor : DialogBase<LevelSelectControllor>, I
         MenuWidgets.OnClick(t, L.FourStar, RewardGift4StarBtnOnClick);
         MenuWidgets.OnClick(t, L.FiveStar, RewardGift5StarBtnOnClick);
         InitData();
+        // The clipped strip draws in the map's own order, just above its picture.
+        if (GetComponent<Panel>() is { } own && scrollArea?.GetComponent<Panel>() is { } strip)
+        {
+            strip.SortingOrder = own.SortingOrder;
+            strip.Depth = own.Depth + 1;
+        }
+        // The buttons and the path made here take the map's layer, as the template's own parts did.
+        GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         base.Init();
     }
 

@@ -43,9 +43,11 @@ public sealed class LevelSelectItem : Component
         if (LevelText != null) LevelText.Text = LevelMapRules.LevelText(level);
     }
 
+    /// <summary>The button face; the button's own look follows it, so a press or hover never brings back the old face.</summary>
     public void SetIconImage(string sprite)
     {
         if (IconImage != null) IconImage.SpriteName = sprite;
+        if (goLevelButton?.GetComponent<Button>() is { } button) button.NormalSprite = sprite;
     }
 
     public void SetIconHeadImage(string sprite)
@@ -60,11 +62,10 @@ public sealed class LevelSelectItem : Component
 
     public void SetLockFlag(bool flag) => lockFlag = flag;
 
-    /// <summary>Switches the touch area: a locked button takes no taps and no key focus.</summary>
+    /// <summary>Switches the touch area: a locked button takes no taps and no key focus (its grey face says why).</summary>
     public void SetButtonEnable(bool enable)
     {
         if (goLevelButton?.GetComponent<HitBox>() is { } box) box.Enabled = enable;
-        if (goLevelButton?.GetComponent<Button>() is { } button) button.Interactable = enable;
     }
 
     public void ShowStar(bool show) => StarContainer?.GameObject.SetActive(show);

@@ -30,14 +30,14 @@ public sealed class LevelSelectLayout : DialogLayout
         var picture = DialogSkin.Icon(t, "MapBackground", MenuSprites.MapBackground, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
         picture.Depth = -20;
         var scroll = new GameObject(Scroll, t);
-        var view = scroll.AddComponent<Sprite>();
-        view.SpriteName = SkinSprites.Plain;
-        view.Size = new Vector2(Canvas.Width, 560f);
-        view.Alpha = 0f;
+        var strip = new Vector2(Canvas.Width, 560f);
+        // The strip takes drags and the wheel over its whole area (a widget here would fade what it holds).
+        scroll.AddComponent<HitBox>().Size = strip;
         scroll.Transform.LocalPosition = new Vector3(0f, -20f, 0f);
         var clip = scroll.AddComponent<Panel>();
         clip.Clipping = true;
-        clip.ClipRect = Engine.Rendering.Rect.FromCenter(Vector2.Zero, view.Size);
+        // The strip ends before the gift buttons' column at the right edge.
+        clip.ClipRect = new Engine.Rendering.Rect(-Canvas.HalfWidth, -strip.Y * 0.5f, strip.X - 140f, strip.Y);
         var area = scroll.AddComponent<ScrollArea>();
         area.Direction = ScrollDirection.Horizontal;
         var content = new GameObject("ItemContainer", scroll.Transform).Transform;

@@ -66,6 +66,8 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
         Subscribe();
         InitData();
         SetMonthCardGiftBtn();
+        // The bursts made here take the menu's layer; the heroes keep theirs.
+        GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         base.Init();
     }
 

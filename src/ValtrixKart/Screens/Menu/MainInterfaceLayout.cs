@@ -42,14 +42,21 @@ public sealed class MainInterfaceLayout : DialogLayout
     {
         MenuSprites.Register();
         var t = root.Transform;
-        HeroStage.Create(t, "ActorCamera", Framework.DialogLayers.MenuHeroLayer, 1f).GameObject.AddComponent<ActorCameraController1>();
         var models = new GameObject(Models, t).Transform;
-        models.LocalPosition = new Vector3(ModelCentre + new Vector2(70f, -30f), 0f);
+        // The heroes stand a little larger than the table's sizes, so the kart fills the carousel between its arrows.
+        models.LocalPosition = new Vector3(ModelCentre + new Vector2(60f, -80f), 0f);
+        models.LocalScale = new Vector3(1.3f);
+        HeroStage.Create(t, "HeroView", Framework.DialogLayers.MenuHeroLayer, ModelCentre, new Vector2(640f, 420f))
+            .GameObject.AddComponent<ActorCameraController1>();
         var slide = DialogSkin.Icon(t, SlideArea, SkinSprites.Plain, ModelCentre, new Vector2(480f, 360f));
         slide.Alpha = 0f;
         slide.GameObject.AddComponent<SwipeArea>();
         DialogSkin.Title(t, NameText, "", new Vector2(ModelCentre.X, 220f), 560f, 40f);
-        DialogSkin.Text(t, DescText, "", new Vector2(ModelCentre.X, 160f), new Vector2(560f, 64f), 22f).Color = Color.White;
+        var desc = DialogSkin.Text(t, DescText, "", new Vector2(ModelCentre.X, 160f), new Vector2(560f, 64f), 24f);
+        desc.Color = Color.White;
+        desc.OutlineEnabled = true;
+        desc.OutlineColor = DialogSkin.CaptionOutline;
+        desc.OutlineWidth = 2.5f;
         DialogSkin.PageDots(t, PagePoint, new Vector2(ModelCentre.X, -200f));
         MenuFlash.Create(t, ChangePlayerParticle, ModelCentre, 300f);
 

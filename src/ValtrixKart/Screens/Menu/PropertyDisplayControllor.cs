@@ -77,7 +77,12 @@ public sealed class PropertyDisplayControllor : DialogBase<PropertyDisplayContro
         if (MenuRules.PropertyDisplayLayer(registry.curBoxType) is { } layer) ChangeLayer(bar.Transform, layer);
     }
 
-    public static void ChangeLayer(Transform parentTran, int layer) => SetLayerDeep(parentTran, layer);
+    /// <summary>The layer over the bar's whole subtree, and its drawing order with it (above that layer's backdrop).</summary>
+    public static void ChangeLayer(Transform parentTran, int layer)
+    {
+        SetLayerDeep(parentTran, layer);
+        if (parentTran.GameObject.GetComponent<Panel>() is { } panel) panel.SortingOrder = DialogLayers.SortingOrderOf(layer, DialogCanvas.FirstCanvas);
+    }
 
     public void InitStrengthRecover()
     {

@@ -37,6 +37,7 @@ public sealed class SettingLayout : DialogLayout
         var bottom = new GameObject("Bottom", panel).Transform;
         DialogSkin.PrimaryButton(bottom, "RatingButton", "给我们评分", new Vector2(-120f, 0f), new Vector2(220f, 70f));
         DialogSkin.SecondaryButton(bottom, "WithdrawConsentButton", "撤回同意", new Vector2(120f, 0f), new Vector2(220f, 70f));
+        root.AddComponent<UIBoxTween>();
         root.AddComponent<SettingControllor>();
     }
 

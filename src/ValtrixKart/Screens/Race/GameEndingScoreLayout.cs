@@ -27,7 +27,7 @@ public sealed class GameEndingScoreLayout : DialogLayout
         RaceScreenSprites.Register();
         var d = root.AddComponent<GameEndingScoreControllor>();
         var t = root.Transform;
-        Menu.HeroStage.Create(t, "HeroCamera", GameEndingScoreControllor.HeroLayer, 2f);
+        Menu.HeroStage.Create(t, "HeroCamera", GameEndingScoreControllor.HeroLayer, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), 2);
         var level = new GameObject("LevelMode", t).Transform;
         d.goLevelMode = level.GameObject;
 

@@ -18,20 +18,17 @@ public sealed class DialogBox : Component
     public const string TemplateName = "DialogBox";
     public const string BackgroundPath = "BgImageBtn";
     public const string TextPath = BackgroundPath + "/TextInfo";
-    private static DialogBox? instance;
 
     public GameObject? goBgImageBtn;
     public Label? TextInfo;
     public float TimeHideTime = 2f;
     private Routine? timeHide;
 
-    static DialogBox() => SingletonRegistry.Register(() => instance = null);
-
-    public static DialogBox? Instance => instance.IsAlive() ? instance : null;
+    public static DialogBox? Instance => ComponentSingleton<DialogBox>.Instance;
 
     public void Init()
     {
-        instance = this;
+        ComponentSingleton<DialogBox>.Set(this);
         goBgImageBtn ??= Transform.Find(BackgroundPath)?.GameObject;
         TextInfo ??= Transform.Find(TextPath)?.GameObject.GetComponent<Label>();
         if (goBgImageBtn?.GetComponent<Button>() is { } button) button.Clicked += OnButtonClick;

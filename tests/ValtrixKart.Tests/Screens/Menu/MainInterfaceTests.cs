@@ -85,6 +85,27 @@ public class MainInterfaceTests
         Assert.Equal("800", main.CoinTypeCostCountText!.Text);
     }
 
+    [Fact]
+    public void AJewelShortageOpensTheJewelGiftWhichCompletesThePurchaseOnceAfterItsGrant()
+    {
+        using var scene = new MenuScene();
+        var main = scene.Dialog<MainInterfaceControllor>(UIBoxType.MainInterface);
+        PlayerDataManager.Instance.SetItemNum(ItemType.Jewel, 250);
+        main.SetModelIndex(3);
+        scene.Click(main, L.Zaohuan, 15);
+        Assert.Equal(UIBoxType.GiftPackage, scene.Menu.curBoxType);
+        Assert.Equal(400, main.modelAllStateIds[3]);
+        var gift = scene.Dialog<ValtrixKart.Activities.Gifts.GiftPackageControllor>(UIBoxType.GiftPackage);
+        Assert.Equal(ValtrixKart.Data.Platform.PayType.JewelGift, gift.payJsonType);
+        gift.BuyOnClick();
+        scene.Step(15);
+        // The gift's 100 jewels make 350: the summon runs once more by itself and takes its 300.
+        Assert.Equal(401, main.modelAllStateIds[3]);
+        Assert.Equal(50, PlayerDataManager.Instance.GetItemNum(ItemType.Jewel));
+        Assert.Contains(401, PlayerDataManager.Instance.GetModelState()!);
+        Assert.Equal(UIBoxType.MainInterface, scene.Menu.curBoxType);
+    }
+
     [Theory]
     [InlineData(7, false)]
     [InlineData(8, true)]
@@ -136,6 +157,7 @@ public class MainInterfaceTests
         scene.Tap(Engine.Input.Key.Escape);
         scene.Click(scene.Dialog<ExitGameControllor>(UIBoxType.ExitGame), ExitGameLayout.CancelButton, 15);
         Assert.Equal(UIBoxType.MainInterface, scene.Menu.curBoxType);
+        Assert.False(scene.Dialog<ExitGameControllor>(UIBoxType.ExitGame).GameObject.ActiveSelf);
         Assert.False(scene.Host.Host.ShouldClose);
     }
 
@@ -145,10 +167,13 @@ public class MainInterfaceTests
     [InlineData("ZuduZodo", true, false, true)]
     public void TheMonthCardButtonShowsOnlyForItsCarrier(string carrier, bool owned, bool before, bool after)
     {
-        using var scene = new MenuScene(_ =>
+        using var scene = new MenuScene(host =>
         {
             var data = PlayerDataManager.Instance;
             data.SetPlatformType(carrier);
+            // The desktop's platform messages name the carrier at start; this run's file names the one under test.
+            Directory.CreateDirectory(host.DataDir);
+            File.WriteAllText(host.DataFile("platform.json"), "{\"SetPlatformType\":\"" + (int)Enum.Parse<PlatformType>(carrier) + "\"}");
             data.SetMonthCardGiftState(owned);
             data.SetBuyMonthCardDate(Engine.Runtime.Clock.Now.Year * 100 + Engine.Runtime.Clock.Now.Month);
         });
