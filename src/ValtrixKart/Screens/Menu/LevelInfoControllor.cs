@@ -136,6 +136,7 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>, ILeve
 
     public override void Show()
     {
+        PropertyDisplayControllor.ChangeLayer();
         base.Show();
         var level = Data.GetCurrentChallengeLevel();
         var guide = UIGuideControllor.Instance;
@@ -215,6 +216,7 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>, ILeve
             HideCallBack();
         }
         UIManager.Instance?.HideModule(UIBoxType.LevelInfo);
+        PropertyDisplayControllor.ChangeLayer();
     }
 
     private void HideCallBack() => GameObject.SetActive(false);
