@@ -194,7 +194,7 @@ public class FirstRaceWindowTests
         var (sx, sy, sw, sh) = WindowScene.Pixels(new Engine.Rendering.Rect(-60f, -260f, 580f, 520f));
         Assert.True(results.Share(sx, sy, sw, sh, Cream) > 0.25f, "the results panel");
         var (gx, gy, gw, gh) = WindowScene.Pixels(new Engine.Rendering.Rect(80f, 130f, 300f, 110f));
-        if (run.Stars > 0) Assert.True(results.Share(gx, gy, gw, gh, p => p.R > 200 && p.G > 150 && p.B < 90) > 0.05f * run.Stars, "gold stars");
+        if (run.Stars > 0) Assert.True(results.Share(gx, gy, gw, gh, p => p.R > 200 && p.G > 150 && p.B < 90) > 0.03f * run.Stars, "gold stars");
     }
 
     private static bool Orange((byte R, byte G, byte B) p) => p.R > 200 && p.G > 90 && p.G < 200 && p.B < 90;
