@@ -104,7 +104,7 @@ public class FirstRaceWindowTests
         // The picture once every star of the race has landed.
         foreach (var w in Until(run, () => results.transArrStarsFront.Count(s => s.GameObject.ActiveSelf) >= results.iStarCount, "the stars", 10f))
             yield return w;
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(0.7f);
         run.Shoot("7-results");
         run.Notes.Add("won " + (GameData.Instance?.IsWin ?? false));
         foreach (var w in Until(run, () => Shown(UIBoxType.GamePassedGfit) || GameEndingScoreControllor.Instance?.isButtonEnable == true, "the level-passed gift", 10f))
