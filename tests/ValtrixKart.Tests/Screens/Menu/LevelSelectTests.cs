@@ -111,8 +111,8 @@ public class LevelSelectTests
         Assert.Equal(UIBoxType.LevelSelect, scene.Menu.curBoxType);
         scene.Step(4);
         Assert.Equal(opens ? before : before + 1, AutoGiftManager.iEnterLevelSelectTimes);
-        if (scene.Menu.GetDialog(UIBoxType.LevelInfo) != null)
-            Assert.Equal(opens, scene.Menu.curBoxType == UIBoxType.LevelInfo);
+        // An automatic offer of the level map's entry may stand over it; the level information is open beneath.
+        if (scene.Menu.GetDialog(UIBoxType.LevelInfo) is { } info) Assert.Equal(opens, info.GameObject.ActiveSelf);
     }
 
     [Fact]

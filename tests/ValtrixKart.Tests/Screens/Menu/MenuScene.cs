@@ -3,6 +3,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Input;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Menu;
 
 namespace ValtrixKart.Tests.Screens.Menu;
 
@@ -12,6 +13,11 @@ public sealed class MenuScene : IDisposable
     public MenuScene(Action<GameTestHost>? beforeBoot = null, params string[] fixtures)
     {
         Host = new GameTestHost(fixtures);
+        // A player past the tutorial, so its steps do not take the screens over; a test of a step turns it back on.
+        var data = ValtrixKart.Data.Player.PlayerDataManager.Instance;
+        data.SetIsUIGuideEndToTrue();
+        data.SetNewPlayerToFalse();
+        foreach (var step in Enum.GetValues<UIGuideType>()) data.SetUIGuideToFalse(step);
         beforeBoot?.Invoke(Host);
         GameApp.Boot();
         for (var i = 0; i < 300 && !(UIManager.Instance is { IsCreationDone: true } && LoadingPage.Instance is { } page && !page.GameObject.ActiveSelf); i++)
