@@ -27,6 +27,8 @@ public class MenuWalkTests
         SingletonRegistry.ResetAll();
         return WindowScene.Run(name, _ =>
         {
+            // The walk goes past the first-start tutorial (its overlay takes the screen's input; it has tests of its own).
+            PlayerDataManager.Instance.SetNewPlayerToFalse();
             prepare?.Invoke(PlayerDataManager.Instance);
             GameApp.Boot();
             var script = new GameObject("MenuWalk").AddComponent<MenuWalk>();
