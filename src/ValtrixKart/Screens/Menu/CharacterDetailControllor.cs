@@ -29,7 +29,6 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
     private const string PlayModelAnimTimer = "PlayModelAnim";
     private const string CheckAutoGiftTimer = "DelayCheckAutoGift";
 
-#pragma warning disable IDE1006 // designed names
     public int iCurModelId;
     public int maxLevel, skillLevel;
     public string upgradeType = nameof(ItemType.Coin);
@@ -45,18 +44,15 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
         imageAccelerationNextLevel, imageShapeTimeCurLevel, imageShapeTimeNextLevel;
     public MenuFlash? upgradeParticle, upgradeBtnParticle;
     public PagePoint? pagePoint;
-#pragma warning restore IDE1006
 
     private HeroCarousel carousel = null!;
     private bool subscribed;
 
     public HeroCarousel Carousel => carousel;
-#pragma warning disable IDE1006 // designed names
     public int modelIndex => carousel.ModelIndex;
     public int modelCount => carousel.ModelCount;
     public int modelLevel => ModelIdHelper.GetModelLevel(carousel.CurrentId);
     public int modelType => ModelIdHelper.GetModelType(carousel.CurrentId);
-#pragma warning restore IDE1006
 
     private static bool InRace => GlobalData.SceneName == MainSceneType.GameScene;
 

@@ -19,13 +19,11 @@ namespace ValtrixKart.Screens.Menu;
 /// </summary>
 public sealed class SettingControllor : DialogBase<SettingControllor>
 {
-#pragma warning disable IDE1006 // designed names
     public const string consentedPref2 = "GDPRConsent";
     public ScrollBar? MusicValueBar, SoundValueBar;
     public bool IsChangingMusicVolume, IsChangingSoundVolume;
     public GameObject? withdrawConsentButton, goAboutButton, goMoreButton, goCloseButton;
     public Transform? ContentTran, BottomTran;
-#pragma warning restore IDE1006
 
     public override void Init()
     {
