@@ -8,7 +8,7 @@ using ValtrixKart.Engine.Hosting;
 
 namespace ValtrixKart.Bench;
 
-/// <summary>Loading every table and document, one save, and the JSON codec on a 100 kB document.</summary>
+/// <summary>Loading every table and document, a race step's table reads, one save, and the JSON codec on a 100 kB document.</summary>
 [MemoryDiagnoser]
 public class DataBenchmarks
 {
@@ -56,6 +56,20 @@ public class DataBenchmarks
             }
         }
         return rows;
+    }
+
+    /// <summary>What a race step asks the tables: typed rows, read once, so no parsing and no allocation.</summary>
+    [Benchmark]
+    public float RaceStepTableReads()
+    {
+        var sum = 0f;
+        for (var level = 1; level <= 10; level++)
+        {
+            sum += GameLevelConfig.Instance.GetCircleCount(level) + GameLevelConfig.Instance.GetUseTime(level);
+            sum += ModelConfig.Instance.GetRunSpeed(101) + ModelConfig.Instance.Row(201).Acceleration;
+            sum += PropConfig.Instance.GetAddCoin(1) + PropConfig.Instance.Row(14).SkillTime;
+        }
+        return sum;
     }
 
     [Benchmark]

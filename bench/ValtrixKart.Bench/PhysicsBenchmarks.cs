@@ -8,8 +8,9 @@ using ValtrixKart.Engine.Physics;
 namespace ValtrixKart.Bench;
 
 /// <summary>
-/// One physics step of a race-like field: 20 karts (turned boxes) driving round a ring road through
-/// 180 pick-ups and traffic triggers, with contacts listened to on every kart; plus the queries props use.
+/// One physics step of a race-like field: 20 karts (turned boxes) driving round a ring road (or along a
+/// straight one, where every collider shares one x band) through 180 pick-ups and traffic triggers, with
+/// contacts listened to on every kart; plus the queries props use.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
@@ -30,6 +31,9 @@ public class PhysicsBenchmarks
     private HeadlessHost host = null!;
     private string dataDir = "";
     private float angle;
+
+    [Params(false, true)]
+    public bool Straight { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -89,10 +93,12 @@ public class PhysicsBenchmarks
             var a = angle + i * 0.05f;
             var kart = karts[i];
             kart.Position = OnRing(a, (i % 7 - 3) * 2.5f);
-            kart.Rotation = MathUtil.LookRotation(new Vector3(-MathF.Sin(a), 0f, MathF.Cos(a)), Vector3.UnitY);
+            kart.Rotation = Straight ? Quaternion.Identity : MathUtil.LookRotation(new Vector3(-MathF.Sin(a), 0f, MathF.Cos(a)), Vector3.UnitY);
         }
     }
 
-    private static Vector3 OnRing(float a, float offset) =>
-        new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * (RoadRadius + offset);
+    // The straight road runs along z as long as the ring's circumference, offsets across it in x.
+    private Vector3 OnRing(float a, float offset) => Straight
+        ? new Vector3(offset, 0f, a * RoadRadius)
+        : new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * (RoadRadius + offset);
 }

@@ -4,12 +4,23 @@ namespace ValtrixKart.Bench;
 
 /// <summary>
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/ValtrixKart.Bench -- --filter '*'</c>; the window
-/// benchmarks (draw time and start-up, in a real window) with <c>-- window</c>, the game's cold start to its main menu with <c>-- menu</c>.
+/// benchmarks (draw time and start-up, in a real window) with <c>-- window</c>; the whole-race benchmark with
+/// <c>-- race</c>; the game's cold start to its main menu with <c>-- menu</c>.
 /// </summary>
 public static class Program
 {
     public static void Main(string[] args)
     {
+        if (args is ["race", .. var levels])
+        {
+            RaceBenchmark.Run(levels);
+            return;
+        }
+        if (args is ["race-phases", .. var level])
+        {
+            RacePhases.Run(level.Length > 0 ? level[0] : "1");
+            return;
+        }
         if (args is ["menu", ..])
         {
             MenuStartupBenchmark.Run();

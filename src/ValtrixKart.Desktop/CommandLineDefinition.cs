@@ -49,7 +49,9 @@ public static class CommandLineDefinition
         });
         Frames.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int?>() is < 0) r.AddError("--frames must not be negative.");
+            // A token that is no number is already reported by the parser, as for --seed; reading it would throw.
+            if (r.Tokens is [var token] && int.TryParse(token.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n < 0)
+                r.AddError("--frames must not be negative.");
         });
         PlatformOption.Validators.Add(r =>
         {

@@ -1,10 +1,14 @@
 using ValtrixKart.Engine.Content;
 using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Raylib;
 
 namespace ValtrixKart.Desktop;
 
 public static class Program
 {
+    /// <summary>The exit code of a window run on a machine without a display.</summary>
+    public const int NoDisplayExitCode = 3;
+
     public static int Main(string[] args)
     {
         var command = CommandLineDefinition.Build(Launch);
@@ -17,6 +21,11 @@ public static class Program
         try
         {
             return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return NoDisplayExitCode;
         }
         catch (Exception e)
         {

@@ -22,7 +22,8 @@ public static class WindowRun
             Clipboard = new WindowClipboard(),
         });
         window.Run(host);
-        return 0;
+        // A run asked for a picture that could not be written did not do its job.
+        return window.ScreenshotFailed ? 1 : 0;
     }
 
     /// <summary>"OpenGL", the driver's version text and the renderer's name, e.g. "OpenGL 4.5 (Core Profile) Mesa 24.2 (llvmpipe)".</summary>

@@ -26,9 +26,14 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(WindowSettings settings)
     {
         this.settings = settings;
+        // Without a display the window library would crash the process inside InitWindow.
+        if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(settings.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Four samples a pixel smooth the edges of the flat-shaded shapes.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Rl.SetConfigFlags(settings.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         Rl.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Rl.IsWindowReady()) throw new NoDisplayException();
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;
         Rl.SetWindowMinSize(320, 180);
@@ -43,12 +48,17 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>The kit that plays the run's sounds, chosen once: the device's, or the headless kit when there is none.</summary>
     public RaylibAudioKit? Audio { get; private set; }
+
     /// <summary>The graphics renderer's name as its driver reports it; null when it does not say.</summary>
     public string? RendererName { get; }
     /// <summary>The renderer's GL version text as its driver reports it; null when it does not say.</summary>
     public string? RendererVersion { get; }
     /// <summary>Milliseconds each frame took to draw (scene, UI and buffer swap), for benchmarks.</summary>
     public event Action<double>? FrameDrawn;
+    /// <summary>Set when the screenshot the settings ask for could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
+    /// <summary>Files the next drawn frames are written to, one a frame, in order: several pictures in one run (window tests).</summary>
+    public Queue<string> Captures { get; } = new();
     /// <summary>The font while the run is going (benchmarks read its size).</summary>
     public GameFont? Font { get; private set; }
 
@@ -142,7 +152,8 @@ public sealed class DesktopWindow : IDisposable
         ui.Draw(uiList, box, viewPictures);
         scene.EndViews();
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
-        if (capture) Screenshot.Save(settings.ScreenshotFile!);
+        if (capture && !Screenshot.Save(settings.ScreenshotFile!)) ScreenshotFailed = true;
+        if (Captures.TryDequeue(out var file)) Screenshot.Save(file);
         Rl.EndDrawing();
         FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (capture) host.RequestExit();

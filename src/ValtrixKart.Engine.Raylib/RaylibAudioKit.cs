@@ -148,6 +148,7 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
 
     public void SetCategoryVolume(string category, float volume)
     {
+        if (float.IsNaN(volume)) return;
         volume = Math.Clamp(volume, 0f, 1f);
         volumes[category] = volume;
         foreach (var v in voices)

@@ -39,6 +39,7 @@ public static class GameApp
         SaveOnExit(Runtime.Host);
         GameScene.Register();
         GameScene.Autoplay = startOptions.Autoplay;
+        GameScene.UseStandInScreens = startOptions.Race != null;
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
         if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
         else Runtime.Scenes.LoadAsync(MenuScene);
@@ -90,7 +91,8 @@ public static class GameApp
             GlobalData.FirstIn = false;
             CreatePersistentObjects();
         }
-        // One frame for the start-up objects to start before the choice is stored and the scene change takes them.
+        race.Apply();
+        // One frame for the start-up objects to start before the scene change takes them.
         yield return Wait.NextFrame;
         GlobalData.SceneName = MainSceneType.GameScene;
         Runtime.Scenes.LoadAsync(GameScene.Name);

@@ -1,3 +1,4 @@
+using ValtrixKart.Activities;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Race.Effects;
@@ -5,6 +6,7 @@ using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Race;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 using ValtrixKart.Services.CrossPromotion;
@@ -27,7 +29,9 @@ public static class GameContent
         ModelTemplates.Register();
         RaceLookSetup.Register();
         RaceItemParts.Register();
+        RaceScreensPart.Register();
         DialogTemplates.RegisterAll();
+        GoalTemplates.Register();
         Screens.Menu.MenuSprites.Register();
         Screens.Menu.LevelItemTemplate.Register();
         ServiceWidgets.RegisterSprites();

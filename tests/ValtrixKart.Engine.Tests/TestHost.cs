@@ -7,7 +7,7 @@ public sealed class TestHost : IDisposable
 {
     public TestHost(int seed = 1, string? resourcesRoot = null)
     {
-        DataDir = Path.Combine(Path.GetTempPath(), "vk-engine-tests", Guid.NewGuid().ToString("N"));
+        DataDir = Directory.CreateTempSubdirectory("vk-engine-tests").FullName;
         Headless = new HeadlessHost(new EngineOptions { Seed = seed, DataDir = DataDir, ResourcesRoot = resourcesRoot });
     }
 

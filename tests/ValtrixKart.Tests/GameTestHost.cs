@@ -18,11 +18,11 @@ public sealed class GameTestHost : IDisposable
     {
         SingletonRegistry.ResetAll();
         Log.ClearRecent();
-        DataDir = Path.Combine(Path.GetTempPath(), "vk-game-tests", Guid.NewGuid().ToString("N"));
+        DataDir = Directory.CreateTempSubdirectory("vk-game-tests").FullName;
         string? root = null;
         if (fixtures.Length > 0)
         {
-            resourcesCopy = root = Path.Combine(Path.GetTempPath(), "vk-game-res", Guid.NewGuid().ToString("N"));
+            resourcesCopy = root = Directory.CreateTempSubdirectory("vk-game-res").FullName;
             CopyTree(GameResources, root);
             foreach (var f in fixtures) CopyTree(FixturePath(f), root);
         }

@@ -63,6 +63,8 @@ internal sealed class ParticleDrawer : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.SetBlendMode(e.Additive ? BlendMode.Additive : BlendMode.Alpha);
                 additive = e.Additive;
+                // The flush forgets the batch's texture: it must be set again.
+                texture = 0;
                 Rlgl.Begin(DrawMode.Quads);
             }
             var (u0, v0, uw, vh) = e.Sprite != null ? sprites.UvRect(e.Sprite) : (0f, 0f, 1f, 1f);

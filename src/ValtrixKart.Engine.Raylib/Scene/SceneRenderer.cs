@@ -206,7 +206,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableShader(shader.Shader.Id);
         shader.Set("lightDirection", WorldFrame.ToGl(lighting.Direction), ShaderUniformDataType.Vec3);
         shader.Set("lightColor", new Vector3(l.R, l.G, l.B) * lighting.Intensity, ShaderUniformDataType.Vec3);
-        shader.Set("ambient", new Vector3(lighting.Ambient.R, lighting.Ambient.G, lighting.Ambient.B), ShaderUniformDataType.Vec3);
+        shader.Set("skyAmbient", new Vector3(lighting.SkyAmbient.R, lighting.SkyAmbient.G, lighting.SkyAmbient.B), ShaderUniformDataType.Vec3);
+        shader.Set("groundAmbient", new Vector3(lighting.GroundAmbient.R, lighting.GroundAmbient.G, lighting.GroundAmbient.B), ShaderUniformDataType.Vec3);
+        shader.Set("fogRange", lighting.HasFog ? new Vector2(lighting.FogStart, lighting.FogEnd) : Vector2.Zero, ShaderUniformDataType.Vec2);
+        shader.Set("fogColor", new Vector3(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B), ShaderUniformDataType.Vec3);
     }
 
     private MeshInstance Instance(MeshRenderer renderer, float alpha)

@@ -4,7 +4,7 @@ namespace ValtrixKart.Engine.Raylib.Shaders;
 internal static class ShaderSources
 {
     /// <summary>Meshes, drawn instanced: vertex colour times the material, lit per vertex from one direction plus
-    /// ambient (the generated meshes give each face its own vertices, so faces shade flat), and with
+    /// light from the sky and the ground, faded into the fog by distance (the generated meshes give each face its own vertices, so faces shade flat), and with
     /// <c>TEXTURED</c> defined a texture sampled from an atlas rectangle with offset and scale (repeating inside
     /// the rectangle). Untextured objects draw without it: the software renderer then sets up and fetches less
     /// per triangle. The per-object data comes as instance attributes, laid out as <c>MeshInstance</c>.</summary>
@@ -26,8 +26,11 @@ internal static class ShaderSources
         layout(location = 14) in float unlit;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
-        uniform vec3 ambient;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec2 fogRange;
         out vec4 fragColor;
+        out float fragFog;
         #ifdef TEXTURED
         out vec2 fragUv;
         flat out vec4 fragRect;
@@ -38,8 +41,10 @@ internal static class ShaderSources
             vec4 surface = vertexColor * tint;
             if (unlit < 0.5)
             {
-                float lambert = max(0.0, -dot(normalize(mat3(normal0, normal1, normal2) * vertexNormal), lightDirection));
-                surface.rgb *= ambient + lightColor * lambert;
+                vec3 n = normalize(mat3(normal0, normal1, normal2) * vertexNormal);
+                float lambert = max(0.0, -dot(n, lightDirection));
+                // Light from the sky above and the ground below, so faces turned from the sun stay readable.
+                surface.rgb *= mix(groundAmbient, skyAmbient, clamp(n.y * 0.5 + 0.5, 0.0, 1.0)) + lightColor * lambert;
             }
             fragColor = surface;
         #ifdef TEXTURED
@@ -48,12 +53,16 @@ internal static class ShaderSources
             fragTransform = textureTransform;
         #endif
             gl_Position = mat4(mvp0, mvp1, mvp2, mvp3) * vec4(vertexPosition, 1.0);
+            // The clip w of a perspective view is the distance in front of the eye.
+            fragFog = fogRange.y > fogRange.x ? clamp((gl_Position.w - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
         }
         """);
 
     /// <summary>The light was applied per vertex; the texture multiplies in before the clamp, as one product.</summary>
     public static string LitFragment(bool textured) => Textured(textured, """
         in vec4 fragColor;
+        in float fragFog;
+        uniform vec3 fogColor;
         #ifdef TEXTURED
         in vec2 fragUv;
         flat in vec4 fragRect;
@@ -68,7 +77,7 @@ internal static class ShaderSources
             vec2 uv = fract(fragUv * fragTransform.zw + fragTransform.xy);
             surface *= texture(texture0, fragRect.xy + uv * fragRect.zw);
         #endif
-            finalColor = vec4(min(vec3(1.0), surface.rgb), surface.a);
+            finalColor = vec4(mix(min(vec3(1.0), surface.rgb), fogColor, fragFog), surface.a);
         }
         """);
 

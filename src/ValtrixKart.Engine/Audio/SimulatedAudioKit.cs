@@ -27,7 +27,7 @@ public sealed class SimulatedAudioKit : IAudioKit
     /// <summary>How many of the latest Play calls <see cref="Played"/> keeps.</summary>
     public const int PlayedKept = 1024;
 
-    /// <summary>The latest Play calls, in order (tests read it); it keeps at most about <see cref="PlayedKept"/>.</summary>
+    /// <summary>The latest Play calls, in order (tests read it): at least the last <see cref="PlayedKept"/>, never twice as many.</summary>
     public List<string> Played { get; } = new();
 
     public string? CurrentMusic { get; private set; }
@@ -60,7 +60,10 @@ public sealed class SimulatedAudioKit : IAudioKit
     public void PauseAll() => allPaused = true;
     public void ResumeAll() => allPaused = false;
     public bool IsCategoryPaused(string category) => allPaused || pausedCategories.Contains(category);
-    public void SetCategoryVolume(string category, float volume) => volumes[category] = Math.Clamp(volume, 0f, 1f);
+    public void SetCategoryVolume(string category, float volume)
+    {
+        if (!float.IsNaN(volume)) volumes[category] = Math.Clamp(volume, 0f, 1f);
+    }
     public float GetCategoryVolume(string category) => volumes.TryGetValue(category, out var v) ? v : 1f;
 
     public int CountPlaying(string id)

@@ -1,3 +1,5 @@
+using ValtrixKart.Engine.Diagnostics;
+
 namespace ValtrixKart.Engine.Content;
 
 /// <summary>
@@ -7,10 +9,21 @@ namespace ValtrixKart.Engine.Content;
 /// </summary>
 public sealed class DataFolder
 {
+    /// <summary>Opens the folder (made when missing) and sweeps the temporary files that interrupted writes left.</summary>
     public DataFolder(string? overridePath = null)
     {
         Root = Path.GetFullPath(overridePath ?? DefaultRoot());
-        Directory.CreateDirectory(Root);
+        try
+        {
+            Directory.CreateDirectory(Root);
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            // The run goes on with what it has in memory; each write reports its own failure.
+            Log.Error($"The data folder '{Root}' cannot be made: {e.Message}");
+            return;
+        }
+        SafeFile.SweepStale(Root);
     }
 
     public string Root { get; }

@@ -76,7 +76,7 @@ public sealed class PreferenceStore
         var root = new JsonObject();
         foreach (var (k, v) in values) root[k] = v?.DeepClone();
         try { SafeFile.WriteAllText(path, root.ToJsonString(), ownerOnly: true); }
-        catch (IOException e) { Log.Error($"Preferences not saved: {e.Message}"); }
+        catch (Exception e) when (SafeFile.IsFileError(e)) { Log.Error($"Preferences not saved: {e.Message}"); }
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"PreferenceStore({values.Count} keys)");

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using ValtrixKart.Engine.Diagnostics;
 
@@ -6,25 +8,38 @@ namespace ValtrixKart.Engine.Content;
 /// <summary>Files written whole or not at all, and unreadable files kept aside instead of overwritten.</summary>
 public static class SafeFile
 {
+    private const string TempSuffix = ".tmp";
     private static readonly UTF8Encoding Utf8NoBom = new(false);
+
+    /// <summary>Whether the exception is a failed file operation: an I/O error or a refused access.</summary>
+    public static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException;
 
     /// <summary>Writes the text to a temporary file beside the target, then renames it over the target.</summary>
     public static void WriteAllText(string path, string text, bool ownerOnly = false) =>
         WriteAllBytes(path, Utf8NoBom.GetBytes(text), ownerOnly);
 
+    /// <summary>Writes the bytes whole or not at all; a failed write removes its temporary file and throws.</summary>
     public static void WriteAllBytes(string path, byte[] bytes, bool ownerOnly = false)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}{TempSuffix}");
+        try
         {
-            if (ownerOnly && !OperatingSystem.IsWindows())
-                File.SetUnixFileMode(temp, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                if (ownerOnly && !OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(temp, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch (Exception e) when (IsFileError(e))
+        {
+            TryDelete(temp);
+            throw;
+        }
     }
 
     /// <summary>Renames an unusable file with a time stamp so that nothing is lost; returns the new path.</summary>
@@ -38,10 +53,68 @@ public static class SafeFile
             Log.Warning($"'{Path.GetFileName(path)}' could not be used ({reason}); kept as '{Path.GetFileName(aside)}'.");
             return aside;
         }
-        catch (IOException e)
+        catch (Exception e) when (IsFileError(e))
         {
             Log.Error($"'{path}' could not be kept aside: {e.Message}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Removes the temporary files (".NAME.PID.tmp") that interrupted writes left in the folder and below it,
+    /// except those of processes still running. Returns how many were removed.
+    /// </summary>
+    public static int SweepStale(string folder)
+    {
+        var removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "." + "*" + TempSuffix, SearchOption.AllDirectories))
+            {
+                if (WriterOf(Path.GetFileName(file)) is not { } pid || IsRunning(pid)) continue;
+                if (TryDelete(file)) removed++;
+            }
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            Log.Warning($"Left-over temporary files in '{folder}' not swept: {e.Message}");
+        }
+        return removed;
+    }
+
+    // ".PlayerData.1234.tmp" was written by process 1234.
+    private static int? WriterOf(string name)
+    {
+        var stem = name[..^TempSuffix.Length];
+        var dot = stem.LastIndexOf('.');
+        return dot > 0 && int.TryParse(stem.AsSpan(dot + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var pid) ? pid : null;
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        if (pid == Environment.ProcessId) return true;
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            Log.Warning($"'{file}' not removed: {e.Message}");
+            return false;
         }
     }
 }

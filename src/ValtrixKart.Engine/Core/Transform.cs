@@ -15,6 +15,7 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
     private bool worldDirty = true;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
@@ -27,7 +28,19 @@ public sealed class Transform
 
     /// <summary>When set, the host records the pose before each physics step so the backend can draw
     /// this object between its last two physics poses.</summary>
-    public bool Interpolate { get; set; }
+    public bool Interpolate
+    {
+        get => interpolate;
+        set
+        {
+            if (interpolate == value) return;
+            interpolate = value;
+            if (value) GameObject.World.AddInterpolated(this);
+            else GameObject.World.RemoveInterpolated(this);
+        }
+    }
+
+    private bool interpolate;
     internal Vector3 previousPhysicsPosition;
     internal Quaternion previousPhysicsRotation = Quaternion.Identity;
     internal bool hasPhysicsPose;
@@ -62,7 +75,7 @@ public sealed class Transform
     }
 
     /// <summary>Product of the scales up the chain (ignores rotation shear, as colliders need).</summary>
-    public Vector3 LossyScale => Parent == null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 LossyScale { get { Refresh(); return worldScale; } }
 
     public Matrix4x4 LocalToWorldMatrix { get { Refresh(); return worldMatrix; } }
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
@@ -109,7 +122,7 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = parent;
         parent?.children.Add(this);
         if (keepWorld)
@@ -181,16 +194,28 @@ public sealed class Transform
                 Quaternion.Slerp(previousPhysicsRotation, Rotation, alpha));
     }
 
+    /// <summary>Drops a child, searched from the end: a pool's root takes back and gives out its latest child first.</summary>
+    private void RemoveChild(Transform child)
+    {
+        var at = children.LastIndexOf(child);
+        if (at >= 0) children.RemoveAt(at);
+    }
+
     internal void DetachFromParent()
     {
-        Parent?.children.Remove(this);
+        Parent?.RemoveChild(this);
         Parent = null;
     }
+
+    /// <summary>Grows whenever this transform's world pose may have changed (its own or an ancestor's change),
+    /// so that what is derived from the pose (a collider's shape) can be kept until it grows.</summary>
+    internal int version;
 
     private void MarkDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
+        version++;
         foreach (var child in children) child.MarkDirty();
     }
 
@@ -202,11 +227,13 @@ public sealed class Transform
         {
             worldMatrix = local;
             worldRotation = localRotation;
+            worldScale = localScale;
         }
         else
         {
             worldMatrix = local * Parent.LocalToWorldMatrix;
             worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            worldScale = localScale * Parent.LossyScale;
         }
         worldDirty = false;
     }

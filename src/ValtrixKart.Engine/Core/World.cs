@@ -5,13 +5,19 @@ namespace ValtrixKart.Engine.Core;
 /// <summary>
 /// Every live object and component of a run. Components added during a frame join the per-frame lists
 /// at the next phase boundary and destroyed ones leave them at the end of the frame, so no list changes
-/// while it is walked.
+/// while it is walked. Each hook walks only the components whose type overrides it, and Start is given from
+/// a list of the components that have not started yet.
 /// </summary>
 public sealed class World
 {
     private readonly List<GameObject> objects = new();
     private readonly List<Component> active = new();
     private readonly List<Component> pending = new();
+    private readonly List<Component> unstarted = new();
+    private readonly List<Component> fixedHooks = new();
+    private readonly List<Component> updateHooks = new();
+    private readonly List<Component> lateHooks = new();
+    private readonly List<Transform> interpolated = new();
     private bool anyDestroyed;
 
     /// <summary>Raised when an object stops being active in the hierarchy (or is destroyed).</summary>
@@ -24,7 +30,9 @@ public sealed class World
 
     internal void Unregister(GameObject gameObject)
     {
-        objects.Remove(gameObject);
+        // Searched from the end: the objects made last are usually the first to go.
+        var at = objects.LastIndexOf(gameObject);
+        if (at >= 0) objects.RemoveAt(at);
         Deactivated?.Invoke(gameObject);
     }
 
@@ -72,15 +80,36 @@ public sealed class World
     internal void FlushPending()
     {
         if (pending.Count == 0) return;
-        active.AddRange(pending);
+        foreach (var c in pending)
+        {
+            if (c.destroyed) continue;
+            active.Add(c);
+            var hooks = HookSet.Of(c.GetType());
+            if (!c.started) unstarted.Add(c);
+            if (hooks.FixedUpdate) fixedHooks.Add(c);
+            if (hooks.Update) updateHooks.Add(c);
+            if (hooks.LateUpdate) lateHooks.Add(c);
+        }
         pending.Clear();
     }
+
+    /// <summary>A transform whose poses the host records before each physics step.</summary>
+    internal void AddInterpolated(Transform transform)
+    {
+        if (!interpolated.Contains(transform)) interpolated.Add(transform);
+    }
+
+    internal void RemoveInterpolated(Transform transform) => interpolated.Remove(transform);
 
     internal void FlushDestroyed()
     {
         if (!anyDestroyed) return;
         active.RemoveAll(static c => c.destroyed);
         pending.RemoveAll(static c => c.destroyed);
+        unstarted.RemoveAll(static c => c.destroyed);
+        fixedHooks.RemoveAll(static c => c.destroyed);
+        updateHooks.RemoveAll(static c => c.destroyed);
+        lateHooks.RemoveAll(static c => c.destroyed);
         anyDestroyed = false;
     }
 
@@ -89,24 +118,37 @@ public sealed class World
     internal void Run(ComponentHook hook)
     {
         FlushPending();
-        var count = active.Count;
-        if (hook is ComponentHook.FixedUpdate or ComponentHook.Update)
+        if (hook is ComponentHook.FixedUpdate or ComponentHook.Update) StartPending();
+        var list = hook switch
         {
-            for (var i = 0; i < count; i++)
-            {
-                var c = active[i];
-                if (!c.started && c.IsActiveAndEnabled)
-                {
-                    c.started = true;
-                    Invoke(c, ComponentHook.Start);
-                }
-            }
-        }
+            ComponentHook.FixedUpdate => fixedHooks,
+            ComponentHook.Update => updateHooks,
+            ComponentHook.LateUpdate => lateHooks,
+            _ => active,
+        };
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = active[i];
+            var c = list[i];
             if (c.started && c.IsActiveAndEnabled) Invoke(c, hook);
         }
+    }
+
+    /// <summary>Start for the components that became live and enabled, in the order they were added; the others
+    /// wait in the list. Components that Start adds join at the next flush.</summary>
+    private void StartPending()
+    {
+        var count = unstarted.Count;
+        var anyStarted = false;
+        for (var i = 0; i < count; i++)
+        {
+            var c = unstarted[i];
+            if (c.started || c.destroyed || !c.IsActiveAndEnabled) continue;
+            c.started = true;
+            anyStarted = true;
+            if (HookSet.Of(c.GetType()).Start) Invoke(c, ComponentHook.Start);
+        }
+        if (anyStarted) unstarted.RemoveAll(static c => c.started);
     }
 
     internal void Broadcast(Action<Component> action)
@@ -146,7 +188,11 @@ public sealed class World
 
     internal void RecordPhysicsPoses()
     {
-        foreach (var o in objects)
-            if (o.Transform.Interpolate && o.ActiveInHierarchy) o.Transform.RecordPhysicsPose();
+        for (var i = interpolated.Count - 1; i >= 0; i--)
+        {
+            var t = interpolated[i];
+            if (t.GameObject.IsDestroyed) interpolated.RemoveAt(i);
+            else if (t.Interpolate && t.GameObject.ActiveInHierarchy) t.RecordPhysicsPose();
+        }
     }
 }

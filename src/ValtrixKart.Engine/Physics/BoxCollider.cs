@@ -6,7 +6,17 @@ namespace ValtrixKart.Engine.Physics;
 public sealed class BoxCollider : Collider
 {
     /// <summary>Edge lengths in the object's local space, before its scale.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            Invalidate();
+        }
+    }
+
+    private Vector3 size = Vector3.One;
 
     internal override ColliderShape ComputeShape()
     {

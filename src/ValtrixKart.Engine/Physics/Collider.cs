@@ -11,7 +11,19 @@ namespace ValtrixKart.Engine.Physics;
 public abstract class Collider : Component
 {
     /// <summary>Shape centre in the object's local space.</summary>
-    public System.Numerics.Vector3 Center { get; set; }
+    public System.Numerics.Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            Invalidate();
+        }
+    }
+
+    private System.Numerics.Vector3 center;
+    private int shapeVersion = -1;
+    private ColliderShape cachedShape;
 
     /// <summary>Triggers report contacts; two non-trigger colliders never do (there is no solver).</summary>
     public bool IsTrigger { get; set; }
@@ -21,7 +33,7 @@ public abstract class Collider : Component
     {
         get
         {
-            var s = ComputeShape();
+            ref readonly var s = ref CurrentShape();
             return new Bounds(s.Min, s.Max);
         }
     }
@@ -29,10 +41,32 @@ public abstract class Collider : Component
     /// <summary>The id of the current registration, 0 while not registered.</summary>
     internal int physicsId;
     internal int registryIndex = -1;
+    internal int sweepIndex = -1;
     internal ColliderShape shape;
 
     internal abstract ColliderShape ComputeShape();
 
-    protected internal sealed override void OnEnable() => Runtime.Physics.Register(this);
+    /// <summary>The world shape, worked out again only when the object (or an ancestor) moved or the shape's own
+    /// settings changed since it was last worked out.</summary>
+    internal ref readonly ColliderShape CurrentShape()
+    {
+        var t = Transform;
+        if (shapeVersion != t.version || shapeVersion < 0)
+        {
+            cachedShape = ComputeShape();
+            // Working the shape out brought the pose up to date; its version is the one the shape belongs to.
+            shapeVersion = t.version;
+        }
+        return ref cachedShape;
+    }
+
+    /// <summary>The shape's own settings changed: work it out again at its next use.</summary>
+    protected void Invalidate() => shapeVersion = -1;
+
+    protected internal sealed override void OnEnable()
+    {
+        Invalidate();
+        Runtime.Physics.Register(this);
+    }
     protected internal sealed override void OnDisable() => Runtime.Physics.Unregister(this);
 }

@@ -6,7 +6,7 @@ namespace ValtrixKart.Engine.Physics;
 /// <summary>
 /// Trigger colliders, flying bodies, contacts after each physics step, and queries.
 /// A step (after every component's FixedUpdate) moves the non-kinematic bodies, then finds the overlapping
-/// pairs with a sort-and-sweep along x and reports each new pair to both sides (<see cref="ITriggerListener"/>),
+/// pairs with a sort-and-sweep (along x or z, whichever the colliders spread along most) and reports each new pair to both sides (<see cref="ITriggerListener"/>),
 /// ordered by registration id so that runs repeat exactly. An object and its descendants never make a pair. Queries read the colliders' current poses.
 /// </summary>
 public sealed class PhysicsWorld
@@ -19,6 +19,7 @@ public sealed class PhysicsWorld
     private HashSet<ulong> pairs = new();
     private HashSet<ulong> nextPairs = new();
     private int lastId;
+    private bool sweepAlongZ;
 
     internal PhysicsWorld() { }
 
@@ -33,7 +34,7 @@ public sealed class PhysicsWorld
         foreach (var c in colliders)
         {
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
-            if (c.ComputeShape().OverlapsSphere(center, radius)) results.Add(c);
+            if (c.CurrentShape().OverlapsSphere(center, radius)) results.Add(c);
         }
         return results.Count;
     }
@@ -49,7 +50,7 @@ public sealed class PhysicsWorld
         foreach (var c in colliders)
         {
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
-            if (!ShapeMath.Raycast(c.ComputeShape(), origin, direction, maxDistance, out var distance, out var normal)) continue;
+            if (!ShapeMath.Raycast(c.CurrentShape(), origin, direction, maxDistance, out var distance, out var normal)) continue;
             if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) continue;
             hit = new RaycastHit(c, origin + direction * distance, distance, normal);
             found = true;
@@ -64,6 +65,7 @@ public sealed class PhysicsWorld
         collider.registryIndex = colliders.Count;
         colliders.Add(collider);
         // Appended unsorted; the step's insertion sort moves it into place.
+        collider.sweepIndex = sweep.Count;
         sweep.Add(collider);
     }
 
@@ -76,7 +78,13 @@ public sealed class PhysicsWorld
         colliders[index] = last;
         last.registryIndex = index;
         colliders.RemoveAt(colliders.Count - 1);
-        sweep.Remove(collider);
+        // The last one takes its place; the next step's sort puts the order right again.
+        var at = collider.sweepIndex;
+        var tail = sweep[^1];
+        sweep[at] = tail;
+        tail.sweepIndex = at;
+        sweep.RemoveAt(sweep.Count - 1);
+        collider.sweepIndex = -1;
         collider.physicsId = 0;
         collider.registryIndex = -1;
     }
@@ -97,7 +105,8 @@ public sealed class PhysicsWorld
 
     private void FindPairs()
     {
-        for (var i = 0; i < sweep.Count; i++) sweep[i].shape = sweep[i].ComputeShape();
+        for (var i = 0; i < sweep.Count; i++) sweep[i].shape = sweep[i].CurrentShape();
+        ChooseSweepAxis();
         SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
@@ -107,7 +116,7 @@ public sealed class PhysicsWorld
             for (var j = i + 1; j < sweep.Count; j++)
             {
                 var b = sweep[j];
-                if (b.shape.Min.X > a.shape.Max.X) break;
+                if (MinOnAxis(b) > MaxOnAxis(a)) break;
                 if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (a.GameObject == b.GameObject || !a.shape.BoundsOverlap(b.shape)) continue;
                 if (!ShapeMath.Overlap(a.shape, b.shape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) continue;
@@ -142,10 +151,42 @@ public sealed class PhysicsWorld
             }
             sweep[j + 1] = c;
         }
+        for (var i = 0; i < sweep.Count; i++) sweep[i].sweepIndex = i;
     }
 
-    private static bool SweepsAfter(Collider a, Collider b) =>
-        a.shape.Min.X > b.shape.Min.X || (a.shape.Min.X == b.shape.Min.X && a.physicsId > b.physicsId);
+    private bool SweepsAfter(Collider a, Collider b)
+    {
+        var am = MinOnAxis(a);
+        var bm = MinOnAxis(b);
+        return am > bm || (am == bm && a.physicsId > b.physicsId);
+    }
+
+    private float MinOnAxis(Collider c) => sweepAlongZ ? c.shape.Min.Z : c.shape.Min.X;
+
+    private float MaxOnAxis(Collider c) => sweepAlongZ ? c.shape.Max.Z : c.shape.Max.X;
+
+    /// <summary>
+    /// Sweeps along the horizontal axis the colliders spread along most: along a straight road every collider
+    /// shares one x band, and a sweep along x would test every pair. A change of axis costs one full sort.
+    /// </summary>
+    private void ChooseSweepAxis()
+    {
+        if (sweep.Count < 2) return;
+        float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
+        for (var i = 0; i < sweep.Count; i++)
+        {
+            ref readonly var s = ref sweep[i].shape;
+            minX = MathF.Min(minX, s.Center.X);
+            maxX = MathF.Max(maxX, s.Center.X);
+            minZ = MathF.Min(minZ, s.Center.Z);
+            maxZ = MathF.Max(maxZ, s.Center.Z);
+        }
+        var spreadX = maxX - minX;
+        var spreadZ = maxZ - minZ;
+        // A margin keeps the axis from flipping back and forth on a field as wide as it is long.
+        if (sweepAlongZ && spreadX > spreadZ * 1.25f) sweepAlongZ = false;
+        else if (!sweepAlongZ && spreadZ > spreadX * 1.25f) sweepAlongZ = true;
+    }
 
     /// <summary>A listener may disable or destroy either side; a side that is gone gets nothing further.</summary>
     private void Deliver()

@@ -5,7 +5,17 @@ namespace ValtrixKart.Engine.Physics;
 /// <summary>A sphere collider; its radius grows with the largest axis of its object's lossy scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            Invalidate();
+        }
+    }
+
+    private float radius = 0.5f;
 
     internal override ColliderShape ComputeShape()
     {

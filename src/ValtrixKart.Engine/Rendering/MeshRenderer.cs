@@ -13,6 +13,7 @@ public sealed class MeshRenderer : Component
     public Material Material { get; set; } = new();
     /// <summary>Sequence number of registration, which keeps the draw order of equal renderers stable.</summary>
     internal long order;
+    internal int registryIndex = -1;
 
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
     protected internal override void OnDisable() => Runtime.Rendering.Remove(this);

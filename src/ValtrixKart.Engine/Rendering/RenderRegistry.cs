@@ -87,15 +87,32 @@ public sealed class RenderRegistry
 
     internal void Add(MeshRenderer renderer)
     {
+        if (renderer.registryIndex >= 0) return;
         renderer.order = ++sequence;
+        renderer.registryIndex = renderers.Count;
         renderers.Add(renderer);
     }
 
-    internal void Remove(MeshRenderer renderer) => renderers.Remove(renderer);
+    /// <summary>The last renderer takes the place of the one leaving: drawing sorts by <c>order</c>, not by place.</summary>
+    internal void Remove(MeshRenderer renderer)
+    {
+        var at = renderer.registryIndex;
+        if (at < 0 || at >= renderers.Count || renderers[at] != renderer) return;
+        var last = renderers[^1];
+        renderers[at] = last;
+        last.registryIndex = at;
+        renderers.RemoveAt(renderers.Count - 1);
+        renderer.registryIndex = -1;
+    }
     internal void Add(LineRenderer line) => lines.Add(line);
     internal void Remove(LineRenderer line) => lines.Remove(line);
     internal void Add(ParticleEmitter emitter) => emitters.Add(emitter);
-    internal void Remove(ParticleEmitter emitter) => emitters.Remove(emitter);
+    internal void Remove(ParticleEmitter emitter)
+    {
+        // Searched from the end: effects are short-lived, the latest is usually the one that stops.
+        var at = emitters.LastIndexOf(emitter);
+        if (at >= 0) emitters.RemoveAt(at);
+    }
     internal void Add(TrailRenderer trail) => trails.Add(trail);
     internal void Remove(TrailRenderer trail) => trails.Remove(trail);
 

@@ -25,6 +25,8 @@ public static class PlatformMessages
         new("SetOpenClearanceRedPaper", "true"),
         new("SetOpenGamePlayingActivity", "true"),
         new("SetOpenCommonGiftType", "true"),
+        // The month card is the carrier ZuduZodo's offer; a desktop player meets it too.
+        new("SetPlatformType", "2"),
     };
 
     /// <summary>Delivers the file's messages in order, then the command line's.</summary>

@@ -9,6 +9,12 @@ namespace ValtrixKart.Platform;
 /// </summary>
 public sealed class WebGet
 {
+    /// <summary>The longest a request may wait, whatever the settings say.</summary>
+    public const float MaxTimeoutSeconds = 120f;
+    /// <summary>The largest reply taken (the game fetches small texts and icons); a larger one is a failure.</summary>
+    public const int MaxReplyBytes = 8 * 1024 * 1024;
+    private const float ShortestTimeoutSeconds = 0.1f;
+    private const float DefaultTimeoutSeconds = 10f;
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
     private static int sentCount;
     private readonly Task<WebReply> reply;
@@ -37,9 +43,12 @@ public sealed class WebGet
     {
         if (string.IsNullOrEmpty(url)) return Failed(url, "No address is set.");
         if (!PlatformKit.IsWebAddress(url, out var uri)) return Failed(url, "Not a web address.");
-        var timeout = TimeSpan.FromSeconds(Math.Max(0.1f, timeoutSeconds));
-        return new WebGet(Task.Run(() => SendAsync(uri, timeout))) { Url = url };
+        return new WebGet(Task.Run(() => SendAsync(uri, TimeoutFor(timeoutSeconds)))) { Url = url };
     }
+
+    /// <summary>The settings' time-out brought within sane bounds (a NaN takes the default).</summary>
+    public static TimeSpan TimeoutFor(float seconds) =>
+        TimeSpan.FromSeconds(float.IsNaN(seconds) ? DefaultTimeoutSeconds : Math.Clamp(seconds, ShortestTimeoutSeconds, MaxTimeoutSeconds));
 
     private static WebGet Failed(string? url, string error) =>
         new(Task.FromResult(new WebReply(error, false, "", []))) { Url = url ?? "" };
@@ -50,8 +59,10 @@ public sealed class WebGet
         try
         {
             Interlocked.Increment(ref sentCount);
-            using var response = await Client.GetAsync(uri, cancel.Token).ConfigureAwait(false);
-            var bytes = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            if (response.Content.Headers.ContentLength > MaxReplyBytes) return TooLarge();
+            var bytes = await ReadLimited(response.Content, cancel.Token).ConfigureAwait(false);
+            if (bytes == null) return TooLarge();
             var text = System.Text.Encoding.UTF8.GetString(bytes);
             return response.IsSuccessStatusCode
                 ? new WebReply(null, false, text, bytes)
@@ -66,6 +77,23 @@ public sealed class WebGet
             // Whatever went wrong stays with this request; the game only sees a failed reply.
             return new WebReply(e.Message, false, "", []);
         }
+    }
+
+    private static WebReply TooLarge() => new($"The reply is larger than {MaxReplyBytes} bytes.", false, "", []);
+
+    /// <summary>The body, or null once it passes the limit (the rest is never read).</summary>
+    private static async Task<byte[]?> ReadLimited(HttpContent content, CancellationToken cancel)
+    {
+        await using var body = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await body.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + read > MaxReplyBytes) return null;
+            kept.Write(buffer, 0, read);
+        }
+        return kept.ToArray();
     }
 
     private sealed record WebReply(string? Error, bool IsHttpError, string Text, byte[] Bytes);

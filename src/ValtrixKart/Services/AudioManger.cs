@@ -44,21 +44,27 @@ public sealed class AudioManger : Component
     private static bool SoundOn => PlayerDataManager.Instance.GetSoundState();
     private static bool MusicOn => PlayerDataManager.Instance.GetMusicState();
 
+    /// <summary>The effects' loudness, 0 to 1; a value outside is brought inside, a NaN changes nothing.</summary>
     public float SoundVolume
     {
         get => Runtime.Audio.GetCategoryVolume(SoundCategory);
         set
         {
+            if (float.IsNaN(value)) return;
+            value = Math.Clamp(value, 0f, 1f);
             Runtime.Audio.SetCategoryVolume(SoundCategory, value);
             PlayerDataManager.Instance.SetSoundVolume(value);
         }
     }
 
+    /// <summary>The music's loudness, 0 to 1; a value outside is brought inside, a NaN changes nothing.</summary>
     public float MusicVolume
     {
         get => Runtime.Audio.GetCategoryVolume(MusicCategory);
         set
         {
+            if (float.IsNaN(value)) return;
+            value = Math.Clamp(value, 0f, 1f);
             Runtime.Audio.SetCategoryVolume(MusicCategory, value);
             PlayerDataManager.Instance.SetMusicVolume(value);
         }
@@ -79,7 +85,7 @@ public sealed class AudioManger : Component
     /// <summary>Plays the sound whose member name is the text (exact case); any other text throws.</summary>
     public void PlaySoundByName(string soundName)
     {
-        if (!Enum.TryParse<SoundName>(soundName, ignoreCase: false, out var sound) || !Enum.IsDefined(sound))
+        if (!EnumText.TryParseName<SoundName>(soundName, out var sound))
             throw new ArgumentException($"'{soundName}' names no sound.", nameof(soundName));
         PlaySound(sound);
     }

@@ -20,6 +20,25 @@ public class QueryTests
     }
 
     [Fact]
+    public void QueriesFollowAMovedParentAndAChangedSizeAfterAnEarlierQuery()
+    {
+        using var t = new TestHost();
+        var box = (BoxCollider)Place("box", new Vector3(0f, 0f, 10f), ItemCarLayer);
+        var parent = new GameObject("parent");
+        box.Transform.SetParent(parent.Transform);
+        var physics = Runtime.Physics;
+        var found = new List<Collider>();
+        Assert.Equal(1, physics.OverlapSphere(new Vector3(0f, 0f, 10f), 1f, LayerMask.All, found));
+        parent.Transform.Position = new Vector3(0f, 0f, 20f);
+        Assert.Equal(0, physics.OverlapSphere(new Vector3(0f, 0f, 10f), 1f, LayerMask.All, found));
+        Assert.True(physics.Raycast(new Vector3(0f, 0f, 0f), Vector3.UnitZ, 50f, LayerMask.All, out var hit));
+        Assert.Equal(29.5f, hit.Distance, 3);
+        box.Size = new Vector3(4f);
+        Assert.True(physics.Raycast(new Vector3(0f, 0f, 0f), Vector3.UnitZ, 50f, LayerMask.All, out hit));
+        Assert.Equal(28f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void RayHitsTheNearestBoxOnItsLayerAndIgnoresNearerBoxesOnOthers()
     {
         using var t = new TestHost();

@@ -37,7 +37,8 @@ public class DialogWindowTests
         SingletonRegistry.ResetAll();
         return WindowScene.Run(name, _ =>
         {
-            DialogTemplates.RegisterAll();
+            SkinSprites.Register();
+            FrameworkTemplates.Register();
             foreach (var type in new[] { UIBoxType.MainInterface, UIBoxType.PropertyDisplay, UIBoxType.ShopSecondSure })
                 DialogTemplates.Register(new TestLayout(type));
             DialogTemplates.Register(new ShopLayout());

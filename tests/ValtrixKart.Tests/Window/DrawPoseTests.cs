@@ -16,7 +16,8 @@ public class DrawPoseTests
     [Fact]
     public void MovingObjectAndItsChildDrawBetweenTheLastTwoPhysicsPoses()
     {
-        using var headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = Directory.CreateTempSubdirectory("vk-pose").FullName });
+        using var data = new TempFolder("vk-pose");
+        using var headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = data.Path });
         var kart = new GameObject("Kart");
         kart.Transform.Interpolate = true;
         kart.AddComponent<Mover>();

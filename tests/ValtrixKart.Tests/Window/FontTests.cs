@@ -7,7 +7,8 @@ public class FontTests
     [Fact]
     public void AtlasCharactersComeFromTheTextResourcesAndPrintableAsciiOnly()
     {
-        var root = Directory.CreateTempSubdirectory("vk-codepoints").FullName;
+        using var folder = new TempFolder("vk-codepoints");
+        var root = folder.Path;
         Directory.CreateDirectory(Path.Combine(root, "Data"));
         File.WriteAllText(Path.Combine(root, "Data", "Levels.csv"), "id,名字\r\n1,雪山\r\n");
         File.WriteAllText(Path.Combine(root, "Data", "Shop.json"), "{\"title\":\"商店\"}");

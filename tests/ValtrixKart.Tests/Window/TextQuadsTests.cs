@@ -16,7 +16,8 @@ public class TextQuadsTests
     public void TextTrianglesAreMadeAgainOnlyWhenGlyphsEffectsLetterboxOrAtlasChange()
     {
         using var window = new DesktopWindow(new WindowSettings());
-        using var headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = Directory.CreateTempSubdirectory("vk-text").FullName });
+        using var data = new TempFolder("vk-text");
+        using var headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = data.Path });
         using var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "Resources"), 1f);
         var label = new GameObject("Label").AddComponent<Label>();
         var quads = new TextQuads(font);

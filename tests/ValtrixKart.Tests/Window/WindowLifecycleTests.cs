@@ -45,9 +45,9 @@ public class WindowLifecycleTests
     public void MissingFontFallsBackToTheBuiltInFontWithALogLineAndStillDraws()
     {
         Log.ClearRecent();
-        var empty = Directory.CreateTempSubdirectory("vk-no-resources").FullName;
+        using var empty = new TempFolder("vk-no-resources");
         // The screenshot is read back: the frame was drawn.
-        WindowScene.Run("no-font", _ => { }, seconds: 0.1f, resources: empty);
+        WindowScene.Run("no-font", _ => { }, seconds: 0.1f, resources: empty.Path);
         Assert.True(Log.Contains("could not be read", LogLevel.Error));
     }
 

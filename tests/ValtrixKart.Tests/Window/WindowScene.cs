@@ -43,5 +43,17 @@ internal static class WindowScene
         return Picture.Load(file);
     }
 
-    private static string NewDataDir() => Path.Combine(Path.GetTempPath(), "vk-window-data", Guid.NewGuid().ToString("N"));
+    // One folder per test process holds the runs' data folders; it goes when the process ends.
+    private static readonly Lazy<string> DataRoot = new(() =>
+    {
+        var root = Directory.CreateTempSubdirectory("vk-window-data").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(root, recursive: true); }
+            catch (IOException) { }
+        };
+        return root;
+    });
+
+    private static string NewDataDir() => Path.Combine(DataRoot.Value, Guid.NewGuid().ToString("N"));
 }

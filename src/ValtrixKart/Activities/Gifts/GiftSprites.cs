@@ -1,13 +1,15 @@
 using System.Numerics;
+using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Painting;
+using ValtrixKart.Race.Models;
 
 namespace ValtrixKart.Activities.Gifts;
 
 /// <summary>
 /// Paints the pictures the offers and the shop show: the item icons of the reward table (unless another
-/// painter has them already), their larger coin and jewel forms, the shop's row pictures, the gift dialogs'
+/// painter has them already), the heroes' portraits and pictures (likewise), their larger coin and jewel forms, the shop's row pictures, the gift dialogs'
 /// close button and the tap-the-gift offer's gift, hand and sparkle.
 /// </summary>
 public static class GiftSprites
@@ -30,7 +32,7 @@ public static class GiftSprites
         ("coin_icon", Gold, (c, s) => Coin(c, s)),
         ("jewel_icon", Sky, (c, s) => Jewel(c, s)),
         ("strength_icon", new Color(0.35f, 0.8f, 0.3f), (c, s) => Bolt(c, s, Color.White)),
-        ("doublecoin_icon", Gold, (c, s) => { Coin(c, s * 0.8f, -s * 0.15f); Coin(c, s * 0.8f, s * 0.15f); }),
+        ("doublecoin_icon", Gold, (c, s) => { Coin(c, s, -s * 0.13f, 0.7f); Coin(c, s, s * 0.13f, 0.7f); }),
         ("flybomb_icon", new Color(0.9f, 0.3f, 0.25f), (c, s) => Rocket(c, s)),
         ("shield_icon", new Color(0.3f, 0.55f, 0.95f), (c, s) => Shield(c, s)),
         ("speedup_icon", new Color(1f, 0.55f, 0.1f), (c, s) => Chevrons(c, s)),
@@ -53,6 +55,7 @@ public static class GiftSprites
     {
         var sprites = Runtime.Sprites;
         if (sprites.Contains(Sparkle)) return;
+        RegisterHeroes(sprites);
         foreach (var (name, colour, mark) in ItemIcons)
             if (!sprites.Contains(name)) sprites.Register(name, 64, 64, c => Token(c, 64, colour, mark));
         sprites.Register("coin_2", 96, 96, c => Token(c, 96, Gold, (cc, s) => Coin(cc, s)));
@@ -60,7 +63,7 @@ public static class GiftSprites
         sprites.Register("shop_coin", 128, 128, c => Pile(c, Gold, (cc, s) => Coin(cc, s)));
         sprites.Register("shop_jewel", 128, 128, c => Pile(c, Sky, (cc, s) => Jewel(cc, s)));
         sprites.Register("shop_jewel_small", 128, 128, c => Token(c, 128, Sky, (cc, s) => Jewel(cc, s * 0.8f)));
-        sprites.Register("shop_doublecoin", 128, 128, c => Token(c, 128, Gold, (cc, s) => { Coin(cc, s * 0.7f, -s * 0.2f); Coin(cc, s * 0.7f, s * 0.2f); }));
+        sprites.Register("shop_doublecoin", 128, 128, c => Token(c, 128, Gold, (cc, s) => { Coin(cc, s, -s * 0.13f, 0.7f); Coin(cc, s, s * 0.13f, 0.7f); }));
         sprites.Register("shop_strength", 128, 128, c => Token(c, 128, new Color(0.35f, 0.8f, 0.3f), (cc, s) => Bolt(cc, s, Color.White)));
         sprites.Register("shop_bundle", 128, 128, c => Box(c, 128));
         sprites.Register(GiftBox, 160, 160, c => Box(c, 160));
@@ -122,12 +125,52 @@ public static class GiftSprites
 
     private static Color Shade(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 
-    private static void Coin(PaintCanvas c, float s, float dx = 0f)
+    /// <summary>A coin on a canvas of size <paramref name="s"/>, moved by <paramref name="dx"/> and scaled by <paramref name="scale"/>.</summary>
+    private static void Coin(PaintCanvas c, float s, float dx = 0f, float scale = 1f)
     {
         var centre = new Vector2(s / 2f + dx, s / 2f);
-        c.FillCircle(centre, s * 0.3f, DeepGold);
-        c.FillCircle(centre, s * 0.24f, new Color(1f, 0.9f, 0.35f));
-        c.FillRect(centre.X - s * 0.04f, centre.Y - s * 0.14f, s * 0.08f, s * 0.28f, DeepGold);
+        var r = s * scale;
+        c.FillCircle(centre, r * 0.3f, DeepGold);
+        c.FillCircle(centre, r * 0.24f, new Color(1f, 0.9f, 0.35f));
+        c.FillRect(centre.X - r * 0.04f, centre.Y - r * 0.14f, r * 0.08f, r * 0.28f, DeepGold);
+    }
+
+    /// <summary>The heroes' portraits ("head_") and full pictures ("role_") of the hero table, in each hero's colours.</summary>
+    private static void RegisterHeroes(SpriteRegistry sprites)
+    {
+        var heroes = ModelConfig.Instance;
+        for (var type = 1; type <= HeroLooks.All.Count; type++)
+        {
+            var look = HeroLooks.ByType(type);
+            var head = heroes.GetPlayerIcon(type * 100 + 1);
+            var role = heroes.GetRoleIcon(type * 100 + 1);
+            if (head.Length > 0 && !sprites.Contains(head)) sprites.Register(head, 96, 96, c => Portrait(c, 96, look, withBody: false));
+            if (role.Length > 0 && !sprites.Contains(role)) sprites.Register(role, 160, 200, c => Portrait(c, 160, look, withBody: true));
+        }
+    }
+
+    private static void Portrait(PaintCanvas c, float w, HeroLook look, bool withBody)
+    {
+        var u = w / 16f;
+        if (!withBody)
+        {
+            c.FillCircle(new Vector2(8 * u, 8 * u), 7.6f * u, Shade(look.Main, 0.7f));
+            c.FillCircle(new Vector2(8 * u, 8 * u), 6.8f * u, look.Main);
+        }
+        var top = withBody ? 2 * u : 2.4f * u;
+        // Helmet, face, visor line and the hero's hair colour at the brim.
+        c.FillCircle(new Vector2(8 * u, top + 4.4f * u), 4.4f * u, look.Accent);
+        c.FillRoundedRect(4.6f * u, top + 3.6f * u, 6.8f * u, 5.6f * u, 2.4f * u, look.Skin);
+        c.FillRect(4.4f * u, top + 3f * u, 7.2f * u, 1.2f * u, look.Hair);
+        c.FillCircle(new Vector2(6.6f * u, top + 6f * u), 0.6f * u, Color.Black);
+        c.FillCircle(new Vector2(9.4f * u, top + 6f * u), 0.6f * u, Color.Black);
+        if (!withBody) return;
+        c.FillRoundedRect(3.4f * u, top + 10f * u, 9.2f * u, 7.6f * u, 2f * u, look.Main);
+        c.FillRect(7.4f * u, top + 10f * u, 1.2f * u, 7.6f * u, look.Suit);
+        c.FillRoundedRect(2f * u, top + 10.6f * u, 2f * u, 6f * u, u, look.Main);
+        c.FillRoundedRect(12f * u, top + 10.6f * u, 2f * u, 6f * u, u, look.Main);
+        c.FillRoundedRect(4.2f * u, top + 17.4f * u, 3f * u, 4.4f * u, u, look.Suit);
+        c.FillRoundedRect(8.8f * u, top + 17.4f * u, 3f * u, 4.4f * u, u, look.Suit);
     }
 
     private static void Jewel(PaintCanvas c, float s) =>

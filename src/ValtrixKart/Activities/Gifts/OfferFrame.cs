@@ -23,7 +23,7 @@ public static class OfferFrame
     public const string Hint2 = "Hint2";
     public const string Desc1 = "Desc1";
     public const string Desc2 = "Desc2";
-    public static readonly Vector2 DefaultSize = new(640f, 460f);
+    public static readonly Vector2 DefaultSize = new(640f, 480f);
     public static readonly Vector2 BuySize = new(200f, 70f);
 
     /// <summary>The widgets of a built frame, for the offer's fields.</summary>
@@ -37,14 +37,14 @@ public static class OfferFrame
         var panel = size ?? DefaultSize;
         DialogSkin.Panel(root, Panel, Vector2.Zero, panel);
         var titleLabel = DialogSkin.Title(root, Title, title, new Vector2(0f, panel.Y / 2f - 48f), panel.X - 140f);
-        var (icons, counts) = Slots(root, slots, new Vector2(0f, 72f));
-        var desc1 = Line(root, Desc1, new Vector2(0f, -8f), 24f, outline: false);
-        var desc2 = Line(root, Desc2, new Vector2(0f, -38f), 22f, outline: false);
-        var hint1 = Line(root, Hint1, new Vector2(0f, -70f), 24f, outline: true);
-        var hint2 = Line(root, Hint2, new Vector2(0f, -98f), 20f, outline: true);
+        var (icons, counts) = Slots(root, slots, new Vector2(0f, 92f));
+        var desc1 = Line(root, Desc1, new Vector2(0f, 12f), 24f, outline: false);
+        var desc2 = Line(root, Desc2, new Vector2(0f, -16f), 22f, outline: false);
+        var hint1 = Line(root, Hint1, new Vector2(0f, -46f), 24f, outline: true);
+        var hint2 = Line(root, Hint2, new Vector2(0f, -74f), 20f, outline: true);
         var buy = DialogSkin.PrimaryButton(root, BuyButton, buyCaption, new Vector2(100f, -136f), BuySize);
         buy.GameObject.AddComponent<HitBox>().Size = BuySize;
-        var badge = DialogSkin.Icon(buy.Transform, GiftReview.Badge, GiftSprites.VideoBadge, new Vector2(-BuySize.X / 2f + 8f, BuySize.Y / 2f - 6f), new Vector2(40f));
+        var badge = DialogSkin.Icon(buy.Transform, GiftReview.Badge, GiftSprites.VideoBadge, new Vector2(BuySize.X / 2f - 10f, BuySize.Y / 2f - 6f), new Vector2(40f));
         badge.Depth = 6;
         var cancel = DialogSkin.SecondaryButton(root, CancelButton, "取消", new Vector2(-50f, -136f), new Vector2(160f, 64f));
         cancel.GameObject.AddComponent<HitBox>().Size = new Vector2(160f, 64f);

@@ -27,7 +27,7 @@ public sealed class ValtrixZhaohuanLayout : DialogLayout
         summon.textCostPrice = OfferFrame.CountLabel(t, "CostPrice", new Vector2(170f, -30f), 32f);
         var button = DialogSkin.PrimaryButton(t, "ZhaohuanButton", "召唤", new Vector2(0f, -160f), OfferFrame.BuySize);
         button.GameObject.AddComponent<HitBox>().Size = OfferFrame.BuySize;
-        DialogSkin.Icon(button.Transform, GiftReview.Badge, GiftSprites.VideoBadge, new Vector2(-92f, 29f), new Vector2(40f)).Depth = 6;
+        DialogSkin.Icon(button.Transform, GiftReview.Badge, GiftSprites.VideoBadge, new Vector2(90f, 29f), new Vector2(40f)).Depth = 6;
         summon.goZhaohuanButton = button.GameObject;
         button.Clicked += summon.ZhaohuanButtonOnClick;
         var close = DialogSkin.CloseButton(t, OfferFrame.CloseButton, new Vector2(size.X / 2f - 22f, size.Y / 2f - 22f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 
@@ -21,7 +22,7 @@ internal static class PayMemberKind
         ["Active"] = v => Bool(v),
         ["ShowTimes"] = v => Int(v),
         ["Title"] = Text,
-        ["Content"] = Text,
+        ["Content"] = v => RewardList(v),
         ["ButtonText"] = Text,
         ["HintText1"] = Text,
         ["HintText2"] = Text,
@@ -44,10 +45,10 @@ internal static class PayMemberKind
         ["NowBuyOnClickArea"] = v => Area(v),
         ["ShowCancelBt"] = v => Bool(v),
         ["UseProps"] = v => Bool(v),
-        ["PropsCost"] = Text,
+        ["PropsCost"] = v => FirstReward(v),
         ["LevelLimitActive"] = v => Bool(v),
         ["DateLimitActive"] = v => Bool(v),
-        ["LevelToShow"] = Text,
+        ["LevelToShow"] = v => Levels(v),
         ["MinLevelToShow"] = v => Int(v),
         ["MaxRoleLevelToShow"] = v => Int(v),
         ["SignInDaysToShow"] = v => IntList(v) ?? Array.Empty<int>(),
@@ -103,4 +104,13 @@ internal static class PayMemberKind
     }
 
     public static int[]? IntList(object? v) => StringUtil.StringToAnyTypeArray<int>(Text(v), '|');
+
+    /// <summary>Reward items id*count joined by '|' (a gift's content).</summary>
+    public static (int Id, int Count)[] RewardList(object? v) => RewardItems.Parse(Text(v));
+
+    /// <summary>The first reward item of the list (a price in props); an empty list has none and throws.</summary>
+    public static (int Id, int Count) FirstReward(object? v) => RewardList(v)[0];
+
+    /// <summary>Level numbers joined by '|', each optionally followed by '*' and more.</summary>
+    public static int[] Levels(object? v) => Array.ConvertAll(Text(v).Split('|'), e => TextValue.ParseInt(e.Split('*')[0]));
 }

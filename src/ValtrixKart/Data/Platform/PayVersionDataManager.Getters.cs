@@ -51,8 +51,7 @@ public sealed partial class PayVersionDataManager
     public int[]? GetLevelsArrayToShow(string kind)
     {
         if (!GetIsActivedState(kind)) return null;
-        var entries = PayMemberKind.Text(GetProperty(kind, "LevelToShow")).Split('|');
-        return Array.ConvertAll(entries, e => TextValue.ParseInt(e.Split('*')[0]));
+        return PayMemberKind.Levels(GetProperty(kind, "LevelToShow"));
     }
 
     public int GetMinLevelToShow(string kind) => PayMemberKind.Int(GetProperty(kind, "MinLevelToShow"));
@@ -66,7 +65,7 @@ public sealed partial class PayVersionDataManager
     public bool GetHintTextDependOnBt() => PayMemberKind.Bool(GetProperty("HintTextDependOnBt"));
     public bool GetBtNeedShowCost() => PayMemberKind.Bool(GetProperty("BtNeedShowCost"));
 
-    private (int Id, int Count)[] GiftItems(string kind) => RewardItems.Parse(GetContent(kind));
+    private (int Id, int Count)[] GiftItems(string kind) => PayMemberKind.RewardList(GetProperty(kind, "Content"));
 
-    private (int Id, int Count) PropsCostItem(string kind) => RewardItems.Parse(GetPropsCost(kind))[0];
+    private (int Id, int Count) PropsCostItem(string kind) => PayMemberKind.FirstReward(GetProperty(kind, "PropsCost"));
 }

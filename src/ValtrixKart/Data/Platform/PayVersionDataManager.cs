@@ -31,7 +31,7 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
 
     private void InitData(string version)
     {
-        var local = LocalCopy(version);
+        var local = ReadableLocalCopy(version);
         if (local != null)
         {
             document = new JsonDocument(local, ResourceDocument(version));
@@ -60,7 +60,7 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
     public void SetProperty(string keyName, object? value) => document.SetProperty(keyName, value);
 
     /// <summary>Writes the live document to the local copy of the loaded edition.</summary>
-    public void SaveData() => FileHelper.createORwriteFile(LoadedVersion, JsonCodec.Serialize(document.Live));
+    public void SaveData() => FileHelper.WriteJson(LoadedVersion, document.Live);
 
     /// <summary>
     /// Validates an update and merges it into the local copy of the edition it names: only values already
@@ -72,7 +72,7 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
         if (update == null) return;
         var version = TextValue.OfJson(update["Version"]);
         Log.Info(version);
-        var target = LocalCopy(version) ?? ResourceDocument(version);
+        var target = ReadableLocalCopy(version) ?? ResourceDocument(version);
         foreach (var (key, u) in update)
         {
             if (u is JsonMap { Count: > 0 } members)
@@ -85,7 +85,7 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
                 ReplaceIfChanged(target, key, u);
             }
         }
-        FileHelper.createORwriteFile(version, JsonCodec.Serialize(target));
+        FileHelper.WriteJson(version, target);
     }
 
     /// <summary>The parsed update when it is usable, else null after logging why.</summary>
@@ -98,6 +98,12 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
         if (update == null || update.Count == 0) return null;
         foreach (var (key, value) in update)
         {
+            // A gift kind's entry is an object of members; anything else would leave its dialog unreadable.
+            if (Enum.GetNames<PayType>().Contains(key) && value is not JsonMap { Count: > 0 })
+            {
+                Log.Info(key + "格式错误");
+                return null;
+            }
             if (value is JsonMap { Count: > 0 } members)
             {
                 foreach (var (sub, v) in members)
@@ -135,11 +141,21 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
     private static string TextForm(object? value) =>
         value is JsonMap or List<object?> ? JsonCodec.Serialize(value) : TextValue.OfJson(value);
 
-    private static JsonMap? LocalCopy(string version)
+    /// <summary>The local copy of the edition; one that exists but cannot be read is kept aside (and logged) like the save.</summary>
+    private static JsonMap? ReadableLocalCopy(string version)
     {
         if (!FileHelper.IsFileExists(version)) return null;
-        try { return JsonCodec.Deserialize(FileHelper.ReadFile(version, true)) as JsonMap; }
-        catch (FormatException) { return null; }
+        var why = "not a JSON object";
+        try
+        {
+            if (JsonCodec.Deserialize(FileHelper.ReadFile(version, true)) is JsonMap copy) return copy;
+        }
+        catch (FormatException e)
+        {
+            why = e.Message;
+        }
+        FileHelper.KeepAside(version, why);
+        return null;
     }
 
     private static string ResourceText(string version) =>

@@ -13,6 +13,18 @@ public sealed partial class PlayerDataManager
     public static DateTime ParseDateTime(string text) =>
         DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
 
+    /// <summary>
+    /// Reads a stored date leniently: the round-trip form, else any invariant form, else the machine's own
+    /// (older saves); false for an empty or unreadable text, which callers treat as "never".
+    /// </summary>
+    public static bool TryParseDateTime(string? text, out DateTime time)
+    {
+        time = default;
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out time)
+            || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out time);
+    }
+
     public long GetStrengthRecoverLT() => Read("StrengthRecoverLT", StoredForm.TicksText);
     public void SetStrengthRecoverLT(long time) => SetProperty("StrengthRecoverLT", TextValue.Of(time));
 

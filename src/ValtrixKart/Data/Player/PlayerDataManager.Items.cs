@@ -50,16 +50,19 @@ public sealed partial class PlayerDataManager
         }
     }
 
-    /// <summary>Adds to the counter; coin and jewel grants are then reported to the achievements.</summary>
+    /// <summary>Adds to the counter, stopping at the integer limits; coin and jewel grants are then reported to the achievements.</summary>
     public void AddItemNum(ItemType itemType, int num)
     {
-        SetItemNum(itemType, GetItemNum(itemType) + num);
+        SetItemNum(itemType, Saturated((long)GetItemNum(itemType) + num));
         if (itemType == ItemType.Coin) AchievementCheckManager.Instance.Check(AchievementCheckType.CollectCoin_Total, num);
         else if (itemType == ItemType.Jewel) AchievementCheckManager.Instance.Check(AchievementCheckType.CollectJewel_Total, num);
     }
 
-    /// <summary>Takes from the counter without a lower bound: callers check that the player can pay.</summary>
-    public void ReduceItemNum(ItemType itemType, int num) => SetItemNum(itemType, GetItemNum(itemType) - num);
+    /// <summary>Takes from the counter without a lower bound (callers check that the player can pay), stopping at the integer limits.</summary>
+    public void ReduceItemNum(ItemType itemType, int num) => SetItemNum(itemType, Saturated((long)GetItemNum(itemType) - num));
+
+    // A count never wraps round: the maximum plus one coin stays the maximum.
+    private static int Saturated(long count) => (int)Math.Clamp(count, int.MinValue, int.MaxValue);
 
     public int GetItemNum(string itemTypeStr) => GetItemNum(EnumText.Parse<ItemType>(itemTypeStr));
 

@@ -1,4 +1,5 @@
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Data.Player;
 
@@ -10,9 +11,20 @@ public sealed partial class PlayerDataManager
     public bool GetMusicState() => Read("MusicState", StoredForm.BoolText);
     public void SetMusicState(bool state) => SetProperty("MusicState", state);
     public float GetSoundVolume() => Read("SoundVolume", StoredForm.FloatText);
-    public void SetSoundVolume(float volume) => SetProperty("SoundVolume", volume);
+    public void SetSoundVolume(float volume) => SetVolume("SoundVolume", volume);
     public float GetMusicVolume() => Read("MusicVolume", StoredForm.FloatText);
-    public void SetMusicVolume(float volume) => SetProperty("MusicVolume", volume);
+    public void SetMusicVolume(float volume) => SetVolume("MusicVolume", volume);
+
+    // A volume stays within 0 to 1, and a NaN, which no JSON reader accepts, never reaches the save.
+    private void SetVolume(string key, float volume)
+    {
+        if (float.IsNaN(volume))
+        {
+            Log.Warning($"{key} NaN refused.");
+            return;
+        }
+        SetProperty(key, Math.Clamp(volume, 0f, 1f));
+    }
 
     // The three enumeration texts are checked on reading, so that a stored name that is no member falls back
     // to the default instead of failing every start.

@@ -71,7 +71,7 @@ public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
     public void SetProperty(string keyName, string secondKeyName, object? value) => LiveObject(keyName)[secondKeyName] = value;
 
     /// <summary>Writes the live document as one line to the save file; a failed write is logged.</summary>
-    public void SaveData() => FileHelper.createORwriteFile(DataFileName, JsonCodec.Serialize(liveData));
+    public void SaveData() => FileHelper.WriteJson(DataFileName, liveData);
 
     /// <summary>
     /// A typed read. A live value of the wrong kind is logged and replaced by the defaults' value; a wrong

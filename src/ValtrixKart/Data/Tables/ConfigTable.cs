@@ -22,7 +22,11 @@ public class ConfigTable
         var (table, rows) = Parse(text, path);
         DataTable = table;
         DataRow = rows;
+        OnLoaded();
     }
+
+    /// <summary>Runs after every load; a table with typed rows forgets them here.</summary>
+    protected virtual void OnLoaded() { }
 
     /// <summary>Parses table text; also used for a table file kept in the data folder.</summary>
     internal static (Dictionary<string, string> Table, int Rows) Parse(string text, string name)

@@ -3,19 +3,24 @@ namespace ValtrixKart.Data.Tables;
 /// <summary>Per level: the race mode, laps, time, opponents, scenery, road and the item groups along it.</summary>
 public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
 {
-    public GameLevelConfig() : base("GameLevelData") { }
+    private readonly TableRows<GameLevelRow> rows;
 
-    public string GetContent(int level) => Text("Content", level);
-    public string[]? GetGroupIDList(int level) => TextList("Content", level);
-    public int[]? GetOpponentList(int level) => IntList("OpponentList", level);
-    public int GetUseTime(int level) => Int("UseTime", level);
-    public int GetCircleCount(int level) => Int("CircleCount", level);
-    public string GetGameLevelModel(int level) => Text("GameLevelModel", level);
-    public string GetSceneType(int level) => Text("SceneType", level);
-    public string GetRoadModelName(int level) => Text("RoadModelName", level);
-    public string GetRoadPointID(int level) => Text("RoadPointID", level);
-    public string GetStrOpponent(int level) => Text("OpponentList", level);
-    public string GetNode(int level) => Text("Note", level);
+    public GameLevelConfig() : base("GameLevelData") => rows = new TableRows<GameLevelRow>(ReadRow);
+
+    /// <summary>The level's row, read once; a level the table lacks reads as empty cells (logged once).</summary>
+    public GameLevelRow Row(int level) => rows[level];
+
+    public string GetContent(int level) => Row(level).Content;
+    public string[]? GetGroupIDList(int level) => Row(level).GroupIds?.ToArray();
+    public int[]? GetOpponentList(int level) => Row(level).Opponents?.ToArray();
+    public int GetUseTime(int level) => Row(level).UseTime;
+    public int GetCircleCount(int level) => Row(level).CircleCount;
+    public string GetGameLevelModel(int level) => Row(level).GameLevelModel;
+    public string GetSceneType(int level) => Row(level).SceneType;
+    public string GetRoadModelName(int level) => Row(level).RoadModelName;
+    public string GetRoadPointID(int level) => Row(level).RoadPointId;
+    public string GetStrOpponent(int level) => Row(level).OpponentText;
+    public string GetNode(int level) => Row(level).Note;
 
     /// <summary>The road length the level's item groups take, laid end to end.</summary>
     public float GetLevelLen(int level)
@@ -25,4 +30,11 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
             length += ItemGroupConfig.Instance.GetGroupLen(group);
         return length;
     }
+
+    protected override void OnLoaded() => rows?.Clear();
+
+    private GameLevelRow ReadRow(int level) => new(
+        Text("Content", level), TextList("Content", level), IntList("OpponentList", level), Int("UseTime", level),
+        Int("CircleCount", level), Text("GameLevelModel", level), Text("SceneType", level), Text("RoadModelName", level),
+        Text("RoadPointID", level), Text("OpponentList", level), Text("Note", level));
 }

@@ -8,44 +8,49 @@ public sealed class ModelConfig : ConfigTable<ModelConfig>
 {
     private const int LevelsPerHero = 5;
 
-    public ModelConfig() : base("ModelData") { }
+    private readonly TableRows<ModelRow> rows;
+
+    public ModelConfig() : base("ModelData") => rows = new TableRows<ModelRow>(ReadRow);
 
     public override string GetProperty(string name, int id) => base.GetProperty(name, GetValidId(id));
 
     public int GetValidId(int id) => id % 100 == 0 ? id + 1 : id;
 
-    public string GetName(int id) => Text("Name", id);
-    public string GetDesc(int id) => Text("Desc", id);
-    public string GetPrefabName(int id) => Text("PrefabName", id);
-    public string GetMechaPrefabName(int id) => Text("MechaPrefabName", id);
-    public string GetPlayerIcon(int id) => Text("PlayerIcon", id);
-    public string GetRoleIcon(int id) => Text("RoleIcon", id);
-    public float GetRunSpeed(int id) => Float("RunSpeed", id);
-    public float GetAcceleration(int id) => Float("Acceleration", id);
-    public float GetOppRunSpeed(int id) => Float("OppRunSpeed", id);
-    public float GetOppAcceleration(int id) => Float("OppAccleration", id);
-    public float GetShapeTime(int id) => Float("ShapeTime", id);
-    public int GetSkillLevel(int id) => Int("SkillLevel", id);
-    public int GetMaxLevel(int id) => Int("MaxLevel", id);
-    public string GetLevelSkill(int id) => Text("LevelSkill", id);
-    public string GetLevelSkillDesc(int id) => Text("LevelSkillDesc", id);
-    public string GetLevelSkillIcon(int id) => Text("LevelSkillIcon", id);
-    public int GetUpgradeCost(int id) => Int("UpgradeCost", id);
-    public string GetUpgradeCostType(int id) => Text("UpgradeCostType", id);
+    /// <summary>The hero's row at that level (a level-0 id reads level 1), read once; an unknown id reads as empty cells.</summary>
+    public ModelRow Row(int id) => rows[GetValidId(id)];
+
+    public string GetName(int id) => Row(id).Name;
+    public string GetDesc(int id) => Row(id).Desc;
+    public string GetPrefabName(int id) => Row(id).PrefabName;
+    public string GetMechaPrefabName(int id) => Row(id).MechaPrefabName;
+    public string GetPlayerIcon(int id) => Row(id).PlayerIcon;
+    public string GetRoleIcon(int id) => Row(id).RoleIcon;
+    public float GetRunSpeed(int id) => Row(id).RunSpeed;
+    public float GetAcceleration(int id) => Row(id).Acceleration;
+    public float GetOppRunSpeed(int id) => Row(id).OppRunSpeed;
+    public float GetOppAcceleration(int id) => Row(id).OppAcceleration;
+    public float GetShapeTime(int id) => Row(id).ShapeTime;
+    public int GetSkillLevel(int id) => Row(id).SkillLevel;
+    public int GetMaxLevel(int id) => Row(id).MaxLevel;
+    public string GetLevelSkill(int id) => Row(id).LevelSkill;
+    public string GetLevelSkillDesc(int id) => Row(id).LevelSkillDesc;
+    public string GetLevelSkillIcon(int id) => Row(id).LevelSkillIcon;
+    public int GetUpgradeCost(int id) => Row(id).UpgradeCost;
+    public string GetUpgradeCostType(int id) => Row(id).UpgradeCostType;
     public int GetZhaohuanCost(int id) => GetUpgradeCost(id);
     public string GetZhaohuanCostType(int id) => GetUpgradeCostType(id);
-    public bool GetIsUse(int id) => Bool("IsUse", id);
-    public string GetChangeSound(int id) => Text("ChangeSound", id);
-    public string GetValtrixSound(int id) => Text("ValtrixSound", id);
-    public string GetValtrixShowSound(int id) => Text("ValtrixShowSound", id);
-    public string GetSkillSound(int id) => Text("SkillSound", id);
+    public bool GetIsUse(int id) => Row(id).IsUse;
+    public string GetChangeSound(int id) => Row(id).ChangeSound;
+    public string GetValtrixSound(int id) => Row(id).ValtrixSound;
+    public string GetValtrixShowSound(int id) => Row(id).ValtrixShowSound;
+    public string GetSkillSound(int id) => Row(id).SkillSound;
 
-    public float GetMaxRunSpeed(int id) => Float("RunSpeed", TopRow(id));
-    public float GetMaxAcceleration(int id) => Float("Acceleration", TopRow(id));
-    public float GetMaxShapeTime(int id) => Float("ShapeTime", TopRow(id));
-    public float GetNextRunSpeed(int id) => Float("RunSpeed", NextRow(id));
-    public float GetNextAcceleration(int id) => Float("Acceleration", NextRow(id));
-    public float GetNextShapeTime(int id) => Float("ShapeTime", NextRow(id));
+    public float GetMaxRunSpeed(int id) => Row(TopRow(id)).RunSpeed;
+    public float GetMaxAcceleration(int id) => Row(TopRow(id)).Acceleration;
+    public float GetMaxShapeTime(int id) => Row(TopRow(id)).ShapeTime;
+    public float GetNextRunSpeed(int id) => Row(NextRow(id)).RunSpeed;
+    public float GetNextAcceleration(int id) => Row(NextRow(id)).Acceleration;
+    public float GetNextShapeTime(int id) => Row(NextRow(id)).ShapeTime;
 
     /// <summary>The number of heroes on offer, counted on each hero's level-1 row.</summary>
     public int GetUseModelDataCount()
@@ -56,6 +61,20 @@ public sealed class ModelConfig : ConfigTable<ModelConfig>
             if (GetIsUse(101 + 100 * i)) count++;
         return count;
     }
+
+    protected override void OnLoaded() => rows?.Clear();
+
+    private ModelRow ReadRow(int id) => new()
+    {
+        Name = Text("Name", id), Desc = Text("Desc", id), PrefabName = Text("PrefabName", id),
+        MechaPrefabName = Text("MechaPrefabName", id), PlayerIcon = Text("PlayerIcon", id), RoleIcon = Text("RoleIcon", id),
+        RunSpeed = Float("RunSpeed", id), Acceleration = Float("Acceleration", id), OppRunSpeed = Float("OppRunSpeed", id),
+        OppAcceleration = Float("OppAccleration", id), ShapeTime = Float("ShapeTime", id), SkillLevel = Int("SkillLevel", id),
+        MaxLevel = Int("MaxLevel", id), LevelSkill = Text("LevelSkill", id), LevelSkillDesc = Text("LevelSkillDesc", id),
+        LevelSkillIcon = Text("LevelSkillIcon", id), UpgradeCost = Int("UpgradeCost", id),
+        UpgradeCostType = Text("UpgradeCostType", id), IsUse = Bool("IsUse", id), ChangeSound = Text("ChangeSound", id),
+        ValtrixSound = Text("ValtrixSound", id), ValtrixShowSound = Text("ValtrixShowSound", id), SkillSound = Text("SkillSound", id),
+    };
 
     private int TopRow(int id) => id / 100 * 100 + GetMaxLevel(id);
 

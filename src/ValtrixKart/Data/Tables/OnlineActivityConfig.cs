@@ -11,5 +11,5 @@ public sealed class OnlineActivityConfig : JsonConfigDocument<OnlineActivityConf
     public string GetUrl(OnlineUrlType type) => TextValue.OfJson(GetProperty(type.ToString()));
 
     /// <summary>Writes the live document as the one line of the file "OnlineActivity" in the data folder.</summary>
-    public void SaveData() => FileHelper.createORwriteFile(DataFileName, JsonCodec.Serialize(Live));
+    public void SaveData() => FileHelper.WriteJson(DataFileName, Live);
 }

@@ -17,13 +17,8 @@ public sealed class TurnplateJsonConfig : JsonConfigDocument<TurnplateJsonConfig
     }
 
     /// <summary>Seconds before the next turn, by the turns used today; the last wait for any further turn.</summary>
-    public int GetIntervalTime()
-    {
-        var waits = StringUtil.StringToAnyTypeArray<int>(TextValue.OfJson(GetProperty("IntervalTime")), '|')
-                    ?? throw new InvalidDataException("The wheel has no waits.");
-        var used = PlayerDataManager.Instance.GetUseTurnplateTime();
-        return used >= 0 && used < waits.Length ? waits[used] : waits[^1];
-    }
+    public int GetIntervalTime() =>
+        StringUtil.IntEntryOrLast(TextValue.OfJson(GetProperty("IntervalTime")), PlayerDataManager.Instance.GetUseTurnplateTime());
 
     public int GetTotalTime() => TextValue.ParseInt(TextValue.OfJson(GetProperty("TotalTime")));
 }

@@ -20,6 +20,19 @@ public static class EnumText
         throw new FormatException($"'{text}' is not a member of {enumType.Name}.");
     }
 
+    /// <summary>Only a member's exact name; numbers, padding, lists and other letter cases are refused.</summary>
+    public static bool TryParseName<T>(string? text, out T value) where T : struct, Enum
+    {
+        foreach (var name in Enum.GetNames<T>())
+        {
+            if (!string.Equals(name, text, StringComparison.Ordinal)) continue;
+            value = Enum.Parse<T>(name);
+            return true;
+        }
+        value = default;
+        return false;
+    }
+
     /// <summary>Only the decimal value of a defined member; names are refused.</summary>
     public static T ParseNumber<T>(string text) where T : struct, Enum
     {

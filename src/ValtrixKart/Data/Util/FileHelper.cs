@@ -34,7 +34,7 @@ public static class FileHelper
             using var reader = new StreamReader(FullPath(fileName), Encoding.UTF8);
             return onlyreadline ? reader.ReadLine() : reader.ReadToEnd();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Log.Info(e.Message);
             return null;
@@ -51,17 +51,46 @@ public static class FileHelper
         {
             SafeFile.WriteAllText(FullPath(fileName), info + "\n");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SafeFile.IsFileError(e))
         {
             Log.Error($"'{fileName}' not written: {e.Message}");
         }
     }
 
+    /// <summary>
+    /// Writes the value as one line of JSON (see <see cref="createORwriteFile"/>). A value JSON cannot hold (a NaN,
+    /// nesting past the codec's depth) is logged and nothing is written, so the file on disk stays readable.
+    /// </summary>
+    public static void WriteJson(string fileName, object? value)
+    {
+        string text;
+        try
+        {
+            text = JsonCodec.Serialize(value);
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"'{fileName}' not written: {e.Message}");
+            return;
+        }
+        createORwriteFile(fileName, text);
+    }
+
     /// <summary>Renames an unusable file with a time stamp, so that writing the defaults loses nothing.</summary>
     public static void KeepAside(string fileName, string reason) => SafeFile.KeepAside(FullPath(fileName), reason);
 
-    /// <summary>Deletes a file of the data folder; a missing file is no error.</summary>
-    public static void DelectFile(string fileName) => File.Delete(FullPath(fileName));
+    /// <summary>Deletes a file of the data folder; a missing file is no error, a failed delete is logged.</summary>
+    public static void DelectFile(string fileName)
+    {
+        try
+        {
+            File.Delete(FullPath(fileName));
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            Log.Error($"'{fileName}' not deleted: {e.Message}");
+        }
+    }
 
     /// <summary>
     /// Copies one file, whole or not at all (<see cref="SafeFile"/>). Without <paramref name="overWrite"/> an

@@ -9,12 +9,21 @@ namespace ValtrixKart.Data.Util;
 public static class JsonCodec
 {
     /// <summary>
+    /// The deepest nesting of objects and lists that is read or written, far above anything the game writes;
+    /// a deeper text is a format error, so a hostile file is kept aside instead of overflowing the stack.
+    /// </summary>
+    public const int MaxDepth = 128;
+
+    /// <summary>
     /// The value the text begins with (null for a null text or one that starts no value); text after it is
     /// ignored. A text that ends where a character is needed, or a broken \u escape, throws <see cref="FormatException"/>.
     /// </summary>
     public static object? Deserialize(string? json) => json == null ? null : new JsonParser(json).ParseValue();
 
-    /// <summary>The value as compact ASCII JSON.</summary>
+    /// <summary>
+    /// The value as compact ASCII JSON. Nesting beyond <see cref="MaxDepth"/> and a NaN or infinite number,
+    /// which JSON cannot hold, throw <see cref="FormatException"/>.
+    /// </summary>
     public static string Serialize(object? value)
     {
         var serializer = new JsonSerializer();

@@ -12,6 +12,7 @@ internal sealed class JsonParser
 {
     private readonly string text;
     private int position;
+    private int depth;
 
     public JsonParser(string text) => this.text = text;
 
@@ -83,8 +84,14 @@ internal sealed class JsonParser
         _ => null,
     };
 
+    private void Enter()
+    {
+        if (++depth > JsonCodec.MaxDepth) throw new FormatException($"The JSON text nests deeper than {JsonCodec.MaxDepth} levels.");
+    }
+
     private JsonMap? ReadObject()
     {
+        Enter();
         Skip();
         var map = new JsonMap();
         while (true)
@@ -92,7 +99,7 @@ internal sealed class JsonParser
             switch (NextToken())
             {
                 case JsonToken.NONE: return null;
-                case JsonToken.CURLY_CLOSE: return map;
+                case JsonToken.CURLY_CLOSE: depth--; return map;
                 case JsonToken.COMMA: continue;
             }
             var name = ReadString();
@@ -104,6 +111,7 @@ internal sealed class JsonParser
 
     private List<object?>? ReadArray()
     {
+        Enter();
         Skip();
         var list = new List<object?>();
         while (true)
@@ -114,7 +122,7 @@ internal sealed class JsonParser
                 case JsonToken.NONE:
                 case JsonToken.COLON:
                     return null;
-                case JsonToken.SQUARED_CLOSE: return list;
+                case JsonToken.SQUARED_CLOSE: depth--; return list;
                 case JsonToken.COMMA: continue;
                 default: list.Add(ValueOf(token)); break;
             }

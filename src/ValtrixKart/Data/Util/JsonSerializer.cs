@@ -8,6 +8,7 @@ namespace ValtrixKart.Data.Util;
 internal sealed class JsonSerializer
 {
     private readonly StringBuilder builder = new();
+    private int depth;
 
     public override string ToString() => builder.ToString();
 
@@ -22,17 +23,27 @@ internal sealed class JsonSerializer
             case IDictionary map: WriteObject(map); break;
             case IList list: WriteArray(list); break;
             case char c: WriteString(c.ToString()); break;
-            case float f: builder.Append(ShortestFloat(f)); break;
+            case float f: builder.Append(ShortestFloat(Finite(f))); break;
             case sbyte or byte or short or ushort or int or uint or long or ulong:
                 builder.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
                 break;
-            case double or decimal: builder.Append(ShortestDouble(Convert.ToDouble(value, CultureInfo.InvariantCulture))); break;
+            case double or decimal: builder.Append(ShortestDouble(Finite(Convert.ToDouble(value, CultureInfo.InvariantCulture)))); break;
             default: WriteString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""); break;
         }
     }
 
+    // NaN and the infinities are no JSON: a strict reader would refuse the whole file.
+    private static T Finite<T>(T number) where T : System.Numerics.IFloatingPointIeee754<T> =>
+        T.IsFinite(number) ? number : throw new FormatException($"{number} is not a number JSON can hold.");
+
+    private void Enter()
+    {
+        if (++depth > JsonCodec.MaxDepth) throw new FormatException($"The value nests deeper than {JsonCodec.MaxDepth} levels.");
+    }
+
     private void WriteObject(IDictionary map)
     {
+        Enter();
         builder.Append('{');
         var first = true;
         foreach (DictionaryEntry entry in map)
@@ -44,10 +55,12 @@ internal sealed class JsonSerializer
             WriteValue(entry.Value);
         }
         builder.Append('}');
+        depth--;
     }
 
     private void WriteArray(IList list)
     {
+        Enter();
         builder.Append('[');
         for (var i = 0; i < list.Count; i++)
         {
@@ -55,6 +68,7 @@ internal sealed class JsonSerializer
             WriteValue(list[i]);
         }
         builder.Append(']');
+        depth--;
     }
 
     private void WriteString(string s)

@@ -25,6 +25,14 @@ public static class StringUtil
     }
 
     /// <summary>(x, y, z) from the first three pieces; with brackets the first and last characters are dropped.</summary>
+    /// <summary>Entry <paramref name="index"/> of a '|' list of integers; the last entry for an index past the end.</summary>
+    public static int IntEntryOrLast(string list, int index)
+    {
+        var entries = StringToAnyTypeArray<int>(list, '|');
+        if (entries == null || entries.Length == 0) throw new InvalidDataException("The list '" + list + "' is empty.");
+        return entries[Math.Clamp(index, 0, entries.Length - 1)];
+    }
+
     public static Vector3 StringToVector3(string str, char split, bool haveBrackets)
     {
         if (haveBrackets) str = str[1..^1];

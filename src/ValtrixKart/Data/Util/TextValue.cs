@@ -62,4 +62,12 @@ public static class TextValue
         IFormattable f => f.ToString(null, Invariant),
         _ => value.ToString() ?? "",
     };
+
+    /// <summary>A parsed JSON number as a whole number (a float truncated); 0 for anything else.</summary>
+    public static int IntOfJson(object? value) => value switch
+    {
+        int i => i,
+        float f when float.IsFinite(f) => (int)f,
+        _ => 0,
+    };
 }

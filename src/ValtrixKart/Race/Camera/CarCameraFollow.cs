@@ -23,11 +23,8 @@ public sealed class CarCameraFollow : Component, IRaceStepped
     private const string StartAnimRoutine = "IEStartAnim";
     private const string ShakeRoutine = "ShakeCamera";
 
-    private static CarCameraFollow? instance;
 
-    static CarCameraFollow() => SingletonRegistry.Register(() => instance = null);
-
-    public static CarCameraFollow? Instance => instance.IsAlive() ? instance : null;
+    public static CarCameraFollow? Instance => ComponentSingleton<CarCameraFollow>.Instance;
 
     public float angle = 20f;
     public float distance = -10f;
@@ -69,13 +66,13 @@ public sealed class CarCameraFollow : Component, IRaceStepped
 
     protected override void Awake()
     {
-        instance = this;
+        ComponentSingleton<CarCameraFollow>.Set(this);
         selfTrans = Transform;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        ComponentSingleton<CarCameraFollow>.Clear(this);
     }
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);

@@ -20,6 +20,8 @@ public sealed class EffectPulse : Component
     public float Period { get; set; } = 0.6f;
     public float Delay { get; set; }
     public bool Loop { get; set; }
+    /// <summary>Grows only across (x and z), keeping its height: a ring on the ground stays a thin ring.</summary>
+    public bool Flat { get; set; } = true;
 
     protected override void Awake()
     {
@@ -59,7 +61,8 @@ public sealed class EffectPulse : Component
     private void Apply(float t)
     {
         var eased = 1f - (1f - t) * (1f - t);
-        Transform.LocalScale = new Vector3(MathUtil.LerpUnclamped(From, To, eased));
+        var scale = MathUtil.LerpUnclamped(From, To, eased);
+        Transform.LocalScale = Flat ? new Vector3(scale, 1f, scale) : new Vector3(scale);
         if (meshRenderer != null) meshRenderer.Material.Color = meshRenderer.Material.Color.WithAlpha(time < 0f ? 0f : alpha * (1f - t));
     }
 }

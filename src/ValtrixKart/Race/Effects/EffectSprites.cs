@@ -64,7 +64,7 @@ public static class EffectSprites
             var a = random.Range(0f, MathF.Tau);
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var inner = random.Range(70f, 110f);
-            var width = random.Range(1.5f, 4f);
+            var width = random.Range(2f, 5f);
             var from = centre + dir * 182f;
             var to = centre + dir * inner;
             var side = new Vector2(-dir.Y, dir.X) * width;

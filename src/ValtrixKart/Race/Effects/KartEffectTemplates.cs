@@ -54,13 +54,16 @@ public static class KartEffectTemplates
         foreach (var x in new[] { -0.45f, 0.45f })
         {
             var flame = Emitter(root, "Flame", new Vector3(x, 0.9f, -0.3f), EffectSprites.Flame, new Color(1f, 0.85f, 0.4f), true,
-                new FloatRange(0.18f, 0.3f), new FloatRange(7f, 10f), new FloatRange(0.8f, 1.1f), rate: 60f);
+                new FloatRange(0.25f, 0.4f), new FloatRange(8f, 12f), new FloatRange(1.5f, 2f), rate: 70f);
             flame.Direction = -Vector3.UnitZ;
             flame.ConeAngle = 8f;
             flame.EndSizeScale = 0.25f;
             flame.StretchWithVelocity = 0.05f;
             flame.ColorOverLifetime = Fade(Orange);
         }
+        var core = Emitter(root, "Core", new Vector3(0f, 0.95f, -0.5f), EffectSprites.Glow, new Color(1f, 0.9f, 0.6f), true,
+            new FloatRange(0.1f, 0.15f), FloatRange.Constant(0f), new FloatRange(2.4f, 3f), rate: 30f);
+        core.ColorOverLifetime = Fade();
         var embers = Emitter(root, "Embers", new Vector3(0f, 0.9f, -0.4f), EffectSprites.Spark, Gold, true,
             new FloatRange(0.3f, 0.6f), new FloatRange(3f, 6f), new FloatRange(0.15f, 0.25f), rate: 30f);
         embers.Direction = new Vector3(0f, 0.4f, -1f);

@@ -33,13 +33,13 @@ public static class SceneEffectTemplates
     public static void Blast(GameObject root, float scale, bool withDebris, Color? ring)
     {
         var flash = root.AddComponent<ParticleEmitter>();
-        Once(flash, EffectSprites.Glow, new Color(1f, 0.95f, 0.8f), additive: true, 0.25f, 0f, 7f * scale, burst: 2);
-        flash.StartSize = new FloatRange(6f * scale, 7f * scale);
-        flash.EndSizeScale = 1.6f;
+        Once(flash, EffectSprites.Glow, new Color(1f, 0.8f, 0.45f), additive: true, 0.2f, 0f, 4f * scale, burst: 2);
+        flash.StartSize = new FloatRange(3.5f * scale, 4.5f * scale);
+        flash.EndSizeScale = 1.4f;
         flash.ColorOverLifetime = Fade();
 
         var fire = Emitter(root, "Fire", Vector3.Zero, EffectSprites.Flame, Fire, true,
-            new FloatRange(0.35f, 0.7f), new FloatRange(3f * scale, 8f * scale), new FloatRange(1.6f * scale, 2.6f * scale), burst: (int)(26 * scale), looping: false);
+            new FloatRange(0.45f, 0.8f), new FloatRange(3f * scale, 8f * scale), new FloatRange(2.2f * scale, 3.4f * scale), burst: (int)(30 * scale), looping: false);
         fire.ConeAngle = 180f;
         fire.EndSizeScale = 0.4f;
         fire.Gravity = new Vector3(0f, 4f, 0f);
@@ -74,7 +74,7 @@ public static class SceneEffectTemplates
         }
         if (ring is { } ringColor)
         {
-            var wave = Glowing(root, "Shock", Shapes.Torus(1f, 0.12f, Color.White, 36, 4), ringColor.WithAlpha(0.85f), new Vector3(0f, 0.3f, 0f)).AddComponent<EffectPulse>();
+            var wave = Glowing(root, "Shock", Shapes.Torus(1f, 0.035f, Color.White, 40, 4), Color.Lerp(ringColor, Color.White, 0.4f).WithAlpha(0.9f), new Vector3(0f, 0.3f, 0f)).AddComponent<EffectPulse>();
             wave.From = 0.5f;
             wave.To = 7f * scale;
             wave.Period = 0.5f;

@@ -35,7 +35,7 @@ public sealed class SpeedLinesOverlay : Component
         foreach (var layer in layers)
         {
             layer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, random.Range(0f, MathF.Tau));
-            layer.Material.Color = Color.White.WithAlpha(random.Range(0.35f, 0.75f));
+            layer.Material.Color = Color.White.WithAlpha(random.Range(0.6f, 0.95f));
         }
     }
 }

@@ -5,6 +5,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Race.Camera;
+using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
@@ -31,11 +32,8 @@ public sealed class GameController : Component
     public const float RebornDialogDelay = 0.7f;
     public const float HideWorldDelay = 0.8f;
 
-    private static GameController? instance;
 
-    static GameController() => SingletonRegistry.Register(() => instance = null);
-
-    public static GameController? Instance => instance.IsAlive() ? instance : null;
+    public static GameController? Instance => ComponentSingleton<GameController>.Instance;
 
     /// <summary>The level number the logs carry: 0 in an endless run.</summary>
     public static int LoggedLevel =>
@@ -43,11 +41,11 @@ public sealed class GameController : Component
 
     private static GameData? Data => GameData.Instance;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<GameController>.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        ComponentSingleton<GameController>.Clear(this);
     }
 
     protected override void Start()
@@ -55,6 +53,8 @@ public sealed class GameController : Component
         Data?.Init();
         RaceScreens.Current.InitRegistry();
         GlobalData.IsReady = true;
+        // The race may show its one gift box again.
+        LiBaoProp.isShow = false;
     }
 
     /// <summary>Called by the loading page once both scenes are ready and the HUD shows.</summary>

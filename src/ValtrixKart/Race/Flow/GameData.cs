@@ -14,12 +14,9 @@ namespace ValtrixKart.Race.Flow;
 /// </summary>
 public sealed class GameData : Component
 {
-    private static GameData? instance;
-
-    static GameData() => SingletonRegistry.Register(() => instance = null);
 
     /// <summary>The race scene's state; null when no race scene runs.</summary>
-    public static GameData? Instance => instance.IsAlive() ? instance : null;
+    public static GameData? Instance => ComponentSingleton<GameData>.Instance;
 
     public event ValueChangeHandler<int>? CoinChangeEvnet;
     public event ValueChangeHandler<bool>? IsPauseChangeEvent;
@@ -95,7 +92,7 @@ public sealed class GameData : Component
     /// <summary>The coins paid out at the end of a won race: the race coins times the hero's factor, rounded.</summary>
     public int PaidCoins => (int)MathF.Round(curCoin * AddCoinPecent, MidpointRounding.AwayFromZero);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<GameData>.Set(this);
 
     protected override void OnDisable()
     {
@@ -106,7 +103,7 @@ public sealed class GameData : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        ComponentSingleton<GameData>.Clear(this);
     }
 
     /// <summary>Reads the hero, the coin multiplier, the level's drops and the prop durations.</summary>

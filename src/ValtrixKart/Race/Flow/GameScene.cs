@@ -27,6 +27,10 @@ public static class GameScene
     /// <summary>Headless autoplay: the player's kart is driven as a computer kart.</summary>
     public static bool Autoplay { get; set; }
 
+    /// <summary>A race started from the command line runs with the screens' stand-in (its countdown is the real
+    /// one); a race reached through the menus and the loading page has the scene's dialog registry.</summary>
+    public static bool UseStandInScreens { get; set; }
+
     public static void Register()
     {
         Runtime.Scenes.Register(Name, Build);
@@ -35,6 +39,7 @@ public static class GameScene
 
     private static IEnumerator<Wait> Build(Action<float> progress)
     {
+        if (UseStandInScreens) RaceScreens.Current = new RaceScreenStandIn();
         var roadObject = new GameObject("RoadPathManager");
         roadObject.SetActive(false);
         var road = roadObject.AddComponent<RoadPathManager>();
@@ -56,6 +61,7 @@ public static class GameScene
         GameSceneParts.DressScene(manager);
         BuildCamera();
         var ui = BuildUi();
+        if (!UseStandInScreens) ScreensRig.Build(MainSceneType.GameScene);
         var rows = MissionRows.Build(ui);
         // The board hides itself in an endless run, so it has an object of its own.
         rows[0].Parent!.GameObject.AddComponent<MissionBoard>().tranMissionList = rows;
@@ -114,10 +120,11 @@ public static class GameScene
         follow.LightingEffectGO = Inactive("LightingEffect", cameraObject);
     }
 
+    /// <summary>The race's own canvas root; it has its own UI camera only without the registry's cameras.</summary>
     private static GameObject BuildUi()
     {
         var ui = new GameObject("UIRoot");
-        ui.AddComponent<UiCamera>();
+        if (UseStandInScreens) ui.AddComponent<UiCamera>();
         return ui;
     }
 

@@ -17,17 +17,14 @@ namespace ValtrixKart.Race.Flow;
 /// The race's start countdown (dialog <see cref="UIBoxType.GameSkill"/>): 3, 2, 1, go, 0.85 s a step, then the
 /// race runs. The camera opens it when its start orbit ends; the back key does nothing while it runs.
 /// </summary>
-public sealed class GameSkillControl : Component
+public sealed class GameSkillControl : UIBoxBase
 {
     public const string SpritePrefix = "Countdown_";
     public const float StepTime = 0.85f;
     private const string RoutineName = "IECountDown";
 
-    private static GameSkillControl? instance;
 
-    static GameSkillControl() => SingletonRegistry.Register(() => instance = null);
-
-    public static GameSkillControl? Instance => instance.IsAlive() ? instance : null;
+    public static GameSkillControl? Instance => ComponentSingleton<GameSkillControl>.Instance;
 
     public Sprite? CountDownSprite;
     public float Duration = 4f;
@@ -64,24 +61,30 @@ public sealed class GameSkillControl : Component
     }
 
     /// <summary>Run once by the race scene's registry when it makes the dialog.</summary>
-    public void Init() => instance = this;
+    public override void Init()
+    {
+        ComponentSingleton<GameSkillControl>.Set(this);
+        base.Init();
+    }
 
     /// <summary>Opens the dialog and runs a full countdown (a second opening starts a new one).</summary>
-    public void Show()
+    public override void Show()
     {
-        GameObject.SetActive(true);
+        base.Show();
         StopRoutine(RoutineName);
         StartRoutine(RoutineName, IECountDown());
     }
 
-    public void Hide()
+    public override void Hide()
     {
-        GameObject.SetActive(false);
+        base.Hide();
+        // Without a hide tween the dialog closes at once.
+        if (GetComponent<UIBoxTween>() == null) GameObject.SetActive(false);
         RaceScreens.Current.HideModule(UIBoxType.GameSkill);
     }
 
     /// <summary>The back key does nothing during the countdown.</summary>
-    public void Back() { }
+    public override void Back() { }
 
     public void ChangeColorA()
     {

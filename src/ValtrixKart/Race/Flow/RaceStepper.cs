@@ -12,14 +12,11 @@ namespace ValtrixKart.Race.Flow;
 /// </summary>
 public sealed class RaceStepper : Component
 {
-    private static RaceStepper? instance;
     private static readonly int StageCount = Enum.GetValues<RaceStage>().Length;
 
     private readonly List<IRaceStepped?>[] stages = new List<IRaceStepped?>[StageCount];
     private bool stepping;
     private bool anyRemoved;
-
-    static RaceStepper() => SingletonRegistry.Register(() => instance = null);
 
     public RaceStepper()
     {
@@ -27,7 +24,7 @@ public sealed class RaceStepper : Component
     }
 
     /// <summary>The race scene's stepper; null when no race scene runs.</summary>
-    public static RaceStepper? Instance => instance.IsAlive() ? instance : null;
+    public static RaceStepper? Instance => ComponentSingleton<RaceStepper>.Instance;
 
     public int Count(RaceStage stage)
     {
@@ -59,11 +56,11 @@ public sealed class RaceStepper : Component
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<RaceStepper>.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        ComponentSingleton<RaceStepper>.Clear(this);
     }
 
     protected override void FixedUpdate() => Step();

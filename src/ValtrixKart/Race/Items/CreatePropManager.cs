@@ -19,11 +19,7 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
 {
     public const int FramesPerPass = 6;
 
-    private static CreatePropManager? instance;
-
-    static CreatePropManager() => SingletonRegistry.Register(() => instance = null);
-
-    public static CreatePropManager? Instance => instance.IsAlive() ? instance : null;
+    public static CreatePropManager? Instance => ComponentSingleton<CreatePropManager>.Instance;
 
     public SpawnRunMode runState = SpawnRunMode.Run;
     public int curLevel = 1;
@@ -35,12 +31,9 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
     public CarMove? playerCarMove;
     public ItemPlacement? placement;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<CreatePropManager>.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => ComponentSingleton<CreatePropManager>.Clear(this);
 
     protected override void Start()
     {
@@ -115,13 +108,10 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
     public void Despawn(PlacedItemData record)
     {
         var go = record.selfTrans!.GameObject;
-        if (record.isCar && go.GetComponent<CarMove>() is { } car)
-        {
-            car.isRunning = false;
-            go.SetActive(false);
-        }
-        go.Transform.SetParent(itemPool?.Root.Transform, keepWorld: true);
+        if (record.isCar && go.GetComponent<CarMove>() is { } car) car.isRunning = false;
+        // The pool deactivates the object and parks it under its own root.
         if (Runtime.Pools.IsSpawned(go)) Runtime.Pools.Despawn(go);
+        else GameObject.Destroy(go);
     }
 
     public bool TryGetCarLen(PlacedItemData record, out float moveLen)

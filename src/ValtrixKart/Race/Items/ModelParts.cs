@@ -3,6 +3,7 @@ using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Rendering.Meshes;
+using ValtrixKart.Race.Scenery;
 
 namespace ValtrixKart.Race.Items;
 
@@ -14,7 +15,13 @@ public static class ModelParts
 {
     private static readonly Dictionary<(string, Vector3, Color), Mesh> MeshCache = new();
 
-    static ModelParts() => SingletonRegistry.Register(() => MeshCache.Clear());
+    private static readonly Dictionary<string, List<(Material Material, Mesh Mesh)>> BakedCache = new();
+
+    static ModelParts() => SingletonRegistry.Register(() =>
+    {
+        MeshCache.Clear();
+        BakedCache.Clear();
+    });
 
     /// <summary>Lit, opaque, white tint: the vertex colours show as they are.</summary>
     public static readonly Material Lit = new();
@@ -44,6 +51,59 @@ public static class ModelParts
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = position;
         return go.Transform;
+    }
+
+    /// <summary>
+    /// A child group whose parts are built once per <paramref name="key"/> and baked into one mesh per material,
+    /// so that a copy of the model is one or two renderers however many shapes it is made of.
+    /// </summary>
+    public static Transform Baked(Transform parent, string name, Vector3 position, string key, Action<Transform> build)
+    {
+        var group = Group(parent, name, position);
+        if (!BakedCache.TryGetValue(key, out var parts))
+        {
+            parts = Bake(build);
+            BakedCache[key] = parts;
+        }
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var holder = i == 0 ? group.GameObject : new GameObject(name + i, group);
+            var renderer = holder.AddComponent<MeshRenderer>();
+            renderer.Mesh = parts[i].Mesh;
+            renderer.Material = parts[i].Material;
+        }
+        return group;
+    }
+
+    private static List<(Material, Mesh)> Bake(Action<Transform> build)
+    {
+        var scratch = new GameObject("BakeScratch");
+        try
+        {
+            build(scratch.Transform);
+            var renderers = new List<MeshRenderer>();
+            scratch.GetComponentsInChildren(renderers, includeInactive: true);
+            var byMaterial = new List<(Material Material, MeshMerger Merger)>();
+            foreach (var r in renderers)
+            {
+                if (r.Mesh == null) continue;
+                var at = byMaterial.FindIndex(b => ReferenceEquals(b.Material, r.Material));
+                if (at < 0)
+                {
+                    byMaterial.Add((r.Material, new MeshMerger("Baked")));
+                    at = byMaterial.Count - 1;
+                }
+                byMaterial[at].Merger.Add(r.Mesh, r.Transform.LocalToWorldMatrix);
+            }
+            var parts = new List<(Material, Mesh)>();
+            foreach (var (material, merger) in byMaterial)
+                foreach (var mesh in merger.Finish()) parts.Add((material, mesh));
+            return parts;
+        }
+        finally
+        {
+            GameObject.Destroy(scratch);
+        }
     }
 
     public static Mesh Mesh(string shape, Vector3 size, Color color)

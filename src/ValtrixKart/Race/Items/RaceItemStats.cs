@@ -7,11 +7,7 @@ namespace ValtrixKart.Race.Items;
 /// player picked up. The headless race reports them.</summary>
 public sealed class RaceItemStats : Component
 {
-    private static RaceItemStats? instance;
-
-    static RaceItemStats() => SingletonRegistry.Register(() => instance = null);
-
-    public static RaceItemStats? Instance => instance.IsAlive() ? instance : null;
+    public static RaceItemStats? Instance => ComponentSingleton<RaceItemStats>.Instance;
 
     /// <summary>Props used in the race, by any kart.</summary>
     public int propsUsed;
@@ -20,10 +16,7 @@ public sealed class RaceItemStats : Component
     /// <summary>The karts that used at least one prop.</summary>
     public readonly HashSet<Component> propUsers = new();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<RaceItemStats>.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => ComponentSingleton<RaceItemStats>.Clear(this);
 }

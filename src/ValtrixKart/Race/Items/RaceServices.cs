@@ -1,4 +1,6 @@
+using ValtrixKart.Activities.Gifts;
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Menu;
 
 namespace ValtrixKart.Race.Items;
@@ -19,11 +21,24 @@ public static class RaceServices
     /// <summary>The chance, 0 to 1, of a colour egg on the road.</summary>
     public static float EggProbability() => 0f;
 
-    /// <summary>Pauses the race and opens a race tutorial step with the speech bubble of that step's number; the tutorial resumes the
-    /// race. Until the tutorial overlay exists nothing pauses, so a race never waits for a step it cannot show.</summary>
-    public static void ShowGuide(UIGuideType step) { }
+    /// <summary>Pauses the race and opens a race tutorial step with the speech bubble of that step's number; the
+    /// tutorial resumes the race. Without the tutorial dialog (a race without its screens) nothing pauses, so a
+    /// race never waits for a step it cannot show.</summary>
+    public static void ShowGuide(UIGuideType step)
+    {
+        var guide = UIGuideControllor.Instance;
+        if (guide == null) return;
+        GameController.Instance?.PauseGame();
+        guide.Show(step);
+        guide.ShowBubbleTipByID((int)step);
+    }
 
     /// <summary>Pauses the race and opens the in-race gift dialog; <paramref name="taken"/> runs once if the player
     /// takes the gift, and closing the dialog resumes the race.</summary>
-    public static void ShowLevelGift(PayType giftKind, Action taken, bool showCountDown) { }
+    public static void ShowLevelGift(PayType giftKind, Action taken, bool showCountDown)
+    {
+        if (LevelGiftControllor.Instance == null) return;
+        GameController.Instance?.PauseGame();
+        LevelGiftControllor.Show(giftKind, () => taken(), showCountDown);
+    }
 }

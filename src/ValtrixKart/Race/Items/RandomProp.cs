@@ -1,5 +1,6 @@
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Routines;
+using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Labels;
 using ValtrixKart.Race.Props;
@@ -16,7 +17,7 @@ public sealed class RandomProp : PropsBase
 
     /// <summary>The prop the box always gives; 0 draws one at random.</summary>
     public int propId;
-    public IKartEffects? carParticleCon;
+    public CarParticleControl? carParticleCon;
     private Routine? reset;
 
     public override void Init()
@@ -35,7 +36,7 @@ public sealed class RandomProp : PropsBase
         id = prop;
         propCon.GetProp(prop);
         carParticleCon = propCon.carParticleControl;
-        RaceLook.PlayKartEffect(propCon, "RandomProp", true, 2f);
+        RaceLook.PlayKartEffect(propCon, CarParticleType.RandomProp, true, 2f);
         if (propCon.isPlayer) AudioManger.Instance.PlaySound(SoundName.GetScore);
         StopRoutine(reset);
         reset = StartRoutine(IEReset());

@@ -30,7 +30,12 @@ public static class RoadItemModels
     public static void Coin(GameObject root, bool big)
     {
         var r = big ? 1.6f : 1f;
-        var spin = Group(root.Transform, ModelName, new Vector3(0f, r + 0.6f, 0f));
+        var spin = Baked(root.Transform, ModelName, new Vector3(0f, r + 0.6f, 0f), big ? "BigCoin" : "Coin", t => CoinParts(t, big, r));
+        spin.GameObject.AddComponent<ItemSpin>().degreesPerSecond = 180f;
+    }
+
+    private static void CoinParts(Transform spin, bool big, float r)
+    {
         Part(spin, "Disc", "Cylinder", new(r, 0.3f, 0f), Gold, Vector3.Zero, new(90f, 0f, 0f));
         Part(spin, "Face", "Cylinder", new(r * 0.72f, 0.36f, 0f), DarkGold, Vector3.Zero, new(90f, 0f, 0f));
         if (big)
@@ -39,16 +44,17 @@ public static class RoadItemModels
             Part(spin, "StarB", "Box", new(0.3f, r * 1.1f, 0.44f), Gold, Vector3.Zero, new(0f, 0f, 60f));
             Part(spin, "StarC", "Box", new(0.3f, r * 1.1f, 0.44f), Gold, Vector3.Zero, new(0f, 0f, -60f));
         }
-        spin.GameObject.AddComponent<ItemSpin>().degreesPerSecond = 180f;
     }
 
     /// <summary>A painted egg with bands, rocking slowly.</summary>
     public static void ColorEgg(GameObject root)
     {
-        var spin = Group(root.Transform, ModelName, new Vector3(0f, 1.7f, 0f));
-        Part(spin, "Shell", "Sphere", new(1.1f, 0f, 0f), White, Vector3.Zero, scale: new(1f, 1.35f, 1f));
-        for (var i = 0; i < 3; i++)
-            Part(spin, "Band" + i, "Cylinder", new(1.08f - 0.12f * MathF.Abs(i - 1), 0.22f, 0f), EggColours[i], new(0f, (i - 1) * 0.55f, 0f));
+        var spin = Baked(root.Transform, ModelName, new Vector3(0f, 1.7f, 0f), "ColorEgg", t =>
+        {
+            Part(t, "Shell", "Sphere", new(1.1f, 0f, 0f), White, Vector3.Zero, scale: new(1f, 1.35f, 1f));
+            for (var i = 0; i < 3; i++)
+                Part(t, "Band" + i, "Cylinder", new(1.08f - 0.12f * MathF.Abs(i - 1), 0.22f, 0f), EggColours[i], new(0f, (i - 1) * 0.55f, 0f));
+        });
         var s = spin.GameObject.AddComponent<ItemSpin>();
         s.degreesPerSecond = 60f;
         s.bobHeight = 0.3f;
@@ -58,16 +64,21 @@ public static class RoadItemModels
     public static void QuestionBox(GameObject root)
     {
         var spin = Group(root.Transform, ModelName, new Vector3(0f, 1.9f, 0f));
-        Part(spin, "Shell", "Box", new(2.6f, 2.6f, 2.6f), new(1f, 0.75f, 0.25f), Vector3.Zero, material: ModelParts.Glass);
-        Part(spin, "Frame", "Box", new(2.7f, 0.2f, 2.7f), new(1f, 0.55f, 0.1f), new(0f, 1.3f, 0f));
-        Part(spin, "FrameLow", "Box", new(2.7f, 0.2f, 2.7f), new(1f, 0.55f, 0.1f), new(0f, -1.3f, 0f));
-        var mark = Group(spin, PropBoxLook.MarkName, Vector3.Zero);
+        Baked(spin, "Box", Vector3.Zero, "QuestionBoxShell", t =>
+        {
+            Part(t, "Shell", "Box", new(2.6f, 2.6f, 2.6f), new(1f, 0.75f, 0.25f), Vector3.Zero, material: ModelParts.Glass);
+            Part(t, "Frame", "Box", new(2.7f, 0.2f, 2.7f), new(1f, 0.55f, 0.1f), new(0f, 1.3f, 0f));
+            Part(t, "FrameLow", "Box", new(2.7f, 0.2f, 2.7f), new(1f, 0.55f, 0.1f), new(0f, -1.3f, 0f));
+        });
         // The "?" of a hook (three bars), a stem and a dot.
-        Part(mark, "Top", "Box", new(1.1f, 0.28f, 0.28f), White, new(0f, 0.75f, 0f), material: ModelParts.Glow);
-        Part(mark, "Side", "Box", new(0.28f, 0.6f, 0.28f), White, new(0.45f, 0.5f, 0f), material: ModelParts.Glow);
-        Part(mark, "Mid", "Box", new(0.7f, 0.28f, 0.28f), White, new(0.2f, 0.2f, 0f), material: ModelParts.Glow);
-        Part(mark, "Stem", "Box", new(0.28f, 0.45f, 0.28f), White, new(0f, -0.1f, 0f), material: ModelParts.Glow);
-        Part(mark, "Dot", "Box", new(0.3f, 0.3f, 0.3f), White, new(0f, -0.7f, 0f), material: ModelParts.Glow);
+        Baked(spin, PropBoxLook.MarkName, Vector3.Zero, "QuestionMark", mark =>
+        {
+            Part(mark, "Top", "Box", new(1.1f, 0.28f, 0.28f), White, new(0f, 0.75f, 0f), material: ModelParts.Glow);
+            Part(mark, "Side", "Box", new(0.28f, 0.6f, 0.28f), White, new(0.45f, 0.5f, 0f), material: ModelParts.Glow);
+            Part(mark, "Mid", "Box", new(0.7f, 0.28f, 0.28f), White, new(0.2f, 0.2f, 0f), material: ModelParts.Glow);
+            Part(mark, "Stem", "Box", new(0.28f, 0.45f, 0.28f), White, new(0f, -0.1f, 0f), material: ModelParts.Glow);
+            Part(mark, "Dot", "Box", new(0.3f, 0.3f, 0.3f), White, new(0f, -0.7f, 0f), material: ModelParts.Glow);
+        });
         var badge = Group(spin, PropBoxLook.BadgeName, Vector3.Zero);
         Part(badge, "Badge", "Sphere", new(0.75f, 0f, 0f), White, Vector3.Zero);
         badge.GameObject.SetActive(false);
@@ -79,7 +90,11 @@ public static class RoadItemModels
     /// <summary>A dark pad on the road with three glowing chevrons pointing ahead.</summary>
     public static void SpeedPad(GameObject root)
     {
-        var pad = Group(root.Transform, ModelName, new Vector3(0f, 0.06f, 0f));
+        Baked(root.Transform, ModelName, new Vector3(0f, 0.06f, 0f), "SpeedPad", SpeedPadParts);
+    }
+
+    private static void SpeedPadParts(Transform pad)
+    {
         Part(pad, "Pad", "Box", new(7f, 0.08f, 9f), PadBase, Vector3.Zero);
         for (var i = 0; i < 3; i++)
         {
@@ -92,13 +107,14 @@ public static class RoadItemModels
     /// <summary>A wrapped box with a ribbon and a bow; returns the part that spins.</summary>
     public static Transform GiftBox(GameObject root)
     {
-        var spin = Group(root.Transform, ModelName, new Vector3(0f, 1.6f, 0f));
-        Part(spin, "Box", "Box", new(2.4f, 2.2f, 2.4f), Wrap, Vector3.Zero);
-        Part(spin, "RibbonX", "Box", new(2.5f, 2.3f, 0.45f), Ribbon, Vector3.Zero);
-        Part(spin, "RibbonZ", "Box", new(0.45f, 2.3f, 2.5f), Ribbon, Vector3.Zero);
-        Part(spin, "BowL", "Torus", new(0.45f, 0.14f, 0f), Ribbon, new(-0.4f, 1.35f, 0f), new(90f, 0f, 30f));
-        Part(spin, "BowR", "Torus", new(0.45f, 0.14f, 0f), Ribbon, new(0.4f, 1.35f, 0f), new(90f, 0f, -30f));
-        return spin;
+        return Baked(root.Transform, ModelName, new Vector3(0f, 1.6f, 0f), "GiftBox", spin =>
+        {
+            Part(spin, "Box", "Box", new(2.4f, 2.2f, 2.4f), Wrap, Vector3.Zero);
+            Part(spin, "RibbonX", "Box", new(2.5f, 2.3f, 0.45f), Ribbon, Vector3.Zero);
+            Part(spin, "RibbonZ", "Box", new(0.45f, 2.3f, 2.5f), Ribbon, Vector3.Zero);
+            Part(spin, "BowL", "Torus", new(0.45f, 0.14f, 0f), Ribbon, new(-0.4f, 1.35f, 0f), new(90f, 0f, 30f));
+            Part(spin, "BowR", "Torus", new(0.45f, 0.14f, 0f), Ribbon, new(0.4f, 1.35f, 0f), new(90f, 0f, -30f));
+        });
     }
 
     /// <summary>Traffic: cars 1 to 5 are low boxy cars, vans 1 to 4 tall boxy vans, each in its own muted colour
@@ -109,7 +125,12 @@ public static class RoadItemModels
         var width = van ? 3.2f + 0.1f * index : 2.8f + 0.12f * index;
         var length = van ? 6.2f + 0.3f * index : 4.6f + 0.2f * index;
         var body = van ? 2.6f + 0.1f * index : 1.1f;
-        var model = Group(root.Transform, ModelName, Vector3.Zero);
+        Baked(root.Transform, ModelName, Vector3.Zero, (van ? "Van" : "Car") + index, model => TrafficParts(model, index, van, colour, width, length, body));
+        return new Vector3(width, 0.55f + body + (van ? 0f : 1f), length);
+    }
+
+    private static void TrafficParts(Transform model, int index, bool van, Color colour, float width, float length, float body)
+    {
         Part(model, "Body", "Box", new(width, body, length), colour, new(0f, 0.55f + body / 2f, 0f));
         if (van)
         {
@@ -128,6 +149,5 @@ public static class RoadItemModels
             var z = (i < 2 ? 1f : -1f) * (length / 2f - 0.9f);
             Part(model, "Wheel" + i, "Cylinder", new(0.55f, 0.4f, 0f), Tyre, new(x, 0.55f, z), new(0f, 0f, 90f));
         }
-        return new Vector3(width, 0.55f + body + (van ? 0f : 1f), length);
     }
 }

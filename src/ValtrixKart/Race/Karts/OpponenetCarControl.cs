@@ -1,6 +1,7 @@
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
+using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Race.Karts;
@@ -34,6 +35,7 @@ public sealed class OpponenetCarControl : Component, IRaceStepped
         carParticleCon = GetComponent<IKartEffects>();
         lanes = new LaneChooser(carMove) { isDebug = isDebug };
         propCon?.Init();
+        GetComponent<CarParticleControl>()?.Init();
         StopRoutine(nameof(IERandomChange));
         StartRoutine(nameof(IERandomChange), IERandomChange());
         carMove.StartRun();

@@ -1,6 +1,7 @@
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
@@ -15,11 +16,8 @@ namespace ValtrixKart.Race.Karts;
 /// </summary>
 public sealed class PlayerCarControl : Component, IRaceStepped
 {
-    private static PlayerCarControl? instance;
 
-    static PlayerCarControl() => SingletonRegistry.Register(() => instance = null);
-
-    public static PlayerCarControl? Instance => instance.IsAlive() ? instance : null;
+    public static PlayerCarControl? Instance => ComponentSingleton<PlayerCarControl>.Instance;
 
     public CarMove carMove = null!;
     public IKartProps? propCon;
@@ -28,13 +26,13 @@ public sealed class PlayerCarControl : Component, IRaceStepped
 
     protected override void Awake()
     {
-        instance = this;
+        ComponentSingleton<PlayerCarControl>.Set(this);
         carMove = GetComponent<CarMove>()!;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        ComponentSingleton<PlayerCarControl>.Clear(this);
     }
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
@@ -46,6 +44,7 @@ public sealed class PlayerCarControl : Component, IRaceStepped
         propCon = GetComponent<IKartProps>();
         carParticleCon = GetComponent<IKartEffects>();
         propCon?.Init();
+        GetComponent<CarParticleControl>()?.Init();
         carMove.StartRun();
         preCircleCount = 1;
         RaceStepper.Instance?.Add(RaceStage.PlayerKart, this);

@@ -22,11 +22,7 @@ public sealed class DropItemManage : Component
     public const string LabelTemplate = "ShowLabel";
     public const string CanvasName = "UICanvas";
 
-    private static DropItemManage? instance;
-
-    static DropItemManage() => SingletonRegistry.Register(() => instance = null);
-
-    public static DropItemManage? Instance => instance.IsAlive() ? instance : null;
+    public static DropItemManage? Instance => ComponentSingleton<DropItemManage>.Instance;
 
     public ObjectPool? dropItemPool;
     public List<Transform> dropItemList = new();
@@ -36,15 +32,15 @@ public sealed class DropItemManage : Component
 
     protected override void Awake()
     {
-        instance = this;
+        ComponentSingleton<DropItemManage>.Set(this);
         RaceLinks.ShowCircleCount = ShowCircleCount;
         RaceLinks.ShowWeedOut = ShowWeedOut;
     }
 
     protected override void OnDestroy()
     {
-        if (instance != this) return;
-        instance = null;
+        if (Instance != this) return;
+        ComponentSingleton<DropItemManage>.Clear(this);
         RaceLinks.ShowCircleCount = null;
         RaceLinks.ShowWeedOut = null;
     }

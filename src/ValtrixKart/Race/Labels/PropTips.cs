@@ -18,11 +18,7 @@ public sealed class PropTips : Component
 {
     public const float GrowSeconds = 0.1f, SettleSeconds = 0.2f, HoldSeconds = 1f, ShrinkSeconds = 0.2f;
 
-    private static PropTips? instance;
-
-    static PropTips() => SingletonRegistry.Register(() => instance = null);
-
-    public static PropTips? Instance => instance.IsAlive() ? instance : null;
+    public static PropTips? Instance => ComponentSingleton<PropTips>.Instance;
 
     public GameObject? typeUseGO;
     public GameObject? typeBeHit;
@@ -36,12 +32,9 @@ public sealed class PropTips : Component
     public bool isShowing;
     public Transform? curTransform;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<PropTips>.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => ComponentSingleton<PropTips>.Clear(this);
 
     public void ShowHit(PropType propType)
     {

@@ -48,9 +48,9 @@ public sealed class KartMeshes
         {
             case HeroStyle.Racer:
                 // A tall rear wing on two posts.
-                b.Box(Dark, new(0.12f, 0.8f, 0.12f), new(-0.6f, 1.45f, 0.2f)).Box(Dark, new(0.12f, 0.8f, 0.12f), new(0.6f, 1.45f, 0.2f));
-                b.Box(accent, new(2.5f, 0.12f, 0.6f), new(0f, 1.88f, 0.15f), new(-8f, 0f, 0f));
-                b.Box(main, new(0.12f, 0.45f, 0.7f), new(-1.25f, 1.8f, 0.15f)).Box(main, new(0.12f, 0.45f, 0.7f), new(1.25f, 1.8f, 0.15f));
+                b.Box(Dark, new(0.12f, 0.45f, 0.12f), new(-0.6f, 1.3f, 0.1f)).Box(Dark, new(0.12f, 0.45f, 0.12f), new(0.6f, 1.3f, 0.1f));
+                b.Box(accent, new(2.5f, 0.1f, 0.5f), new(0f, 1.55f, 0.05f), new(-8f, 0f, 0f));
+                b.Box(main, new(0.12f, 0.4f, 0.6f), new(-1.25f, 1.5f, 0.05f)).Box(main, new(0.12f, 0.4f, 0.6f), new(1.25f, 1.5f, 0.05f));
                 break;
             case HeroStyle.Merchant:
                 // Chrome bumpers, gold-trimmed high sides and a coin on the nose.

@@ -1,14 +1,16 @@
+using ValtrixKart.Race.Effects;
+
 namespace ValtrixKart.Race.Props;
 
 /// <summary>How a mecha turns back into its kart, by hero type: the attack it shows and how long it lasts.</summary>
 public static class MechaTurnBack
 {
-    /// <summary>The kart effect of the attack: "Attack" for hero types 1, 4 and 5, "AttackGorra" for 3, none
-    /// for the others.</summary>
-    public static string? AttackEffect(int heroType) => heroType switch
+    /// <summary>The kart effect of the attack: Attack for hero types 1, 4 and 5, AttackGorra for 3, none for
+    /// the others.</summary>
+    public static CarParticleType? AttackEffect(int heroType) => heroType switch
     {
-        1 or 4 or 5 => "Attack",
-        3 => "AttackGorra",
+        1 or 4 or 5 => CarParticleType.Attack,
+        3 => CarParticleType.AttackGorra,
         _ => null,
     };
 

@@ -11,6 +11,7 @@ using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
+using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Race.Props;
@@ -27,7 +28,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
 
     public bool isPlayer;
     public CarMove? carMove;
-    public IKartEffects? carParticleControl;
+    public CarParticleControl? carParticleControl;
     public GameObject? magnetCheckGO;
     public ObjectPool? itemPool;
     public ItemBase? item;
@@ -85,7 +86,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     {
         itemPool = Runtime.Pools.Get(ItemTemplates.PoolName);
         carMove = GetComponent<CarMove>();
-        carParticleControl = GetComponent<IKartEffects>();
+        carParticleControl = GetComponent<CarParticleControl>();
         if (isPlayer) magnetCheckGO = Transform.Find(MagnetCheckName)?.GameObject;
     }
 
@@ -170,7 +171,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
             RaceLook.CameraSpeedUp(true);
             RaceLook.SpeedBlur(true);
         }
-        if (!isSpeedAdd) RaceLook.PlayKartEffect(this, "SpeedUp");
+        if (!isSpeedAdd) RaceLook.PlayKartEffect(this, CarParticleType.SpeedUp);
         RaceLook.HeroSpeedUp(this, true);
         if (carMove != null) carMove.speed = carMove.SetMaxSpeed();
         while (speedUpTime > 0f)
@@ -186,7 +187,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
             RaceLook.CameraSpeedUp(false);
             RaceLook.SpeedBlur(false);
         }
-        RaceLook.StopKartEffect(this, "SpeedUp");
+        RaceLook.StopKartEffect(this, CarParticleType.SpeedUp);
         RaceLook.HeroSpeedUp(this, false);
     }
 
@@ -207,7 +208,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
             RaceLook.CameraSpeedUp(true);
             RaceLook.SpeedBlur(true);
         }
-        RaceLook.PlayKartEffect(this, "SpeedUp");
+        RaceLook.PlayKartEffect(this, CarParticleType.SpeedUp);
         RaceLook.HeroSpeedUp(this, true);
         if (carMove != null) carMove.speed = carMove.SetMaxSpeed();
         while (speedAddTime > 0f)
@@ -222,7 +223,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
             RaceLook.CameraSpeedUp(false);
             RaceLook.SpeedBlur(false);
         }
-        RaceLook.StopKartEffect(this, "SpeedUp");
+        RaceLook.StopKartEffect(this, CarParticleType.SpeedUp);
         RaceLook.HeroSpeedUp(this, false);
     }
 
@@ -250,7 +251,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
         Transform.KillTweens();
         isMushroom = true;
         Transform.TweenScale(1.8f, 0.3f);
-        RaceLook.PlayKartEffect(this, "Mushroom", true, 2f);
+        RaceLook.PlayKartEffect(this, CarParticleType.Mushroom, true, 2f);
         if (carMove != null)
         {
             carMove.speed = carMove.origMaxSpeed;
@@ -288,7 +289,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     {
         isMagnet = true;
         magnetCheckGO?.SetActive(true);
-        RaceLook.PlayKartEffect(this, "Magnet");
+        RaceLook.PlayKartEffect(this, CarParticleType.Magnet);
         while (magnetTime > 0f)
         {
             yield return Wait.NextFrame;
@@ -296,7 +297,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
         }
         isMagnet = false;
         magnetCheckGO?.SetActive(false);
-        RaceLook.StopKartEffect(this, "Magnet");
+        RaceLook.StopKartEffect(this, CarParticleType.Magnet);
     }
 
     private IEnumerator<Wait> IEAutoUseProp()

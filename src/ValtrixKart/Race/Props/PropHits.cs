@@ -12,6 +12,7 @@ using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Labels;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
+using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Race.Props;
@@ -113,7 +114,7 @@ public sealed class PropHits
     private IEnumerator<Wait> IEStartShield()
     {
         kart.isShield = true;
-        RaceLook.PlayKartEffect(kart, "Shield");
+        RaceLook.PlayKartEffect(kart, CarParticleType.Shield);
         if (kart.isPlayer) kart.PlaySound(SoundName.Shield);
         while (kart.shieldTime > 0f)
         {
@@ -121,7 +122,7 @@ public sealed class PropHits
             if (!PropControl.IsPaused) kart.shieldTime -= Runtime.Time.DeltaTime;
         }
         kart.isShield = false;
-        RaceLook.StopKartEffect(kart, "Shield");
+        RaceLook.StopKartEffect(kart, CarParticleType.Shield);
         if (kart.isPlayer) kart.PlaySound(SoundName.ShieldBroken);
     }
 
@@ -130,7 +131,7 @@ public sealed class PropHits
     {
         kart.StopRoutine(shieldRoutine);
         kart.isShield = false;
-        RaceLook.StopKartEffect(kart, "Shield");
+        RaceLook.StopKartEffect(kart, CarParticleType.Shield);
         if (!kart.isPlayer) return;
         kart.PlaySound(SoundName.ShieldBroken);
         RaceLook.HudShieldReady();
@@ -237,8 +238,8 @@ public sealed class PropHits
     private IEnumerator<Wait> IEWaitForPlayParticle()
     {
         yield return Wait.Seconds(0.8f);
-        RaceLook.PlayKartEffect(kart, "ShapeSpeedUp");
-        RaceLook.PlayKartEffect(kart, "AttackExplode", true, 2f);
+        RaceLook.PlayKartEffect(kart, CarParticleType.ShapeSpeedUp);
+        RaceLook.PlayKartEffect(kart, CarParticleType.AttackExplode, true, 2f);
         if (!kart.isPlayer) yield break;
         kart.PlaySound(SoundName.ShapeShift);
         RaceLook.CameraChangeBig(true);
@@ -266,8 +267,8 @@ public sealed class PropHits
     private IEnumerator<Wait> IEChangeToCar(float attackSeconds)
     {
         yield return Wait.Seconds(attackSeconds);
-        RaceLook.StopKartEffect(kart, "ShapeSpeedUp");
-        RaceLook.PlayKartEffect(kart, "AttackExplode", true, 2f);
+        RaceLook.StopKartEffect(kart, CarParticleType.ShapeSpeedUp);
+        RaceLook.PlayKartEffect(kart, CarParticleType.AttackExplode, true, 2f);
         if (kart.isPlayer)
         {
             kart.PlaySound(SoundName.ShapeShift);

@@ -18,17 +18,19 @@ public static class PropModels
     public static Transform Shell(GameObject root, bool red)
     {
         var colour = red ? new Color(0.9f, 0.15f, 0.15f) : new Color(0.2f, 0.75f, 0.3f);
-        var shell = Group(root.Transform, ShellModelName, new Vector3(0f, 0.9f, 0f));
-        Part(shell, "Dome", "Sphere", new(1.1f, 0f, 0f), colour, Vector3.Zero, scale: new(1f, 0.7f, 1f));
-        Part(shell, "Band", "Torus", new(1.05f, 0.18f, 0f), ShellBand, new(0f, -0.1f, 0f));
-        Part(shell, "Spot", "Sphere", new(0.35f, 0f, 0f), ShellBand, new(0f, 0.7f, 0f), scale: new(1f, 0.5f, 1f));
-        return shell;
+        return Baked(root.Transform, ShellModelName, new Vector3(0f, 0.9f, 0f), red ? "RedShell" : "GreenShell", shell =>
+        {
+            Part(shell, "Dome", "Sphere", new(1.1f, 0f, 0f), colour, Vector3.Zero, scale: new(1f, 0.7f, 1f));
+            Part(shell, "Band", "Torus", new(1.05f, 0.18f, 0f), ShellBand, new(0f, -0.1f, 0f));
+            Part(shell, "Spot", "Sphere", new(0.35f, 0f, 0f), ShellBand, new(0f, 0.7f, 0f), scale: new(1f, 0.5f, 1f));
+        });
     }
 
     /// <summary>A missile along +z: body, red nose, four fins and a glowing exhaust.</summary>
-    public static void Missile(GameObject root)
+    public static void Missile(GameObject root) => Baked(root.Transform, "Model", new Vector3(0f, 1.2f, 0f), "Missile", MissileParts);
+
+    private static void MissileParts(Transform m)
     {
-        var m = Group(root.Transform, "Model", new Vector3(0f, 1.2f, 0f));
         Part(m, "Body", "Cylinder", new(0.4f, 2.4f, 0f), Metal, Vector3.Zero, new(90f, 0f, 0f));
         Part(m, "Nose", "Cone", new(0.4f, 0.9f, 0f), new(0.95f, 0.2f, 0.15f), new(0f, 0f, 1.65f), new(90f, 0f, 0f));
         for (var i = 0; i < 4; i++)
@@ -38,9 +40,10 @@ public static class PropModels
     }
 
     /// <summary>A dark ball with spikes all round and a blinking red light on top.</summary>
-    public static void Mine(GameObject root)
+    public static void Mine(GameObject root) => Baked(root.Transform, "Model", new Vector3(0f, 1f, 0f), "Mine", MineParts);
+
+    private static void MineParts(Transform m)
     {
-        var m = Group(root.Transform, "Model", new Vector3(0f, 1f, 0f));
         Part(m, "Ball", "Sphere", new(0.9f, 0f, 0f), Dark, Vector3.Zero);
         var spikes = new[] { new Vector3(90f, 0f, 0f), new(-90f, 0f, 0f), new(0f, 0f, 90f), new(0f, 0f, -90f), new(0f, 0f, 0f), new(180f, 0f, 0f) };
         foreach (var e in spikes)
@@ -52,9 +55,10 @@ public static class PropModels
     }
 
     /// <summary>A round black bomb with a fuse and its spark.</summary>
-    public static void FlyBomb(GameObject root)
+    public static void FlyBomb(GameObject root) => Baked(root.Transform, "Model", Vector3.Zero, "FlyBomb", FlyBombParts);
+
+    private static void FlyBombParts(Transform m)
     {
-        var m = Group(root.Transform, "Model", Vector3.Zero);
         Part(m, "Ball", "Sphere", new(1f, 0f, 0f), Dark, Vector3.Zero);
         Part(m, "Cap", "Cylinder", new(0.35f, 0.3f, 0f), Metal, new(0f, 1f, 0f));
         Part(m, "Fuse", "Cylinder", new(0.08f, 0.6f, 0f), new(0.7f, 0.55f, 0.35f), new(0.15f, 1.35f, 0f), new(0f, 0f, -25f));
@@ -62,9 +66,10 @@ public static class PropModels
     }
 
     /// <summary>A banana peel lying on the road, its three flaps splayed.</summary>
-    public static void BananaPeel(GameObject root)
+    public static void BananaPeel(GameObject root) => Baked(root.Transform, "Model", new Vector3(0f, 0.3f, 0f), "BananaPeel", PeelParts);
+
+    private static void PeelParts(Transform m)
     {
-        var m = Group(root.Transform, "Model", new Vector3(0f, 0.3f, 0f));
         Part(m, "Middle", "Sphere", new(0.5f, 0f, 0f), Peel, Vector3.Zero, scale: new(1f, 0.8f, 1f));
         for (var i = 0; i < 3; i++)
         {
@@ -82,9 +87,11 @@ public static class PropModels
         for (var i = 0; i < 3; i++)
         {
             var a = 120f * i * MathUtil.Deg2Rad;
-            var ball = Part(root.Transform, "FireBall" + i, "Sphere", new(0.75f, 0f, 0f), Fire, new(4f * MathF.Sin(a), 1.2f, 4f * MathF.Cos(a)), material: ModelParts.Glow);
-            Part(ball.Transform, "Core", "Sphere", new(0.45f, 0f, 0f), FireCore, Vector3.Zero, material: ModelParts.Glow);
-            balls.Add(ball.Transform);
+            balls.Add(Baked(root.Transform, "FireBall" + i, new Vector3(4f * MathF.Sin(a), 1.2f, 4f * MathF.Cos(a)), "FireBall", ball =>
+            {
+                Part(ball, "Ball", "Sphere", new(0.75f, 0f, 0f), Fire, Vector3.Zero, material: ModelParts.Glow);
+                Part(ball, "Core", "Sphere", new(0.45f, 0f, 0f), FireCore, Vector3.Zero, material: ModelParts.Glow);
+            }));
         }
         return balls;
     }
@@ -92,21 +99,20 @@ public static class PropModels
     /// <summary>Two boxing gloves, one on each side of the kart; returns the left and the right.</summary>
     public static (Transform Left, Transform Right) Gloves(GameObject root)
     {
-        Transform One(string name, float x)
+        Transform One(string name, float x) => Baked(root.Transform, name, new Vector3(x, 1.4f, 1.5f), name, g =>
         {
-            var g = Group(root.Transform, name, new Vector3(x, 1.4f, 1.5f));
             Part(g, "Fist", "Sphere", new(0.8f, 0f, 0f), Glove, Vector3.Zero, scale: new(1f, 0.9f, 1.2f));
             Part(g, "Thumb", "Sphere", new(0.35f, 0f, 0f), Glove, new(-MathF.Sign(x) * 0.1f, 0.45f, 0.35f));
             Part(g, "Cuff", "Cylinder", new(0.55f, 0.5f, 0f), Cuff, new(0f, 0f, -0.9f), new(90f, 0f, 0f));
-            return g;
-        }
+        });
         return (One("LeftGlove", -2.4f), One("RightGlove", 2.4f));
     }
 
     /// <summary>A zigzag bolt of light standing above the kart.</summary>
-    public static void LightningBolt(GameObject root)
+    public static void LightningBolt(GameObject root) => Baked(root.Transform, "Model", new Vector3(0f, 3f, 0f), "Bolt", BoltParts);
+
+    private static void BoltParts(Transform m)
     {
-        var m = Group(root.Transform, "Model", new Vector3(0f, 3f, 0f));
         Part(m, "Upper", "Box", new(0.45f, 2.6f, 0.3f), Bolt, new(0.35f, 2.2f, 0f), new(0f, 0f, -25f), material: ModelParts.Glow);
         Part(m, "Cross", "Box", new(1.4f, 0.4f, 0.3f), Bolt, new(0f, 0.9f, 0f), material: ModelParts.Glow);
         Part(m, "Lower", "Box", new(0.45f, 2.6f, 0.3f), Bolt, new(-0.35f, -0.4f, 0f), new(0f, 0f, -25f), material: ModelParts.Glow);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Camera;
+using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Race;
 
@@ -13,10 +14,11 @@ namespace ValtrixKart.Race.Props;
 /// </summary>
 public static class RaceLook
 {
-    /// <summary>A kart effect by its kind's name ("SpeedUp", "Shield", ...).</summary>
-    public static void PlayKartEffect(PropControl kart, string kind, bool autoStop = false, float seconds = 0f) { }
+    public static void PlayKartEffect(PropControl kart, CarParticleType kind, bool autoStop = false, float seconds = 0f) =>
+        kart.carParticleControl?.PlayParticle(kind, autoStop, seconds);
 
-    public static void StopKartEffect(PropControl kart, string kind) { }
+    public static void StopKartEffect(PropControl kart, CarParticleType kind) =>
+        kart.carParticleControl?.StopParticle(kind);
 
     /// <summary>A one-shot scene effect by template name, optionally attached to an object.</summary>
     public static void PlaySceneEffect(string template, Vector3 position, Transform? attachTo = null) =>
@@ -30,15 +32,28 @@ public static class RaceLook
 
     public static void CameraLightingFlash(bool on) => CarCameraFollow.Instance?.SetLightingEffect(on);
 
-    public static void SpeedBlur(bool on) { }
+    public static void SpeedBlur(bool on)
+    {
+        if (on) CameraEffect.Instance?.StartEffect();
+        else CameraEffect.Instance?.StopEffect();
+    }
 
-    public static void HeroSpeedUp(PropControl kart, bool on) { }
+    public static void HeroSpeedUp(PropControl kart, bool on)
+    {
+        if (on) kart.carMove?.animManager?.SpeedUp();
+        else kart.carMove?.animManager?.SpeedUpBack();
+    }
 
     public static void HeroSetting(PropControl kart) => kart.carMove?.animManager?.Setting();
 
-    public static void MechaOpen(PropControl kart) { }
+    public static void MechaOpen(PropControl kart)
+    {
+        var mecha = kart.carMove?.mechaAnimManager;
+        mecha?.Init();
+        mecha?.Open();
+    }
 
-    public static void MechaAttack(PropControl kart) { }
+    public static void MechaAttack(PropControl kart) => kart.carMove?.mechaAnimManager?.Attack();
 
     public static void HudPropIcon(string iconName) => GamePlayerUIControllor.Instance?.SetPropIcon(iconName);
 
@@ -46,5 +61,11 @@ public static class RaceLook
 
     public static void HudShieldReady() => GamePlayerUIControllor.Instance?.ShieldItemData?.HideClippedEffect();
 
-    public static void HudInk(bool shown) => GamePlayerUIControllor.Instance?.inkSprite?.SetActive(shown);
+    public static void HudInk(bool shown)
+    {
+        GamePlayerUIControllor.Instance?.inkSprite?.SetActive(shown);
+        InkOverlay.Instance?.Show(shown);
+    }
+
+    private static CarParticleControl? Effects(PropControl kart) => kart.carParticleControl as CarParticleControl ?? kart.GetComponent<CarParticleControl>();
 }

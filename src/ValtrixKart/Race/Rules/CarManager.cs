@@ -23,11 +23,8 @@ public sealed class CarManager : Component, IRaceStepped
     public const int EveningSteps = 40;
     public const float RebornTime = 20f;
 
-    private static CarManager? instance;
 
-    static CarManager() => SingletonRegistry.Register(() => instance = null);
-
-    public static CarManager? Instance => instance.IsAlive() ? instance : null;
+    public static CarManager? Instance => ComponentSingleton<CarManager>.Instance;
 
     public bool isTest;
     public bool isTestSelfLocalLevelData;
@@ -66,11 +63,11 @@ public sealed class CarManager : Component, IRaceStepped
     /// <summary>Every kart of the race, the player's first.</summary>
     public List<CarMove> carMoveList => Field.Karts;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<CarManager>.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        ComponentSingleton<CarManager>.Clear(this);
     }
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);

@@ -20,11 +20,8 @@ public sealed class MissionBoard : Component
 {
     public const int DefaultMinRank = 5;
 
-    private static MissionBoard? instance;
 
-    static MissionBoard() => SingletonRegistry.Register(() => instance = null);
-
-    public static MissionBoard? Instance => instance.IsAlive() ? instance : null;
+    public static MissionBoard? Instance => ComponentSingleton<MissionBoard>.Instance;
 
     public List<Transform> tranMissionList = new();
     public int minRank = DefaultMinRank;
@@ -33,11 +30,11 @@ public sealed class MissionBoard : Component
     public bool isUpdateLimitTimeCheck;
     public bool isFailMission;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<MissionBoard>.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        ComponentSingleton<MissionBoard>.Clear(this);
     }
 
     protected override void Start()

@@ -55,11 +55,15 @@ public sealed class RaceField
     public List<CarMove> Ahead(CarMove kart, int count)
     {
         preCars.Clear();
-        foreach (var k in SortedByDistance())
+        foreach (var k in Karts)
         {
-            if (preCars.Count >= count) break;
-            if (k != kart && k.moveLen > kart.moveLen) preCars.Add(k);
+            if (k == kart || !IsInRace(k) || k.moveLen <= kart.moveLen) continue;
+            // Insertion by distance, nearest first; equal distances keep the field's order.
+            var at = preCars.Count;
+            while (at > 0 && preCars[at - 1].moveLen > k.moveLen) at--;
+            preCars.Insert(at, k);
         }
+        if (preCars.Count > count) preCars.RemoveRange(count, preCars.Count - count);
         return preCars;
     }
 

@@ -8,19 +8,16 @@ namespace ValtrixKart.Race.Rules;
 /// <summary>The race's paused-aware clock: seconds of unpaused frames since the scene started.</summary>
 public sealed class TimeManager : Component
 {
-    private static TimeManager? instance;
 
-    static TimeManager() => SingletonRegistry.Register(() => instance = null);
-
-    public static TimeManager? Instance => instance.IsAlive() ? instance : null;
+    public static TimeManager? Instance => ComponentSingleton<TimeManager>.Instance;
 
     public float RealTotaleTime;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ComponentSingleton<TimeManager>.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        ComponentSingleton<TimeManager>.Clear(this);
     }
 
     protected override void Start() => RealTotaleTime = 0f;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
@@ -5,13 +6,41 @@ using ValtrixKart.Engine.Rendering;
 namespace ValtrixKart.Race.Scenery;
 
 /// <summary>
-/// The sky of a scene: while the scenery stands, every camera of the 3D world that clears to a sky gradient
-/// shows these colours, whenever that camera was made.
+/// The sky and light of a scene: while the scenery stands, every camera of the 3D world that clears to a sky
+/// gradient shows its colours, whenever that camera was made, and the scene's light has its sun, its sky and
+/// ground light and its fog in the colour of the horizon. When the scenery goes, the light is as it was.
 /// </summary>
 public sealed class SceneSky : Component
 {
+    private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.35f, -0.75f, 0.55f));
+    private (Vector3, Color, float, Color, Color, Color, float, float)? saved;
+
     public Color Top { get; set; }
     public Color Bottom { get; set; }
+    /// <summary>The scene whose light this sky brings; none keeps the light as it is.</summary>
+    public SceneryStyle? Style { get; set; }
+
+    protected override void Start()
+    {
+        if (Style == null) return;
+        var light = Runtime.Rendering.Lighting;
+        saved = (light.Direction, light.LightColor, light.Intensity, light.SkyAmbient, light.GroundAmbient, light.FogColor, light.FogStart, light.FogEnd);
+        light.Direction = SunDirection;
+        light.LightColor = Style.Sun;
+        light.Intensity = Style.SunIntensity;
+        light.SkyAmbient = Style.SkyLight;
+        light.GroundAmbient = Style.GroundLight;
+        light.FogColor = Bottom;
+        light.FogStart = Style.FogStart;
+        light.FogEnd = Style.FogEnd;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (saved is not { } s || !Runtime.IsRunning) return;
+        var light = Runtime.Rendering.Lighting;
+        (light.Direction, light.LightColor, light.Intensity, light.SkyAmbient, light.GroundAmbient, light.FogColor, light.FogStart, light.FogEnd) = s;
+    }
 
     protected override void LateUpdate()
     {

@@ -18,6 +18,10 @@ public static class SceneryBuilder
     public const float GroundMargin = 600f;
     /// <summary>Room kept between a prop and the kerb.</summary>
     public const float KerbGap = 1f;
+    /// <summary>Props are drawn at this size against their kit, to stand right beside a 40-wide road.</summary>
+    public const float PropScale = 1.8f;
+    /// <summary>Room for the barriers and the banners between the kerbs and the props.</summary>
+    public const float BarrierRoom = 6f;
     private const float GroundHeight = -0.05f;
 
     public static void Build(GameObject root, SceneryStyle style, RoadPath road)
@@ -26,10 +30,16 @@ public static class SceneryBuilder
         var sky = root.AddComponent<SceneSky>();
         sky.Top = style.SkyTop;
         sky.Bottom = style.SkyBottom;
+        sky.Style = style;
+        TrackSprites.Register();
         Ground(root, style, road);
+        var clearance = new RoadClearance(road);
+        RoadsideSurface.Build(root, style, road);
+        TrackDressing.Build(root, road, clearance);
+        SceneBackdrops.Build(root, style, road, Seed(style.Name, road));
         var lit = new MeshMerger("Scenery");
         var glow = new MeshMerger("SceneryGlow");
-        LayProps(new SceneryProps(lit, glow), style, road);
+        LayProps(new SceneryProps(lit, glow), style, road, clearance);
         foreach (var mesh in lit.Finish()) Part(root, "Props", mesh, new Material());
         foreach (var mesh in glow.Finish()) Part(root, "Glow", mesh, new Material { Unlit = true });
     }
@@ -37,24 +47,25 @@ public static class SceneryBuilder
     private static void Ground(GameObject root, SceneryStyle style, RoadPath road)
     {
         var (min, max) = road.BoundsFromAbove();
-        var size = max - min + new Vector2(2f * GroundMargin);
+        var size = max - min + new Vector2(2f * style.GroundMargin);
         var ground = Part(root, "Ground", Shapes.Plane(size.X, size.Y, style.Ground), new Material());
         var centre = (min + max) * 0.5f;
         ground.Transform.LocalPosition = new Vector3(centre.X, GroundHeight, centre.Y);
     }
 
     /// <summary>Walks each side of the road, dropping a prop every so often at an offset its kind allows.</summary>
-    private static void LayProps(SceneryProps props, SceneryStyle style, RoadPath road)
+    private static void LayProps(SceneryProps props, SceneryStyle style, RoadPath road, RoadClearance clearance)
     {
         var random = new GameRandom(Seed(style.Name, road));
-        var clearance = new RoadClearance(road);
         foreach (var side in new[] { 1f, -1f })
         {
             for (var d = random.Range(0f, style.Spacing); d < road.Length; d += random.Range(0.5f, 1.5f) * style.Spacing)
             {
                 var entry = style.Pick(random.Range(0, style.TotalWeight));
-                var scale = random.Range(0.8f, 1.25f);
-                var at = road.GetPointByLen(d, side * random.Range(entry.Near, entry.Far));
+                var scale = random.Range(0.8f, 1.25f) * PropScale;
+                // Grown props stand back by what they grew, so the near ones keep clear of the barriers.
+                var grown = SceneryProps.Radius(entry.Kind, scale) - SceneryProps.Radius(entry.Kind, scale / PropScale);
+                var at = road.GetPointByLen(d, side * (random.Range(entry.Near, entry.Far) + grown + BarrierRoom));
                 var yaw = random.Range(0f, 360f);
                 if (!clearance.IsClear(at, RoadModelBuilder.OuterHalfWidth + KerbGap + SceneryProps.Radius(entry.Kind, scale))) continue;
                 props.Add(entry.Kind, at, scale, yaw, random);

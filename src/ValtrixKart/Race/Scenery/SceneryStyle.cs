@@ -7,6 +7,21 @@ namespace ValtrixKart.Race.Scenery;
 /// <param name="Spacing">Average distance along the road between two props on one side.</param>
 public sealed record SceneryStyle(string Name, Color Ground, Color SkyTop, Color SkyBottom, float Spacing, IReadOnlyList<SceneryKitEntry> Kit)
 {
+    /// <summary>The sun's colour and strength.</summary>
+    public Color Sun { get; init; } = new(1f, 0.97f, 0.9f);
+    public float SunIntensity { get; init; } = 0.62f;
+    /// <summary>Light from the sky on faces that look up.</summary>
+    public Color SkyLight { get; init; } = new(0.55f, 0.6f, 0.7f);
+    /// <summary>Light bounced from the ground on faces that look down.</summary>
+    public Color GroundLight { get; init; } = new(0.42f, 0.42f, 0.4f);
+    /// <summary>Where the fog (in the colour of the sky's horizon) begins and where it hides everything.</summary>
+    public float FogStart { get; init; } = 320f;
+    public float FogEnd { get; init; } = 1400f;
+    public SceneSurface Surface { get; init; }
+    public SceneBackdrop Backdrop { get; init; }
+    /// <summary>How far the ground reaches beyond the road (the sea begins there by the seaside).</summary>
+    public float GroundMargin { get; init; } = 600f;
+
     public int TotalWeight => Kit.Sum(e => e.Weight);
 
     /// <summary>The entry a number from 0 up to <see cref="TotalWeight"/> falls on.</summary>

@@ -67,6 +67,16 @@ public static class DialogSkin
         return label;
     }
 
+    /// <summary>Turns a text white with a dark outline, for text laid over a bar or a coloured face.</summary>
+    public static Label OnDark(Label label)
+    {
+        label.Color = Color.White;
+        label.OutlineEnabled = true;
+        label.OutlineColor = CaptionOutline;
+        label.OutlineWidth = 2f;
+        return label;
+    }
+
     public static Sprite Icon(Transform parent, string name, string sprite, Vector2 at, Vector2 size)
     {
         var icon = new GameObject(name, parent).AddComponent<Sprite>();

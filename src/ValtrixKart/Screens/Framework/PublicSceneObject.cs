@@ -85,10 +85,11 @@ public sealed class PublicSceneObject : SceneSingletonBase<PublicSceneObject>
 
     protected override void OnDisable() => SaveAll();
 
+    /// <summary>In the background the game asks for no frame rate and saves; back in front it runs at 30 again.</summary>
     protected override void OnApplicationPause(bool paused)
     {
+        Runtime.Host.TargetFrameRate = paused ? 0 : 30;
         if (paused) SaveAll();
-        else Runtime.Host.TargetFrameRate = 30;
     }
 
     /// <summary>Stores a dialog's buttons under its layer: a copy, without repeating a button already there.</summary>

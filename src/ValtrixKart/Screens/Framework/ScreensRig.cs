@@ -11,9 +11,9 @@ namespace ValtrixKart.Screens.Framework;
 /// </summary>
 public static class ScreensRig
 {
+    /// <summary>Builds the rig; the templates were registered at boot (<see cref="DialogTemplates.RegisterAll"/>).</summary>
     public static ModuleRegistry Build(MainSceneType scene)
     {
-        DialogTemplates.RegisterAll();
         var ui = new GameObject("UICamera");
         ui.AddComponent<UiCamera>();
         ui.AddComponent<EventLayerController>();

@@ -29,6 +29,8 @@ public sealed class TranslucentUIMaskManager : Component
     public Color color;
     public Color hideColor = new(1f, 1f, 1f, 0f);
     public Color showColor = new(0.5f, 0.5f, 0.5f, 1f);
+    /// <summary>The black veil darkens what lies under the dialog without hiding it (a tutorial step must show the screen it points into).</summary>
+    public Color blackShowColor = new(0f, 0f, 0f, 0.6f);
     public Vector3 leftScale = Vector3.One;
     public Vector3 rightScale;
     public float diffScreenScale = 1f;
@@ -110,7 +112,10 @@ public sealed class TranslucentUIMaskManager : Component
     private void FadeBlack(float showTime)
     {
         blackBg?.GameObject.SetActive(true);
+        var shown = color;
+        if (color == showColor) color = blackShowColor;
         Fade(blackBg, blackRenderer, "BlackBgTween", showTime);
+        color = shown;
     }
 
     private void Fade(Sprite? sprite, Panel? renderer, string id, float showTime)

@@ -18,7 +18,7 @@ public static class GuideActions
     public static readonly (UIBoxType Dialog, string Button) MainUpgradeButton = (UIBoxType.MainInterface, "ZaohuanButton");
     public static readonly (UIBoxType Dialog, string Button) MainLevelButton = (UIBoxType.MainInterface, "LevelGameButton");
     public static readonly (UIBoxType Dialog, string Button) MainLeftButton = (UIBoxType.MainInterface, "LeftButton");
-    public static readonly (UIBoxType Dialog, string Button) DetailUpgradeButton = (UIBoxType.CharacterDetail, "UpgradeButton");
+    public static readonly (UIBoxType Dialog, string Button) DetailUpgradeButton = (UIBoxType.CharacterDetail, "ZaohuanButton");
 
     public const float LeftReleaseDelay = 0.5f;
     public const float RightReleaseDelay = 0.6f;
@@ -91,11 +91,27 @@ public static class GuideActions
         }
     }
 
+    /// <summary>The real menu button a step points at, when its dialog has it.</summary>
+    public static Button? RealButton(UIGuideType step)
+    {
+        (UIBoxType, string)? target = step switch
+        {
+            UIGuideType.MainInterfaceUpgradeGuide => MainUpgradeButton,
+            UIGuideType.MainInterfaceStartGameGuide => MainLevelButton,
+            UIGuideType.CharaterDetailGuide => DetailUpgradeButton,
+            UIGuideType.LeftRoleGuide => MainLeftButton,
+            _ => null,
+        };
+        return target is { } t ? Find(t) : null;
+    }
+
+    private static Button? Find((UIBoxType Dialog, string Button) target) =>
+        ModuleRegistry.Current?.GetDialog(target.Dialog)?.Transform.FindDeep(target.Button)?.GameObject.GetComponent<Button>();
+
     /// <summary>Presses the real button of a menu dialog, found by name; logged when that dialog has none.</summary>
     private static void PressReal((UIBoxType Dialog, string Button) target)
     {
-        var dialog = ModuleRegistry.Current?.GetDialog(target.Dialog);
-        var button = dialog?.Transform.FindDeep(target.Button)?.GameObject.GetComponent<Button>();
+        var button = Find(target);
         if (button == null)
         {
             Log.Info($"Tutorial: {target.Dialog} has no button '{target.Button}'.");

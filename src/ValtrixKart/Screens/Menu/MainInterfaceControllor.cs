@@ -35,6 +35,8 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
     public List<int> DisableModelIndexList = new();
     public GameObject? goCharactersButton, goZaohuanButton, goMaxLevelButton, goWinnerDisplay, goActivityButton,
         goMonthCardGiftButton, goComplainBtn, goLimitTimeBtn, goShopBtn, goTurnplate, goRemoveAdBtn, CoinTypeGO, JewelTypeGO;
+    /// <summary>The activity button's marker: lit while an activity has a prize waiting.</summary>
+    public GameObject? ActivityTips;
     public Transform? modelListContainer;
     public PagePoint? pagePoint;
     public Sprite? CoinTypeCostTypeImage, JewelTypeCostTypeImage;
@@ -486,6 +488,7 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
         UpgradeCountText = MenuWidgets.Find<TextWidget>(t, L.UpgradeCount);
         AchievementCountText = MenuWidgets.Find<TextWidget>(t, L.Achieve + "/Badge/AchievementCountText");
         TaskCountText = MenuWidgets.Find<TextWidget>(t, L.Mission + "/Badge/TaskCountText");
+        ActivityTips = t.Find(L.Activity + "/Badge")?.GameObject;
         ConvertCountText = MenuWidgets.Find<TextWidget>(t, L.Conversion + "/Badge/ConvertCountText");
         TurnplateCountText = MenuWidgets.Find<TextWidget>(t, L.Turnplate + "/Badge/TurnplateCountText");
         exchangeActivityCountText = MenuWidgets.Find<TextWidget>(t, L.Exchange + "/Badge/exchangeActivityCountText");

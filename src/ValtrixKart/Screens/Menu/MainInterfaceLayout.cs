@@ -67,7 +67,7 @@ public sealed class MainInterfaceLayout : DialogLayout
 
         Column(b, -580f, ("SettingButton", MenuSprites.Setting, "设置", null), ("SignInButton", MenuSprites.SignIn, "签到", null),
             ("MissionButton", MenuSprites.Mission, "每日任务", "TaskCountText"), ("AchieveButton", MenuSprites.Achieve, "成就", "AchievementCountText"),
-            ("ActivityButton", MenuSprites.Activity, "活动", null), ("ComplainButton", MenuSprites.Complain, "客服", null));
+            ("ActivityButton", MenuSprites.Activity, "活动", "ActivityTipsText"), ("ComplainButton", MenuSprites.Complain, "客服", null));
         Column(b, -470f, ("ConversionButton", MenuSprites.Convert, "兑换中心", "ConvertCountText"),
             ("ExchangeActivityButton", MenuSprites.Exchange, "彩蛋兑换", "exchangeActivityCountText"),
             ("WinnerDisplay", MenuSprites.Winner, "中奖名单", null));

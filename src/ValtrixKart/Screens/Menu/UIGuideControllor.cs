@@ -78,9 +78,19 @@ public sealed class UIGuideControllor : DialogBase<UIGuideControllor>
         groupGO?.SetActive(true);
         FillCopy(step);
         var target = stepButtons[(int)step];
+        // The menu's buttons stand where the menu puts them: the copy goes over the real one.
+        if (target != null && GuideActions.RealButton(step)?.GetComponent<Widget>() is { } real)
+        {
+            var r = real.CanvasRect;
+            target.Transform.LocalPosition = new Vector3(r.X + r.Width / 2f, r.Y + r.Height / 2f, 0f);
+        }
         if (step == UIGuideType.GamePlayerUIShowTextGuide || target == null) HandGO?.SetActive(false);
         else ShowHandAnim(GuideSteps.Direction(step), target.Transform);
-        if (HandKeyText != null) HandKeyText.Text = GuideSteps.KeyHint(step);
+        if (HandKeyText != null)
+        {
+            HandKeyText.Text = GuideSteps.KeyHint(step);
+            if (target != null) HandKeyText.Transform.LocalPosition = target.Transform.LocalPosition + new Vector3(0f, -95f, 0f);
+        }
     }
 
     /// <summary>The dialog operation: back key off, the overlay on.</summary>

@@ -2,7 +2,7 @@ namespace ValtrixKart.Screens.Race;
 
 /// <summary>
 /// An item button's cool-down: it lasts <c>SkillTime</c> seconds of unpaused play; the overlay's clip bottom
-/// runs from 0 (fully covered) to -1 (nothing covered). A length of zero or less ends at the first tick.
+/// runs from 0 (fully covered) to -1 (nothing covered), so the cover's share is the clip bottom + 1. A length of zero or less ends at the first tick.
 /// </summary>
 public sealed class CoolDownSweep
 {

@@ -186,7 +186,11 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
         starBGGray?.SetActive(!won);
         barGray?.SetActive(!won);
         SetText(textNextLevelBtn, won ? "下一关" : "关卡信息");
-        if (titleSprite != null) titleSprite.SpriteName = won ? "text_crosslevel" : "again_word";
+        if (titleSprite != null)
+        {
+            titleSprite.SpriteName = won ? RaceScreenSprites.WinRibbon : RaceScreenSprites.LoseRibbon;
+            if (titleSprite.Transform.Find("Text")?.GameObject.GetComponent<TextWidget>() is { } title) title.Text = won ? "恭喜过关" : "再接再厉";
+        }
         WinPS?.SetActive(won);
     }
 

@@ -6,7 +6,6 @@ using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Input;
-using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Engine.UI;
@@ -228,7 +227,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     {
         if (CarManager.Instance is not { } cars || cars.gameLevelModel == GameLevelModel.Weedout) return;
         var p = HudLayout.Clamp01(PlayerCarControl.Instance?.GetPathPercent() ?? 0f);
-        if (pathProgressFront != null) pathProgressFront.ClipRect = new Rect(0f, 0f, HudLayout.ProgressFill(p), 1f);
+        if (pathProgressFront != null) pathProgressFront.FillAmount = HudLayout.ProgressFill(p);
         if (imageCarProgerss != null) SetLocalX(imageCarProgerss.Transform, HudLayout.ProgressX(p));
         if (cars.gameLevelModel == GameLevelModel.WuJing) return;
         var karts = cars.carMoveList;

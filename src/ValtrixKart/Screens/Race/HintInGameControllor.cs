@@ -13,7 +13,7 @@ namespace ValtrixKart.Screens.Race;
 /// The finish banner: a celebration after a win (3 s) or the failure sign (2 s), then the race's callback.
 /// The banner takes itself off the screen when it closes, so it never shows under the ranking list.
 /// </summary>
-public sealed class HintInGameControllor : DialogBase<HintInGameControllor>
+public sealed class HintInGameControllor : DialogBase<HintInGameControllor>, IFinishBanner
 {
     public enum HintType
     {
@@ -86,6 +86,9 @@ public sealed class HintInGameControllor : DialogBase<HintInGameControllor>
         }
         hideHintTextEvent = callBack;
     }
+
+    /// <summary>The race's set-up of the banner for a win or a loss.</summary>
+    public void InitData(bool isWin, Action onClosed) => InitData(isWin ? HintType.Win : HintType.Fail, () => onClosed());
 
     public override void Show()
     {

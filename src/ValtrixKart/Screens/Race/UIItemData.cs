@@ -4,7 +4,6 @@ using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Particles;
-using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
@@ -93,7 +92,7 @@ public sealed class UIItemData : Component
         if (ClippedSprite != null)
         {
             ClippedSprite.GameObject.SetActive(true);
-            ClippedSprite.ClipRect = new Rect(0f, 0f, 1f, 1f);
+            ClippedSprite.FillAmount = 1f;
         }
         StopRoutine(sweepRoutine);
         sweepRoutine = StartRoutine(HideClippedSprite());
@@ -104,7 +103,7 @@ public sealed class UIItemData : Component
         while (sweep.Tick(Engine.Runtime.Time.DeltaTime, GameData.Instance?.IsPause ?? false))
         {
             coolTime = sweep.CoolTime;
-            if (ClippedSprite != null) ClippedSprite.ClipRect = new Rect(0f, sweep.ClipBottom, 1f, 1f);
+            if (ClippedSprite != null) ClippedSprite.FillAmount = sweep.ClipBottom + 1f;
             yield return Wait.NextFrame;
         }
         EndCoolDown();
@@ -114,7 +113,7 @@ public sealed class UIItemData : Component
     {
         StopRoutine(sweepRoutine);
         sweep.Stop();
-        if (ClippedSprite != null) ClippedSprite.ClipRect = new Rect(0f, -1f, 1f, 1f);
+        if (ClippedSprite != null) ClippedSprite.FillAmount = 0f;
         EndCoolDown();
     }
 

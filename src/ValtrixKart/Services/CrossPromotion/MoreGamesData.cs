@@ -134,7 +134,15 @@ public sealed class MoreGamesData : Component
             Log.Warning($"Cross-promotion icon '{name}' not saved: {error}");
             yield break;
         }
-        SafeFile.WriteAllBytes(MoreGamesFiles.PathOf(name)!, request.Bytes);
+        try
+        {
+            SafeFile.WriteAllBytes(MoreGamesFiles.PathOf(name)!, request.Bytes);
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            Log.Warning($"Cross-promotion icon '{name}' not saved: {e.Message}");
+            yield break;
+        }
         storedTexturesNames.Add(name);
         Log.Info("Got The Textures!");
     }
@@ -150,8 +158,16 @@ public sealed class MoreGamesData : Component
         var index = new StringBuilder();
         foreach (var (name, link) in LinkingDic) index.Append(name).Append(';').Append(link).Append(';');
         var path = MoreGamesFiles.PathOf(MoreGamesFiles.IndexFileName)!;
-        SafeFile.WriteAllText(path, index.ToString());
         finishedSaved = true;
+        try
+        {
+            SafeFile.WriteAllText(path, index.ToString());
+        }
+        catch (Exception e) when (SafeFile.IsFileError(e))
+        {
+            Log.Warning($"Cross-promotion index not saved: {e.Message}");
+            return;
+        }
         Log.Info("Text File Saved to : " + path);
     }
 }

@@ -59,6 +59,10 @@ public class HeadlessProgramTests
     [InlineData("--quality", "high")]
     [InlineData("--quality", "5")]
     [InlineData("--quality", "High, Low")]
+    [InlineData("--frames", "abc")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--seed", "abc")]
     public void AMalformedOptionIsRefused(string option, string value)
     {
         var dir = Directory.CreateTempSubdirectory("vk-program").FullName;

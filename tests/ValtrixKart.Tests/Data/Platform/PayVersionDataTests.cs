@@ -71,12 +71,34 @@ public class PayVersionDataTests
     [InlineData("{\"Version\":\"LiBaoHei\",\"FreeRebornTimes\":\"2\"}")]
     [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":{\"Active\":\"yes\"}}")]
     [InlineData("not json")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":5}")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":\"x\"}")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":[1]}")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":{}}")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":{\"Content\":\"1*x\"}}")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":{\"Content\":\"7\"}}")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":{\"PropsCost\":\"\"}}")]
+    [InlineData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":{\"LevelToShow\":\"2|a\"}}")]
     public void InvalidUpdatesChangeNothing(string update)
     {
         using var host = new GameTestHost("Layouts");
         PayVersionDataManager.Instance.UpdateJsonData(update);
         Assert.False(File.Exists(host.DataFile("LiBaoHei")));
         Assert.Single(Directory.GetFiles(host.DataDir), f => !f.EndsWith("PlayerData") && !f.EndsWith("prefs.json"));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"a\":[[[[")]
+    public void AnUnreadableLocalCopyIsKeptAsideAndLoggedBeforeTheResourceTakesItsPlace(string content)
+    {
+        using var host = new GameTestHost("Layouts");
+        File.WriteAllText(host.DataFile("LiBaoBai"), content + "\n");
+        Assert.Equal("New", PayVersionDataManager.Instance.GetGiftTitle(PayType.NewPlayerGift));
+        var aside = Assert.Single(Directory.GetFiles(host.DataDir, "LiBaoBai.broken-*"));
+        Assert.Equal(content + "\n", File.ReadAllText(aside));
+        Assert.True(Log.Contains("'LiBaoBai' could not be used", LogLevel.Warning));
     }
 
     [Fact]

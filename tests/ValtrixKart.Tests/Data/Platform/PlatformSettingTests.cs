@@ -178,6 +178,19 @@ public class PlatformSettingTests
     }
 
     [Fact]
+    public void DeeplyNestedPlatformTextsAreRefusedWithoutOverflowingTheStack()
+    {
+        using var host = new GameTestHost();
+        var deep = new string('[', 45_000) + new string(']', 45_000);
+        File.WriteAllText(host.DataFile(PlatformMessages.FileName), "{\"SetTelephoneNumber\":" + deep + "}");
+        var p = PlatformSetting.Create();
+        PlatformMessages.Deliver(p, new[] { new KeyValuePair<string, string>("UpdatePayVersionData", "{\"Version\":\"LiBaoBai\",\"Shop\":" + deep + "}") });
+        Assert.Single(Directory.GetFiles(host.DataDir, PlatformMessages.FileName + ".broken-*"));
+        Assert.Equal("-", p.TelephoneNumber);
+        Assert.DoesNotContain(deep, File.ReadAllText(host.DataFile("LiBaoBai")));
+    }
+
+    [Fact]
     public void StartUpMessagesComeFromTheFileThenTheCommandLine()
     {
         using var host = new GameTestHost();

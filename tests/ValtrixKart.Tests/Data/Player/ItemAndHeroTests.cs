@@ -49,6 +49,23 @@ public class ItemAndHeroTests
         Assert.Equal(new[] { raised }, seen);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
+    [InlineData(int.MinValue, -1, int.MinValue)]
+    [InlineData(5, -3, 2)]
+    public void AddingStopsAtTheIntegerLimits(int start, int added, int expected)
+    {
+        using var host = new GameTestHost();
+        var data = PlayerDataManager.Instance;
+        data.SetItemNum(ItemType.Magnet, start);
+        data.AddItemNum(ItemType.Magnet, added);
+        Assert.Equal(expected, data.GetItemNum(ItemType.Magnet));
+        data.SetItemNum(ItemType.Magnet, start);
+        data.ReduceItemNum(ItemType.Magnet, -added);
+        Assert.Equal(expected, data.GetItemNum(ItemType.Magnet));
+    }
+
     [Fact]
     public void OnlySomeKindsRaiseEvents()
     {

@@ -37,6 +37,32 @@ public class SaveStoreTests
     }
 
     [Fact]
+    public void ASaveNestedTooDeepIsKeptAsideInsteadOfOverflowingTheStack()
+    {
+        using var host = new GameTestHost();
+        var deep = "{\"Item\":" + new string('[', 45_000) + new string(']', 45_000) + "}";
+        File.WriteAllText(host.DataFile("PlayerData"), deep + "\n");
+        var data = PlayerDataManager.Instance;
+        Assert.Equal(DefaultsLine + "\n", File.ReadAllText(host.DataFile("PlayerData")));
+        Assert.Single(Directory.GetFiles(host.DataDir, "PlayerData.broken-*"));
+        Assert.Equal(1000, data.GetItemNum(ItemType.Coin));
+    }
+
+    [Fact]
+    public void AValueJsonCannotHoldIsNotWrittenAndTheSaveStaysReadable()
+    {
+        using var host = new GameTestHost();
+        var data = PlayerDataManager.Instance;
+        data.SetSelectedLevel(3);
+        data.SaveData();
+        data.SetProperty("Broken", float.NaN);
+        data.SaveData();
+        Assert.Contains("\"SelectedLevel\":3", File.ReadAllText(host.DataFile("PlayerData")));
+        Assert.IsType<JsonMap>(JsonCodec.Deserialize(File.ReadAllText(host.DataFile("PlayerData"))));
+        Assert.True(Log.Contains("'PlayerData' not written", LogLevel.Error));
+    }
+
+    [Fact]
     public void MissingKeysComeFromTheDefaultsAndAreSavedFromThenOn()
     {
         using var host = new GameTestHost();

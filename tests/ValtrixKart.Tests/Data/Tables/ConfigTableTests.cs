@@ -59,6 +59,36 @@ public class ConfigTableTests
     }
 
     [Fact]
+    public void TypedRowsAreReadOnceAndForgottenWhenTheTableReloads()
+    {
+        using var host = new GameTestHost("Tables");
+        var props = PropConfig.Instance;
+        Assert.Same(props.Row(1), props.Row(1));
+        Assert.Equal(props.GetAddCoin(1), props.Row(1).AddCoin);
+        var file = Path.Combine(Runtime.Resources.Root, "Data", "PropConfigData.csv");
+        var lines = File.ReadAllText(file).Split('\r');
+        var header = lines[0].Split(',');
+        var at = Array.FindIndex(lines, l => l.Split(',')[0].Trim() == "1");
+        var row = lines[at].Split(',');
+        row[Array.IndexOf(header, "AddCoin")] = "77";
+        lines[at] = string.Join(',', row);
+        File.WriteAllText(file, string.Join('\r', lines));
+        Runtime.Resources.ClearCache();
+        props.RefreshData();
+        Assert.Equal(77, props.GetAddCoin(1));
+    }
+
+    [Fact]
+    public void AnIdTheTableLacksReadsAsEmptyCellsAndLogsOnce()
+    {
+        using var host = new GameTestHost();
+        Log.ClearRecent();
+        Assert.Equal(0, GameLevelConfig.Instance.GetCircleCount(999));
+        Assert.Equal(0, GameLevelConfig.Instance.GetCircleCount(999));
+        Assert.Single(Log.Recent, l => l.Text.Contains("key : 999 and CircleCount is missing"));
+    }
+
+    [Fact]
     public void ModelRowsForHeroesNotOwnedAndTheNextAndTopLevels()
     {
         using var host = new GameTestHost("Tables");

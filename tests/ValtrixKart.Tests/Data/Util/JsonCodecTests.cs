@@ -105,4 +105,26 @@ public class JsonCodecTests
         var map = new Dictionary<int, object?> { [1] = 5L, [2] = 2.5, [3] = 'c', [4] = (byte)7, [5] = DayOfWeek.Monday };
         Assert.Equal("{\"1\":5,\"2\":2.5,\"3\":\"c\",\"4\":7,\"5\":\"Monday\"}", JsonCodec.Serialize(map));
     }
+
+    [Fact]
+    public void NestingPastTheLimitIsAFormatErrorForTheReaderAndTheWriter()
+    {
+        Assert.Throws<FormatException>(() => JsonCodec.Deserialize(new string('[', 45_000) + new string(']', 45_000)));
+        Assert.Throws<FormatException>(() => JsonCodec.Deserialize(string.Concat(Enumerable.Repeat("{\"a\":", 45_000)) + "1"));
+        var deepest = new string('[', JsonCodec.MaxDepth) + new string(']', JsonCodec.MaxDepth);
+        Assert.Equal(deepest, JsonCodec.Serialize(JsonCodec.Deserialize(deepest)));
+        object? value = 1;
+        for (var i = 0; i <= JsonCodec.MaxDepth; i++) value = i % 2 == 0 ? new List<object?> { value } : new JsonMap { ["a"] = value };
+        Assert.Throws<FormatException>(() => JsonCodec.Serialize(value));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void NumbersJsonCannotHoldAreRefusedByTheWriter(float number)
+    {
+        Assert.Throws<FormatException>(() => JsonCodec.Serialize(new JsonMap { ["v"] = number }));
+        Assert.Throws<FormatException>(() => JsonCodec.Serialize((double)number));
+    }
 }

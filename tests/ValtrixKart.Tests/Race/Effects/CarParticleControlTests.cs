@@ -172,4 +172,20 @@ public sealed class CarParticleControlTests : IDisposable
         Assert.True(Runtime.Templates.Exists(EffectNames.Sparks));
         foreach (var name in EffectNames.SceneTemplates) Assert.True(Runtime.Templates.Exists(name), name);
     }
+
+    [Theory]
+    [InlineData(CarParticleType.SpeedUp)]
+    [InlineData(CarParticleType.Shield)]
+    [InlineData(CarParticleType.ShapeSpeedUp)]
+    [InlineData(CarParticleType.AttackExplode)]
+    public void APlayedEffectShowsParticlesUntilItStops(CarParticleType kind)
+    {
+        effects.PlayParticle(kind);
+        host.Step(5);
+        var emitters = new List<ValtrixKart.Engine.Particles.ParticleEmitter>();
+        effects.particleTable[kind].GameObject.GetComponentsInChildren(emitters);
+        Assert.True(emitters.Sum(e => e.ParticleCount) > 0, "particles fly");
+        effects.StopParticle(kind);
+        Assert.All(emitters, e => Assert.Equal(0, e.ParticleCount));
+    }
 }

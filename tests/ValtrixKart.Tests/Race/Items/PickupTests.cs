@@ -86,6 +86,28 @@ public class PickupTests
     }
 
     [Fact]
+    public void OneGiftBoxShowsInARaceOnlyOnALevelThatOffersTheGift()
+    {
+        using var host = new GameTestHost();
+        var scene = new PropScene(host);
+        var player = PlayerDataManager.Instance;
+        var offering = Enumerable.Range(1, 40).FirstOrDefault(l => LevelConfig.Instance.GetYizeGiftState(l) || LevelConfig.Instance.GetFreeYizeGiftState(l));
+        Assert.True(offering > 0, "some level offers the in-race gift");
+        player.SetSelectedLevel(offering);
+        var first = Spawn<LiBaoProp>("LiBaoProp");
+        var second = Spawn<LiBaoProp>("LiBaoProp");
+        Assert.True(first.GameObject.ActiveSelf);
+        Assert.False(second.GameObject.ActiveSelf);
+        var other = scene.Kart(200f, 0f);
+        first.GetItem(other);
+        Assert.True(first.GameObject.ActiveSelf);
+
+        LiBaoProp.isShow = false;
+        player.SetGameMode("WuJin");
+        Assert.False(Spawn<LiBaoProp>("LiBaoProp").GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ColourEggsNeverShowWithoutTheActivity()
     {
         using var host = new GameTestHost();

@@ -139,7 +139,7 @@ public class HitsTests
         scene.Seconds(0.2f);
         Assert.False(kart.isShapeShift);
         Assert.Equal(40f, kart.carMove.maxSpeed);
-        Assert.Equal(gorra ? "AttackGorra" : null, MechaTurnBack.AttackEffect(carId / 100));
+        Assert.Equal(gorra ? "AttackGorra" : null, MechaTurnBack.AttackEffect(carId / 100)?.ToString());
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public class PropRulesTests
     [InlineData(9, null, 1f)]
     public void TheMechaTurnsBackByHeroType(int heroType, string? effect, float seconds)
     {
-        Assert.Equal(effect, MechaTurnBack.AttackEffect(heroType));
+        Assert.Equal(effect, MechaTurnBack.AttackEffect(heroType)?.ToString());
         Assert.Equal(seconds, MechaTurnBack.AttackSeconds(heroType));
     }
 }

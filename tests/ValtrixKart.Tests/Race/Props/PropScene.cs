@@ -71,6 +71,4 @@ internal sealed class PropScene
     public void Seconds(float seconds) => Host.Headless.RunSeconds(seconds);
 
     public void Frames(int n) => Host.Step(n);
-
-    public static int Spawned(string template) => Runtime.Pools.Get(ItemTemplates.PoolName).Root.Transform.ChildCount;
 }

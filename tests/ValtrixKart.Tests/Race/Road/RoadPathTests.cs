@@ -5,6 +5,16 @@ namespace ValtrixKart.Tests.Race.Road;
 
 public class RoadPathTests
 {
+    [Fact]
+    public void CoincidentSamplesGiveTheSampleNotNaN()
+    {
+        // The first segment has no length: a distance before the start lands on it.
+        var path = new RoadPath(new List<Vector3> { new(0, 0, 0), new(0, 0, 0), new(10, 0, 0), new(10, 0, 10), new(0, 0, 0) });
+        var point = path.GetPointByLen(-1f, 2f);
+        Assert.False(float.IsNaN(point.X) || float.IsNaN(point.Z));
+        Assert.Equal(Vector3.Zero, point);
+    }
+
     private static readonly Vector3 Q1 = new(0, 0, 0);
     private static readonly Vector3 Q2 = new(100, 0, 0);
     private static readonly Vector3 Q3 = new(50, 0, 80);

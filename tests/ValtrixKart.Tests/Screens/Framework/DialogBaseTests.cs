@@ -14,7 +14,8 @@ public sealed class DialogBaseTests : IDisposable
 
     private (TestDialog Dialog, UIBoxTween Tween) MakeDialog(Action<UIBoxTween>? set = null)
     {
-        DialogTemplates.RegisterAll();
+        SkinSprites.Register();
+        FrameworkTemplates.Register();
         var root = new GameObject("Box");
         new TestLayout(UIBoxType.Shop).Build(root);
         var tween = root.GetComponent<UIBoxTween>()!;

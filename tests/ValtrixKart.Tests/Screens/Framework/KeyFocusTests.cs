@@ -99,6 +99,21 @@ public sealed class KeyFocusTests : IDisposable
     }
 
     [Fact]
+    public void AScrollingDialogThatLaysTheButtonsAgainKeepsTheFocusedOne()
+    {
+        var shop = OpenShop();
+        shop.Scrolls = true;
+        menu.Tap(Key.Left);
+        Assert.Equal(TestLayout.OtherButton, Focused);
+        Assert.Equal(1, shop.Centred);
+        Assert.True(Keys.focusPoint!.focusPointTrans.GameObject.ActiveSelf);
+        menu.Tap(Key.Right);
+        Assert.Equal((TestLayout.SureButton, 2), (Focused, shop.Centred));
+        menu.Tap(Key.Enter);
+        Assert.Equal(1, shop.SureClicks);
+    }
+
+    [Fact]
     public void WhileTheBackKeyIsOffEscapeAndTheOtherKeysOfThatFrameDoNothing()
     {
         var shop = OpenShop();
@@ -122,6 +137,7 @@ public sealed class KeyFocusTests : IDisposable
         PlayerDataManager.Instance.SetItemNum(ItemType.Jewel, 777);
         Runtime.Host.TargetFrameRate = 12;
         menu.Host.Host.SetApplicationPause(true);
+        Assert.Equal(0, Runtime.Host.TargetFrameRate);
         Assert.Contains("\"Jewel\":777", File.ReadAllText(menu.Host.DataFile("PlayerData")));
         Assert.Equal(1, others);
         menu.Host.Host.SetApplicationPause(false);

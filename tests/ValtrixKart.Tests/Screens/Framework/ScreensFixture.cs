@@ -5,7 +5,8 @@ using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Tests.Screens.Framework;
 
-/// <summary>A scene's screens on the headless host with test dialogs for the given types; every other type has no template.</summary>
+/// <summary>A scene's screens on the headless host with test dialogs for the given types; every other type has no
+/// template (the game's own dialog layouts are left out, so the tests do not change as the screens are built).</summary>
 public sealed class ScreensFixture : IDisposable
 {
     public ScreensFixture(MainSceneType scene, params UIBoxType[] types)

@@ -6,9 +6,11 @@ using ValtrixKart.Screens.Framework;
 namespace ValtrixKart.Tests.Screens.Framework;
 
 /// <summary>A dialog as the teams write them: Hide ends with the registry's HideModule, Back hides; it counts its calls.</summary>
-public sealed class TestDialog : UIBoxBase
+public sealed class TestDialog : UIBoxBase, IFocusFollower
 {
-    public int Inits, Shows, Backs, SureClicks;
+    public int Inits, Shows, Backs, SureClicks, Centred;
+    /// <summary>Acts as a scrolling list: every focus move scrolls it, so the grid is laid again.</summary>
+    public bool Scrolls;
     public bool BackKeyOnAtShow;
     /// <summary>Every test dialog's Show, in order, across scenes.</summary>
     public static readonly List<UIBoxType> ShowOrder = new();
@@ -31,6 +33,13 @@ public sealed class TestDialog : UIBoxBase
     {
         base.Hide();
         HideModuleOfOwnType();
+    }
+
+    public bool SetCenterPosition(Button item)
+    {
+        if (!Scrolls) return false;
+        Centred++;
+        return true;
     }
 
     public override void Back()

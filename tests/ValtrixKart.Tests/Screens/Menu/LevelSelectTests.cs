@@ -120,6 +120,9 @@ public class LevelSelectTests
     {
         using var scene = Map(5, "");
         var map = scene.Dialog<LevelSelectControllor>(UIBoxType.LevelSelect);
+        // At level 5 the first screens include the day's sign-in; the map is entered from the main menu.
+        scene.Menu.GetDialog(UIBoxType.SignIn)?.Hide();
+        scene.Step(12);
         scene.Menu.ShowModule(UIBoxType.LevelSelect);
         scene.Step(5);
         scene.Click(map, LevelSelectLayout.Back);

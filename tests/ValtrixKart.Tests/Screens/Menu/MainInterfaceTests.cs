@@ -167,10 +167,13 @@ public class MainInterfaceTests
     [InlineData("ZuduZodo", true, false, true)]
     public void TheMonthCardButtonShowsOnlyForItsCarrier(string carrier, bool owned, bool before, bool after)
     {
-        using var scene = new MenuScene(_ =>
+        using var scene = new MenuScene(host =>
         {
             var data = PlayerDataManager.Instance;
             data.SetPlatformType(carrier);
+            // The desktop's platform messages name the carrier at start; this run's file names the one under test.
+            Directory.CreateDirectory(host.DataDir);
+            File.WriteAllText(host.DataFile("platform.json"), "{\"SetPlatformType\":\"" + (int)Enum.Parse<PlatformType>(carrier) + "\"}");
             data.SetMonthCardGiftState(owned);
             data.SetBuyMonthCardDate(Engine.Runtime.Clock.Now.Year * 100 + Engine.Runtime.Clock.Now.Month);
         });

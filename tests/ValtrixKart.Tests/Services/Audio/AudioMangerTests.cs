@@ -158,6 +158,20 @@ public sealed class AudioMangerTests : IDisposable
         Assert.Equal(["ValtrixRaspo"], kit.Played);
     }
 
+    [Theory]
+    [InlineData("26")]
+    [InlineData("3")]
+    [InlineData(" Bang")]
+    [InlineData("Bang ")]
+    [InlineData("Get, Fly")]
+    [InlineData("")]
+    public void OnlyAnExactSoundNamePlays(string name)
+    {
+        kit.Played.Clear();
+        Assert.Throws<ArgumentException>(() => Player.PlaySoundByName(name));
+        Assert.Empty(kit.Played);
+    }
+
     [Fact]
     public void VolumesApplyToTheKitAndAreKeptInThePlayerData()
     {
@@ -167,6 +181,25 @@ public sealed class AudioMangerTests : IDisposable
         Assert.Equal(0.5f, Player.MusicVolume);
         Assert.Equal(0.25f, PlayerDataManager.Instance.GetSoundVolume());
         Assert.Equal(0.5f, PlayerDataManager.Instance.GetMusicVolume());
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0.25f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(-3f, 0f)]
+    [InlineData(7f, 1f)]
+    public void AVolumeStaysInItsRangeAndANaNNeverReachesTheSave(float set, float expected)
+    {
+        Player.SoundVolume = 0.25f;
+        Player.SoundVolume = set;
+        Player.MusicVolume = 0.25f;
+        Player.MusicVolume = set;
+        Assert.Equal(expected, Player.SoundVolume);
+        Assert.Equal(expected, PlayerDataManager.Instance.GetMusicVolume());
+        PlayerDataManager.Instance.SetSoundVolume(set);
+        Assert.Equal(expected, PlayerDataManager.Instance.GetSoundVolume());
+        PlayerDataManager.Instance.SaveData();
+        Assert.DoesNotContain("NaN", File.ReadAllText(host.DataFile("PlayerData")));
     }
 
     [Fact]

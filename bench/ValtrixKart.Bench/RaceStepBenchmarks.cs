@@ -1,0 +1,42 @@
+using BenchmarkDotNet.Attributes;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Hosting;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Rules;
+
+namespace ValtrixKart.Bench;
+
+/// <summary>
+/// One frame (a physics step or two and the frame's hooks) of a level race in steady state: level 1 with
+/// autoplay, after the countdown and ten seconds of racing, its finish line moved out of reach. The memory figures are the allocations per frame.
+/// </summary>
+[MemoryDiagnoser]
+public class RaceStepBenchmarks
+{
+    private HeadlessHost host = null!;
+    private string dataDir = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        SingletonRegistry.ResetAll();
+        dataDir = Directory.CreateTempSubdirectory("vk-bench-step").FullName;
+        host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir });
+        GameApp.Boot(new GameStartOptions { Race = RaceChoice.Parse("1"), Autoplay = true });
+        host.RunUntil(() => GameData.Instance is { IsPause: false }, 2000);
+        // The race never reaches its line here, so every frame measured races, laps after laps.
+        CarManager.Instance!.totalPathLen = float.MaxValue;
+        host.RunSeconds(10f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host.Dispose();
+        SingletonRegistry.ResetAll();
+        try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+    }
+
+    [Benchmark]
+    public void RaceFrame() => host.Step();
+}

@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+
+namespace ValtrixKart.Engine.Raylib;
+
+/// <summary>
+/// Whether a window can be opened at all. On Linux the window library crashes the process when it finds no
+/// display, so the X server (or a Wayland socket) is looked for first, as that library would.
+/// </summary>
+internal static partial class DisplayProbe
+{
+    private const string X11 = "libX11.so.6";
+
+    [LibraryImport(X11)] private static partial nint XOpenDisplay(nint name);
+    [LibraryImport(X11)] private static partial int XCloseDisplay(nint display);
+
+    public static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) && HasWaylandSocket()) return true;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        try
+        {
+            // A busy X server may turn one connection away; a display that is there answers within a few tries.
+            for (var attempt = 0; attempt < 3; attempt++)
+            {
+                var display = XOpenDisplay(0);
+                if (display != 0)
+                {
+                    XCloseDisplay(display);
+                    return true;
+                }
+                Thread.Sleep(50);
+            }
+            return false;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static bool HasWaylandSocket()
+    {
+        var name = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")!;
+        var folder = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? "";
+        return File.Exists(Path.IsPathRooted(name) ? name : Path.Combine(folder, name));
+    }
+}

@@ -1,0 +1,17 @@
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Screens.Framework;
+
+namespace ValtrixKart.Activities.Prizes;
+
+public sealed class TurnplateAwardLayout : DialogLayout
+{
+    public override UIBoxType Type => UIBoxType.TurnplateAward;
+
+    public override void Build(GameObject root)
+    {
+        var dialog = root.AddComponent<TurnplateAwardControllor>();
+        var (icon, count, glow, take) = PrizePopupLayouts.Build(root.Transform, "恭喜获得");
+        (dialog.imageIcon, dialog.textCount, dialog.particle, dialog.goGetButton) = (icon, count, glow, take.GameObject);
+        take.Clicked += dialog.GetButtonOnClick;
+    }
+}

@@ -1,0 +1,21 @@
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Screens.Framework;
+
+namespace ValtrixKart.Screens.Race;
+
+/// <summary>
+/// Gives a race scene entered through the loading page its screens (the UI cameras, the dialog canvases and
+/// the race's registry, which the race then reaches its dialogs through). A race started from the command line
+/// has no loading page and keeps the race's stand-in.
+/// </summary>
+public static class RaceScreensPart
+{
+    public static void Register() => GameSceneParts.AddScenePart(Dress);
+
+    private static void Dress(GameObject manager)
+    {
+        if (LoadingPage.Instance == null || GameUIManager.Instance != null) return;
+        ScreensRig.Build(MainSceneType.GameScene);
+    }
+}

@@ -1,0 +1,196 @@
+using ValtrixKart.Data.Player;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Input;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Karts;
+using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Menu;
+using ValtrixKart.Screens.Race;
+using static ValtrixKart.Tests.Screens.Race.RaceScreensFlow;
+
+namespace ValtrixKart.Tests.Screens.Race;
+
+/// <summary>The race's dialogs in a race entered from the level information, as the game runs them.</summary>
+public class RaceDialogsTests
+{
+    private static GameTestHost RaceOn(int level, int challengeLevel)
+    {
+        var host = new GameTestHost();
+        BootToMenu(host);
+        PlayerDataManager.Instance.SetCurrentChallengeLevel(challengeLevel);
+        StartRace(host, level);
+        return host;
+    }
+
+    private static GameData Race => GameData.Instance!;
+
+    [Fact]
+    public void PauseMenuResumesOnlyAfterTheThreeDigitsOfOneAndAHalfSeconds()
+    {
+        using var host = RaceOn(3, 3);
+        GameUIManager.Instance!.ShowModule(UIBoxType.GamePause);
+        host.Step();
+        Assert.True(Race.IsPause);
+        GamePauseControllor.Instance!.ContinueBtnOnClick();
+        Assert.True(IsShown(UIBoxType.GameResume));
+        host.Step(30 * 4 + 12);
+        Assert.True(Race.IsPause, "still counting at 4.4 s");
+        host.Step(6);
+        Assert.False(Race.IsPause);
+        Assert.False(IsShown(UIBoxType.GameResume));
+        Assert.Equal(UIBoxType.GamePlayerUI, GameUIManager.Instance.curBoxType);
+    }
+
+    [Fact]
+    public void KeyReleasedWhilePausedLeavesTheKartGoingStraight()
+    {
+        using var host = RaceOn(3, 3);
+        var kart = PlayerCarControl.Instance!.carMove;
+        Runtime.Input.SetKey(Key.A, true);
+        host.Step(2);
+        Assert.True(kart.isTurnLeft);
+        GameUIManager.Instance!.ShowModule(UIBoxType.GamePause);
+        host.Step(2);
+        Runtime.Input.SetKey(Key.A, false);
+        host.Step(2);
+        GamePauseControllor.Instance!.ContinueBtnOnClick();
+        host.Step(30 * 5);
+        Assert.False(Race.IsPause);
+        Assert.False(kart.isTurnLeft);
+        Assert.False(kart.isTurnRight);
+    }
+
+    [Fact]
+    public void PaidButtonChargesTheShownCurrencyAndIgnoresPressesWhileCooling()
+    {
+        using var host = RaceOn(3, 3);
+        var data = PlayerDataManager.Instance;
+        data.SetItemNum(ItemType.FlyBomb, 0);
+        data.SetItemNum(ItemType.Jewel, 25);
+        data.SetItemNum(ItemType.Coin, 5000);
+        var hud = GamePlayerUIControllor.Instance!;
+        hud.UseFlyBmobProp();
+        Assert.Equal(15, data.GetItemNum(ItemType.Jewel));
+        Assert.Equal(5000, data.GetItemNum(ItemType.Coin));
+        Assert.True(hud.FlyBombItemData!.coolFlag);
+        hud.UseFlyBmobProp();
+        Assert.Equal(15, data.GetItemNum(ItemType.Jewel));
+    }
+
+    [Fact]
+    public void JewelShortageOpensTheJewelGiftAndPausesTheRace()
+    {
+        using var host = RaceOn(3, 3);
+        var data = PlayerDataManager.Instance;
+        data.SetItemNum(ItemType.SpeedUp, 0);
+        data.SetItemNum(ItemType.Jewel, 2);
+        GamePlayerUIControllor.Instance!.UseSpeedUpProp();
+        Assert.Equal(2, data.GetItemNum(ItemType.Jewel));
+        Assert.True(Race.IsPause);
+        Assert.True(IsShown(UIBoxType.GiftPackage));
+    }
+
+    [Fact]
+    public void NoShieldStoredOpensTheShieldOfferWhichResumesAtOnceWhenClosed()
+    {
+        using var host = RaceOn(3, 3);
+        PlayerDataManager.Instance.SetItemNum(ItemType.ProtectShield, 0);
+        GamePlayerUIControllor.Instance!.UseShieldProp();
+        Assert.True(Race.IsPause);
+        Assert.True(IsShown(UIBoxType.ProtectShield));
+        ProtectShieldControllor.Instance!.CloseOnClick();
+        Assert.False(Race.IsPause);
+        Assert.Equal(UIBoxType.GamePlayerUI, GameUIManager.Instance!.curBoxType);
+    }
+
+    [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, true, true, false)]
+    [InlineData(3, true, true, true)]
+    public void HudButtonsAppearWithTheTutorialsLevels(int challengeLevel, bool steering, bool pause, bool items)
+    {
+        using var host = RaceOn(1, challengeLevel);
+        var hud = GamePlayerUIControllor.Instance!;
+        Assert.Equal(steering, hud.leftBtnGO!.ActiveSelf);
+        Assert.Equal(pause, hud.pauseBtnGO!.ActiveSelf);
+        Assert.Equal(items, hud.useSpeedupBtnGO!.ActiveSelf);
+        Assert.True(hud.pathLenGO!.ActiveSelf);
+    }
+
+    [Fact]
+    public void WinBannerStaysThreeSecondsFailBannerTwoAndTheCallbackRunsOnce()
+    {
+        using var host = RaceOn(3, 3);
+        var banner = HintInGameControllor.Instance!;
+        var calls = 0;
+        banner.InitData(HintInGameControllor.HintType.Win, () => calls++);
+        GameUIManager.Instance!.ShowModule(UIBoxType.HintInGame);
+        host.Step(30 * 3 - 3);
+        Assert.True(IsShown(UIBoxType.HintInGame));
+        host.Step(6);
+        Assert.False(IsShown(UIBoxType.HintInGame));
+        Assert.Equal(1, calls);
+        banner.Back();
+        Assert.Equal(1, calls);
+        banner.InitData(HintInGameControllor.HintType.Fail, () => calls++);
+        GameUIManager.Instance.ShowModule(UIBoxType.HintInGame);
+        host.Step(30 * 2 + 3);
+        Assert.False(IsShown(UIBoxType.HintInGame));
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void FreeContinueOnTheFirstLevelsIsNotCountedAndDecliningShowsTheLostResults()
+    {
+        using var host = RaceOn(2, 3);
+        var data = PlayerDataManager.Instance;
+        data.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
+        GameController.Instance!.Dead();
+        host.Step(30);
+        Assert.True(IsShown(UIBoxType.GameReborn));
+        var reborn = GameRebornControllor.Instance!;
+        Assert.True(reborn.bIsFreeReborn);
+        reborn.RebornBtnOnClick();
+        Assert.False(Race.IsPause);
+        Assert.Equal(0, data.GetFreeRebornTimes());
+
+        GameController.Instance.Dead();
+        host.Step(30);
+        var coins = data.GetItemNum(ItemType.Coin);
+        GameRebornControllor.Instance!.CloseBtnOnClick();
+        Assert.True(IsShown(UIBoxType.GameEndingScore));
+        Assert.False(Race.IsWin);
+        Assert.Equal(coins, data.GetItemNum(ItemType.Coin));
+        Assert.Equal(1, data.GetEachLevelFailCount());
+    }
+
+    [Fact]
+    public void BackKeyOnTheLostResultsReturnsToTheMainMenu()
+    {
+        using var host = RaceOn(3, 3);
+        PlayerDataManager.Instance.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
+        GameController.Instance!.Dead();
+        host.Step(30);
+        GameRebornControllor.Instance!.CloseBtnOnClick();
+        host.Step();
+        Runtime.Input.SetKey(Key.Escape, true);
+        host.Step();
+        Runtime.Input.SetKey(Key.Escape, false);
+        StepUntil(host, () => GlobalData_InMenu(), 900, "the menu after the back key");
+    }
+
+    private static bool GlobalData_InMenu() =>
+        ValtrixKart.Data.Platform.GlobalData.SceneName == MainSceneType.UIScene && LoadingPage.Instance is { } p && !p.GameObject.ActiveSelf;
+
+    [Fact]
+    public void UnknownTutorialStepIsRefusedWithALogLine()
+    {
+        using var host = RaceOn(3, 3);
+        Log.DevelopmentMode = true;
+        UIGuideControllor.Instance!.Show((UIGuideType)15);
+        Assert.False(IsShown(UIBoxType.UIGuide));
+        Assert.Equal(UIBoxType.GamePlayerUI, GameUIManager.Instance!.curBoxType);
+        Assert.True(Log.Contains("Tutorial step 15"));
+    }
+}

@@ -1,0 +1,88 @@
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Race;
+using static ValtrixKart.Tests.Screens.Race.RaceScreensFlow;
+
+namespace ValtrixKart.Tests.Screens.Race;
+
+/// <summary>The results screen after a won level race, its state set as the race leaves it.</summary>
+public class ResultsScreenTests
+{
+    /// <summary>A level 3 race, then the results of <paramref name="level"/> (0: the table's last) won from that furthest level.</summary>
+    private static GameTestHost WonRace(int level, int challengeLevel, Action<GameData> setUp)
+    {
+        var host = new GameTestHost();
+        BootToMenu(host);
+        var data = PlayerDataManager.Instance;
+        if (level == 0) level = challengeLevel = GlobalData.MaxLevel;
+        data.SetCurrentChallengeLevel(challengeLevel);
+        StartRace(host, 3);
+        data.SetSelectedLevel(level);
+        var race = GameData.Instance!;
+        race.IsWin = true;
+        setUp(race);
+        GameController.Instance!.ShowEndGame();
+        return host;
+    }
+
+    [Fact]
+    public void WinGrantsRoundedCoinsAndTheRewardsInTheLevelsDrawOrderAndOpensTheNextLevel()
+    {
+        int coins = 0, bananas = 0;
+        using var host = WonRace(3, 3, race =>
+        {
+            var data = PlayerDataManager.Instance;
+            coins = data.GetItemNum(ItemType.Coin);
+            bananas = data.GetItemNum(ItemType.Banana);
+            race.curCoin = 23;
+            race.AddCoinPecent = 1.1f;
+            race.StarCount = 0;
+            race.RewardDic.Clear();
+            race.RewardDic[ItemType.Ganoderma] = 2;
+            race.RewardDic[ItemType.Apple] = 0;
+            race.RewardDic[ItemType.Ginseng] = 1;
+            race.RewardDic[ItemType.Banana] = 4;
+        });
+        var results = GameEndingScoreControllor.Instance!;
+        var data = PlayerDataManager.Instance;
+        Assert.Equal(coins + 25, data.GetItemNum(ItemType.Coin));
+        Assert.Equal(bananas + 4, data.GetItemNum(ItemType.Banana));
+        // Level 3 draws banana, ginseng, ganoderma, in that order; an empty entry takes no slot.
+        Assert.Equal(new[] { ItemType.Banana, ItemType.Ginseng, ItemType.Ganoderma }, results.ShownRewards.Select(r => r.Kind));
+        Assert.Equal("x4", results.textPropsCount[0].Text);
+        Assert.False(results.tranArrProps[3].GameObject.ActiveSelf);
+        Assert.Equal("25", results.textLevelCoinCount!.Text);
+        Assert.Equal(4, data.GetCurrentChallengeLevel());
+        Assert.Equal("下一关", results.textNextLevelBtn!.Text);
+        Assert.False(results.isButtonEnable);
+        StepUntil(host, () => results.isButtonEnable || IsShown(UIBoxType.GamePassedGfit), 30 * 5, "the stars' end");
+    }
+
+    [Fact]
+    public void WinningTheLastLevelOfTheTableOpensNothing()
+    {
+        using var host = WonRace(0, 0, race => race.StarCount = 0);
+        Assert.Equal(GlobalData.MaxLevel, PlayerDataManager.Instance.GetCurrentChallengeLevel());
+    }
+
+    [Fact]
+    public void NewStarsAreStoredAndTheLevelPassedGiftShowsThemBeforeTheButtonsComeBack()
+    {
+        using var host = WonRace(3, 3, race => race.StarCount = 2);
+        Assert.Equal(2, PlayerDataManager.Instance.GetLevelStarState(3));
+        StepUntil(host, () => IsShown(UIBoxType.GamePassedGfit), 30 * 5, "the level-passed gift");
+        var gift = GamePassedGfitControllor.Instance!;
+        Assert.Equal(PassedGiftType.OneStar, gift.Sequence.CurGiftType);
+        Assert.False(GameEndingScoreControllor.Instance!.isButtonEnable);
+        for (var i = 0; i < 10 && IsShown(UIBoxType.GamePassedGfit); i++)
+        {
+            if (gift.Sequence.CurGiftType == PassedGiftType.Gift) gift.CloseOnClick();
+            else gift.GetOnClick();
+            host.Step(45);
+        }
+        Assert.False(IsShown(UIBoxType.GamePassedGfit));
+        Assert.True(GameEndingScoreControllor.Instance.isButtonEnable);
+    }
+}
