@@ -111,8 +111,14 @@ public class LevelSelectTests
         Assert.Equal(UIBoxType.LevelSelect, scene.Menu.curBoxType);
         scene.Step(4);
         Assert.Equal(opens ? before : before + 1, AutoGiftManager.iEnterLevelSelectTimes);
-        if (scene.Menu.GetDialog(UIBoxType.LevelInfo) != null)
-            Assert.Equal(opens, scene.Menu.curBoxType == UIBoxType.LevelInfo);
+        // The level information may open its entry gifts over itself; it stays shown under them.
+        var info = scene.Dialog<LevelInfoControllor>(UIBoxType.LevelInfo);
+        Assert.Equal(opens, info.GameObject.ActiveSelf);
+        if (opens)
+        {
+            Assert.Equal(current, info.levelId);
+            Assert.Equal(UIBoxType.LevelSelect, info.preBoxType);
+        }
     }
 
     [Fact]

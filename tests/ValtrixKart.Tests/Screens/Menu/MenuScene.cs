@@ -9,9 +9,11 @@ namespace ValtrixKart.Tests.Screens.Menu;
 /// <summary>The game booted into its menu scene on the headless host, with helpers to reach the dialogs and press buttons.</summary>
 public sealed class MenuScene : IDisposable
 {
-    public MenuScene(Action<GameTestHost>? beforeBoot = null, params string[] fixtures)
+    /// <summary>A returning player (the tutorial done) unless <paramref name="newcomer"/>; <paramref name="beforeBoot"/> prepares the save.</summary>
+    public MenuScene(Action<GameTestHost>? beforeBoot = null, bool newcomer = false)
     {
-        Host = new GameTestHost(fixtures);
+        Host = new GameTestHost();
+        if (!newcomer) TutorialDone();
         beforeBoot?.Invoke(Host);
         GameApp.Boot();
         for (var i = 0; i < 300 && !(UIManager.Instance is { IsCreationDone: true } && LoadingPage.Instance is { } page && !page.GameObject.ActiveSelf); i++)
@@ -21,6 +23,14 @@ public sealed class MenuScene : IDisposable
     }
 
     public GameTestHost Host { get; }
+
+    /// <summary>Marks the player as not new and every tutorial step as shown, so no overlay takes the screens.</summary>
+    public static void TutorialDone()
+    {
+        var data = ValtrixKart.Data.Player.PlayerDataManager.Instance;
+        data.SetNewPlayerToFalse();
+        foreach (var step in Enum.GetValues<ValtrixKart.Screens.Menu.UIGuideType>()) data.SetUIGuideToFalse(step);
+    }
     public UIManager Menu => UIManager.Instance!;
 
     public T Dialog<T>(UIBoxType type) where T : UIBoxBase => Menu.GetDialog<T>(type) ?? throw new InvalidOperationException($"no {type}");

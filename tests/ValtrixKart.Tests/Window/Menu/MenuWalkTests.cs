@@ -22,11 +22,13 @@ public class MenuWalkTests
     private static bool Green((byte R, byte G, byte B) p) => p.G > 110 && p.G > p.R + 30 && p.G > p.B + 30;
 
     /// <summary>The game from its boot, on a fresh save with <paramref name="prepare"/> applied; the walk starts once the menu shows.</summary>
-    private static Picture Walk(string name, float seconds, Action<MenuWalk> walk, Action<PlayerDataManager>? prepare = null)
+    private static Picture Walk(string name, float seconds, Action<MenuWalk> walk, Action<PlayerDataManager>? prepare = null, bool newcomer = false)
     {
         SingletonRegistry.ResetAll();
-        return WindowScene.Run(name, _ =>
+        return WindowScene.Run(Checkout + "-" + name, _ =>
         {
+            // A returning player walks freely; a newcomer's menu shows the tutorial's pointer first.
+            if (!newcomer) Screens.Menu.MenuScene.TutorialDone();
             prepare?.Invoke(PlayerDataManager.Instance);
             GameApp.Boot();
             var script = new GameObject("MenuWalk").AddComponent<MenuWalk>();
@@ -34,6 +36,16 @@ public class MenuWalkTests
             script.WaitFor(() => LoadingPage.Instance is { } page && !page.GameObject.ActiveSelf && MainInterfaceControllor.Instance != null);
             walk(script);
         }, seconds);
+    }
+
+    /// <summary>The checkout's folder name: several checkouts may run these tests at once into the one screenshot folder.</summary>
+    private static readonly string Checkout = CheckoutName();
+
+    private static string CheckoutName()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir.Parent != null && !File.Exists(Path.Combine(dir.FullName, "ValtrixKart.slnx"))) dir = dir.Parent;
+        return dir.Name;
     }
 
     private static Widget? At(UIBoxBase? dialog, string path) => dialog?.Transform.Find(path)?.GameObject.GetComponent<Widget>();
@@ -48,7 +60,7 @@ public class MenuWalkTests
         {
             hero = At(MainInterfaceControllor.Instance, "HeroView")!.CanvasRect;
             start = RectAt(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame);
-        }));
+        }), newcomer: true);
         var (x, y, wd, ht) = WindowScene.Pixels(start);
         Assert.True(picture.Share(x, y, wd, ht, Orange) > 0.4f, "the orange level-race button");
         var (hx, hy, hw, hh) = WindowScene.Pixels(hero);
@@ -75,10 +87,14 @@ public class MenuWalkTests
     [WindowFact]
     public void TappingAnOpenLevelOpensItsInformation()
     {
+        var (shown, level) = (false, 0);
         var picture = Walk("menu-walk-3-levelinfo", 7f,
             w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame))
-                .Click(() => LevelSelectControllor.Instance!.Items[4].IconImage, 1f).After(1.5f, () => { }),
+                .Click(() => LevelSelectControllor.Instance!.Items[4].IconImage, 1f)
+                .After(1.5f, () => (shown, level) = (LevelInfoControllor.Instance is { GameObject.ActiveSelf: true }, LevelInfoControllor.Instance?.levelId ?? 0)),
             data => data.SetCurrentChallengeLevel(5));
+        Assert.True(shown, "the level information opened from the tapped button");
+        Assert.Equal(5, level);
         Assert.True(picture.DistinctColors() > 50, "a screen with its picture and texts");
     }
 
