@@ -24,10 +24,16 @@ public sealed class MenuScene : IDisposable
 
     public GameTestHost Host { get; }
 
-    /// <summary>Marks the player as not new and every tutorial step as shown, so no overlay takes the screens.</summary>
+    /// <summary>
+    /// Marks the player as not new, every tutorial step as shown and the day's sign-in as done in this run, so no
+    /// overlay or entry dialog takes the screens.
+    /// </summary>
     public static void TutorialDone()
     {
+        GlobalData.IsSignIn = true;
         var data = ValtrixKart.Data.Player.PlayerDataManager.Instance;
+        data.SetSignInTimes(1);
+        data.SetLastSignInDate(ValtrixKart.Data.Player.PlayerDataManager.FormatDateTime(Runtime.Clock.Now.AddHours(-1)));
         data.SetNewPlayerToFalse();
         foreach (var step in Enum.GetValues<ValtrixKart.Screens.Menu.UIGuideType>()) data.SetUIGuideToFalse(step);
     }
