@@ -138,6 +138,24 @@ public class LevelSelectTests
     }
 
     [Fact]
+    public void APointerTapReachesTheLevelButtonRatherThanTheStripThatScrollsIt()
+    {
+        using var scene = Map(5, "");
+        scene.Menu.ShowModule(UIBoxType.LevelSelect);
+        scene.Step(10);
+        var map = LevelSelectControllor.Instance!;
+        var centre = map.Items[4].IconImage!.CanvasRect.Center;
+        Engine.Runtime.Input.SetPointerPosition(centre);
+        scene.Step();
+        Engine.Runtime.Input.SetPointerButton(Engine.Input.PointerButton.Left, true);
+        scene.Step();
+        Engine.Runtime.Input.SetPointerButton(Engine.Input.PointerButton.Left, false);
+        scene.Step(3);
+        Assert.Equal(map.Items[4].Transform, map.itemTran);
+        Assert.True(scene.Dialog<LevelInfoControllor>(UIBoxType.LevelInfo).GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void LockedButtonsIgnoreTaps()
     {
         using var scene = Map(2, "1");
