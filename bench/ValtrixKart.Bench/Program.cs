@@ -5,7 +5,8 @@ namespace ValtrixKart.Bench;
 /// <summary>
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/ValtrixKart.Bench -- --filter '*'</c>; the window
 /// benchmarks (draw time and start-up, in a real window) with <c>-- window</c>; the whole-race benchmark with
-/// <c>-- race</c>; the game's cold start to its main menu with <c>-- menu</c>.
+/// <c>-- race</c>; a busy race's drawn frames with <c>-- race-frames</c>; the game's cold start to its main menu
+/// with <c>-- menu</c>.
 /// </summary>
 public static class Program
 {
@@ -24,6 +25,11 @@ public static class Program
         if (args is ["menu", ..])
         {
             MenuStartupBenchmark.Run();
+            return;
+        }
+        if (args is ["race-frames", ..])
+        {
+            RaceFrameBenchmark.Run();
             return;
         }
         if (args is ["window", ..])

@@ -29,8 +29,7 @@ public sealed class DesktopWindow : IDisposable
         // Without a display the window library would crash the process inside InitWindow.
         if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Four samples a pixel smooth the edges of the flat-shaded shapes.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
         Rl.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Rl.IsWindowReady()) throw new NoDisplayException();
@@ -78,7 +77,7 @@ public sealed class DesktopWindow : IDisposable
         var sounds = Task.Run(context.Sounds.RenderAll);
         using var font = new GameFont(context.Resources.Root, WindowScale());
         using var sprites = new SpriteTextures(context.Sprites, font);
-        using var blur = new RadialBlur();
+        using var blur = new RadialBlur(edgeSmoothing: !IsSoftwareRenderer(RendererName));
         blur.Report(context.Rendering);
         using var scene = new SceneRenderer(sprites, blur);
         using var ui = new UiRenderer(sprites, font);
@@ -119,6 +118,11 @@ public sealed class DesktopWindow : IDisposable
         }
         Font = null;
     }
+
+    /// <summary>Mesa's CPU rasterisers name themselves so.</summary>
+    internal static bool IsSoftwareRenderer(string? name) =>
+        name != null && (name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || name.Contains("swrast", StringComparison.OrdinalIgnoreCase));
 
     public void Dispose()
     {

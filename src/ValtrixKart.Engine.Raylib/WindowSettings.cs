@@ -11,4 +11,7 @@ public sealed record WindowSettings
     public string? ScreenshotFile { get; init; }
     /// <summary>Draw as fast as possible, without vsync or the host's frame rate (benchmarks).</summary>
     public bool Uncapped { get; init; }
+    /// <summary>Four samples a pixel for every edge. Off by default: on a software renderer it triples the cost of a
+    /// frame, and cameras smooth their own edges in a cheap pass instead (<c>Camera.Antialias</c>).</summary>
+    public bool Multisample { get; init; }
 }

@@ -19,13 +19,19 @@ internal sealed class RadialBlur : IDisposable
     private readonly ShaderProgram? blur;
     private readonly ShaderProgram? blend;
     private readonly ShaderProgram? motion;
+    private readonly ShaderProgram? fxaa;
+    private readonly bool edgeSmoothing;
     private RenderTexture2D picture;
     private RenderTexture2D small;
     private RenderTexture2D moved;
 
-    public RadialBlur(string blurFragment = ShaderSources.RadialBlurFragment, string blendFragment = ShaderSources.RadialBlendFragment)
+    /// <param name="edgeSmoothing">Whether cameras that ask for smoothed edges get the pass; a software renderer
+    /// cannot afford it (it doubles the cost of a frame there).</param>
+    public RadialBlur(string blurFragment = ShaderSources.RadialBlurFragment, string blendFragment = ShaderSources.RadialBlendFragment, bool edgeSmoothing = true)
     {
+        this.edgeSmoothing = edgeSmoothing;
         motion = ShaderProgram.Compile("motion blur", ShaderSources.ScreenVertex, ShaderSources.MotionBlurFragment);
+        fxaa = ShaderProgram.Compile("edge smoothing", ShaderSources.ScreenVertex, ShaderSources.FxaaFragment);
         blur = ShaderProgram.Compile("radial blur", ShaderSources.ScreenVertex, blurFragment);
         blend = ShaderProgram.Compile("radial blend", ShaderSources.ScreenVertex, blendFragment);
         if (blur == null || blend == null)
@@ -38,10 +44,11 @@ internal sealed class RadialBlur : IDisposable
 
     public bool IsAvailable => blur != null;
     public bool IsMotionAvailable => motion != null;
+    private bool CanSmooth => fxaa != null && edgeSmoothing;
 
     /// <summary>Whether the camera's picture goes through a texture for an effect this frame.</summary>
     public bool Wants(Rendering.Camera camera) =>
-        (camera.RadialBlur.IsActive && IsAvailable) || (camera.MotionBlur.IsActive && IsMotionAvailable);
+        (camera.RadialBlur.IsActive && IsAvailable) || (camera.MotionBlur.IsActive && IsMotionAvailable) || (camera.Antialias && CanSmooth);
 
     /// <summary>Tells the scene which effects this backend can run.</summary>
     public void Report(RenderRegistry registry)
@@ -51,25 +58,55 @@ internal sealed class RadialBlur : IDisposable
         registry.ImageEffectsSupported = IsAvailable || IsMotionAvailable;
     }
 
-    /// <summary>Runs the camera's active effects over the picture and draws the result at the window rectangle.</summary>
+    /// <summary>Runs the camera's active effects over the picture, in the order motion blur, edge smoothing,
+    /// radial blur, and draws the result at the window rectangle. Each pass but the last draws into the spare
+    /// texture, and the two textures swap.</summary>
     public void Present(Rendering.Camera camera, Rectangle window)
     {
+        var blurred = camera.MotionBlur.IsActive && IsMotionAvailable;
+        var smoothed = camera.Antialias && CanSmooth;
         var radial = camera.RadialBlur.IsActive && IsAvailable;
-        if (camera.MotionBlur.IsActive && IsMotionAvailable)
+        var source = picture;
+        var spare = moved;
+        if (blurred)
+        {
+            if (!smoothed && !radial)
+            {
+                Motion(camera.MotionBlur, source.Texture, window);
+                return;
+            }
+            Rl.BeginTextureMode(spare);
+            Motion(camera.MotionBlur, source.Texture, Whole(spare));
+            Rl.EndTextureMode();
+            (source, spare) = (spare, source);
+        }
+        if (smoothed)
         {
             if (!radial)
             {
-                Motion(camera.MotionBlur, picture.Texture, window);
+                Smooth(source.Texture, window);
                 return;
             }
-            Rl.BeginTextureMode(moved);
-            Motion(camera.MotionBlur, picture.Texture, new Rectangle(0, 0, moved.Texture.Width, moved.Texture.Height));
+            Rl.BeginTextureMode(spare);
+            Smooth(source.Texture, Whole(spare));
             Rl.EndTextureMode();
-            Radial(camera.RadialBlur, moved.Texture, window, flip: false);
-            return;
+            (source, spare) = (spare, source);
         }
-        if (radial) Radial(camera.RadialBlur, picture.Texture, window, flip: true);
-        else Rl.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height), window, Vector2.Zero, 0f, Color.White);
+        // Render textures read back upside down: every pass draws its source flipped.
+        if (radial) Radial(camera.RadialBlur, source.Texture, window);
+        else Rl.DrawTexturePro(source.Texture, Flipped(source.Texture), window, Vector2.Zero, 0f, Color.White);
+    }
+
+    private static Rectangle Whole(RenderTexture2D target) => new(0, 0, target.Texture.Width, target.Texture.Height);
+
+    private static Rectangle Flipped(Texture2D source) => new(0, 0, source.Width, -source.Height);
+
+    private void Smooth(Texture2D source, Rectangle target)
+    {
+        Rl.BeginShaderMode(fxaa!.Shader);
+        fxaa.Set("texel", new Vector2(1f / source.Width, 1f / source.Height), ShaderUniformDataType.Vec2);
+        Rl.DrawTexturePro(source, Flipped(source), target, Vector2.Zero, 0f, Color.White);
+        Rl.EndShaderMode();
     }
 
     private void Motion(MotionBlurSettings settings, Texture2D source, Rectangle target)
@@ -79,7 +116,7 @@ internal sealed class RadialBlur : IDisposable
         motion.Set("strength", settings.Strength, ShaderUniformDataType.Float);
         motion.Set("center", settings.Center, ShaderUniformDataType.Vec2);
         motion.Set("resolution", new Vector4(source.Width, source.Height, 0f, 0f), ShaderUniformDataType.Vec4);
-        Rl.DrawTexturePro(source, new Rectangle(0, 0, source.Width, -source.Height), target, Vector2.Zero, 0f, Color.White);
+        Rl.DrawTexturePro(source, Flipped(source), target, Vector2.Zero, 0f, Color.White);
         Rl.EndShaderMode();
     }
 
@@ -100,11 +137,11 @@ internal sealed class RadialBlur : IDisposable
     }
 
     /// <summary>Runs both passes of the radial blur and draws the result at the window rectangle.</summary>
-    private void Radial(RadialBlurSettings settings, Texture2D source, Rectangle window, bool flip)
+    private void Radial(RadialBlurSettings settings, Texture2D source, Rectangle window)
     {
         var w = source.Width;
         var h = source.Height;
-        var flipped = new Rectangle(0, 0, w, flip ? -h : h);
+        var flipped = new Rectangle(0, 0, w, -h);
         var center = settings.Center;
 
         Rl.BeginTextureMode(small);
@@ -130,6 +167,7 @@ internal sealed class RadialBlur : IDisposable
         blur?.Dispose();
         blend?.Dispose();
         motion?.Dispose();
+        fxaa?.Dispose();
     }
 
     private void Release()

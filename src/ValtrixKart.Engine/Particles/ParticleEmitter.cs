@@ -60,6 +60,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Multiplies the start colour over life; none keeps it.</summary>
     public ColorGradient? ColorOverLifetime { get; set; }
     public SimulationSpace Space { get; set; } = SimulationSpace.Local;
+    /// <summary>Above 0, particles are born on a ring of this radius round the emission axis (speed lines round the
+    /// view, a ring of sparks) instead of at the emitter's point; 0 emits from the point.</summary>
+    public float RingRadius { get; set; }
     /// <summary>A sprite of the atlas drawn for each particle; none draws a soft round dot.</summary>
     public string? Sprite { get; set; }
     /// <summary>Adds the particles' light to the picture (flames, sparks, glows) instead of blending over it.</summary>
@@ -213,7 +216,7 @@ public sealed class ParticleEmitter : Component
         for (var k = 0; k < n && count < particles.Length; k++)
         {
             ref var p = ref particles[count++];
-            p.Position = origin;
+            p.Position = RingRadius > 0f ? origin + Vector3.Transform(RingPoint(), rotation) : origin;
             p.Velocity = Vector3.Transform(ConeDirection(), rotation) * Speed.Pick(random);
             p.Age = 0f;
             p.Lifetime = MathF.Max(Lifetime.Pick(random), 1e-3f);
@@ -223,6 +226,17 @@ public sealed class ParticleEmitter : Component
             p.Rotation = StartRotation.Pick(random);
             p.rotationSpeed = RotationSpeed.Pick(random);
         }
+    }
+
+    /// <summary>A point on the ring of <see cref="RingRadius"/> round <see cref="Direction"/>, in the local frame.</summary>
+    private Vector3 RingPoint()
+    {
+        var axis = Direction.LengthSquared() > 1e-12f ? Vector3.Normalize(Direction) : Vector3.UnitY;
+        var side = MathF.Abs(axis.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX;
+        var u = Vector3.Normalize(Vector3.Cross(side, axis));
+        var v = Vector3.Cross(axis, u);
+        var angle = random.Value * MathF.Tau;
+        return (u * MathF.Cos(angle) + v * MathF.Sin(angle)) * RingRadius;
     }
 
     /// <summary>A direction spread evenly over the cone's cap around <see cref="Direction"/>.</summary>

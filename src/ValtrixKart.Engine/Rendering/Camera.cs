@@ -27,6 +27,8 @@ public sealed class Camera : Component
     public Rect Viewport { get; set; } = Rect.Unit;
     public RadialBlurSettings RadialBlur { get; } = new();
     public MotionBlurSettings MotionBlur { get; } = new();
+    /// <summary>Smooths the edges of the camera's picture in a pass after drawing it.</summary>
+    public bool Antialias { get; set; }
 
     /// <summary>Cameras draw from the lowest depth up; a later camera draws over an earlier one.</summary>
     public float Depth

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Camera;
 
@@ -23,7 +24,10 @@ public sealed class RaceLookDresser : Component
     /// <summary>Adds the image effects to <paramref name="cameraObject"/> and fills its two effect objects.</summary>
     public static void Dress(GameObject cameraObject, GameObject? speedLines, GameObject? lightning)
     {
-        var fov = cameraObject.GetComponent<Engine.Rendering.Camera>()?.FieldOfView ?? 60f;
+        var camera = cameraObject.GetComponent<Engine.Rendering.Camera>();
+        var fov = camera?.FieldOfView ?? 60f;
+        // Smooth edges where the device can afford a pass more.
+        if (camera != null) camera.Antialias = DeviceQuality.deviceQualityLevel == DeviceQualityLevel.High;
         if (cameraObject.GetComponent<CameraEffect>() == null) cameraObject.AddComponent<CameraEffect>();
         if (cameraObject.GetComponent<CameraMotionBlurEffects>() == null) cameraObject.AddComponent<CameraMotionBlurEffects>();
         if (speedLines != null && speedLines.GetComponent<SpeedLinesOverlay>() == null) SpeedLinesOverlay.Build(speedLines, Distance(speedLines), fov);

@@ -84,7 +84,7 @@ public sealed class RoadTemplatesTests : IDisposable
             {
                 Assert.True(clearance.IsClear(v, RoadModelBuilder.OuterHalfWidth), $"{scene} prop vertex {v} on road {road}");
                 // Rocks and mounds sink a little into the ground; nothing floats or towers out of sight.
-                Assert.InRange(v.Y, -3f, 80f);
+                Assert.InRange(v.Y, -3f * SceneryBuilder.PropScale, 80f * SceneryBuilder.PropScale);
             }
             vertices += mesh.VertexCount;
         }

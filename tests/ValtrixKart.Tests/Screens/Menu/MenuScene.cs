@@ -3,6 +3,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Input;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Menu;
 
 namespace ValtrixKart.Tests.Screens.Menu;
 
@@ -34,6 +35,7 @@ public sealed class MenuScene : IDisposable
         var data = ValtrixKart.Data.Player.PlayerDataManager.Instance;
         data.SetSignInTimes(1);
         data.SetLastSignInDate(ValtrixKart.Data.Player.PlayerDataManager.FormatDateTime(Runtime.Clock.Now.AddHours(-1)));
+        data.SetIsUIGuideEndToTrue();
         data.SetNewPlayerToFalse();
         foreach (var step in Enum.GetValues<ValtrixKart.Screens.Menu.UIGuideType>()) data.SetUIGuideToFalse(step);
     }

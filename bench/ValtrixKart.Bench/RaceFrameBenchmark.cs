@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Numerics;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Hosting;
+using ValtrixKart.Engine.Raylib;
+using ValtrixKart.Race.Effects;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Props;
+
+namespace ValtrixKart.Bench;
+
+/// <summary>
+/// Frame time of a busy race at 1280 x 720, drawn as fast as the machine allows: five karts with their heroes on
+/// a dressed road with traffic and items, the player in a speed-up (radial blur, flames, speed lines) with a
+/// shield, opponents with magnets and shields, an explosion every half second; reports the median and the 95th
+/// percentile of the draw time and of the whole frame, and the run's peak memory.
+/// </summary>
+internal static class RaceFrameBenchmark
+{
+    private const int Measured = 400;
+
+    public static void Run()
+    {
+        var draw = new List<double>();
+        TimeSpan cpuFrom = default, cpuTo = default;
+        var managed = 0.0;
+        var whole = new List<double>();
+        var data = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
+        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true }))
+        {
+            using var host = new EngineHost(new EngineOptions { Seed = 1, OpenAudio = window.OpenAudio, DataDir = data }, useWallClockForRealTime: true);
+            // VK_BENCH_QUALITY=Middle measures without the High class's edge smoothing.
+            var quality = Enum.TryParse<Data.Platform.DeviceQualityLevel>(Environment.GetEnvironmentVariable("VK_BENCH_QUALITY"), out var q) ? q : (Data.Platform.DeviceQualityLevel?)null;
+            GameApp.Boot(new GameStartOptions { Race = RaceChoice.Parse("1"), Autoplay = true, Quality = quality });
+            var stage = new GameObject("BenchStage");
+            stage.KeepAcrossScenes();
+            var busy = stage.AddComponent<BusyRace>();
+            var clock = Stopwatch.StartNew();
+            var last = 0.0;
+            var process = Process.GetCurrentProcess();
+            window.FrameDrawn += ms =>
+            {
+                var now = clock.Elapsed.TotalMilliseconds;
+                if (busy.Busy)
+                {
+                    if (draw.Count == 0) cpuFrom = process.TotalProcessorTime;
+                    draw.Add(ms);
+                    whole.Add(now - last);
+                    cpuTo = process.TotalProcessorTime;
+                }
+                last = now;
+                if (draw.Count >= Measured)
+                {
+                    managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+                    host.RequestExit();
+                }
+            };
+            window.Run(host);
+        }
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        Directory.Delete(data, recursive: true);
+        Console.WriteLine($"race: {draw.Count} busy frames at 1280x720: draw median {Median(draw):F2} ms, p95 {P95(draw):F2} ms; " +
+            $"whole frame median {Median(whole):F2} ms, p95 {P95(whole):F2} ms; processor time {(cpuTo - cpuFrom).TotalMilliseconds / Math.Max(1, draw.Count - 1):F1} ms a frame " +
+            $"(all threads, the software renderer's included); peak memory {peak:F0} MB ({managed:F0} MB managed); targets 8 / 12 ms, 200 MB");
+    }
+
+    private static double Median(List<double> t) => Sorted(t)[t.Count / 2];
+    private static double P95(List<double> t) => Sorted(t)[(int)(t.Count * 0.95)];
+    private static List<double> Sorted(List<double> t) => t.Count == 0 ? [double.NaN] : t.OrderBy(v => v).ToList();
+
+    /// <summary>Once the race runs, keeps the effects of a busy race going.</summary>
+    private sealed class BusyRace : Component
+    {
+        private float nextBlast;
+        private float raceStart = -1f;
+
+        public bool Busy { get; private set; }
+
+        protected internal override void Update()
+        {
+            var player = PlayerCarControl.Instance;
+            if (player == null || GameData.Instance is not { IsPause: false }) return;
+            var now = Runtime.Time.Time;
+            if (raceStart < 0f)
+            {
+                raceStart = now;
+                return;
+            }
+            // Two seconds in, the field is spread out and the items are laid.
+            if (now - raceStart < 2f) return;
+            Busy = true;
+            // VK_BENCH_CALM=1 measures the same race without the staged effects, for comparison.
+            if (Environment.GetEnvironmentVariable("VK_BENCH_CALM") == "1") return;
+            var props = player.GetComponent<PropControl>();
+            if (props is { isSpeedUp: false }) props.UsePropByType(PropType.SpeedUp);
+            if (props is { isShield: false }) props.UsePropByType(PropType.Shield);
+            foreach (var kart in CarManagerKarts())
+            {
+                var fx = kart.GetComponent<CarParticleControl>();
+                fx?.PlayParticle(CarParticleType.Magnet);
+                fx?.PlayParticle(CarParticleType.Shield);
+            }
+            if (now >= nextBlast)
+            {
+                nextBlast = now + 0.5f;
+                SceneParticleController.Instance?.PlayParticle(EffectNames.BigExplosion, player.Transform.Position + player.Transform.Forward * 25f, null, 0f);
+            }
+            if (player.carMove is { } move)
+            {
+                var effects = player.GetComponent<CarParticleControl>();
+                effects?.ShowSpark(move.curCenterMoveDir);
+                effects?.ShowTrace(-move.curCenterMoveDir);
+            }
+            Busy = true;
+        }
+
+        private static IEnumerable<Component> CarManagerKarts() =>
+            Race.Rules.CarManager.Instance?.carMoveList.Where(k => !k.isPlayer) ?? Enumerable.Empty<CarMove>();
+    }
+}
