@@ -143,6 +143,10 @@ public class LevelSelectTests
         using var scene = Map(5, "");
         scene.Menu.ShowModule(UIBoxType.LevelSelect);
         scene.Step(10);
+        // An offer the entry may open stands over the map and takes the input; it is closed first.
+        if (scene.Menu.curBoxType != UIBoxType.LevelSelect) scene.Menu.GetDialog(scene.Menu.curBoxType)?.Hide();
+        scene.Step(15);
+        Assert.Equal(UIBoxType.LevelSelect, scene.Menu.curBoxType);
         var map = LevelSelectControllor.Instance!;
         var centre = map.Items[4].IconImage!.CanvasRect.Center;
         Engine.Runtime.Input.SetPointerPosition(centre);

@@ -53,6 +53,12 @@ public class MenuWalkTests
         return dir.Name;
     }
 
+    /// <summary>An automatic offer that the level map's entry opened (new-player gift, double coins) is closed.</summary>
+    private static void CloseEntryOffer()
+    {
+        if (UIManager.Instance is { } menu && menu.curBoxType != UIBoxType.LevelSelect) menu.GetDialog(menu.curBoxType)?.Hide();
+    }
+
     private static Widget? At(UIBoxBase? dialog, string path) => dialog?.Transform.Find(path)?.GameObject.GetComponent<Widget>();
 
     private static Rect RectAt(UIBoxBase? dialog, string path) => At(dialog, path)!.CanvasRect;
@@ -78,7 +84,7 @@ public class MenuWalkTests
     public void TheLevelButtonOpensTheMapWithItsPassedCurrentAndLockedLevels()
     {
         var picture = Walk("menu-walk-2-levelmap", 13.5f,
-            w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame)).After(1f, () => { }),
+            w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame)).After(1f, CloseEntryOffer),
             data =>
             {
                 data.SetCurrentChallengeLevel(5);
@@ -95,6 +101,7 @@ public class MenuWalkTests
         var (shown, level) = (false, 0);
         var picture = Walk("menu-walk-3-levelinfo", 15f,
             w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame))
+                .After(1f, CloseEntryOffer)
                 .Click(() => LevelSelectControllor.Instance!.Items[4].IconImage, 1f)
                 .After(1.5f, () => (shown, level) = (LevelInfoControllor.Instance is { GameObject.ActiveSelf: true }, LevelInfoControllor.Instance?.levelId ?? 0)),
             data => data.SetCurrentChallengeLevel(5));
@@ -162,7 +169,7 @@ public class MenuWalkTests
     public void EscapeComesBackAndTheArrowsReachTheLevelRace()
     {
         var picture = Walk("menu-keys-2-levelmap", 16f, w => w.Tap(Key.Enter, 1f).Tap(Key.Escape, 1.2f).Tap(Key.Right, 1.2f)
-            .Tap(Key.Enter, 0.6f).After(1f, () => { }), data => data.SetCurrentChallengeLevel(5));
+            .Tap(Key.Enter, 0.6f).After(1f, CloseEntryOffer), data => data.SetCurrentChallengeLevel(5));
         Assert.True(picture.Share(0, 100, 1280, 60, Green) > 0.3f, "the level map, reached by keys only");
     }
 }
