@@ -32,7 +32,12 @@ public class MenuWalkTests
         {
             // A returning player walks freely; a newcomer's menu shows the tutorial's pointer first. No interstitial
             // stands between a button and its screen (the player removed the ads), so each stage's timing holds.
-            if (!newcomer) Screens.Menu.MenuScene.TutorialDone();
+            if (!newcomer)
+            {
+                Screens.Menu.MenuScene.TutorialDone();
+                // Owning every hero, the menu opens on the selected one (never on a random hero to summon).
+                PlayerDataManager.Instance.SetModelState([101, 201, 301, 401, 501]);
+            }
             Engine.Runtime.Prefs.SetInt(ValtrixKart.Services.Ads.AdsController.PREF_NO_ADS_PURCHASED, 1);
             prepare?.Invoke(PlayerDataManager.Instance);
             GameApp.Boot();
