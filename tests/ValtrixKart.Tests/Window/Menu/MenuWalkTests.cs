@@ -64,6 +64,12 @@ public class MenuWalkTests
         if (UIManager.Instance is { } menu && menu.curBoxType != UIBoxType.LevelSelect) menu.GetDialog(menu.curBoxType)?.Hide();
     }
 
+    /// <summary>The offers a screen opened over itself on entry (its gift chain) are closed, so the screen shows.</summary>
+    private static void CloseOffersAbove(UIBoxType screen)
+    {
+        if (UIManager.Instance is { } menu && menu.curBoxType != screen) menu.GetDialog(menu.curBoxType)?.Hide();
+    }
+
     private static Widget? At(UIBoxBase? dialog, string path) => dialog?.Transform.Find(path)?.GameObject.GetComponent<Widget>();
 
     private static Rect RectAt(UIBoxBase? dialog, string path) => At(dialog, path)!.CanvasRect;
@@ -104,10 +110,12 @@ public class MenuWalkTests
     public void TappingAnOpenLevelOpensItsInformation()
     {
         var (shown, level) = (false, 0);
-        var picture = Walk("menu-walk-3-levelinfo", 15f,
+        var picture = Walk("menu-walk-3-levelinfo", 18f,
             w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame))
                 .After(1f, CloseEntryOffer)
                 .Click(() => LevelSelectControllor.Instance!.Items[4].IconImage, 1f)
+                .After(1f, () => CloseOffersAbove(UIBoxType.LevelInfo)).After(0.8f, () => CloseOffersAbove(UIBoxType.LevelInfo))
+                .After(0.8f, () => CloseOffersAbove(UIBoxType.LevelInfo)).After(0.8f, () => CloseOffersAbove(UIBoxType.LevelInfo))
                 .After(1.5f, () => (shown, level) = (LevelInfoControllor.Instance is { GameObject.ActiveSelf: true }, LevelInfoControllor.Instance?.levelId ?? 0)),
             data => data.SetCurrentChallengeLevel(5));
         Assert.True(shown, "the level information opened from the tapped button");
