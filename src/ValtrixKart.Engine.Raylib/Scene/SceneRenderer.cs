@@ -149,7 +149,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         registry.CollectVisible(camera, opaque, translucent);
-        var opaqueRuns = lit != null ? Collect(registry.Lighting, slot, alpha) : 0;
+        var opaqueRuns = lit != null ? Collect(registry.Lighting, camera.Fog, slot, alpha) : 0;
         Rlgl.SetCullFace(WorldFrame.CullFace);
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
         Rlgl.DisableBackfaceCulling();
@@ -180,7 +180,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// depth test makes their order free), translucent ones in their far-to-near order; sets the light and the
     /// view once. Returns the number of opaque runs.
     /// </summary>
-    private int Collect(Lighting lighting, int slot, float alpha)
+    private int Collect(Lighting lighting, bool fog, int slot, float alpha)
     {
         // raylib's layout is the transpose of System.Numerics' (column vectors).
         viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
@@ -194,13 +194,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in translucent) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
         instances.Upload();
 
-        SetLight(lit!, lighting);
-        SetLight(litTextured!, lighting);
+        SetLight(lit!, lighting, fog);
+        SetLight(litTextured!, lighting, fog);
         Rlgl.DisableShader();
         return opaqueRuns;
     }
 
-    private static void SetLight(ShaderProgram shader, Lighting lighting)
+    private static void SetLight(ShaderProgram shader, Lighting lighting, bool fog)
     {
         var l = lighting.LightColor;
         Rlgl.EnableShader(shader.Shader.Id);
@@ -208,7 +208,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Set("lightColor", new Vector3(l.R, l.G, l.B) * lighting.Intensity, ShaderUniformDataType.Vec3);
         shader.Set("skyAmbient", new Vector3(lighting.SkyAmbient.R, lighting.SkyAmbient.G, lighting.SkyAmbient.B), ShaderUniformDataType.Vec3);
         shader.Set("groundAmbient", new Vector3(lighting.GroundAmbient.R, lighting.GroundAmbient.G, lighting.GroundAmbient.B), ShaderUniformDataType.Vec3);
-        shader.Set("fogRange", lighting.HasFog ? new Vector2(lighting.FogStart, lighting.FogEnd) : Vector2.Zero, ShaderUniformDataType.Vec2);
+        shader.Set("fogRange", fog && lighting.HasFog ? new Vector2(lighting.FogStart, lighting.FogEnd) : Vector2.Zero, ShaderUniformDataType.Vec2);
         shader.Set("fogColor", new Vector3(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B), ShaderUniformDataType.Vec3);
     }
 
