@@ -150,7 +150,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         registry.CollectVisible(camera, opaque, translucent);
-        var opaqueRuns = lit != null ? Collect(registry.Lighting, slot, alpha, fog) : 0;
+        var opaqueRuns = lit != null ? Collect(registry.Lighting, slot, alpha, fog && camera.Fog) : 0;
         Rlgl.SetCullFace(WorldFrame.CullFace);
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
         Rlgl.DisableBackfaceCulling();

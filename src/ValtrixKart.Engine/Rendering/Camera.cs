@@ -27,6 +27,9 @@ public sealed class Camera : Component
     public Rect Viewport { get; set; } = Rect.Unit;
     public RadialBlurSettings RadialBlur { get; } = new();
     public MotionBlurSettings MotionBlur { get; } = new();
+    /// <summary>Fades what it sees into the scene's fog by distance; off for cameras that frame a close model
+    /// (a menu's hero stage), whatever distance from the world they stand at.</summary>
+    public bool Fog { get; set; }
     /// <summary>Smooths the edges of the camera's picture in a pass after drawing it.</summary>
     public bool Antialias { get; set; }
 

@@ -32,6 +32,7 @@ public sealed class Lighting
         set => SkyAmbient = GroundAmbient = value;
     }
 
+    /// <summary>The fog's colour; only cameras that take fog (<see cref="Camera.Fog"/>) show it.</summary>
     public Color FogColor { get; set; } = new(0.8f, 0.9f, 1f);
     /// <summary>Distance from the eye where fog begins; fog is off while <see cref="FogEnd"/> is not beyond it.</summary>
     public float FogStart { get; set; }

@@ -13,7 +13,6 @@ namespace ValtrixKart.Race.Effects;
 /// </summary>
 public sealed class CameraEffect : Component
 {
-#pragma warning disable IDE1006 // designed names
     public string RadialBlurShader = "";
     /// <summary>The blur the camera runs (the effect's material): made when started, dropped when disabled.</summary>
     public RadialBlurSettings? RadialBlurMaterial;
@@ -22,7 +21,6 @@ public sealed class CameraEffect : Component
     public bool isUse;
     public float centerX = 0.5f;
     public float centerY = 0.5f;
-#pragma warning restore IDE1006
 
     private Engine.Rendering.Camera? view;
 

@@ -12,7 +12,6 @@ namespace ValtrixKart.Race.Effects;
 /// </summary>
 public sealed class CameraMotionBlurEffects : Component
 {
-#pragma warning disable IDE1006 // designed names
     public bool EnableEffect = true;
     public bool isTurnOn;
     public string CurShader = "";
@@ -25,7 +24,6 @@ public sealed class CameraMotionBlurEffects : Component
     public float IntensityChangeValue;
     public float IntensityTemp;
     public float IntensityChangeDelta = 0.001f;
-#pragma warning restore IDE1006
 
     public static CameraMotionBlurEffects? Instance => ComponentSingleton<CameraMotionBlurEffects>.Instance;
 

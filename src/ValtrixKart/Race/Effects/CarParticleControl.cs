@@ -23,7 +23,6 @@ public sealed class CarParticleControl : Component, IKartEffects
     public const float LoadDelay = 0.1f;
     private static readonly Vector3 DefaultBackOffset = new(0f, 0f, -1.8f);
 
-#pragma warning disable IDE1006 // designed names
     public ObjectPool? carParticlePool;
     public Transform? particleTran;
     public ParticleEmitter? particlePS;
@@ -34,7 +33,6 @@ public sealed class CarParticleControl : Component, IKartEffects
     public List<GameObject> sparkList = new();
     public bool isShowRunEffect;
     public Vector3[] effectOfsetVec = new Vector3[5];
-#pragma warning restore IDE1006
 
     private readonly List<PlayerWheelsRotation> wheels = new();
     private readonly Dictionary<CarParticleType, int> plays = new();

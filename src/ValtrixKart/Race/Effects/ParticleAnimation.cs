@@ -11,14 +11,12 @@ namespace ValtrixKart.Race.Effects;
 /// </summary>
 public sealed class ParticleAnimation : Component
 {
-#pragma warning disable IDE1006 // designed names
     public ParticleEmitter? ParticleEffect;
     public float scrollXSpeed;
     public float scrollYSpeed;
     public bool isLoop = true;
     public float offsetX;
     public float offsetY;
-#pragma warning restore IDE1006
 
     protected override void LateUpdate()
     {

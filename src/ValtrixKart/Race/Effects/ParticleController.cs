@@ -14,9 +14,7 @@ public sealed class ParticleController : Component
 {
     public const string PoolName = "UIParticlePool";
 
-#pragma warning disable IDE1006 // designed names
     public ObjectPool? particlePool;
-#pragma warning restore IDE1006
 
     public static ParticleController? Instance => ComponentSingleton<ParticleController>.Instance;
 

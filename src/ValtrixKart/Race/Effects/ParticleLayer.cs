@@ -6,11 +6,9 @@ namespace ValtrixKart.Race.Effects;
 /// <summary>Sets its renderer's draw order when made; <see cref="ApplyAllChildSortOrder"/> does it for a whole tree.</summary>
 public sealed class ParticleLayer : Component
 {
-#pragma warning disable IDE1006 // designed names
     public int OrderInLayer;
     public bool ApplyNow;
     public bool ApplyAllChild;
-#pragma warning restore IDE1006
 
     protected override void Awake() => Apply(GameObject);
 

@@ -28,6 +28,8 @@ public sealed class RaceLookDresser : Component
         var fov = camera?.FieldOfView ?? 60f;
         // Smooth edges where the device can afford a pass more.
         if (camera != null) camera.Antialias = DeviceQuality.deviceQualityLevel == DeviceQualityLevel.High;
+        // The race's view fades into the distance; the menus' hero stages never do.
+        if (camera != null) camera.Fog = true;
         if (cameraObject.GetComponent<CameraEffect>() == null) cameraObject.AddComponent<CameraEffect>();
         if (cameraObject.GetComponent<CameraMotionBlurEffects>() == null) cameraObject.AddComponent<CameraMotionBlurEffects>();
         if (speedLines != null && speedLines.GetComponent<SpeedLinesOverlay>() == null) SpeedLinesOverlay.Build(speedLines, Distance(speedLines), fov);

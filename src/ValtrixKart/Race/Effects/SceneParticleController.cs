@@ -22,10 +22,8 @@ public sealed class SceneParticleController : Component
     public const int LowQualityCap = 12;
     public const float LifeSeconds = 2f;
 
-#pragma warning disable IDE1006 // designed names
     public ObjectPool? particelPool;
     public int particleCount;
-#pragma warning restore IDE1006
 
     public static SceneParticleController? Instance => ComponentSingleton<SceneParticleController>.Instance;
 

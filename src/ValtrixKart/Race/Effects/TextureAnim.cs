@@ -12,13 +12,11 @@ namespace ValtrixKart.Race.Effects;
 /// </summary>
 public sealed class TextureAnim : Component
 {
-#pragma warning disable IDE1006 // designed names
     public float dt = 0.1f;
     public Vector2 shift = new(0f, 1f);
     public bool smoon;
     public int materialIndex;
     public Material? material;
-#pragma warning restore IDE1006
 
     protected override void Start() => material = GetComponent<MeshRenderer>()?.Material;
 

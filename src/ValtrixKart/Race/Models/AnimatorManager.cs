@@ -20,13 +20,11 @@ public sealed class AnimatorManager : Component
 
     private readonly List<AnimatorStateCallBack> callbacks = new();
 
-#pragma warning disable IDE1006 // designed names
     public Animator? anim;
     public AnimatorStateInfo animState;
     public Vector3 moveDelta;
     public int showCount = 1;
     public AttackState attackState = AttackState.NoneAttack;
-#pragma warning restore IDE1006
 
     /// <summary>Takes the model's animator and makes its state callbacks report here.</summary>
     public void Init()

@@ -11,10 +11,8 @@ public sealed class MechaAnimatorManager : Component
 
     private readonly List<MechaAnimStateCallBack> callbacks = new();
 
-#pragma warning disable IDE1006 // designed names
     public Animator? mechaAnim;
     public AnimatorStateInfo animState;
-#pragma warning restore IDE1006
 
     public void Init()
     {

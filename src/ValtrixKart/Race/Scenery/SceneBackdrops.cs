@@ -25,11 +25,16 @@ public static class SceneBackdrops
         var (min, max) = road.BoundsFromAbove();
         var centre = (min + max) * 0.5f;
         var radius = (max - min).Length() * 0.5f + RingGap;
-        var lit = new MeshMerger("Backdrop");
+        // The ring is baked in sectors, so that the camera's culling drops those behind it.
+        const int sectors = 6;
+        var lits = Enumerable.Range(0, sectors).Select(_ => new MeshMerger("Backdrop")).ToArray();
+        var glows = Enumerable.Range(0, sectors).Select(_ => new MeshMerger("BackdropGlow")).ToArray();
         var glow = new MeshMerger("BackdropGlow");
         var count = 36;
         for (var i = 0; i < count; i++)
         {
+            var lit = lits[i * sectors / count];
+            var ringGlow = glows[i * sectors / count];
             var a = (i + random.Range(-0.3f, 0.3f)) * MathF.Tau / count;
             var r = radius + random.Range(0f, 160f);
             var at = new Vector3(centre.X + MathF.Cos(a) * r, 0f, centre.Y + MathF.Sin(a) * r);
@@ -56,7 +61,7 @@ public static class SceneBackdrops
                     var size = new Vector3(random.Range(30f, 60f), floors * 5f, random.Range(30f, 60f));
                     lit.Add(Shapes.Box(size, new Color(0.12f, 0.13f, 0.22f)), MeshMerger.Place(at + new Vector3(0f, size.Y / 2f, 0f), Vector3.One, yaw));
                     for (var f = 2; f < floors; f += 2)
-                        glow.Add(Shapes.Box(new Vector3(size.X + 0.5f, 1.2f, size.Z + 0.5f), Window), MeshMerger.Place(at + new Vector3(0f, f * 5f, 0f), Vector3.One, yaw));
+                        ringGlow.Add(Shapes.Box(new Vector3(size.X + 0.5f, 1.2f, size.Z + 0.5f), Window), MeshMerger.Place(at + new Vector3(0f, f * 5f, 0f), Vector3.One, yaw));
                     break;
                 case SceneBackdrop.Sea:
                     if (i % 6 == 0)
@@ -85,7 +90,10 @@ public static class SceneBackdrops
         var sky = style.Backdrop == SceneBackdrop.Skyline ? Moon : SunDisc;
         var toSun = Vector3.Normalize(new Vector3(-0.35f, 0.6f, -0.55f));
         glow.Add(Shapes.Sphere(1f, sky, 16, 10), MeshMerger.Place(new Vector3(centre.X, 0f, centre.Y) + toSun * 900f, new Vector3(45f)));
-        foreach (var mesh in lit.Finish()) SceneryBuilder.Part(root, "Backdrop", mesh, new Material());
-        foreach (var mesh in glow.Finish()) SceneryBuilder.Part(root, "BackdropGlow", mesh, new Material { Unlit = true });
+        var lights = new Material { Unlit = true };
+        foreach (var merger in lits)
+            foreach (var mesh in merger.Finish()) SceneryBuilder.Part(root, "Backdrop", mesh, new Material());
+        foreach (var merger in glows.Append(glow))
+            foreach (var mesh in merger.Finish()) SceneryBuilder.Part(root, "BackdropGlow", mesh, lights);
     }
 }

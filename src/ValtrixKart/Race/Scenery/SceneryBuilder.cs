@@ -37,11 +37,30 @@ public static class SceneryBuilder
         RoadsideSurface.Build(root, style, road);
         TrackDressing.Build(root, road, clearance);
         SceneBackdrops.Build(root, style, road, Seed(style.Name, road));
-        var lit = new MeshMerger("Scenery");
-        var glow = new MeshMerger("SceneryGlow");
-        LayProps(new SceneryProps(lit, glow), style, road, clearance);
-        foreach (var mesh in lit.Finish()) Part(root, "Props", mesh, new Material());
-        foreach (var mesh in glow.Finish()) Part(root, "Glow", mesh, new Material { Unlit = true });
+        var cells = new Dictionary<(int, int), (MeshMerger Lit, MeshMerger Glow, SceneryProps Props)>();
+        LayProps(at => Cell(cells, at), style, road, clearance);
+        // One mesh pair per patch of ground: the camera's culling drops the patches out of its view.
+        var glowing = new Material { Unlit = true };
+        foreach (var (lit, glow, _) in cells.Values)
+        {
+            foreach (var mesh in lit.Finish()) Part(root, "Props", mesh, new Material());
+            foreach (var mesh in glow.Finish()) Part(root, "Glow", mesh, glowing);
+        }
+    }
+
+    /// <summary>Side of the square patches of ground whose props are baked together.</summary>
+    public const float PatchSize = 300f;
+
+    private static SceneryProps Cell(Dictionary<(int, int), (MeshMerger Lit, MeshMerger Glow, SceneryProps Props)> cells, Vector3 at)
+    {
+        var key = ((int)MathF.Floor(at.X / PatchSize), (int)MathF.Floor(at.Z / PatchSize));
+        if (!cells.TryGetValue(key, out var cell))
+        {
+            var lit = new MeshMerger("Scenery");
+            var glow = new MeshMerger("SceneryGlow");
+            cells[key] = cell = (lit, glow, new SceneryProps(lit, glow));
+        }
+        return cell.Props;
     }
 
     private static void Ground(GameObject root, SceneryStyle style, RoadPath road)
@@ -54,7 +73,7 @@ public static class SceneryBuilder
     }
 
     /// <summary>Walks each side of the road, dropping a prop every so often at an offset its kind allows.</summary>
-    private static void LayProps(SceneryProps props, SceneryStyle style, RoadPath road, RoadClearance clearance)
+    private static void LayProps(Func<Vector3, SceneryProps> props, SceneryStyle style, RoadPath road, RoadClearance clearance)
     {
         var random = new GameRandom(Seed(style.Name, road));
         foreach (var side in new[] { 1f, -1f })
@@ -68,7 +87,7 @@ public static class SceneryBuilder
                 var at = road.GetPointByLen(d, side * (random.Range(entry.Near, entry.Far) + grown + BarrierRoom));
                 var yaw = random.Range(0f, 360f);
                 if (!clearance.IsClear(at, RoadModelBuilder.OuterHalfWidth + KerbGap + SceneryProps.Radius(entry.Kind, scale))) continue;
-                props.Add(entry.Kind, at, scale, yaw, random);
+                props(at).Add(entry.Kind, at, scale, yaw, random);
             }
         }
     }

@@ -56,7 +56,8 @@ public static class TrackDressing
     public static void Build(GameObject root, RoadPath path, RoadClearance clearance)
     {
         var bends = TightBends(path);
-        SceneryBuilder.Part(root, "Barriers", Barriers(path, clearance), new Material());
+        var barrierMaterial = new Material();
+        foreach (var mesh in Barriers(path, clearance)) SceneryBuilder.Part(root, "Barriers", mesh, barrierMaterial);
         var chevrons = new Scenery.MeshMerger("Chevrons");
         foreach (var (from, _, side) in bends) Chevrons(chevrons, path, clearance, from, side);
         foreach (var mesh in chevrons.Finish()) SceneryBuilder.Part(root, "Chevrons", mesh, new Material { Texture = TrackSprites.Chevron });
@@ -66,26 +67,33 @@ public static class TrackDressing
 
     /// <summary>A low wall on each side facing the road, in red and white blocks, with a gap wherever another part
     /// of the loop comes near.</summary>
-    private static Mesh Barriers(RoadPath path, RoadClearance clearance)
+    private static List<Mesh> Barriers(RoadPath path, RoadClearance clearance)
     {
-        var b = new MeshBuilder();
+        // A mesh per stretch of road, so that the camera's culling drops the stretches out of its view.
+        const float stretch = 300f;
+        var meshes = new List<Mesh>();
         var up = new Vector3(0f, BarrierHeight, 0f);
-        foreach (var side in new[] { 1f, -1f })
+        for (var from = 0f; from < path.Length; from += stretch)
         {
-            var offset = side * BarrierOffset;
-            for (var d = 0f; d < path.Length; d += 4f)
+            var b = new MeshBuilder();
+            foreach (var side in new[] { 1f, -1f })
             {
-                var p0 = path.GetPointByLen(d, offset);
-                var p1 = path.GetPointByLen(MathF.Min(d + 4f, path.Length), offset);
-                if (!clearance.IsClear(p0, BarrierOffset - 1f) || !clearance.IsClear(p1, BarrierOffset - 1f)) continue;
-                var color = (int)(d / 4f) % 2 == 0 ? BarrierRed : BarrierWhite;
-                var inward = path.GetPointByLen(d, 0f) - p0;
-                var back = Vector3.Normalize(new Vector3(-inward.X, 0f, -inward.Z)) * 0.6f;
-                b.AddQuadFacing(p0, p0 + up, p1 + up, p1, default, default, default, default, inward, color);
-                b.AddQuadFacing(p0 + up, p0 + up + back, p1 + up + back, p1 + up, default, default, default, default, Vector3.UnitY, color);
+                var offset = side * BarrierOffset;
+                for (var d = from; d < MathF.Min(from + stretch, path.Length); d += 4f)
+                {
+                    var p0 = path.GetPointByLen(d, offset);
+                    var p1 = path.GetPointByLen(MathF.Min(d + 4f, path.Length), offset);
+                    if (!clearance.IsClear(p0, BarrierOffset - 1f) || !clearance.IsClear(p1, BarrierOffset - 1f)) continue;
+                    var color = (int)(d / 4f) % 2 == 0 ? BarrierRed : BarrierWhite;
+                    var inward = path.GetPointByLen(d, 0f) - p0;
+                    var back = Vector3.Normalize(new Vector3(-inward.X, 0f, -inward.Z)) * 0.6f;
+                    b.AddQuadFacing(p0, p0 + up, p1 + up, p1, default, default, default, default, inward, color);
+                    b.AddQuadFacing(p0 + up, p0 + up + back, p1 + up + back, p1 + up, default, default, default, default, Vector3.UnitY, color);
+                }
             }
+            if (b.VertexCount > 0) meshes.Add(b.Build("Barriers"));
         }
-        return b.Build("Barriers");
+        return meshes;
     }
 
     private static void Chevrons(Scenery.MeshMerger into, RoadPath path, RoadClearance clearance, float from, float side)
