@@ -21,6 +21,7 @@ public static class CampaignToolProgram
             Console.Error.WriteLine("usage: [--hero TYPE] [--hero-level 1-5] [--seed S] [--from LEVEL] [--to LEVEL]");
             return 1;
         }
+        if (args.Contains("--roads")) return Roads(from, to);
         var heroId = hero * 100 + heroLevel;
         Console.WriteLine($"hero {heroId}, seed {seed}");
         Console.WriteLine(CampaignRow.Header);
@@ -34,6 +35,32 @@ public static class CampaignToolProgram
         }
         Console.WriteLine($"won {wins} of {to - from + 1}, {stars} stars");
         return 0;
+    }
+
+    /// <summary>Per level: the road's lap, the race distance, the coins it holds and the coin target.</summary>
+    private static int Roads(int from, int to)
+    {
+        using var host = new ValtrixKart.Engine.Hosting.HeadlessHost(new ValtrixKart.Engine.Hosting.EngineOptions { DataDir = Path.Combine(Path.GetTempPath(), "vk-campaign", Guid.NewGuid().ToString("N")) });
+        Console.WriteLine("level  mode       lap  distance  road coins  coin target");
+        for (var level = from; level <= to; level++)
+        {
+            var target = CoinTarget(level);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,5}  {1,-9}  {2,4:0}  {3,8:0}  {4,10}  {5,11}",
+                level, ValtrixKart.Data.Tables.GameLevelConfig.Instance.GetGameLevelModel(level), RoadCoins.LapLength(level), RoadCoins.RaceDistance(level), RoadCoins.Coins(level), target));
+        }
+        return 0;
+    }
+
+    private static string CoinTarget(int level)
+    {
+        var levels = ValtrixKart.Data.Tables.LevelConfig.Instance;
+        var ids = levels.GetMissionIdList(level) ?? Array.Empty<int>();
+        var targets = levels.GetMissionNumList(level) ?? Array.Empty<int>();
+        for (var i = 0; i < ids.Length && i < targets.Length; i++)
+        {
+            if (ValtrixKart.Data.Tables.MissionConfig.Instance.GetMissionType(ids[i]) == ValtrixKart.Race.MissionType.Coin) return targets[i].ToString(CultureInfo.InvariantCulture);
+        }
+        return "-";
     }
 
     private static int Option(string[] args, string name, int fallback)
