@@ -13,7 +13,7 @@ using ValtrixKart.Services.Audio;
 namespace ValtrixKart.Activities.Goals;
 
 /// <summary>The twelve achievements as rows, claimable ones first; a claim moves a row to its next tier.</summary>
-public sealed class AchievementControllor : DialogBase<AchievementControllor>
+public sealed class AchievementControllor : DialogBase<AchievementControllor>, IFocusFollower
 {
     public const string ItemTemplate = "AchievementItem";
     public const float ItemLength = 115f;
@@ -93,16 +93,17 @@ public sealed class AchievementControllor : DialogBase<AchievementControllor>
             AchievementItemList[j].Transform.TweenLocalMove(RowPosition(j), 0.2f).SetDelay(0.2f + 0.05f * j);
     }
 
-    /// <summary>Scrolls so that the focused row is in view (key and remote navigation).</summary>
-    public void SetCenterPosition(GameObject? item)
+    /// <summary>Scrolls so that the focused row is in view (key and remote navigation); true when the list moved.</summary>
+    public bool SetCenterPosition(Button item)
     {
-        var row = item == null ? null : item.GetComponentInParent<AchievementItem>();
-        if (item != null && row == null) return;
-        var slot = row?.achievementIndex ?? 0;
-        var found = AchievementItemList.Find(r => r.achievementIndex == slot);
-        if (found == null || ItemContainer == null || scrollArea == null) return;
+        var row = item.GameObject.GetComponentInParent<AchievementItem>();
+        if (row == null || scrollArea == null) return false;
+        var found = AchievementItemList.Find(r => r.achievementIndex == row.achievementIndex);
+        if (found == null) return false;
         var y = found.Transform.LocalPosition.Y;
+        var before = scrollArea.Offset;
         scrollArea.Offset = y > 0 ? 0f : MathF.Min(scrollArea.ContentLength - scrollArea.ViewLength, -y);
+        return scrollArea.Offset != before;
     }
 
     public void CloseOnClick() => PlaySoundAndHide();

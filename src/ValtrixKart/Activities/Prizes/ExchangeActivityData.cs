@@ -1,5 +1,6 @@
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Activities.Prizes;
 
@@ -22,7 +23,10 @@ public sealed class ExchangeActivityData : SceneSingletonBase<ExchangeActivityDa
     {
         GameObject.KeepAcrossScenes();
         InitData(DataFileName);
+        SavePoints.Saving += SaveData;
     }
+
+    protected override void OnDestroy() => SavePoints.Saving -= SaveData;
 
     public override void Init()
     {

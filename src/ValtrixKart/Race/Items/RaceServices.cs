@@ -1,4 +1,6 @@
 using ValtrixKart.Activities.Gifts;
+using ValtrixKart.Activities.Goals;
+using ValtrixKart.Activities.Prizes;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Menu;
@@ -13,13 +15,13 @@ namespace ValtrixKart.Race.Items;
 public static class RaceServices
 {
     /// <summary>One prop used by the player, for the daily missions.</summary>
-    public static void DailyPropUse() { }
+    public static void DailyPropUse() => DailyMissionCheckManager.Instance.Check(DailyMissionType.UseProp, 1);
 
     /// <summary>Whether the colour-egg exchange activity runs for this player.</summary>
-    public static bool EggActivityEnabled() => false;
+    public static bool EggActivityEnabled() => ExchangeActivityData.Instance.GetActivityEnable();
 
     /// <summary>The chance, 0 to 1, of a colour egg on the road.</summary>
-    public static float EggProbability() => 0f;
+    public static float EggProbability() => ExchangeActivityData.Instance.GetProbability();
 
     /// <summary>Pauses the race and opens a race tutorial step with the speech bubble of that step's number; the
     /// tutorial resumes the race. Without the tutorial dialog (a race without its screens) nothing pauses, so a

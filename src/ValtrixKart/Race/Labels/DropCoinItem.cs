@@ -6,7 +6,8 @@ using ValtrixKart.Engine.UI;
 
 namespace ValtrixKart.Race.Labels;
 
-/// <summary>One HUD coin that pops up over where it was taken and flies to the coin bar.</summary>
+/// <summary>One HUD coin that pops up over where it was taken and flies to the coin bar. Its scatter is a look,
+/// drawn from the looks' random stream so that the race's draws stay the same.</summary>
 public sealed class DropCoinItem : Component
 {
     /// <summary>Where the coin bar sits on the HUD layer.</summary>
@@ -17,7 +18,7 @@ public sealed class DropCoinItem : Component
     public void ShowOneAndMoveToBar()
     {
         HideCount();
-        var random = Runtime.Random;
+        var random = Runtime.LookRandom;
         var up = Transform.Position + new Vector3(40f + 40f * random.Value, 40f + 40f * random.Value, 0f);
         Runtime.Tweens.Sequence()
             .Append(Transform.TweenMove(up, 0.6f).SetEase(Ease.OutExpo))
@@ -40,7 +41,7 @@ public sealed class DropCoinItem : Component
     public void ShowExplode(float range)
     {
         HideCount();
-        var random = Runtime.Random;
+        var random = Runtime.LookRandom;
         var to = Transform.Position + new Vector3(random.Range(-range, range), random.Range(-range, range), 0f);
         Runtime.Tweens.Sequence()
             .Append(Transform.TweenMove(to, 0.3f).SetEase(Ease.OutExpo))

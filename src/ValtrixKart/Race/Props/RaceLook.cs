@@ -66,6 +66,4 @@ public static class RaceLook
         GamePlayerUIControllor.Instance?.inkSprite?.SetActive(shown);
         InkOverlay.Instance?.Show(shown);
     }
-
-    private static CarParticleControl? Effects(PropControl kart) => kart.carParticleControl as CarParticleControl ?? kart.GetComponent<CarParticleControl>();
 }

@@ -158,6 +158,7 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
         AnalyticsManager.FinishLevel(iCurLevel);
         Data.SetEachLevelFailCount(0);
         CheckAchievement(race, cars?.gameLevelModel);
+        DailyMissionCheckManager.Instance.Check(DailyMissionType.LevelModel, 1);
     }
 
     private void InitLost()
@@ -289,8 +290,7 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
             GameLevelModel.LimitTime => AchievementCheckType.LimitTimeWinCount,
             _ => null,
         };
-        if (byMode is not { } type) return;
-        checker.Check(type, 1);
+        if (byMode is { } type) checker.Check(type, 1);
         checker.Check(AchievementCheckType.Level_Star_Count_Total, (Data.GetLevelStarState() ?? Array.Empty<int>()).Sum());
         checker.Check(AchievementCheckType.Level_Count, Data.GetCurrentChallengeLevel());
     }
@@ -330,16 +330,9 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
         goClassColorEgg?.SetActive(eggs > 0);
         SetText(textClassicColorEggCount, "x" + eggs.ToString(Invariant));
         if (PlatformSetting.Instance?.isOpenGamePlayingActivity == true) Data.SetGamePlayingActivityScore(Data.GetGamePlayingActivityScore() + d);
-        if (PlatformSetting.Instance?.isOpenLuckyNumbersActivity == true)
-        {
-            switch (ResultsRules.LuckyNumber(d))
-            {
-                case LuckyNumbersType.OneSixEight: Data.SetLuckyNumbersOneSixEightState(true); break;
-                case LuckyNumbersType.One: Data.SetLuckyNumbersOneState(true); break;
-                case LuckyNumbersType.Six: Data.SetLuckyNumbersSixState(true); break;
-                case LuckyNumbersType.Eight: Data.SetLuckyNumbersEightState(true); break;
-            }
-        }
+        if (PlatformSetting.Instance?.isOpenLuckyNumbersActivity == true && ResultsRules.LuckyNumber(d) is { } lucky)
+            LuckyNumberFlags.Set(lucky, true);
+        DailyMissionCheckManager.Instance.Check(DailyMissionType.ClassModel, 1);
         SetButtonEnable(true);
     }
 

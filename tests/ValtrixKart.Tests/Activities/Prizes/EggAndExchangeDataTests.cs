@@ -44,6 +44,18 @@ public class EggAndExchangeDataTests
     }
 
     [Fact]
+    public void TheExchangeIsWrittenAtEverySavePoint()
+    {
+        using var host = new GameTestHost();
+        var exchange = ExchangeActivityData.Instance;
+        var offer = exchange.GetItemList()[3];
+        offer.isGet = true;
+        exchange.SetItemData(offer);
+        ValtrixKart.Screens.Framework.SavePoints.RaiseSaving();
+        Assert.Contains("\"IsGet\":true", File.ReadAllText(host.DataFile(ExchangeActivityData.DataFileName)));
+    }
+
+    [Fact]
     public void AnUnreadableExchangeFileIsKeptAsideForTheDefaults()
     {
         using var host = new GameTestHost();

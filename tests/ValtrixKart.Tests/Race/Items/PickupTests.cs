@@ -184,4 +184,27 @@ public class PickupTests
         magnet.OnTriggerEnter(guide.Transform.Find(ItemTemplates.TriggerName)!.GameObject.GetComponent<ValtrixKart.Engine.Physics.BoxCollider>()!);
         Assert.False(guide.isUseAbsorbing);
     }
+
+    [Fact]
+    public void ATrafficBlockNeedsThePoolsCollectionAndHoldsAtMostItsCars()
+    {
+        using var host = new GameTestHost();
+        var scene = new PropScene(host);
+        var block = new GameObject("Block").AddComponent<GroupCar>();
+        block.Rebuild();
+        Assert.True(ValtrixKart.Engine.Diagnostics.Log.Contains("no PrefabsCollection here, please new one "));
+        Assert.Equal(0, block.Transform.ChildCount);
+
+        Runtime.Pools.Get(ItemTemplates.PoolName).Root.AddComponent<ItemPrefabsCollection>();
+        Runtime.Pools.Get(ItemTemplates.PoolName).AddTemplate("NormalCar1");
+        Runtime.Pools.Get(ItemTemplates.PoolName).AddTemplate("NormalNPCCar2");
+        block.carNames = new[] { "NormalCar1", "NormalNPCCar2" };
+        block.carCount = 5;
+        for (var i = 0; i < 5; i++)
+        {
+            block.Rebuild();
+            Assert.InRange(block.carList.Count, 0, 5);
+            Assert.Equal(block.carList.Count, block.Transform.ChildCount);
+        }
+    }
 }
