@@ -32,6 +32,11 @@ public static class Program
             RaceFrameBenchmark.Run();
             return;
         }
+        if (args is ["race-steady", .. var count])
+        {
+            RaceStepBenchmarks.RunSteady(count.Length > 0 ? int.Parse(count[0], System.Globalization.CultureInfo.InvariantCulture) : 30000);
+            return;
+        }
         if (args is ["window", ..])
         {
             StartupBenchmark.Run();

@@ -39,4 +39,15 @@ public class RaceStepBenchmarks
 
     [Benchmark]
     public void RaceFrame() => host.Step();
+
+    /// <summary>Steady race frames for a profiler to sample: <c>-- race-steady FRAMES</c>.</summary>
+    public static void RunSteady(int frames)
+    {
+        var bench = new RaceStepBenchmarks();
+        bench.Setup();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) bench.RaceFrame();
+        Console.WriteLine($"{frames} steady race frames: {clock.Elapsed.TotalMilliseconds * 1000 / frames:F1} us per frame");
+        bench.Cleanup();
+    }
 }

@@ -20,8 +20,9 @@ internal static partial class DisplayProbe
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         try
         {
-            // A busy X server may turn one connection away; a display that is there answers within a few tries.
-            for (var attempt = 0; attempt < 3; attempt++)
+            // A busy X server (a loaded machine, a window just closed) may turn connections away for a while;
+            // a display that is there answers within a few seconds of tries.
+            for (var attempt = 0; attempt < 12; attempt++)
             {
                 var display = XOpenDisplay(0);
                 if (display != 0)
@@ -29,7 +30,7 @@ internal static partial class DisplayProbe
                     XCloseDisplay(display);
                     return true;
                 }
-                Thread.Sleep(50);
+                Thread.Sleep(50 * (attempt + 1));
             }
             return false;
         }

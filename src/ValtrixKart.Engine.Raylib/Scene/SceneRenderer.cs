@@ -99,7 +99,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rl.BeginTextureMode(target);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         GlNative.ClearDepth();
-        DrawCamera(registry, camera, slot, 0, 0, w, h, w, h, alpha);
+        // A hero on a dialog stands in no weather: the scene's fog is left out of view pictures.
+        DrawCamera(registry, camera, slot, 0, 0, w, h, w, h, alpha, fog: false);
         Rl.EndTextureMode();
         return target.Texture.Id;
     }
@@ -126,7 +127,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         registry.CollectTrails(Runtime.Time.Time, trails);
     }
 
-    private void DrawCamera(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, int targetWidth, int targetHeight, float alpha)
+    private void DrawCamera(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, int targetWidth, int targetHeight, float alpha, bool fog = true)
     {
         Rl.BeginScissorMode(x, y, w, h);
         // The background replaces what was there, so it is drawn without blending (cheaper to fill).
@@ -149,7 +150,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         registry.CollectVisible(camera, opaque, translucent);
-        var opaqueRuns = lit != null ? Collect(registry.Lighting, slot, alpha) : 0;
+        var opaqueRuns = lit != null ? Collect(registry.Lighting, slot, alpha, fog) : 0;
         Rlgl.SetCullFace(WorldFrame.CullFace);
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
         Rlgl.DisableBackfaceCulling();
@@ -180,7 +181,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// depth test makes their order free), translucent ones in their far-to-near order; sets the light and the
     /// view once. Returns the number of opaque runs.
     /// </summary>
-    private int Collect(Lighting lighting, int slot, float alpha)
+    private int Collect(Lighting lighting, int slot, float alpha, bool fog)
     {
         // raylib's layout is the transpose of System.Numerics' (column vectors).
         viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
@@ -194,13 +195,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in translucent) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
         instances.Upload();
 
-        SetLight(lit!, lighting);
-        SetLight(litTextured!, lighting);
+        SetLight(lit!, lighting, fog);
+        SetLight(litTextured!, lighting, fog);
         Rlgl.DisableShader();
         return opaqueRuns;
     }
 
-    private static void SetLight(ShaderProgram shader, Lighting lighting)
+    private static void SetLight(ShaderProgram shader, Lighting lighting, bool fog)
     {
         var l = lighting.LightColor;
         Rlgl.EnableShader(shader.Shader.Id);
@@ -208,7 +209,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.Set("lightColor", new Vector3(l.R, l.G, l.B) * lighting.Intensity, ShaderUniformDataType.Vec3);
         shader.Set("skyAmbient", new Vector3(lighting.SkyAmbient.R, lighting.SkyAmbient.G, lighting.SkyAmbient.B), ShaderUniformDataType.Vec3);
         shader.Set("groundAmbient", new Vector3(lighting.GroundAmbient.R, lighting.GroundAmbient.G, lighting.GroundAmbient.B), ShaderUniformDataType.Vec3);
-        shader.Set("fogRange", lighting.HasFog ? new Vector2(lighting.FogStart, lighting.FogEnd) : Vector2.Zero, ShaderUniformDataType.Vec2);
+        shader.Set("fogRange", fog && lighting.HasFog ? new Vector2(lighting.FogStart, lighting.FogEnd) : Vector2.Zero, ShaderUniformDataType.Vec2);
         shader.Set("fogColor", new Vector3(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B), ShaderUniformDataType.Vec3);
     }
 

@@ -7,7 +7,7 @@ namespace ValtrixKart.Engine.UI;
 /// A widget that shows what a 3D camera sees, in the UI's draw order and clip: in front of the widgets before it
 /// in its panel, behind the panels above it (a hero turning on a dialog). While the view is shown its camera
 /// draws into the view's picture instead of the screen; its picture's aspect is the view's rectangle.
-/// A camera that clears to nothing leaves the picture transparent around what it draws.
+/// The picture is transparent around what the camera draws, and the scene's distance fog is left out of it.
 /// </summary>
 public sealed class CameraView : Widget
 {

@@ -27,6 +27,7 @@ public sealed class UiSystem
     private readonly UiTree tree = new();
     private readonly UiDrawList drawList = new();
     private Component? hovered;
+    private bool routedOnce;
     private Component? pressed;
     private UiCamera? pressCamera;
     private Vector2 pressPoint;
@@ -79,7 +80,9 @@ public sealed class UiSystem
 
     internal void DispatchInput(InputState input)
     {
+        if (!HasInputToRoute(input)) return;
         tree.Collect(panels, forDrawing: false);
+        routedOnce = true;
         var pos = input.PointerPosition;
         FindCandidates(pos);
         var front = candidates.Count > 0 ? candidates[0] : default;
@@ -91,6 +94,14 @@ public sealed class UiSystem
         if (input.Wheel != Vector2.Zero && front.Component != null)
             Bubble(front.Component, new PointerEvent(pos, Vector2.Zero, input.Wheel, PointerButton.Left, front.Camera), scroll: true);
     }
+
+    /// <summary>A still pointer with no button or wheel change routes nothing, unless the widget it was over or
+    /// pressing has gone and must hear so.</summary>
+    private bool HasInputToRoute(InputState input) =>
+        input.PointerDelta != Vector2.Zero || input.Wheel != Vector2.Zero
+        || input.WasPressed(PointerButton.Left) || input.WasReleased(PointerButton.Left) || input.IsHeld(PointerButton.Left)
+        || (hovered != null && !hovered.IsActiveAndEnabled) || (pressed != null && !pressed.IsActiveAndEnabled)
+        || !routedOnce;
 
     internal void Add(Panel panel) => panels.Add(panel);
     internal void Remove(Panel panel) => panels.Remove(panel);

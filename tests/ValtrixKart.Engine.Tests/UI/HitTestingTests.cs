@@ -37,6 +37,22 @@ public class HitTestingTests
     }
 
     [Fact]
+    public void AStillPointerRoutesNothingButLeavesAWidgetThatGoes()
+    {
+        using var ui = new UiFixture();
+        ui.Camera();
+        var root = ui.Panel("Root");
+        var button = ui.Button("B", root.Transform, Vector2.Zero);
+        ui.MoveTo(new Vector2(5f, 5f));
+        Assert.Equal(button, ui.Ui.HoveredTarget);
+        ui.Host.Step(3);
+        Assert.Equal(button, ui.Ui.HoveredTarget);
+        button.GameObject.SetActive(false);
+        ui.Host.Step();
+        Assert.Null(ui.Ui.HoveredTarget);
+    }
+
+    [Fact]
     public void CamerasTakeInputFromTheHighestDepthDownAndPanelsBySortingOrderBeforeWidgetDepth()
     {
         using var ui = new UiFixture();

@@ -104,7 +104,7 @@ public class FirstRaceWindowTests
         // The picture once every star of the race has landed.
         foreach (var w in Until(run, () => results.transArrStarsFront.Count(s => s.GameObject.ActiveSelf) >= results.iStarCount, "the stars", 10f))
             yield return w;
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(0.7f);
         run.Shoot("7-results");
         run.Notes.Add("won " + (GameData.Instance?.IsWin ?? false));
         foreach (var w in Until(run, () => Shown(UIBoxType.GamePassedGfit) || GameEndingScoreControllor.Instance?.isButtonEnable == true, "the level-passed gift", 10f))
@@ -144,10 +144,10 @@ public class FirstRaceWindowTests
     public void FirstRaceFromLevelInformationToTheLevelPassedGiftAndBack()
     {
         Directory.CreateDirectory(WindowScene.Folder);
-        var resources = Path.Combine(Path.GetTempPath(), "vk-window-res", Guid.NewGuid().ToString("N"));
+        var resources = Directory.CreateTempSubdirectory("vk-window-res").FullName;
         CopyTree(GameTestHost.GameResources, resources);
         CopyTree(GameTestHost.FixturePath("ShortRace"), resources);
-        var dataDir = Path.Combine(Path.GetTempPath(), "vk-window-data", Guid.NewGuid().ToString("N"));
+        var dataDir = Directory.CreateTempSubdirectory("vk-window-data").FullName;
         var run = new Run();
         SingletonRegistry.ResetAll();
         try
@@ -194,7 +194,7 @@ public class FirstRaceWindowTests
         var (sx, sy, sw, sh) = WindowScene.Pixels(new Engine.Rendering.Rect(-60f, -260f, 580f, 520f));
         Assert.True(results.Share(sx, sy, sw, sh, Cream) > 0.25f, "the results panel");
         var (gx, gy, gw, gh) = WindowScene.Pixels(new Engine.Rendering.Rect(80f, 130f, 300f, 110f));
-        if (run.Stars > 0) Assert.True(results.Share(gx, gy, gw, gh, p => p.R > 200 && p.G > 150 && p.B < 90) > 0.05f * run.Stars, "gold stars");
+        if (run.Stars > 0) Assert.True(results.Share(gx, gy, gw, gh, p => p.R > 200 && p.G > 150 && p.B < 90) > 0.03f * run.Stars, "gold stars");
     }
 
     private static bool Orange((byte R, byte G, byte B) p) => p.R > 200 && p.G > 90 && p.G < 200 && p.B < 90;

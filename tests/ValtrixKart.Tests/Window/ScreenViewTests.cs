@@ -21,6 +21,9 @@ public class ScreenViewTests
         {
             SkinSprites.Register();
             new GameObject("UICamera").AddComponent<UiCamera>();
+            // A foggy race scene: the hero on the dialog stays clear of it.
+            var light = ValtrixKart.Engine.Runtime.Rendering.Lighting;
+            (light.FogStart, light.FogEnd, light.FogColor) = (0f, 5f, Color.White);
             var hero = new GameObject("HeroCamera").AddComponent<Camera>();
             hero.Clear = CameraClear.Nothing;
             hero.Transform.Position = new Vector3(0f, 0f, -4f);
@@ -53,7 +56,7 @@ public class ScreenViewTests
         }, seconds: 0.8f);
 
         var (lx, ly, lw, lh) = WindowScene.Pixels(new Rect(-260f, -40f, 50f, 80f));
-        Assert.True(picture.Share(lx, ly, lw, lh, Picture.Reddish) > 0.8f, "the hero's left half shows over its dialog's panel");
+        Assert.True(picture.Share(lx, ly, lw, lh, Picture.Reddish) > 0.8f, "the hero's left half shows over its dialog's panel, clear of the fog");
         var (rx, ry, rw, rh) = WindowScene.Pixels(new Rect(-150f, -40f, 80f, 80f));
         Assert.True(picture.Share(rx, ry, rw, rh, Picture.Bluish) > 0.9f, "the dialog above covers the hero's right half");
         var (px, py, pw, ph) = WindowScene.Pixels(new Rect(-440f, -240f, 30f, 30f));

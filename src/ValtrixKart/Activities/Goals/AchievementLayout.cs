@@ -12,6 +12,7 @@ public sealed class AchievementLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<AchievementControllor>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", new Vector2(0f, -10f), new Vector2(900f, 600f));
         DialogSkin.Title(t, "TitleText", "成就", new Vector2(0f, 255f), 400f);

@@ -12,6 +12,7 @@ public sealed class ActivityLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<ActivityControllor>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(880f, 600f));
         DialogSkin.Title(t, "TitleText", "精彩活动", new Vector2(0f, 255f), 400f);

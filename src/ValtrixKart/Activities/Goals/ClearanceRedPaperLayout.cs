@@ -12,6 +12,7 @@ public sealed class ClearanceRedPaperLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<ClearanceRedPaper>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(780f, 560f));
         DialogSkin.Title(t, "TitleText", "通关红包", new Vector2(0f, 235f), 400f);

@@ -13,6 +13,7 @@ public sealed class DailyMissionLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<DailyMissionControllor>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(900f, 560f));
         DialogSkin.Title(t, "TitleText", "每日任务", new Vector2(0f, 235f), 500f);

@@ -12,6 +12,7 @@ public sealed class DailyMissionRewardLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<DailyMissionRewardControllor>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(480f, 380f));
         DialogSkin.Title(t, "TitleText", "任务奖励", new Vector2(0f, 145f), 400f);

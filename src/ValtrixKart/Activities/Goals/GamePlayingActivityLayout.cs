@@ -13,6 +13,7 @@ public sealed class GamePlayingActivityLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<GamePlayingActivity>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(820f, 540f));
         DialogSkin.Title(t, "TitleText", "畅玩有礼", new Vector2(0f, 225f), 400f);

@@ -12,6 +12,7 @@ public sealed class LuckyNumbersLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<LuckyNumbersController>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(760f, 520f));
         DialogSkin.Title(t, "TitleText", "幸运数字", new Vector2(0f, 215f), 400f);

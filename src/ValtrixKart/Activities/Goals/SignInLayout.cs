@@ -15,6 +15,7 @@ public sealed class SignInLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<SignInControllor>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(800f, 540f));
         DialogSkin.Title(t, "TitleText", "七日签到", new Vector2(0f, 225f), 500f);

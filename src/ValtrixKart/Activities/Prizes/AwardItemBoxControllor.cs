@@ -1,20 +1,10 @@
 using ValtrixKart.Data.Tables;
-using ValtrixKart.Engine.Core;
-using ValtrixKart.Engine.UI;
-using ValtrixKart.Screens.Framework;
-using ValtrixKart.Services;
-using ValtrixKart.Services.Audio;
 
 namespace ValtrixKart.Activities.Prizes;
 
-/// <summary>The prize box of egg smashing and the exchange; the back key never closes it.</summary>
-public sealed class AwardItemBoxControllor : DialogBase<AwardItemBoxControllor>
+/// <summary>The prize box of egg smashing and the exchange.</summary>
+public sealed class AwardItemBoxControllor : PrizePopup<AwardItemBoxControllor>
 {
-    public Sprite? imageIcon;
-    public Label? textCount;
-    public GameObject? particle;
-    public GameObject? goGetButton;
-
     public event Action? AwardEvent;
 
     public void InitData(int AwardID, int AwardCount, Action? callBack)
@@ -24,27 +14,5 @@ public sealed class AwardItemBoxControllor : DialogBase<AwardItemBoxControllor>
         if (textCount != null) textCount.Text = "X" + AwardCount;
     }
 
-    public override void Show()
-    {
-        base.Show();
-        particle?.SetActive(true);
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        HideModuleOfOwnType();
-        particle?.SetActive(false);
-    }
-
-    public override void Back()
-    {
-    }
-
-    public void GetButtonOnClick()
-    {
-        AudioManger.Instance.PlaySound(SoundName.CashMachine);
-        Hide();
-        AwardEvent?.Invoke();
-    }
+    public void GetButtonOnClick() => Take(AwardEvent);
 }

@@ -10,6 +10,7 @@ public sealed class AwardItemBoxLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<AwardItemBoxControllor>();
+        root.AddComponent<UIBoxTween>();
         var (icon, count, glow, take) = PrizePopupLayouts.Build(root.Transform, "恭喜获得");
         (dialog.imageIcon, dialog.textCount, dialog.particle, dialog.goGetButton) = (icon, count, glow, take.GameObject);
         take.Clicked += dialog.GetButtonOnClick;

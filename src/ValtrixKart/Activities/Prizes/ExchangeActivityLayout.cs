@@ -13,6 +13,7 @@ public sealed class ExchangeActivityLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<ExchangeActivityControllor>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(900f, 600f));
         DialogSkin.Title(t, "TitleText", "彩蛋兑换", new Vector2(0f, 255f), 400f);

@@ -12,6 +12,7 @@ public sealed class HistoricHuaFeiLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<HistoricRecordManager>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(560f, 340f));
         DialogSkin.Title(t, "TitleText", "中奖记录", new Vector2(0f, 125f), 400f);

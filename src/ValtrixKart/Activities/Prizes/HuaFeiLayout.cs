@@ -12,6 +12,7 @@ public sealed class HuaFeiLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<HuaFeiManager>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(560f, 380f));
         DialogSkin.Title(t, "TitleText", "我的话费", new Vector2(0f, 145f), 400f);

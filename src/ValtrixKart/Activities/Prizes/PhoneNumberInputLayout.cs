@@ -13,6 +13,7 @@ public sealed class PhoneNumberInputLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<PhoneNumberInputControllor>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(620f, 400f));
         DialogSkin.Title(t, "TitleText", "填写手机号码", new Vector2(0f, 150f), 460f);

@@ -14,11 +14,10 @@ using ValtrixKart.Services.Audio;
 namespace ValtrixKart.Activities.Prizes;
 
 /// <summary>Egg smashing: a few smashes per day with a wait between; the hammer breaks the egg and a prize is drawn.</summary>
-public sealed class SmashEggControllor : DialogBase<SmashEggControllor>
+public sealed class SmashEggControllor : DailyTurnDialog<SmashEggControllor>
 {
     public const string ReadyText = "粉碎金蛋";
     public const string NoSmashText = "Come back tomorrow";
-    private const string TimerName = "UpdateTimeRecorver";
 
     public Label? titleText;
     public Label? desText;
@@ -32,17 +31,9 @@ public sealed class SmashEggControllor : DialogBase<SmashEggControllor>
     public bool isCanSmash;
     public bool isSmashing;
     public bool isInit;
-    public int leftSecond;
-    public int intervalSecond;
-    public int TotalTime;
-    public int leftUseTime;
     public List<SmashEggItem> itemList = new();
     public List<float> probabiliryList = new();
     public int rewardIndex;
-
-    private DailyTurnClock? clock;
-
-    private DailyTurnClock Clock => clock ??= DailyTurnClock.ForEgg();
 
     public override void Init()
     {
@@ -97,45 +88,12 @@ public sealed class SmashEggControllor : DialogBase<SmashEggControllor>
         if (isInit) SetData();
     }
 
-    public void InitTimeRecover()
-    {
-        var data = SmashEggData.Instance;
-        TotalTime = data.GetTotalTime();
-        var state = Clock.Recover(TotalTime, data.GetIntervalTime);
-        intervalSecond = data.GetIntervalTime();
-        leftUseTime = Clock.UsedToday;
-        if (state == TurnState.Exhausted)
-        {
-            SetCanSmash(false);
-            SetStatus(NoSmashText);
-            return;
-        }
-        if (isCanSmash) return;
-        if (state == TurnState.Ready)
-        {
-            SetCanSmash(true);
-            SetStatus(ReadyText);
-            SetBadge(1);
-            CancelInvoke(TimerName);
-            return;
-        }
-        leftSecond = Clock.LeftSecond;
-        SetBadge(0);
-        if (!IsInvoking(TimerName)) InvokeRepeating(UpdateTimeRecorver, 0f, 1f, TimerName);
-    }
-
-    private void UpdateTimeRecorver()
-    {
-        SetStatus(DailyTurnClock.SecondsToTimeStr(Math.Max(0, leftSecond)));
-        if (leftSecond < 1)
-        {
-            CancelInvoke(TimerName);
-            SetCanSmash(true);
-            SetStatus(ReadyText);
-            SetBadge(1);
-        }
-        leftSecond--;
-    }
+    protected override DailyTurnClock MakeClock() => DailyTurnClock.ForEgg();
+    protected override int TurnsPerDay() => SmashEggData.Instance.GetTotalTime();
+    protected override int WaitSeconds() => SmashEggData.Instance.GetIntervalTime();
+    protected override bool IsReady { get => isCanSmash; set => SetCanSmash(value); }
+    protected override string ReadyStatus => ReadyText;
+    protected override string ExhaustedStatus => NoSmashText;
 
     public void SmashEggOnCick()
     {
@@ -214,10 +172,10 @@ public sealed class SmashEggControllor : DialogBase<SmashEggControllor>
 
     private void SendInfo() => SmashEggData.Instance.SendAwardInfo(rewardIndex + 1);
 
-    private void SetStatus(string text)
+    protected override void SetStatus(string text)
     {
         if (timeText != null) timeText.Text = text;
     }
 
-    private static void SetBadge(int count) => MainInterfaceControllor.Instance?.SetSmashEggCount(count);
+    protected override void SetBadge(int count) => MainInterfaceControllor.Instance?.SetSmashEggCount(count);
 }

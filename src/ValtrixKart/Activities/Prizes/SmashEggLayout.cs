@@ -13,6 +13,7 @@ public sealed class SmashEggLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<SmashEggControllor>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(760f, 600f));
         dialog.titleText = DialogSkin.Title(t, "TitleText", "", new Vector2(0f, 255f), 500f);

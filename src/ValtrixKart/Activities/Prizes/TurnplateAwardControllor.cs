@@ -1,22 +1,12 @@
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine;
-using ValtrixKart.Engine.Core;
-using ValtrixKart.Engine.UI;
-using ValtrixKart.Screens.Framework;
-using ValtrixKart.Services;
-using ValtrixKart.Services.Audio;
 using ValtrixKart.Services.Social;
 
 namespace ValtrixKart.Activities.Prizes;
 
-/// <summary>The wheel's prize pop-up; its take button hands back to the wheel. The back key never closes it.</summary>
-public sealed class TurnplateAwardControllor : DialogBase<TurnplateAwardControllor>
+/// <summary>The wheel's prize pop-up: a phone-credit sector shows its icon without a count.</summary>
+public sealed class TurnplateAwardControllor : PrizePopup<TurnplateAwardControllor>
 {
-    public Sprite? imageIcon;
-    public Label? textCount;
-    public GameObject? particle;
-    public GameObject? goGetButton;
-
     public event Action? TurnplateAwardEvent;
 
     public void InitData(int AwardID, Action? callBack)
@@ -29,28 +19,10 @@ public sealed class TurnplateAwardControllor : DialogBase<TurnplateAwardControll
         textCount.GameObject.SetActive(table.GetItemType(AwardID) != TurnplateConfig.PhoneCredit);
     }
 
-    public override void Show()
-    {
-        base.Show();
-        particle?.SetActive(true);
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        HideModuleOfOwnType();
-        particle?.SetActive(false);
-    }
-
-    public override void Back()
-    {
-    }
-
+    /// <summary>Takes the prize, then asks for a rating once, while the player has not left one.</summary>
     public void GetButtonOnClick()
     {
-        AudioManger.Instance.PlaySound(SoundName.CashMachine);
-        Hide();
-        TurnplateAwardEvent?.Invoke();
+        Take(TurnplateAwardEvent);
         var rating = RatingController.Instance;
         if (!Runtime.Prefs.HasKey(rating.leftRatingPref)) rating.ShowRatingBox();
     }

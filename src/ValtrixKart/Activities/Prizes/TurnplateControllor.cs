@@ -22,11 +22,10 @@ namespace ValtrixKart.Activities.Prizes;
 /// The lucky wheel: a few turns per day with a wait between them (a video buys one at once). A turn costs Score,
 /// draws its sector by weight before the spin, spins up, slows onto the drawn sector, grants it and shows it.
 /// </summary>
-public sealed class TurnplateControllor : DialogBase<TurnplateControllor>
+public sealed class TurnplateControllor : DailyTurnDialog<TurnplateControllor>
 {
     public const string ReadyText = "准备好了!";
     public const string NoTurnText = "No turn today";
-    private const string TimerName = "UpdateTimeRecorver";
 
     public GameObject? goCloseBtn;
     public GameObject? goStartTurnplateBt;
@@ -49,11 +48,7 @@ public sealed class TurnplateControllor : DialogBase<TurnplateControllor>
     public int temp_id;
     public float perAwardAngle = 45f;
     public int turnPrice = 20000;
-    public int intervalSecond;
-    public int TotalTime;
-    public int leftUseTime;
     public bool isCanTurnplate;
-    public int leftSecond;
     public bool bIsRolling;
     public bool bCompleteGetProbability;
     public bool bSlowingDown;
@@ -69,11 +64,8 @@ public sealed class TurnplateControllor : DialogBase<TurnplateControllor>
     public bool flashSpeedUp;
 
     private readonly List<Transform> flashPoints = new();
-    private DailyTurnClock? clock;
 
     public PrizeActivityClient Client { get; } = new("ZhuanPan", type => TextValueOf(type), userStateNeedsActivity: true);
-
-    private DailyTurnClock Clock => clock ??= DailyTurnClock.ForWheel();
 
     private static bool IsReviewEdition => PlatformSetting.CurrentPayVersionType is PayVersionType.ShenHe or PayVersionType.VavizEzo or PayVersionType.DezozOzav;
 
@@ -166,46 +158,12 @@ public sealed class TurnplateControllor : DialogBase<TurnplateControllor>
         SetBadge(isCanTurnplate ? 1 : 0);
     }
 
-    /// <summary>Recomputes today's turns and the wait from the save, so the wait runs on while closed.</summary>
-    public void InitTimeRecover()
-    {
-        var json = TurnplateJsonConfig.Instance;
-        TotalTime = json.GetTotalTime();
-        var state = Clock.Recover(TotalTime, json.GetIntervalTime);
-        intervalSecond = json.GetIntervalTime();
-        leftUseTime = Clock.UsedToday;
-        if (state == TurnState.Exhausted)
-        {
-            isCanTurnplate = false;
-            SetStatus(NoTurnText);
-            return;
-        }
-        if (isCanTurnplate) return;
-        if (state == TurnState.Ready)
-        {
-            isCanTurnplate = true;
-            SetStatus(ReadyText);
-            SetBadge(1);
-            CancelInvoke(TimerName);
-            return;
-        }
-        leftSecond = Clock.LeftSecond;
-        SetBadge(0);
-        if (!IsInvoking(TimerName)) InvokeRepeating(UpdateTimeRecorver, 0f, 1f, TimerName);
-    }
-
-    private void UpdateTimeRecorver()
-    {
-        SetStatus(DailyTurnClock.SecondsToTimeStr(Math.Max(0, leftSecond)));
-        if (leftSecond < 1)
-        {
-            CancelInvoke(TimerName);
-            isCanTurnplate = true;
-            SetStatus(ReadyText);
-            SetBadge(1);
-        }
-        leftSecond--;
-    }
+    protected override DailyTurnClock MakeClock() => DailyTurnClock.ForWheel();
+    protected override int TurnsPerDay() => TurnplateJsonConfig.Instance.GetTotalTime();
+    protected override int WaitSeconds() => TurnplateJsonConfig.Instance.GetIntervalTime();
+    protected override bool IsReady { get => isCanTurnplate; set => isCanTurnplate = value; }
+    protected override string ReadyStatus => ReadyText;
+    protected override string ExhaustedStatus => NoTurnText;
 
     /// <summary>
     /// Takes a turn when one is available and the player holds the turn's Score; otherwise the refusal hint
@@ -392,12 +350,12 @@ public sealed class TurnplateControllor : DialogBase<TurnplateControllor>
         PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = !locked;
     }
 
-    private void SetStatus(string text)
+    protected override void SetStatus(string text)
     {
         if (CurCoinText != null) CurCoinText.Text = text;
     }
 
-    private static void SetBadge(int count) => MainInterfaceControllor.Instance?.SetTurnplateCount(count);
+    protected override void SetBadge(int count) => MainInterfaceControllor.Instance?.SetTurnplateCount(count);
 
     private static string TextValueOf(OnlineUrlType type) => Data.Util.TextValue.OfJson(OnlineActivityConfig.Instance.GetProperty(type.ToString()));
 }

@@ -13,6 +13,7 @@ public sealed class TurnplateLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<TurnplateControllor>();
+        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(1000f, 620f));
         dialog.TitleText = DialogSkin.Title(t, "TitleText", "幸运转盘", new Vector2(0f, 265f), 500f);

@@ -39,14 +39,14 @@ public static class SceneEffectTemplates
         flash.ColorOverLifetime = Fade();
 
         var fire = Emitter(root, "Fire", Vector3.Zero, EffectSprites.Flame, Fire, true,
-            new FloatRange(0.45f, 0.8f), new FloatRange(3f * scale, 8f * scale), new FloatRange(2.2f * scale, 3.4f * scale), burst: (int)(30 * scale), looping: false);
+            new FloatRange(0.45f, 0.8f), new FloatRange(3f * scale, 8f * scale), new FloatRange(2.2f * scale, 3.4f * scale), burst: (int)(18 * scale), looping: false);
         fire.ConeAngle = 180f;
         fire.EndSizeScale = 0.4f;
         fire.Gravity = new Vector3(0f, 4f, 0f);
         fire.ColorOverLifetime = Fade(Ember);
 
         var smoke = Emitter(root, "Smoke", new Vector3(0f, 0.5f, 0f), EffectSprites.Smoke, SmokeGrey, false,
-            new FloatRange(0.9f, 1.6f), new FloatRange(1.5f * scale, 4f * scale), new FloatRange(1.8f * scale, 2.8f * scale), burst: (int)(14 * scale), looping: false);
+            new FloatRange(0.9f, 1.6f), new FloatRange(1.5f * scale, 4f * scale), new FloatRange(1.8f * scale, 2.8f * scale), burst: (int)(8 * scale), looping: false);
         smoke.Direction = Vector3.UnitY;
         smoke.ConeAngle = 70f;
         smoke.EndSizeScale = 2.2f;
@@ -57,14 +57,14 @@ public static class SceneEffectTemplates
         if (withDebris)
         {
             var debris = Emitter(root, "Debris", new Vector3(0f, 0.5f, 0f), EffectSprites.Debris, new Color(0.25f, 0.22f, 0.2f), false,
-                new FloatRange(0.8f, 1.3f), new FloatRange(6f * scale, 12f * scale), new FloatRange(0.25f * scale, 0.5f * scale), burst: (int)(16 * scale), looping: false);
+                new FloatRange(0.8f, 1.3f), new FloatRange(6f * scale, 12f * scale), new FloatRange(0.25f * scale, 0.5f * scale), burst: (int)(10 * scale), looping: false);
             debris.Direction = Vector3.UnitY;
             debris.ConeAngle = 65f;
             debris.Gravity = new Vector3(0f, -25f, 0f);
             debris.RotationSpeed = new FloatRange(-540f, 540f);
             debris.Space = SimulationSpace.World;
             var embers = Emitter(root, "Embers", new Vector3(0f, 0.5f, 0f), EffectSprites.Spark, Fire, true,
-                new FloatRange(0.5f, 1f), new FloatRange(8f * scale, 14f * scale), new FloatRange(0.15f, 0.3f), burst: (int)(24 * scale), looping: false);
+                new FloatRange(0.5f, 1f), new FloatRange(8f * scale, 14f * scale), new FloatRange(0.15f, 0.3f), burst: (int)(14 * scale), looping: false);
             embers.ConeAngle = 80f;
             embers.Direction = Vector3.UnitY;
             embers.Gravity = new Vector3(0f, -14f, 0f);

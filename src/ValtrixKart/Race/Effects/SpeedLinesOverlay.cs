@@ -26,14 +26,14 @@ public sealed class SpeedLinesOverlay : Component
         lines.ConeAngle = 0f;
         lines.Speed = new FloatRange(40f, 55f);
         lines.Lifetime = new FloatRange(0.16f, 0.22f);
-        lines.RateOverTime = 90f;
-        lines.StartSize = new FloatRange(0.05f, 0.09f);
-        lines.StretchWithVelocity = 0.05f;
+        lines.RateOverTime = 220f;
+        lines.StartSize = new FloatRange(0.08f, 0.14f);
+        lines.StretchWithVelocity = 0.07f;
         lines.Sprite = EffectSprites.Spark;
         lines.Additive = true;
         lines.StartColor = Color.White.WithAlpha(0.8f);
         lines.ColorOverLifetime = new ColorGradient((0f, Color.White.WithAlpha(0f)), (0.3f, Color.White), (1f, Color.White.WithAlpha(0.2f)));
-        lines.MaxParticles = 32;
+        lines.MaxParticles = 64;
         return overlay;
     }
 }

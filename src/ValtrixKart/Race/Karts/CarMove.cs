@@ -205,12 +205,10 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         var road = roadPath!;
         var dt = Step;
         moveLen += speed * dt;
-        var pos = road.GetPointByLen(moveLen, xOffset);
+        var pos = road.GetPointsByLen(moveLen, xOffset, out curCenterPos);
         selfTrans.Position = pos;
-        forwarCenterPos = road.GetPointByLen(moveLen + LookAhead, 0f);
-        curCenterPos = road.GetPointByLen(moveLen, 0f);
+        var ahead = road.GetPointsByLen(moveLen + LookAhead, xOffset, out forwarCenterPos) - prePos;
         curCenterMoveDir = forwarCenterPos - curCenterPos;
-        var ahead = road.GetPointByLen(moveLen + LookAhead, xOffset) - prePos;
         if (ahead.LengthSquared() > 1e-10f) carMoveDir = Vector3.Normalize(ahead);
         prePos = pos;
         var turn = turnSpeed * dt;

@@ -71,10 +71,20 @@ public sealed class RoadPath
     /// distances give the first sample) and <paramref name="offset"/> to the left of travel.
     /// The height never changes with the offset.
     /// </summary>
-    public Vector3 GetPointByLen(float len, float offset)
+    public Vector3 GetPointByLen(float len, float offset) => GetPointsByLen(len, offset, out _);
+
+    /// <summary>
+    /// The centre-line point and the point at <paramref name="offset"/> for one distance, from one search: the
+    /// two <see cref="GetPointByLen"/> calls a kart makes each step for the same distance.
+    /// </summary>
+    public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre)
     {
         var count = samples.Count;
-        if (count == 0) return Vector3.Zero;
+        if (count == 0)
+        {
+            centre = Vector3.Zero;
+            return centre;
+        }
         // A loop of no length would never fold; such a road is a data fault, answered with its start.
         if (Length > 0f)
         {
@@ -93,9 +103,8 @@ public sealed class RoadPath
         var segment = samples[next] - from;
         var span = lengths[next] - lengths[lo];
         var f = span > 0f ? Math.Clamp((len - lengths[lo]) / span, 0f, 1f) : 0f;
-        var point = from + segment * f;
-        if (offset != 0f) point += SideOf(segment) * offset;
-        return point;
+        centre = from + segment * f;
+        return offset != 0f ? centre + SideOf(segment) * offset : centre;
     }
 
     /// <summary>The point at a fraction of the lap (capped at 1) on the centre line.</summary>

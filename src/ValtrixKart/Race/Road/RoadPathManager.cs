@@ -181,5 +181,8 @@ public sealed class RoadPathManager : Component
     /// <inheritdoc cref="RoadPath.GetPointByLen"/>
     public Vector3 GetPointByLen(float len, float offset) => path.GetPointByLen(len, offset);
 
+    /// <inheritdoc cref="RoadPath.GetPointsByLen"/>
+    public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre) => path.GetPointsByLen(len, offset, out centre);
+
     public Vector3 GetPointByPercent(float percent) => path.GetPointByPercent(percent);
 }

@@ -41,7 +41,11 @@ public abstract class UIBoxBase : UIBase
     }
 
     /// <summary>Plays the hide tween, which deactivates the dialog at its end; a dialog without a tween deactivates itself.</summary>
-    public override void Hide() => GetComponent<UIBoxTween>()?.HideUIBoxTween();
+    public override void Hide()
+    {
+        if (GetComponent<UIBoxTween>() is { } tween) tween.HideUIBoxTween();
+        else GameObject.SetActive(false);
+    }
 
     public override void Back() { }
 

@@ -25,11 +25,11 @@ namespace ValtrixKart.Screens.Menu;
 public sealed class CharacterDetailControllor : DialogBase<CharacterDetailControllor>
 {
     public const int ModelLayer = 16;
-    private const string PanelTweenId = "CharacterDetailPanels";
+    // One id per panel: a new tween with an id ends the one running under it.
+    private const string LeftTweenId = "CharacterDetailLeft", RightTweenId = "CharacterDetailRight";
     private const string PlayModelAnimTimer = "PlayModelAnim";
     private const string CheckAutoGiftTimer = "DelayCheckAutoGift";
 
-#pragma warning disable IDE1006 // designed names
     public int iCurModelId;
     public int maxLevel, skillLevel;
     public string upgradeType = nameof(ItemType.Coin);
@@ -45,18 +45,15 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
         imageAccelerationNextLevel, imageShapeTimeCurLevel, imageShapeTimeNextLevel;
     public MenuFlash? upgradeParticle, upgradeBtnParticle;
     public PagePoint? pagePoint;
-#pragma warning restore IDE1006
 
     private HeroCarousel carousel = null!;
     private bool subscribed;
 
     public HeroCarousel Carousel => carousel;
-#pragma warning disable IDE1006 // designed names
     public int modelIndex => carousel.ModelIndex;
     public int modelCount => carousel.ModelCount;
     public int modelLevel => ModelIdHelper.GetModelLevel(carousel.CurrentId);
     public int modelType => ModelIdHelper.GetModelType(carousel.CurrentId);
-#pragma warning restore IDE1006
 
     private static bool InRace => GlobalData.SceneName == MainSceneType.GameScene;
 
@@ -99,7 +96,7 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
             MenuNeighbours.ShowBubbleTip(4);
         }
         base.Show();
-        Runtime.Tweens.Kill(PanelTweenId);
+        KillPanelTweens();
         if (!DeviceQuality.IsHighQuality || data.GetUIGuideState(UIGuideType.CharaterDetailGuide))
         {
             if (LeftContent != null) LeftContent.LocalPosition = L.LeftShown;
@@ -107,8 +104,8 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
         }
         else
         {
-            LeftContent?.TweenLocalMove(L.LeftShown, GlobalData.PlayTime).SetEase(Ease.OutBack).SetId(PanelTweenId);
-            RightContent?.TweenLocalMove(L.RightShown, GlobalData.PlayTime).SetEase(Ease.OutBack).SetId(PanelTweenId);
+            LeftContent?.TweenLocalMove(L.LeftShown, GlobalData.PlayTime).SetEase(Ease.OutBack).SetId(LeftTweenId);
+            RightContent?.TweenLocalMove(L.RightShown, GlobalData.PlayTime).SetEase(Ease.OutBack).SetId(RightTweenId);
         }
         carousel.ShowOnly(voice: false);
         pagePoint?.Init(modelCount, modelIndex, false);
@@ -132,11 +129,11 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
 
     public override void Hide()
     {
-        Runtime.Tweens.Kill(PanelTweenId);
+        KillPanelTweens();
         if (DeviceQuality.IsHighQuality)
         {
-            LeftContent?.TweenLocalMove(GlobalData.LeftHidePos, GlobalData.PlayTime).SetEase(Ease.OutBack).SetId(PanelTweenId);
-            RightContent?.TweenLocalMove(GlobalData.RightHidePos, GlobalData.PlayTime).SetEase(Ease.OutBack).SetId(PanelTweenId)
+            LeftContent?.TweenLocalMove(GlobalData.LeftHidePos, GlobalData.PlayTime).SetEase(Ease.OutBack).SetId(LeftTweenId);
+            RightContent?.TweenLocalMove(GlobalData.RightHidePos, GlobalData.PlayTime).SetEase(Ease.OutBack).SetId(RightTweenId)
                 .OnComplete(() => GameObject.SetActive(false));
         }
         else
@@ -310,6 +307,12 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
     }
 
     protected override void OnDestroy() => Unsubscribe();
+
+    private static void KillPanelTweens()
+    {
+        Runtime.Tweens.Kill(LeftTweenId);
+        Runtime.Tweens.Kill(RightTweenId);
+    }
 
     private void AfterTurn()
     {

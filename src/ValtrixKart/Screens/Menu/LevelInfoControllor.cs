@@ -136,6 +136,7 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>, ILeve
 
     public override void Show()
     {
+        PropertyDisplayControllor.ChangeLayer();
         base.Show();
         var level = Data.GetCurrentChallengeLevel();
         var guide = UIGuideControllor.Instance;
@@ -215,6 +216,7 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>, ILeve
             HideCallBack();
         }
         UIManager.Instance?.HideModule(UIBoxType.LevelInfo);
+        PropertyDisplayControllor.ChangeLayer();
     }
 
     private void HideCallBack() => GameObject.SetActive(false);
@@ -277,27 +279,24 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>, ILeve
         ZaohuanEvent();
     }
 
-    /// <summary>Summons the selected hero for its price; a shortage opens the currency's gift, which retries once granted.</summary>
+    /// <summary>
+    /// Summons the selected hero for its price, at the hero table's one price convention (the menus'
+    /// <see cref="HeroPurchase"/>); a coin or jewel shortage opens that currency's gift, which retries once granted.
+    /// </summary>
     public void ZaohuanEvent()
     {
         if (modelAllStateIds.Length == 0) return;
-        var level = Data.GetSelectedLevel().ToString(CultureInfo.InvariantCulture);
-        if (upgradeType is "Coin" or "Jewel")
+        var payment = HeroPurchase.LevelUp(modelAllStateIds[modelIndex], out var id);
+        if (payment.IsPaid)
         {
-            var coin = upgradeType == "Coin";
-            var kind = coin ? ItemType.Coin : ItemType.Jewel;
-            if (Data.GetItemNum(kind) < upgradeCount)
-            {
-                GiftPackageControllor.Show(coin ? PayType.CoinGift : PayType.JewelGift, ZaohuanEvent);
-                AnalyticsManager.SendEvent(coin ? AnalyticsEventType.Gift_Coin : AnalyticsEventType.Gift_Jewel, "State", "自动弹出", "Level", level);
-                return;
-            }
-            Data.ReduceItemNum(kind, upgradeCount);
+            AnalyticsManager.SendEvent(AnalyticsEventType.Player_WakeUp, "Role call", ModelConfig.Instance.GetName(id));
+            return;
         }
-        var id = modelAllStateIds[modelIndex] + 1;
-        modelAllStateIds[modelIndex] = id;
-        Data.UpdateModelState(id);
-        AnalyticsManager.SendEvent(AnalyticsEventType.Player_WakeUp, "Role call", ModelConfig.Instance.GetName(id));
+        if (payment.ShortOf is not (ItemType.Coin or ItemType.Jewel)) return;
+        var coin = payment.ShortOf == ItemType.Coin;
+        GiftPackageControllor.Show(coin ? PayType.CoinGift : PayType.JewelGift, ZaohuanEvent);
+        AnalyticsManager.SendEvent(coin ? AnalyticsEventType.Gift_Coin : AnalyticsEventType.Gift_Jewel, "State", "自动弹出", "Level",
+            Data.GetSelectedLevel().ToString(CultureInfo.InvariantCulture));
     }
 
     public void LeftOnClick() => Turn(-1);
@@ -348,22 +347,23 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>, ILeve
         goStartButton?.SetActive(owned);
         goZaohuanButton?.SetActive(!owned);
         if (owned) return;
-        upgradeType = ModelConfig.Instance.GetZhaohuanCostType(id);
-        upgradeCount = ModelConfig.Instance.GetZhaohuanCost(id);
+        var price = HeroPrice.Next(id);
+        upgradeType = price.CostType;
+        upgradeCount = price.Cost;
         var coin = upgradeType == "Coin";
         CoinTypeGO?.SetActive(coin);
         JewelTypeGO?.SetActive(!coin);
         var icon = upgradeType.ToLowerInvariant() + "_icon";
-        var price = upgradeCount.ToString(CultureInfo.InvariantCulture);
+        var cost = upgradeCount.ToString(CultureInfo.InvariantCulture);
         if (coin)
         {
             if (CoinTypeCostTypeImage != null) CoinTypeCostTypeImage.SpriteName = icon;
-            if (CoinTypeCostCountText != null) CoinTypeCostCountText.Text = price;
+            if (CoinTypeCostCountText != null) CoinTypeCostCountText.Text = cost;
         }
         else
         {
             if (JewelTypeCostTypeImage != null) JewelTypeCostTypeImage.SpriteName = icon;
-            if (JewelTypeCostCountText != null) JewelTypeCostCountText.Text = price;
+            if (JewelTypeCostCountText != null) JewelTypeCostCountText.Text = cost;
         }
     }
 }

@@ -69,7 +69,8 @@ public sealed class LevelInfoLayout : DialogLayout
         d.RightContent = right;
         DialogSkin.Panel(right, "Panel", Vector2.Zero, new Vector2(400f, 560f));
         var models = new GameObject("ModelList", right).Transform;
-        models.LocalPosition = new Vector3(0f, -10f, 0f);
+        // The placement table stands the kart left of its origin: the origin goes right of the panel's middle.
+        models.LocalPosition = new Vector3(90f, -40f, 0f);
         d.modelListContainer = models;
         var swipe = DialogSkin.Icon(right, "SlideArea", SkinSprites.Plain, new Vector2(0f, 30f), new Vector2(300f, 330f));
         swipe.Color = new Color(1f, 1f, 1f, 0f);

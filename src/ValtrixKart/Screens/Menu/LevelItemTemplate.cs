@@ -19,6 +19,12 @@ public static class LevelItemTemplate
     public const string Number = "LevelButton/LevelText";
     public const float Size = 96f;
 
+    /// <summary>
+    /// The deepest drawing depth on the map's strip: the button's number holds it, so the button ranks with the
+    /// strip (which ranks by the deepest widget it holds) and, made later, takes a tap before the strip does.
+    /// </summary>
+    public const int MaxDepth = 22;
+
     public static void Register()
     {
         if (!Runtime.Templates.Exists(Name)) Runtime.Templates.Register(Name, Build);
@@ -27,30 +33,33 @@ public static class LevelItemTemplate
     private static void Build(GameObject root)
     {
         var t = root.Transform;
-        MenuFlash.Create(t, Glow, Vector2.Zero, Size * 1.9f).GameObject.SetActive(false);
+        // The glow lies behind the face; nothing on the strip draws deeper than the button's number (MaxDepth).
+        var glow = MenuFlash.Create(t, Glow, Vector2.Zero, Size * 1.9f);
+        glow.GetComponent<Sprite>()!.Depth = 0;
+        glow.GameObject.SetActive(false);
         var face = DialogSkin.Icon(t, Button, LevelMapRules.FaceGray, Vector2.Zero, new Vector2(Size));
-        face.Depth = 2;
+        face.Depth = 20;
         var box = face.GameObject.AddComponent<HitBox>();
         box.Size = new Vector2(Size);
         DialogSkin.Pressable(face);
-        DialogSkin.Icon(face.Transform, "IconHeadImage", "", new Vector2(0f, 6f), new Vector2(58f)).Depth = 3;
-        DialogSkin.Icon(face.Transform, "IconHeadGrayImage", "", new Vector2(0f, 6f), new Vector2(58f)).Depth = 3;
+        DialogSkin.Icon(face.Transform, "IconHeadImage", "", new Vector2(0f, 6f), new Vector2(58f)).Depth = 21;
+        DialogSkin.Icon(face.Transform, "IconHeadGrayImage", "", new Vector2(0f, 6f), new Vector2(58f)).Depth = 21;
         // The lock and the stars show only in the states that have them.
         var lockIcon = DialogSkin.Icon(face.Transform, "Lock", MenuSprites.Lock, new Vector2(30f, -28f), new Vector2(34f));
-        lockIcon.Depth = 5;
+        lockIcon.Depth = 21;
         lockIcon.GameObject.SetActive(false);
         var number = DialogSkin.Text(face.Transform, "LevelText", "", new Vector2(0f, -30f), new Vector2(70f, 34f), 28f);
         number.Color = Color.White;
         number.OutlineEnabled = true;
         number.OutlineColor = DialogSkin.TitleOutline;
         number.OutlineWidth = 2.5f;
-        number.Depth = 4;
+        number.Depth = MaxDepth;
         var stars = new GameObject(Stars, t).Transform;
         stars.LocalPosition = new Vector3(0f, Size * 0.62f, 0f);
         for (var i = 0; i < 3; i++)
         {
             var star = DialogSkin.Icon(stars, "Star" + i, MenuSprites.StarEmpty, new Vector2((i - 1) * 32f, i == 1 ? 8f : 0f), new Vector2(34f));
-            star.Depth = 4;
+            star.Depth = MaxDepth;
         }
         stars.GameObject.SetActive(false);
         root.AddComponent<LevelSelectItem>().Bind();

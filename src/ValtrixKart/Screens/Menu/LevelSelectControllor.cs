@@ -24,7 +24,6 @@ public sealed class LevelSelectControllor : DialogBase<LevelSelectControllor>, I
 {
     private const string DelayShowLevelInfoTimer = "DelayShowLevelInfo";
 
-#pragma warning disable IDE1006 // designed names
     /// <summary>Set when the main menu opened the map (its hero goes on to the level information).</summary>
     public static bool bMainInterfaceEnter;
 
@@ -33,7 +32,6 @@ public sealed class LevelSelectControllor : DialogBase<LevelSelectControllor>, I
     public GameObject? goNewPlayerGiftButton, goThreeStarBtn, goFourStarBtn, goFiveStarBtn;
     public MenuFlash? DianJiPS;
     public int CurChallengeLevel;
-#pragma warning restore IDE1006
 
     private readonly List<LevelSelectItem> items = new();
 

@@ -9,7 +9,6 @@ namespace ValtrixKart.Screens.Menu;
 /// <summary>One level button of the map: its number, face, level icon, stars, current-level glow and lock.</summary>
 public sealed class LevelSelectItem : Component
 {
-#pragma warning disable IDE1006 // designed names
     public GameObject? goLevelButton;
     public Sprite? IconImage, IconHeadImage, IconHeadGrayImage;
     public MenuFlash? LevelPS;
@@ -17,7 +16,6 @@ public sealed class LevelSelectItem : Component
     public TextWidget? LevelText;
     public int levelId;
     public bool lockFlag;
-#pragma warning restore IDE1006
 
     /// <summary>Runs on a tap of an unlocked button (the map opens the level information).</summary>
     public event Action<LevelSelectItem>? Tapped;

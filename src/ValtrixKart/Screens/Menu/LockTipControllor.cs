@@ -10,11 +10,9 @@ namespace ValtrixKart.Screens.Menu;
 /// <summary>The tip that endless runs are locked (from the main menu) or have just opened (after a race).</summary>
 public sealed class LockTipControllor : DialogBase<LockTipControllor>, IUnlockTipOpener
 {
-#pragma warning disable IDE1006 // designed names
     public TextWidget? tipText;
     public string tipStr1 = "Turn off on the seventh，\nabout you come to war！";
     public string tipStr2 = "Has been opened，\nimmediately challenge！";
-#pragma warning restore IDE1006
 
     public override void Init()
     {

@@ -28,7 +28,6 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
     private const string PlayModelAnimTimer = "PlayModelAnim";
     private const string ShakeId = "shakeExActivity";
 
-#pragma warning disable IDE1006 // designed names
     public int maxLevel = 30;
     public string upgradeType = nameof(ItemType.Coin);
     public int upgradeCount;
@@ -45,19 +44,16 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
         TaskCountText, ConvertCountText, TurnplateCountText, UpgradeCountText, exchangeActivityCountText, smashEggCountText,
         NameText, DescText;
     public MenuFlash? ChangePlayerParticle, classGameBtnParticle, levelGameBtnParticle, upgradeBtnParticle;
-#pragma warning restore IDE1006
 
     private HeroCarousel carousel = null!;
     private bool subscribed;
 
     public HeroCarousel Carousel => carousel;
-#pragma warning disable IDE1006 // designed names
     public int modelCount => carousel.ModelCount;
     public int modelIndex => carousel.ModelIndex;
     public int modelType => ModelIdHelper.GetModelType(carousel.CurrentId);
     public int modelLevel => ModelIdHelper.GetModelLevel(carousel.CurrentId);
     public int[] modelAllStateIds => carousel.Slots.ModelAllStateIds;
-#pragma warning restore IDE1006
 
     public override void Init()
     {

@@ -23,7 +23,6 @@ public sealed class PropertyDisplayControllor : DialogBase<PropertyDisplayContro
     private const int EditionTop = 9_999_999;
 
     public TextWidget? StrengthCountText, StrengthRecoverCountTimeText, CoinCountText, JewelCountText;
-#pragma warning disable IDE1006 // designed names
     public int strengthCount, coinCount, jewelCount;
 
     private readonly StrengthRecover recover = new();
@@ -34,7 +33,6 @@ public sealed class PropertyDisplayControllor : DialogBase<PropertyDisplayContro
     public StrengthRecover Recover => recover;
 
     public int countDownTime => recover.CountDownTime;
-#pragma warning restore IDE1006
 
     public override void Init()
     {

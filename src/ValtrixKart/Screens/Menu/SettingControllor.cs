@@ -19,13 +19,11 @@ namespace ValtrixKart.Screens.Menu;
 /// </summary>
 public sealed class SettingControllor : DialogBase<SettingControllor>
 {
-#pragma warning disable IDE1006 // designed names
     public const string consentedPref2 = "GDPRConsent";
     public ScrollBar? MusicValueBar, SoundValueBar;
     public bool IsChangingMusicVolume, IsChangingSoundVolume;
     public GameObject? withdrawConsentButton, goAboutButton, goMoreButton, goCloseButton;
     public Transform? ContentTran, BottomTran;
-#pragma warning restore IDE1006
 
     public override void Init()
     {
@@ -91,7 +89,10 @@ public sealed class SettingControllor : DialogBase<SettingControllor>
         base.Show();
         if (ContentTran != null) ContentTran.LocalPosition = Vector3.Zero;
         if (BottomTran != null) BottomTran.LocalPosition = new Vector3(0f, -200f, 0f);
-        withdrawConsentButton?.SetActive(Runtime.Prefs.HasKey(consentedPref2));
+        var consented = Runtime.Prefs.HasKey(consentedPref2);
+        withdrawConsentButton?.SetActive(consented);
+        // The rating button stands alone in the middle while there is no consent to withdraw.
+        Place(MenuWidgets.FindObject(Transform, SettingLayout.Rating), consented ? -120f : 0f);
         var more = PlatformSetting.Instance?.ShowMoreGame ?? false;
         var about = PlatformSetting.Instance?.ShowAboutInfo ?? false;
         goMoreButton?.SetActive(more);

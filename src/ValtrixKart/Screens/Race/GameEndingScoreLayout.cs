@@ -75,6 +75,8 @@ public sealed class GameEndingScoreLayout : DialogLayout
             ps.StartSize = new FloatRange(6f, 12f);
             ps.StartColor = new Color(1f, 0.95f, 0.5f);
             stars[i] = star.Transform;
+            // Each earned star appears by itself when the results come in.
+            star.GameObject.SetActive(false);
         }
         d.transArrStarsFront = stars;
         d.barLight = DialogSkin.Inset(right, "BarLight", new Vector2(230f, 60f), new Vector2(540f, 76f)).GameObject;

@@ -38,6 +38,19 @@ public sealed class DialogBaseTests : IDisposable
     }
 
     [Fact]
+    public void ADialogWithoutABoxTweenDeactivatesOnHide()
+    {
+        SkinSprites.Register();
+        var root = new GameObject("Box");
+        new TestLayout(UIBoxType.Shop, tween: false).Build(root);
+        var dialog = root.GetComponent<TestDialog>()!;
+        dialog.Show();
+        Assert.True(root.ActiveSelf);
+        dialog.Hide();
+        Assert.False(root.ActiveSelf);
+    }
+
+    [Fact]
     public void OnADeviceThatIsNotHighQualityEnlargeAndShrinkHappenAtOnce()
     {
         DeviceQuality.deviceQualityLevel = DeviceQualityLevel.Middle;

@@ -23,6 +23,9 @@ public class CharacterDetailTests
     {
         using var scene = new MenuScene();
         var detail = Open(scene, 0);
+        // Both panels slid in (each on its own tween).
+        Assert.Equal(L.LeftShown, detail.LeftContent!.LocalPosition);
+        Assert.Equal(L.RightShown, detail.RightContent!.LocalPosition);
         Assert.Equal(12, PropertyDisplayControllor.Instance!.GameObject.Layer);
         Assert.Equal("普伦 等级.1", detail.textTitle!.Text);
         Assert.Equal("60->62.5", detail.textRunSpeedValue!.Text);

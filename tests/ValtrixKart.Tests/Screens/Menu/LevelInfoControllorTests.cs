@@ -106,4 +106,28 @@ public class LevelInfoControllorTests
         host.Step(30);
         Assert.True(menu.curBoxType is UIBoxType.LevelInfo or UIBoxType.UIGuide, menu.curBoxType.ToString());
     }
+
+    [Fact]
+    public void SummonShortOfJewelsOpensTheJewelGiftAndCompletesOnceGranted()
+    {
+        using var host = new GameTestHost();
+        BootToMenu(host);
+        var data = PlayerDataManager.Instance;
+        data.SetItemNum(ItemType.Jewel, 250);
+        var info = LevelInfoControllor.Instance!;
+        info.SetModelIndex(3);
+        info.SetButtonData();
+        Assert.Equal("Jewel", info.upgradeType);
+        Assert.Equal(300, info.upgradeCount);
+        info.ZaohuanOnClick();
+        Assert.Equal(400, info.modelAllStateIds[3]);
+        Assert.Equal(250, data.GetItemNum(ItemType.Jewel));
+        Assert.True(IsShown(UIBoxType.GiftPackage));
+        ValtrixKart.Activities.Gifts.GiftPackageControllor.Instance!.BuyOnClick();
+        Assert.Equal(401, info.modelAllStateIds[3]);
+        Assert.Contains(401, data.GetModelState()!);
+        // The gift grants 100 jewels; the summon then takes its 300 once.
+        Assert.Equal(250 + 100 - 300, data.GetItemNum(ItemType.Jewel));
+    }
 }
+

@@ -111,8 +111,14 @@ public class LevelSelectTests
         Assert.Equal(UIBoxType.LevelSelect, scene.Menu.curBoxType);
         scene.Step(4);
         Assert.Equal(opens ? before : before + 1, AutoGiftManager.iEnterLevelSelectTimes);
-        // An automatic offer of the level map's entry may stand over it; the level information is open beneath.
-        if (scene.Menu.GetDialog(UIBoxType.LevelInfo) is { } info) Assert.Equal(opens, info.GameObject.ActiveSelf);
+        // The level information may open its entry gifts over itself; it stays shown under them.
+        var info = scene.Dialog<LevelInfoControllor>(UIBoxType.LevelInfo);
+        Assert.Equal(opens, info.GameObject.ActiveSelf);
+        if (opens)
+        {
+            Assert.Equal(current, info.levelId);
+            Assert.Equal(UIBoxType.LevelSelect, info.preBoxType);
+        }
     }
 
     [Fact]
@@ -129,6 +135,28 @@ public class LevelSelectTests
         Assert.False(map.GameObject.ActiveSelf);
         Assert.True(MainInterfaceControllor.Instance!.GameObject.ActiveSelf);
         Assert.Equal(UIBoxType.MainInterface, scene.Menu.curBoxType);
+    }
+
+    [Fact]
+    public void APointerTapReachesTheLevelButtonRatherThanTheStripThatScrollsIt()
+    {
+        using var scene = Map(5, "");
+        scene.Menu.ShowModule(UIBoxType.LevelSelect);
+        scene.Step(10);
+        // An offer the entry may open stands over the map and takes the input; it is closed first.
+        if (scene.Menu.curBoxType != UIBoxType.LevelSelect) scene.Menu.GetDialog(scene.Menu.curBoxType)?.Hide();
+        scene.Step(15);
+        Assert.Equal(UIBoxType.LevelSelect, scene.Menu.curBoxType);
+        var map = LevelSelectControllor.Instance!;
+        var centre = map.Items[4].IconImage!.CanvasRect.Center;
+        Engine.Runtime.Input.SetPointerPosition(centre);
+        scene.Step();
+        Engine.Runtime.Input.SetPointerButton(Engine.Input.PointerButton.Left, true);
+        scene.Step();
+        Engine.Runtime.Input.SetPointerButton(Engine.Input.PointerButton.Left, false);
+        scene.Step(3);
+        Assert.Equal(map.Items[4].Transform, map.itemTran);
+        Assert.True(scene.Dialog<LevelInfoControllor>(UIBoxType.LevelInfo).GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -31,6 +31,15 @@ public class MainInterfaceTests
     }
 
     [Fact]
+    public void ANewcomersMenuOpensTheTutorialStepThatPointsAtTheLevelRace()
+    {
+        using var scene = new MenuScene(newcomer: true);
+        Assert.Equal(UIBoxType.UIGuide, scene.Menu.curBoxType);
+        Assert.Equal(UIGuideType.MainInterfaceStartGameGuide, UIGuideControllor.Instance!.CurrentStep);
+        Assert.False(MainInterfaceControllor.Instance!.Transform.Find(L.FingerGuide)!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void SwipesAndArrowsTurnTheCarouselWithWrapping()
     {
         using var scene = new MenuScene();

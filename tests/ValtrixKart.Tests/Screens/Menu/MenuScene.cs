@@ -10,14 +10,11 @@ namespace ValtrixKart.Tests.Screens.Menu;
 /// <summary>The game booted into its menu scene on the headless host, with helpers to reach the dialogs and press buttons.</summary>
 public sealed class MenuScene : IDisposable
 {
-    public MenuScene(Action<GameTestHost>? beforeBoot = null, params string[] fixtures)
+    /// <summary>A returning player (the tutorial done) unless <paramref name="newcomer"/>; <paramref name="beforeBoot"/> prepares the save.</summary>
+    public MenuScene(Action<GameTestHost>? beforeBoot = null, bool newcomer = false)
     {
-        Host = new GameTestHost(fixtures);
-        // A player past the tutorial, so its steps do not take the screens over; a test of a step turns it back on.
-        var data = ValtrixKart.Data.Player.PlayerDataManager.Instance;
-        data.SetIsUIGuideEndToTrue();
-        data.SetNewPlayerToFalse();
-        foreach (var step in Enum.GetValues<UIGuideType>()) data.SetUIGuideToFalse(step);
+        Host = new GameTestHost();
+        if (!newcomer) TutorialDone();
         beforeBoot?.Invoke(Host);
         GameApp.Boot();
         for (var i = 0; i < 300 && !(UIManager.Instance is { IsCreationDone: true } && LoadingPage.Instance is { } page && !page.GameObject.ActiveSelf); i++)
@@ -27,6 +24,21 @@ public sealed class MenuScene : IDisposable
     }
 
     public GameTestHost Host { get; }
+
+    /// <summary>
+    /// Marks the player as not new, every tutorial step as shown and the day's sign-in as done in this run, so no
+    /// overlay or entry dialog takes the screens.
+    /// </summary>
+    public static void TutorialDone()
+    {
+        GlobalData.IsSignIn = true;
+        var data = ValtrixKart.Data.Player.PlayerDataManager.Instance;
+        data.SetSignInTimes(1);
+        data.SetLastSignInDate(ValtrixKart.Data.Player.PlayerDataManager.FormatDateTime(Runtime.Clock.Now.AddHours(-1)));
+        data.SetIsUIGuideEndToTrue();
+        data.SetNewPlayerToFalse();
+        foreach (var step in Enum.GetValues<ValtrixKart.Screens.Menu.UIGuideType>()) data.SetUIGuideToFalse(step);
+    }
     public UIManager Menu => UIManager.Instance!;
 
     public T Dialog<T>(UIBoxType type) where T : UIBoxBase => Menu.GetDialog<T>(type) ?? throw new InvalidOperationException($"no {type}");

@@ -177,10 +177,10 @@ public class RaceDialogsTests
         Runtime.Input.SetKey(Key.Escape, true);
         host.Step();
         Runtime.Input.SetKey(Key.Escape, false);
-        StepUntil(host, () => GlobalData_InMenu(), 900, "the menu after the back key");
+        StepUntil(host, () => InMenu(), 900, "the menu after the back key");
     }
 
-    private static bool GlobalData_InMenu() =>
+    private static bool InMenu() =>
         ValtrixKart.Data.Platform.GlobalData.SceneName == MainSceneType.UIScene && LoadingPage.Instance is { } p && !p.GameObject.ActiveSelf;
 
     [Fact]
@@ -193,4 +193,92 @@ public class RaceDialogsTests
         Assert.Equal(UIBoxType.GamePlayerUI, GameUIManager.Instance!.curBoxType);
         Assert.True(Log.Contains("Tutorial step 15"));
     }
+
+    [Fact]
+    public void RaceTutorialStepTakesItsKeyAndResumesTheRace()
+    {
+        using var host = RaceOn(3, 3);
+        GameController.Instance!.PauseGame();
+        var guide = UIGuideControllor.Instance!;
+        guide.Show(UIGuideType.GamePlayerUILeftGuide);
+        Assert.Equal("A", guide.HandKeyText!.Text);
+        host.Step();
+        Runtime.Input.SetKey(Key.A, true);
+        host.Step();
+        Runtime.Input.SetKey(Key.A, false);
+        host.Step();
+        Assert.Null(guide.CurrentStep);
+        Assert.False(Race.IsPause);
+        Assert.True(GamePlayerUIControllor.Instance!.leftBtnGO!.ActiveSelf);
+    }
+
+    [Fact]
+    public void LosingTheWindowsFocusMidRaceOpensThePauseMenu()
+    {
+        using var host = RaceOn(3, 3);
+        host.Host.SetApplicationPause(true);
+        host.Step();
+        host.Host.SetApplicationPause(false);
+        host.Step();
+        Assert.True(IsShown(UIBoxType.GamePause));
+        Assert.True(Race.IsPause);
+    }
+
+    [Fact]
+    public void RestartFromThePauseMenuTakesOneStaminaAndQuitTakesNone()
+    {
+        using var host = RaceOn(3, 3);
+        var data = PlayerDataManager.Instance;
+        var stamina = data.GetItemNum(ItemType.Strength);
+        GameUIManager.Instance!.ShowModule(UIBoxType.GamePause);
+        GamePauseControllor.Instance!.RestartBtnOnClick();
+        Assert.Equal(stamina - 1, data.GetItemNum(ItemType.Strength));
+        StepUntil(host, () => GameData.Instance is { IsPause: false } && LoadingPage.Instance is { } p && !p.GameObject.ActiveSelf, 1200, "the race again");
+        GameUIManager.Instance!.ShowModule(UIBoxType.GamePause);
+        GamePauseControllor.Instance!.BackMainUIBtnOnClick();
+        StepUntil(host, InMenu, 900, "the menu");
+        Assert.Equal(stamina - 1, data.GetItemNum(ItemType.Strength));
+    }
+
+    [Fact]
+    public void PaidContinueShortOfJewelsOpensTheJewelGiftAndGoesThroughOnceGranted()
+    {
+        using var host = RaceOn(5, 5);
+        var data = PlayerDataManager.Instance;
+        data.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
+        data.SetFreeRebornTimes(3);
+        data.SetItemNum(ItemType.Jewel, 5);
+        GameController.Instance!.Dead();
+        host.Step(30);
+        var reborn = GameRebornControllor.Instance!;
+        Assert.False(reborn.bIsFreeReborn);
+        reborn.RebornBtnOnClick();
+        Assert.Equal(5, data.GetItemNum(ItemType.Jewel));
+        Assert.True(IsShown(UIBoxType.GiftPackage));
+        ValtrixKart.Activities.Gifts.GiftPackageControllor.Instance!.BuyOnClick();
+        host.Step(2);
+        Assert.Equal(5 + 100 - 20, data.GetItemNum(ItemType.Jewel));
+        Assert.False(IsShown(UIBoxType.GameReborn));
+        Assert.False(Race.IsPause);
+        Assert.Equal(3, data.GetFreeRebornTimes());
+    }
+
+    [Fact]
+    public void ContinueOfferCountsUpgradesAtTheHeroDetailsPrices()
+    {
+        using var host = RaceOn(5, 5);
+        var data = PlayerDataManager.Instance;
+        data.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
+        data.SetSelectedModel(101);
+        // Reaching level 2 costs 500 and level 3 costs 1000: 1,500 coins pay for two upgrades, not three.
+        data.SetItemNum(ItemType.Coin, 1500);
+        GameController.Instance!.Dead();
+        host.Step(30);
+        var reborn = GameRebornControllor.Instance!;
+        Assert.True(reborn.goTips!.ActiveSelf);
+        Assert.Equal("2", reborn.textTipsNum!.Text);
+        Assert.True(reborn.goUpgradeBtn!.ActiveSelf);
+        Assert.False(reborn.goManjiDesc!.ActiveSelf);
+    }
 }
+

@@ -85,4 +85,33 @@ public class ResultsScreenTests
         Assert.False(IsShown(UIBoxType.GamePassedGfit));
         Assert.True(GameEndingScoreControllor.Instance.isButtonEnable);
     }
+
+    [Fact]
+    public void EndlessRunGrantsCoinsAndJewelsByDistanceAndSetsOneLuckyNumber()
+    {
+        using var host = new GameTestHost();
+        BootToMenu(host);
+        var data = PlayerDataManager.Instance;
+        data.SetGameMode("WuJin");
+        GlobalData.SceneName = MainSceneType.GameScene;
+        LoadingPage.Instance!.LoadScene();
+        StepUntil(host, () => GameData.Instance is { IsPause: false }, 1200, "the endless run");
+        PlatformSetting.Instance!.isOpenLuckyNumbersActivity = true;
+        var jewels = data.GetItemNum(ItemType.Jewel);
+        var coins = data.GetItemNum(ItemType.Coin);
+        GameData.Instance!.curCoin = 30;
+        GameData.Instance.AddCoinPecent = 1f;
+        ValtrixKart.Race.Karts.PlayerCarControl.Instance!.carMove.moveLen = 1168.7f;
+        GameController.Instance!.ShowEndGame();
+        var results = GameEndingScoreControllor.Instance!;
+        Assert.False(results.goLevelMode!.ActiveSelf);
+        Assert.True(results.goClassicMode!.ActiveSelf);
+        Assert.Equal("1168 m", results.textClassDistance!.Text);
+        Assert.Equal(coins + 30, data.GetItemNum(ItemType.Coin));
+        Assert.Equal(jewels + ValtrixKart.Data.Tables.WuJingConfig.Instance.GetJewelCountByDistance(1168), data.GetItemNum(ItemType.Jewel));
+        Assert.True(data.GetLuckyNumbersOneSixEightState());
+        Assert.False(data.GetLuckyNumbersEightState());
+        Assert.True(results.isButtonEnable);
+    }
 }
+

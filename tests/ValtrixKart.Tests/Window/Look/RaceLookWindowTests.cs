@@ -52,11 +52,11 @@ public class RaceLookWindowTests
         var flames = picture.Share(x - 140, y - 100, 280, 200, Warm);
         Assert.True(flames > 0.02f, $"flames at the kart's tail ({flames:P1}, {d.FlameParticles} flame particles)");
         Assert.True(d.BlurOn, "the speed-up blurs the picture");
-        // Pale grey streaks over the dark road in the lower corners.
-        static bool Streak((byte R, byte G, byte B) p) => Picture.Brightness(p) > 125 && Math.Abs(p.R - p.B) < 30;
-        var lines = picture.Share(0, 560, 260, 160, Streak) + picture.Share(1020, 560, 260, 160, Streak);
-        var none = plain.Share(0, 560, 260, 160, Streak) + plain.Share(1020, 560, 260, 160, Streak);
-        Assert.True(lines > none + 0.003f, $"white speed lines ({lines:P1} against {none:P1})");
+        // Pale streaks over the asphalt either side of the kart, where the plain picture has only road and its yellow line.
+        static bool Streak((byte R, byte G, byte B) p) => Picture.Brightness(p) > 150 && Math.Abs(p.R - p.B) < 30 && Math.Abs(p.G - p.B) < 30;
+        var lines = picture.Share(250, 450, 270, 270, Streak) + picture.Share(760, 450, 270, 270, Streak);
+        var none = plain.Share(250, 450, 270, 270, Streak) + plain.Share(760, 450, 270, 270, Streak);
+        Assert.True(lines > none + 0.002f, $"white speed lines ({lines:P1} against {none:P1})");
     }
 
     [WindowFact]

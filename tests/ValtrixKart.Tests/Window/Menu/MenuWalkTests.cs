@@ -21,12 +21,19 @@ public class MenuWalkTests
     private static bool Sky((byte R, byte G, byte B) p) => p.B > 200 && p.B > p.R + 40;
     private static bool Green((byte R, byte G, byte B) p) => p.G > 110 && p.G > p.R + 30 && p.G > p.B + 30;
 
-    /// <summary>The game from its boot, on a fresh save with <paramref name="prepare"/> applied; the walk starts once the menu shows.</summary>
-    private static Picture Walk(string name, float seconds, Action<MenuWalk> walk, Action<PlayerDataManager>? prepare = null)
+    /// <summary>
+    /// The game from its boot, on a fresh save with <paramref name="prepare"/> applied; the walk starts once the menu
+    /// shows. The loading page counts frames, so each stage leaves 8 s to spare for a slow (shared) display.
+    /// </summary>
+    private static Picture Walk(string name, float seconds, Action<MenuWalk> walk, Action<PlayerDataManager>? prepare = null, bool newcomer = false)
     {
         SingletonRegistry.ResetAll();
-        return WindowScene.Run(name, _ =>
+        return WindowScene.Run(Checkout + "-" + name, _ =>
         {
+            // A returning player walks freely; a newcomer's menu shows the tutorial's pointer first. No interstitial
+            // stands between a button and its screen (the player removed the ads), so each stage's timing holds.
+            if (!newcomer) Screens.Menu.MenuScene.TutorialDone();
+            Engine.Runtime.Prefs.SetInt(ValtrixKart.Services.Ads.AdsController.PREF_NO_ADS_PURCHASED, 1);
             prepare?.Invoke(PlayerDataManager.Instance);
             GameApp.Boot();
             var script = new GameObject("MenuWalk").AddComponent<MenuWalk>();
@@ -34,6 +41,22 @@ public class MenuWalkTests
             script.WaitFor(() => LoadingPage.Instance is { } page && !page.GameObject.ActiveSelf && MainInterfaceControllor.Instance != null);
             walk(script);
         }, seconds);
+    }
+
+    /// <summary>The checkout's folder name: several checkouts may run these tests at once into the one screenshot folder.</summary>
+    private static readonly string Checkout = CheckoutName();
+
+    private static string CheckoutName()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir.Parent != null && !File.Exists(Path.Combine(dir.FullName, "ValtrixKart.slnx"))) dir = dir.Parent;
+        return dir.Name;
+    }
+
+    /// <summary>An automatic offer that the level map's entry opened (new-player gift, double coins) is closed.</summary>
+    private static void CloseEntryOffer()
+    {
+        if (UIManager.Instance is { } menu && menu.curBoxType != UIBoxType.LevelSelect) menu.GetDialog(menu.curBoxType)?.Hide();
     }
 
     private static Widget? At(UIBoxBase? dialog, string path) => dialog?.Transform.Find(path)?.GameObject.GetComponent<Widget>();
@@ -44,11 +67,11 @@ public class MenuWalkTests
     public void TheMainMenuShowsTheSelectedHeroInThreeDimensionsWithItsButtons()
     {
         Rect hero = default, start = default;
-        var picture = Walk("menu-walk-1-main", 5f, w => w.After(0.2f, () =>
+        var picture = Walk("menu-walk-1-main", 13f, w => w.After(0.2f, () =>
         {
             hero = At(MainInterfaceControllor.Instance, "HeroView")!.CanvasRect;
             start = RectAt(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame);
-        }));
+        }), newcomer: true);
         var (x, y, wd, ht) = WindowScene.Pixels(start);
         Assert.True(picture.Share(x, y, wd, ht, Orange) > 0.4f, "the orange level-race button");
         var (hx, hy, hw, hh) = WindowScene.Pixels(hero);
@@ -60,8 +83,8 @@ public class MenuWalkTests
     [WindowFact]
     public void TheLevelButtonOpensTheMapWithItsPassedCurrentAndLockedLevels()
     {
-        var picture = Walk("menu-walk-2-levelmap", 5.5f,
-            w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame)).After(1f, () => { }),
+        var picture = Walk("menu-walk-2-levelmap", 13.5f,
+            w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame)).After(1f, CloseEntryOffer),
             data =>
             {
                 data.SetCurrentChallengeLevel(5);
@@ -75,10 +98,15 @@ public class MenuWalkTests
     [WindowFact]
     public void TappingAnOpenLevelOpensItsInformation()
     {
-        var picture = Walk("menu-walk-3-levelinfo", 7f,
+        var (shown, level) = (false, 0);
+        var picture = Walk("menu-walk-3-levelinfo", 15f,
             w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame))
-                .Click(() => LevelSelectControllor.Instance!.Items[4].IconImage, 1f).After(1.5f, () => { }),
+                .After(1f, CloseEntryOffer)
+                .Click(() => LevelSelectControllor.Instance!.Items[4].IconImage, 1f)
+                .After(1.5f, () => (shown, level) = (LevelInfoControllor.Instance is { GameObject.ActiveSelf: true }, LevelInfoControllor.Instance?.levelId ?? 0)),
             data => data.SetCurrentChallengeLevel(5));
+        Assert.True(shown, "the level information opened from the tapped button");
+        Assert.Equal(5, level);
         Assert.True(picture.DistinctColors() > 50, "a screen with its picture and texts");
     }
 
@@ -86,11 +114,16 @@ public class MenuWalkTests
     public void TheHeroButtonOpensTheHeroDetailWithItsStatsAndPrice()
     {
         Rect panel = default;
-        var picture = Walk("menu-walk-4-herodetail", 6f,
+        var log = "";
+        var picture = Walk("menu-walk-4-herodetail", 14f,
             w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.Zaohuan))
-                .After(1.2f, () => panel = RectAt(CharacterDetailControllor.Instance, CharacterDetailLayout.Left + "/Panel")));
+                .After(1.2f, () =>
+                {
+                    panel = RectAt(CharacterDetailControllor.Instance, CharacterDetailLayout.Left + "/Panel");
+                    log = UIManager.Instance!.curBoxType + " " + string.Join(" | ", Engine.Diagnostics.Log.Recent.Select(l => l.Text).TakeLast(6));
+                }));
         var (x, y, wd, ht) = WindowScene.Pixels(panel);
-        Assert.True(picture.Share(x, y, wd, ht, Cream) > 0.3f, "the cream stats panel");
+        Assert.True(picture.Share(x, y, wd, ht, Cream) > 0.3f, "the cream stats panel " + log);
         Assert.True(picture.Share(x, y, wd, ht, Green) > 0.03f, "its green stat bars");
         Assert.True(picture.Share(x, y, wd, ht, p => Picture.Brightness(p) < 110) > 0.01f, "its dark texts");
     }
@@ -99,7 +132,7 @@ public class MenuWalkTests
     public void TheSettingsButtonOpensTheVolumes()
     {
         Rect panel = default;
-        var picture = Walk("menu-walk-5-settings", 6f,
+        var picture = Walk("menu-walk-5-settings", 14f,
             w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.Setting))
                 .After(1f, () => panel = RectAt(SettingControllor.Instance, "Panel")));
         var (x, y, wd, ht) = WindowScene.Pixels(panel);
@@ -111,7 +144,7 @@ public class MenuWalkTests
     public void TheBackKeyOnTheMainMenuAsksBeforeLeaving()
     {
         Rect panel = default, sure = default;
-        var picture = Walk("menu-walk-6-exit", 6f, w => w.Tap(Key.Escape).After(1f, () =>
+        var picture = Walk("menu-walk-6-exit", 14f, w => w.Tap(Key.Escape).After(1f, () =>
         {
             panel = RectAt(ExitGameControllor.Instance, "Panel");
             sure = RectAt(ExitGameControllor.Instance, ExitGameLayout.SureButton);
@@ -126,7 +159,7 @@ public class MenuWalkTests
     public void EnterPressesTheFocusedHeroButtonAndOpensTheHeroDetail()
     {
         Rect panel = default;
-        var picture = Walk("menu-keys-1-herodetail", 6f, w => w.Tap(Key.Enter, 1f)
+        var picture = Walk("menu-keys-1-herodetail", 14f, w => w.Tap(Key.Enter, 1f)
             .After(1.2f, () => panel = RectAt(CharacterDetailControllor.Instance, CharacterDetailLayout.Left + "/Panel")));
         var (x, y, wd, ht) = WindowScene.Pixels(panel);
         Assert.True(picture.Share(x, y, wd, ht, Cream) > 0.3f, "the hero detail opened from the keys");
@@ -135,8 +168,8 @@ public class MenuWalkTests
     [WindowFact]
     public void EscapeComesBackAndTheArrowsReachTheLevelRace()
     {
-        var picture = Walk("menu-keys-2-levelmap", 8f, w => w.Tap(Key.Enter, 1f).Tap(Key.Escape, 1.2f).Tap(Key.Right, 1.2f)
-            .Tap(Key.Enter, 0.6f).After(1f, () => { }), data => data.SetCurrentChallengeLevel(5));
+        var picture = Walk("menu-keys-2-levelmap", 16f, w => w.Tap(Key.Enter, 1f).Tap(Key.Escape, 1.2f).Tap(Key.Right, 1.2f)
+            .Tap(Key.Enter, 0.6f).After(1f, CloseEntryOffer), data => data.SetCurrentChallengeLevel(5));
         Assert.True(picture.Share(0, 100, 1280, 60, Green) > 0.3f, "the level map, reached by keys only");
     }
 }
