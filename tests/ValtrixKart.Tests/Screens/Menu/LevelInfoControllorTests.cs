@@ -126,8 +126,8 @@ public class LevelInfoControllorTests
         ValtrixKart.Activities.Gifts.GiftPackageControllor.Instance!.BuyOnClick();
         Assert.Equal(401, info.modelAllStateIds[3]);
         Assert.Contains(401, data.GetModelState()!);
-        // The gift grants 100 jewels; the summon then takes its 300 once.
-        Assert.Equal(250 + 100 - 300, data.GetItemNum(ItemType.Jewel));
+        // The gift grants 50 jewels; the summon then takes its 300 once.
+        Assert.Equal(250 + 50 - 300, data.GetItemNum(ItemType.Jewel));
     }
 }
 
