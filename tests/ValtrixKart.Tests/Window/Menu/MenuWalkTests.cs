@@ -32,7 +32,12 @@ public class MenuWalkTests
         {
             // A returning player walks freely; a newcomer's menu shows the tutorial's pointer first. No interstitial
             // stands between a button and its screen (the player removed the ads), so each stage's timing holds.
-            if (!newcomer) Screens.Menu.MenuScene.TutorialDone();
+            if (!newcomer)
+            {
+                Screens.Menu.MenuScene.TutorialDone();
+                // Owning every hero, the menu opens on the selected one (never on a random hero to summon).
+                PlayerDataManager.Instance.SetModelState([101, 201, 301, 401, 501]);
+            }
             Engine.Runtime.Prefs.SetInt(ValtrixKart.Services.Ads.AdsController.PREF_NO_ADS_PURCHASED, 1);
             prepare?.Invoke(PlayerDataManager.Instance);
             GameApp.Boot();
@@ -57,6 +62,12 @@ public class MenuWalkTests
     private static void CloseEntryOffer()
     {
         if (UIManager.Instance is { } menu && menu.curBoxType != UIBoxType.LevelSelect) menu.GetDialog(menu.curBoxType)?.Hide();
+    }
+
+    /// <summary>The offers a screen opened over itself on entry (its gift chain) are closed, so the screen shows.</summary>
+    private static void CloseOffersAbove(UIBoxType screen)
+    {
+        if (UIManager.Instance is { } menu && menu.curBoxType != screen) menu.GetDialog(menu.curBoxType)?.Hide();
     }
 
     private static Widget? At(UIBoxBase? dialog, string path) => dialog?.Transform.Find(path)?.GameObject.GetComponent<Widget>();
@@ -99,10 +110,12 @@ public class MenuWalkTests
     public void TappingAnOpenLevelOpensItsInformation()
     {
         var (shown, level) = (false, 0);
-        var picture = Walk("menu-walk-3-levelinfo", 15f,
+        var picture = Walk("menu-walk-3-levelinfo", 18f,
             w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame))
                 .After(1f, CloseEntryOffer)
                 .Click(() => LevelSelectControllor.Instance!.Items[4].IconImage, 1f)
+                .After(1f, () => CloseOffersAbove(UIBoxType.LevelInfo)).After(0.8f, () => CloseOffersAbove(UIBoxType.LevelInfo))
+                .After(0.8f, () => CloseOffersAbove(UIBoxType.LevelInfo)).After(0.8f, () => CloseOffersAbove(UIBoxType.LevelInfo))
                 .After(1.5f, () => (shown, level) = (LevelInfoControllor.Instance is { GameObject.ActiveSelf: true }, LevelInfoControllor.Instance?.levelId ?? 0)),
             data => data.SetCurrentChallengeLevel(5));
         Assert.True(shown, "the level information opened from the tapped button");
