@@ -39,11 +39,13 @@ public static class ItemGroupCatalogue
         new ItemGroup(53, "车墙").Car(4, -12, 120).Car(7, 0, 120).Car(0, 12, 120).CoinLine(-6, 60, 4).Box(6, 200).Coin(0, 260),
         new ItemGroup(54, "车队").Car(1, -8, 60).Car(2, -8, 130).Car(8, 8, 90).Car(3, 8, 160).CoinLine(0, 40, 8).Coin(0, 280),
         new ItemGroup(55, "密集车流").Car(5, -12, 50).Car(0, 4, 90).Car(6, 12, 140).Car(2, -4, 180).Car(7, 8, 250).Box(-12, 210).Box(12, 210).Coin(0, 320),
-        new ItemGroup(100, "教学：左转").CoinLine(0, 20, 3).Guide(Left, 100).CoinLine(10, 130, 6).Coin(10, 260),
-        new ItemGroup(101, "教学：右转").Guide(Right, 60).CoinLine(-10, 90, 6).Coin(-10, 220),
-        new ItemGroup(102, "教学：使用道具").Box(-12, 40, Missile).Box(-4, 40, Missile).Box(4, 40, Missile).Box(12, 40, Missile).Guide(UseCurProp, 120).CoinLine(0, 150, 4).Coin(0, 240),
-        new ItemGroup(103, "教学：飞弹").CoinLine(0, 20, 3).Guide(UseFlyBomb, 100).CoinLine(0, 140, 4).Coin(0, 220),
-        new ItemGroup(104, "教学：加速").CoinLine(0, 20, 3).Guide(UseSpeedUp, 100).CoinLine(0, 140, 4).Coin(0, 220),
+        // A level's first group is laid once and the rest repeat lap after lap, so each level's tutorial steps
+        // all stand in its first group.
+        new ItemGroup(100, "教学：转向与道具").CoinLine(0, 20, 3).Guide(Left, 100).CoinLine(10, 130, 6).Coin(10, 260)
+            .Guide(Right, 320).CoinLine(-10, 350, 6).Coin(-10, 480)
+            .Box(-12, 520, Missile).Box(-4, 520, Missile).Box(4, 520, Missile).Box(12, 520, Missile).Guide(UseCurProp, 600).CoinLine(0, 630, 4).Coin(0, 720),
+        new ItemGroup(103, "教学：飞弹与加速").CoinLine(0, 20, 3).Guide(UseFlyBomb, 100).CoinLine(0, 140, 4).Coin(0, 220)
+            .CoinLine(0, 240, 3).Guide(UseSpeedUp, 320).CoinLine(0, 360, 4).Coin(0, 440),
         new ItemGroup(BonusGroup, "奖励组").CoinLine(-10, 0, 8, 15).CoinLine(0, 0, 8, 15).CoinLine(10, 0, 8, 15).Box(-6, 130).Box(6, 130),
     };
 }

@@ -118,7 +118,7 @@ public class GiftScreenTests
         }
         Assert.True(failures.Count == 0, string.Join("; ", failures));
 
-        Assert.Equal(("1000", "6000"), (coinsBefore, coinsAfter));
+        Assert.Equal(("1000", "1800"), (coinsBefore, coinsAfter));
         var bar = Picture.Load(File("shop-grant"));
         var (x, y, w, h) = WindowScene.Pixels(coins);
         Assert.True(bar.EdgeEnergy(x, y, w, h) > 3, "the coin count is drawn on the currency bar");

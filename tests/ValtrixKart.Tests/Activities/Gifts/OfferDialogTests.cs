@@ -55,7 +55,7 @@ public class OfferDialogTests
         var gift = scene.Dialog<NewPlayerGiftControllor>(UIBoxType.NewPlayerGift);
         Assert.Equal("新手礼包", gift.titleText!.Text);
         Assert.Equal(new[] { "coin_2", "jewel_2", "speedup_icon", "flybomb_icon" }, gift.iconSpriteArr.Select(s => s.SpriteName));
-        Assert.Equal("X2000", gift.countTextArr[0].Text);
+        Assert.Equal("X1000", gift.countTextArr[0].Text);
 
         var coins = scene.Data.GetItemNum(ItemType.Coin);
         scene.Registry.curBoxType = UIBoxType.LevelSelect;
@@ -71,7 +71,7 @@ public class OfferDialogTests
 
         scene.Open<NewPlayerGiftControllor>(UIBoxType.NewPlayerGift);
         scene.Click(gift.goBuyButton);
-        Assert.Equal(coins + 2000, scene.Data.GetItemNum(ItemType.Coin));
+        Assert.Equal(coins + 1000, scene.Data.GetItemNum(ItemType.Coin));
         Assert.True(scene.Data.GetHuiKuiMiniGiftState());
         Assert.False(gift.GameObject.ActiveSelf);
         Assert.Equal(UIBoxType.LevelSelect, scene.Registry.curBoxType);
@@ -106,7 +106,7 @@ public class OfferDialogTests
         scene.Click(star.goBuyButton);
         scene.Open<FourStarControllor>(UIBoxType.FourStar);
         scene.Click(star.goBuyButton);
-        Assert.Equal(coins + 6000, scene.Data.GetItemNum(ItemType.Coin));
+        Assert.Equal(coins + 2000, scene.Data.GetItemNum(ItemType.Coin));
     }
 
     [Fact]

@@ -24,10 +24,10 @@ public class ResourceGiftTests
         GiftPackageControllor.Show(PayType.CoinGift, () => runs++);
         scene.Step(12);
         Assert.Equal("金币礼包", gift.textTitleText!.Text);
-        Assert.Equal(("shop_coin", "X5000"), (gift.iconSprite!.SpriteName, gift.countText!.Text));
+        Assert.Equal(("shop_coin", "X800"), (gift.iconSprite!.SpriteName, gift.countText!.Text));
         scene.Click(gift.goBuyButton);
         Assert.Equal(1, runs);
-        Assert.Equal(coins + 5000, scene.Data.GetItemNum(ItemType.Coin));
+        Assert.Equal(coins + 800, scene.Data.GetItemNum(ItemType.Coin));
         Assert.Null(gift.GiftBuyEvent);
 
         GiftPackageControllor.Show(PayType.CoinGift, () => runs += 10);
@@ -91,7 +91,7 @@ public class ResourceGiftTests
         scene.Click(gift.goBuyButton);
         Assert.Equal(1, taken);
         Assert.True(scene.Data.GetYizeGiftGetedState(2));
-        Assert.Equal(speedUps + 3, scene.Data.GetItemNum(ItemType.SpeedUp));
+        Assert.Equal(speedUps + 1, scene.Data.GetItemNum(ItemType.SpeedUp));
         Assert.Equal(UIBoxType.GamePlayerUI, scene.Registry.curBoxType);
     }
 

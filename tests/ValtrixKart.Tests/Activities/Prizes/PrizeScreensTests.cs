@@ -73,9 +73,10 @@ public class PrizeScreensTests
         scene.Data.SetItemNum(ItemType.ColorEgg, 10);
         var exchange = scene.Open<ExchangeActivityControllor>(UIBoxType.ExchangeActivity);
         var coins = scene.Data.GetItemNum(ItemType.Coin);
-        var real = exchange.itemArray[3];
-        Assert.True(real.GrayBtn!.ActiveSelf);
-        Assert.Equal("0", real.restText!.Text);
+        // The top offer costs 30 eggs: greyed while 10 are held.
+        var top = exchange.itemArray[3];
+        Assert.True(top.GrayBtn!.ActiveSelf);
+        Assert.Equal("99", top.restText!.Text);
         scene.Click(exchange.itemArray[0].GetBtn);
         Assert.Equal(coins + 1000, scene.Data.GetItemNum(ItemType.Coin));
         Assert.Equal(5, scene.Data.GetItemNum(ItemType.ColorEgg));

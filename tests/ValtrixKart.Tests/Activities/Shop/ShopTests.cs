@@ -18,7 +18,7 @@ public class ShopTests
         var shop = scene.Dialog<ShopControllor>(UIBoxType.Shop);
         Assert.Equal([-280f, -140f, 0f, 140f, 280f], shop.shopItemList.Select(r => r.Transform.LocalPosition.X));
         var coins = shop.shopItemList[0];
-        Assert.Equal(("6次视频", "5000", "金币礼包"), (coins.BtnText!.Text, coins.CountText!.Text, coins.TitleText!.Text));
+        Assert.Equal(("6次视频", "800", "金币礼包"), (coins.BtnText!.Text, coins.CountText!.Text, coins.TitleText!.Text));
         Assert.Equal(new Vector3(18f, 0f, 0f), coins.CountText.Transform.LocalPosition);
         Assert.True(coins.TypeImage!.GameObject.ActiveSelf);
         var doubleCoin = shop.shopItemList[2];
@@ -66,7 +66,7 @@ public class ShopTests
         var sure = scene.Dialog<ShopSecondSureControllor>(UIBoxType.ShopSecondSure);
         Assert.Equal(UIBoxType.ShopSecondSure, scene.Registry.curBoxType);
         Assert.Equal(jewels, scene.Data.GetItemNum(ItemType.Jewel));
-        Assert.Equal(("钻石礼包", "100"), (sure.textTitleText!.Text, sure.textGiftCount!.Text));
+        Assert.Equal(("钻石礼包", "50"), (sure.textTitleText!.Text, sure.textGiftCount!.Text));
         Assert.Equal(ShopSecondSureControllor.GiftCountPosition, sure.textGiftCount.Transform.LocalPosition);
 
         scene.Click(sure.goCloseButton);
@@ -75,7 +75,7 @@ public class ShopTests
 
         scene.Click(shop.shopItemList[1].goBuyButton);
         scene.Click(sure.goBuyButton);
-        Assert.Equal(jewels + 100, scene.Data.GetItemNum(ItemType.Jewel));
+        Assert.Equal(jewels + 50, scene.Data.GetItemNum(ItemType.Jewel));
         Assert.Equal(UIBoxType.Shop, scene.Registry.curBoxType);
 
         scene.Click(shop.shopItemList[2].goBuyButton);
@@ -92,7 +92,7 @@ public class ShopTests
         var shop = scene.Open<ShopControllor>(UIBoxType.Shop);
         var coins = scene.Data.GetItemNum(ItemType.Coin);
         scene.Click(shop.shopItemList[0].goBuyButton);
-        Assert.Equal(coins + 5000, scene.Data.GetItemNum(ItemType.Coin));
+        Assert.Equal(coins + 800, scene.Data.GetItemNum(ItemType.Coin));
         Assert.Equal(UIBoxType.Shop, scene.Registry.curBoxType);
     }
 
@@ -126,7 +126,7 @@ public class ShopTests
         var gift = scene.Dialog<GiftPackageControllor>(UIBoxType.GiftPackage);
         Assert.Equal((UIBoxType.GiftPackage, PayType.CoinGift), (scene.Registry.curBoxType, gift.payJsonType));
         scene.Click(gift.goBuyButton);
-        Assert.Equal((499 + 5000 - 500, stamina + 10), (scene.Data.GetItemNum(ItemType.Coin), scene.Data.GetItemNum(ItemType.Strength)));
+        Assert.Equal((499 + 800 - 500, stamina + 10), (scene.Data.GetItemNum(ItemType.Coin), scene.Data.GetItemNum(ItemType.Strength)));
     }
 
     [Fact]

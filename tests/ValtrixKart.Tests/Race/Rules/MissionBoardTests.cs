@@ -37,7 +37,7 @@ public class MissionBoardTests
     public void LimitingMissionsAreJudgedOnlyAtTheWin()
     {
         using var host = new GameTestHost();
-        var (data, board) = Board(5);
+        var (data, board) = Board(4);
         var crash = board.GetMissionByType(MissionType.Crash)!;
         data.crashCount = (int)crash.maxNum;
         Assert.False(crash.isComplete);

@@ -28,11 +28,11 @@ public class CharacterDetailTests
         Assert.Equal(L.RightShown, detail.RightContent!.LocalPosition);
         Assert.Equal(12, PropertyDisplayControllor.Instance!.GameObject.Layer);
         Assert.Equal("普伦 等级.1", detail.textTitle!.Text);
-        Assert.Equal("60->63.5", detail.textRunSpeedValue!.Text);
+        Assert.Equal("60->62.5", detail.textRunSpeedValue!.Text);
         Assert.Equal("疾风引擎", detail.textBuff1Name!.Text);
         Assert.Equal("等级：3", detail.enableDesc1Text!.Text);
         Assert.Equal("升级", detail.CoinTypeBtnText!.Text);
-        Assert.Equal("500", detail.CoinTypeCostCountText!.Text);
+        Assert.Equal("400", detail.CoinTypeCostCountText!.Text);
         Assert.Contains("UpgredeUi", MenuScene.Played);
         detail.TurnToRight();
         Assert.Equal("索维克", detail.textTitle.Text);
@@ -47,7 +47,7 @@ public class CharacterDetailTests
     {
         using var scene = new MenuScene();
         var data = PlayerDataManager.Instance;
-        data.SetItemNum(ItemType.Coin, 6300);
+        data.SetItemNum(ItemType.Coin, 4800);
         var detail = Open(scene, 0);
         detail.UpgradeModelEvent();
         Assert.Equal(102, detail.iCurModelId);
@@ -55,14 +55,14 @@ public class CharacterDetailTests
         detail.UpgradeModelEvent();
         Assert.Equal("UpgredeMidLevel", MenuScene.Played[^1]);
         detail.UpgradeModelEvent();
-        Assert.Equal("3000", detail.CoinTypeCostCountText!.Text);
+        Assert.Equal("2200", detail.CoinTypeCostCountText!.Text);
         detail.UpgradeModelEvent();
         Assert.Equal("UpgredeMaxLevel", MenuScene.Played[^1]);
         Assert.Equal(105, data.GetSelectedModel());
         Assert.Equal(0, data.GetItemNum(ItemType.Coin));
         Assert.True(detail.goMaxLevelButton!.ActiveSelf);
         Assert.False(detail.goZaohuanButton!.ActiveSelf);
-        Assert.Equal("74", detail.textRunSpeedValue!.Text);
+        Assert.Equal("70", detail.textRunSpeedValue!.Text);
         // The main menu follows the change too.
         Assert.Equal(105, MainInterfaceControllor.Instance!.modelAllStateIds[0]);
     }
@@ -71,11 +71,11 @@ public class CharacterDetailTests
     public void ACoinShortageChargesNothing()
     {
         using var scene = new MenuScene();
-        PlayerDataManager.Instance.SetItemNum(ItemType.Coin, 499);
+        PlayerDataManager.Instance.SetItemNum(ItemType.Coin, 399);
         var detail = Open(scene, 0);
         detail.UpgradeModelEvent();
         Assert.Equal(101, detail.iCurModelId);
-        Assert.Equal(499, PlayerDataManager.Instance.GetItemNum(ItemType.Coin));
+        Assert.Equal(399, PlayerDataManager.Instance.GetItemNum(ItemType.Coin));
     }
 
     [Fact]

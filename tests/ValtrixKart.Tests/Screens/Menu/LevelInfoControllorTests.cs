@@ -59,7 +59,7 @@ public class LevelInfoControllorTests
         info.InitData(1);
         Assert.Equal("比赛 1", info.LevelText!.Text);
         var first = info.TaskContainer!.Find("TaskItem0")!.GameObject.GetComponent<TaskItem>()!;
-        Assert.Equal("收集20枚金币", first.ContentText!.Text);
+        Assert.Equal("收集48枚金币", first.ContentText!.Text);
         var drop = info.DropContainer!.Find("DropItem0/IconImage")!.GameObject.GetComponent<ValtrixKart.Engine.UI.Sprite>()!;
         Assert.Equal("ganoderma_icon", drop.SpriteName);
     }
@@ -126,8 +126,8 @@ public class LevelInfoControllorTests
         ValtrixKart.Activities.Gifts.GiftPackageControllor.Instance!.BuyOnClick();
         Assert.Equal(401, info.modelAllStateIds[3]);
         Assert.Contains(401, data.GetModelState()!);
-        // The gift grants 100 jewels; the summon then takes its 300 once.
-        Assert.Equal(250 + 100 - 300, data.GetItemNum(ItemType.Jewel));
+        // The gift grants 50 jewels; the summon then takes its 300 once.
+        Assert.Equal(250 + 50 - 300, data.GetItemNum(ItemType.Jewel));
     }
 }
 

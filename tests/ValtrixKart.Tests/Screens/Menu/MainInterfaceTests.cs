@@ -21,10 +21,10 @@ public class MainInterfaceTests
         Assert.Equal("普伦 等级 1", main.NameText!.Text);
         Assert.Equal("风一样的少年车手\n擅长在直道上甩开对手", main.DescText!.Text);
         Assert.Equal("升级", main.CoinTypeBtnText!.Text);
-        Assert.Equal("500", main.CoinTypeCostCountText!.Text);
+        Assert.Equal("400", main.CoinTypeCostCountText!.Text);
         Assert.True(main.CoinTypeGO!.ActiveSelf);
         Assert.False(main.JewelTypeGO!.ActiveSelf);
-        // 1000 coins pay for level 2 (500) but not level 3 (1000 more).
+        // 1000 coins pay for level 2 (400) but not level 3 (800 more).
         Assert.Equal("1", main.UpgradeCountText!.Text);
         Assert.True(PropertyDisplayControllor.Instance!.GameObject.ActiveSelf);
         Assert.Equal(5, PropertyDisplayControllor.Instance.GameObject.Layer);
@@ -52,7 +52,7 @@ public class MainInterfaceTests
         Assert.Equal(4, main.modelIndex);
         Assert.Equal("特芙露", main.NameText!.Text);
         Assert.Equal("购买", main.JewelTypeBtnText!.Text);
-        Assert.Equal("500", main.JewelTypeCostCountText!.Text);
+        Assert.Equal("600", main.JewelTypeCostCountText!.Text);
         Assert.True(main.JewelTypeGO!.ActiveSelf);
         Assert.Equal(4, main.pagePoint!.curPageIndex);
         scene.Click(main, L.Right);
@@ -91,7 +91,7 @@ public class MainInterfaceTests
         Assert.Equal(401, main.modelAllStateIds[3]);
         Assert.Equal(20, data.GetItemNum(ItemType.Jewel));
         Assert.Equal("努维特 等级 1", main.NameText!.Text);
-        Assert.Equal("800", main.CoinTypeCostCountText!.Text);
+        Assert.Equal("1000", main.CoinTypeCostCountText!.Text);
     }
 
     [Fact]
@@ -108,9 +108,9 @@ public class MainInterfaceTests
         Assert.Equal(ValtrixKart.Data.Platform.PayType.JewelGift, gift.payJsonType);
         gift.BuyOnClick();
         scene.Step(15);
-        // The gift's 100 jewels make 350: the summon runs once more by itself and takes its 300.
+        // The gift's 50 jewels make 300: the summon runs once more by itself and takes its 300.
         Assert.Equal(401, main.modelAllStateIds[3]);
-        Assert.Equal(50, PlayerDataManager.Instance.GetItemNum(ItemType.Jewel));
+        Assert.Equal(0, PlayerDataManager.Instance.GetItemNum(ItemType.Jewel));
         Assert.Contains(401, PlayerDataManager.Instance.GetModelState()!);
         Assert.Equal(UIBoxType.MainInterface, scene.Menu.curBoxType);
     }

@@ -57,8 +57,8 @@ public class MenuRulesTests
         Assert.Equal(volume, MenuRules.MusicVolumeFromBar(bar));
 
     [Theory]
-    [InlineData(101, HeroOfferKind.Upgrade, "升级", "Coin", 500)]
-    [InlineData(104, HeroOfferKind.Upgrade, "升级", "Coin", 3000)]
+    [InlineData(101, HeroOfferKind.Upgrade, "升级", "Coin", 400)]
+    [InlineData(104, HeroOfferKind.Upgrade, "升级", "Coin", 2200)]
     [InlineData(105, HeroOfferKind.MaxLevel, "升级", null, 0)]
     [InlineData(400, HeroOfferKind.Summon, "购买", "Jewel", 300)]
     [InlineData(200, HeroOfferKind.Summon, "购买", "Coin", 3000)]
@@ -88,10 +88,10 @@ public class MenuRulesTests
         using var host = new GameTestHost();
         var low = HeroStats.For(101);
         Assert.Equal("普伦 等级.1", low.Title);
-        Assert.Equal("60->63.5", low.RunSpeedText);
-        Assert.Equal(60f / 74f, low.RunSpeedCur);
+        Assert.Equal("60->62.5", low.RunSpeedText);
+        Assert.Equal(60f / 70f, low.RunSpeedCur);
         var top = HeroStats.For(105);
-        Assert.Equal("74", top.RunSpeedText);
+        Assert.Equal("70", top.RunSpeedText);
         Assert.Equal(1f, top.RunSpeedNext);
         Assert.Equal("普伦", HeroStats.For(100).Title);
     }

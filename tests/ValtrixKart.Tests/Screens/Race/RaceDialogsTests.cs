@@ -257,7 +257,7 @@ public class RaceDialogsTests
         Assert.True(IsShown(UIBoxType.GiftPackage));
         ValtrixKart.Activities.Gifts.GiftPackageControllor.Instance!.BuyOnClick();
         host.Step(2);
-        Assert.Equal(5 + 100 - 20, data.GetItemNum(ItemType.Jewel));
+        Assert.Equal(5 + 50 - 20, data.GetItemNum(ItemType.Jewel));
         Assert.False(IsShown(UIBoxType.GameReborn));
         Assert.False(Race.IsPause);
         Assert.Equal(3, data.GetFreeRebornTimes());

@@ -1,0 +1,36 @@
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Hosting;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Rules;
+
+namespace ValtrixKart.CampaignTool;
+
+/// <summary>One level raced headless by the computer driver with a chosen hero, on a fresh save of its own.</summary>
+public static class CampaignRace
+{
+    public static CampaignRow Run(int level, int heroId, int seed)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "vk-campaign", Guid.NewGuid().ToString("N"));
+        var race = new RaceChoice(level);
+        // Each race starts from a clean run, as a new process would.
+        SingletonRegistry.ResetAll();
+        try
+        {
+            using var host = new HeadlessHost(new EngineOptions { Seed = seed, DataDir = dataDir, Headless = true });
+            GameApp.Boot(new GameStartOptions { Race = race, Autoplay = true });
+            var player = PlayerDataManager.Instance;
+            player.SetModelState(new[] { heroId });
+            player.SetSelectedModel(heroId);
+            var outcome = HeadlessRace.Run(host, race);
+            // Stars count only for a won race: the result screen drops the others.
+            var stars = outcome.Win ? GameData.Instance?.StarCount ?? 0 : 0;
+            host.Host.RequestExit();
+            return new CampaignRow(outcome, stars);
+        }
+        finally
+        {
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+}
