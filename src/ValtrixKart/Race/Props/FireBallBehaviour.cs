@@ -11,16 +11,14 @@ namespace ValtrixKart.Race.Props;
 
 /// <summary>Fire balls circling their kart (6 degrees a frame at 30 frames a second) for their time; every
 /// touch halves a kart's speed and flings traffic off the road.</summary>
-public sealed class FireBallBehaviour : BehaviourBase, ITriggerListener
+public sealed class FireBallBehaviour : TimedKartPropBehaviour, ITriggerListener
 {
     public const float FramesPerSecond = 30f;
 
     public float rotateSpeed = 6f;
     public List<Transform> fireTransList = new();
     public Transform? selfTrans;
-    public float waitTime;
     public NormalCarControl? normalCar;
-    private Routine? countdown;
 
     protected override void OnEnable() => selfTrans = Transform;
 
@@ -32,32 +30,9 @@ public sealed class FireBallBehaviour : BehaviourBase, ITriggerListener
             ball.LocalPosition = Vector3.Transform(ball.LocalPosition, turn);
     }
 
-    public void Show(float skillTime)
+    protected override void SetKartFlag(bool on)
     {
-        GameObject.SetActive(true);
-        waitTime = skillTime;
-        if (countdown is { IsDone: false }) return;
-        countdown = StartRoutine(IERecycle());
-    }
-
-    private IEnumerator<Wait> IERecycle()
-    {
-        if (selfPropControl != null) selfPropControl.isFireBall = true;
-        while (waitTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!PropControl.IsPaused) waitTime -= Runtime.Time.DeltaTime;
-        }
-        countdown = null;
-        Hide();
-    }
-
-    public void Hide()
-    {
-        StopRoutine(countdown);
-        countdown = null;
-        if (selfPropControl != null) selfPropControl.isFireBall = false;
-        Recycle();
+        if (selfPropControl != null) selfPropControl.isFireBall = on;
     }
 
     public void OnTriggerEnter(Collider other)

@@ -11,13 +11,11 @@ namespace ValtrixKart.Race.Props;
 
 /// <summary>Boxing gloves riding on their kart for their time; a kart they touch is stunned, a traffic car
 /// flung off, and the burst shows on the side of what was struck.</summary>
-public sealed class GlovesBehaviour : BehaviourBase, ITriggerListener
+public sealed class GlovesBehaviour : TimedKartPropBehaviour, ITriggerListener
 {
     public Transform? leftGloveAnim;
     public Transform? rightGloveAnim;
-    public float waitTime;
     public NormalCarControl? normalCar;
-    private Routine? countdown;
     private float punch;
 
     /// <summary>The gloves' jab while they are out: both swing forward and back.</summary>
@@ -29,32 +27,9 @@ public sealed class GlovesBehaviour : BehaviourBase, ITriggerListener
         if (rightGloveAnim != null) rightGloveAnim.LocalPosition = rightGloveAnim.LocalPosition with { Z = 1.5f + 0.6f * MathF.Max(0f, -MathF.Sin(punch)) };
     }
 
-    public void Show(float skillTime)
+    protected override void SetKartFlag(bool on)
     {
-        GameObject.SetActive(true);
-        waitTime = skillTime;
-        if (countdown is { IsDone: false }) return;
-        countdown = StartRoutine(IERecycle());
-    }
-
-    private IEnumerator<Wait> IERecycle()
-    {
-        if (selfPropControl != null) selfPropControl.isGlove = true;
-        while (waitTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!PropControl.IsPaused) waitTime -= Runtime.Time.DeltaTime;
-        }
-        countdown = null;
-        Hide();
-    }
-
-    public void Hide()
-    {
-        StopRoutine(countdown);
-        countdown = null;
-        if (selfPropControl != null) selfPropControl.isGlove = false;
-        Recycle();
+        if (selfPropControl != null) selfPropControl.isGlove = on;
     }
 
     public void OnTriggerEnter(Collider other)

@@ -1,0 +1,46 @@
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Routines;
+
+namespace ValtrixKart.Race.Props;
+
+/// <summary>
+/// A prop that rides on its kart for a time (fire balls, gloves): shown again while it runs, the time starts
+/// over without a second count-down; the time stands still while the race is paused; at its end the kart's flag
+/// is cleared and the prop goes back to its pool.
+/// </summary>
+public abstract class TimedKartPropBehaviour : BehaviourBase
+{
+    public float waitTime;
+    private Routine? countdown;
+
+    /// <summary>The kart's flag that says this prop is on it.</summary>
+    protected abstract void SetKartFlag(bool on);
+
+    public void Show(float skillTime)
+    {
+        GameObject.SetActive(true);
+        waitTime = skillTime;
+        if (countdown is { IsDone: false }) return;
+        countdown = StartRoutine(IERecycle());
+    }
+
+    private IEnumerator<Wait> IERecycle()
+    {
+        SetKartFlag(true);
+        while (waitTime > 0f)
+        {
+            yield return Wait.NextFrame;
+            if (!PropControl.IsPaused) waitTime -= Runtime.Time.DeltaTime;
+        }
+        countdown = null;
+        Hide();
+    }
+
+    public void Hide()
+    {
+        StopRoutine(countdown);
+        countdown = null;
+        SetKartFlag(false);
+        Recycle();
+    }
+}
