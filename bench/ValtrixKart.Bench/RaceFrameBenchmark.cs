@@ -47,6 +47,8 @@ internal static class RaceFrameBenchmark
                 {
                     if (draw.Count == 0) cpuFrom = process.TotalProcessorTime;
                     draw.Add(ms);
+                    // VK_BENCH_SHOT=FILE keeps a picture of a busy frame, to compare the look before and after a change.
+                    if (draw.Count == Measured / 2 && Environment.GetEnvironmentVariable("VK_BENCH_SHOT") is { Length: > 0 } shot) window.Captures.Enqueue(shot);
                     whole.Add(now - last);
                     cpuTo = process.TotalProcessorTime;
                 }
