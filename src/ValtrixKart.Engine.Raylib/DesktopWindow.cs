@@ -21,11 +21,13 @@ public sealed class DesktopWindow : IDisposable
 {
     private const float MaxFrameTime = 0.25f;
     private readonly WindowSettings settings;
+    private readonly FramePhases? phases;
     private bool closed;
 
     public DesktopWindow(WindowSettings settings)
     {
         this.settings = settings;
+        if (settings.TimePhases) phases = new FramePhases();
         // Without a display the window library would crash the process inside InitWindow.
         if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -64,6 +66,10 @@ public sealed class DesktopWindow : IDisposable
     public bool ScreenshotFailed { get; private set; }
     /// <summary>Files the next drawn frames are written to, one a frame, in order: several pictures in one run (window tests).</summary>
     public Queue<string> Captures { get; } = new();
+    /// <summary>The times of the parts of each frame, with <see cref="WindowSettings.TimePhases"/> (benchmarks).</summary>
+    internal FramePhases? Phases => phases;
+    /// <summary>What the mesh draws sent to the renderer, from the start of the run (benchmarks).</summary>
+    internal DrawCounts? Drawn { get; private set; }
     /// <summary>The font while the run is going (benchmarks read its size).</summary>
     public GameFont? Font { get; private set; }
 
@@ -85,7 +91,8 @@ public sealed class DesktopWindow : IDisposable
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur(edgeSmoothing: !IsSoftwareRenderer(RendererName));
         blur.Report(context.Rendering);
-        using var scene = new SceneRenderer(sprites, blur);
+        using var scene = new SceneRenderer(sprites, blur, phases);
+        Drawn = scene.Drawn;
         using var ui = new UiRenderer(sprites, font);
         Font = font;
         context.Ui.FontMetrics = font.Metrics;
@@ -145,6 +152,7 @@ public sealed class DesktopWindow : IDisposable
         var context = host.Context;
         var box = new Letterbox(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Rl.BeginDrawing();
+        phases?.Start();
         // The UI's camera views first: their cameras draw into pictures that the UI then shows in its own order.
         var uiList = context.Ui.BuildDrawList();
         DrawViews(uiList, context, scene, box, host.InterpolationAlpha);
@@ -155,16 +163,19 @@ public sealed class DesktopWindow : IDisposable
             Rl.DrawRectangleGradientV((int)left, (int)top, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height),
                 SceneRenderer.ToRl(new Core.Color(0.35f, 0.6f, 0.95f)), SceneRenderer.ToRl(new Core.Color(0.8f, 0.9f, 1f)));
         }
+        phases?.Mark("views");
         scene.Draw(context.Rendering, context.World, box, host.InterpolationAlpha);
         // The software renderer fills the scene's pixels on its threads while the UI is prepared.
         Rlgl.DrawRenderBatchActive();
         GlNative.Flush();
         ui.Draw(uiList, box, viewPictures);
         scene.EndViews();
+        phases?.Mark("ui");
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
         if (capture && !Screenshot.Save(settings.ScreenshotFile!)) ScreenshotFailed = true;
         if (Captures.TryDequeue(out var file)) Screenshot.Save(file);
         Rl.EndDrawing();
+        phases?.Mark("swap");
         FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (capture) host.RequestExit();
     }

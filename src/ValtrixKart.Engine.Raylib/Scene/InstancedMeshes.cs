@@ -26,6 +26,9 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     private int slot;
     private int joinFrom;
 
+    /// <summary>What the draws of the run so far sent to the renderer, for benchmarks.</summary>
+    public DrawCounts Drawn { get; } = new();
+
     /// <summary>Starts collecting for a camera: its instances go to the buffer of that camera's slot in the frame.</summary>
     public void Begin(int cameraSlot)
     {
@@ -81,6 +84,7 @@ internal sealed unsafe class InstancedMeshes : IDisposable
             var wanted = run.Textured ? texturedShader : plainShader;
             if (wanted != shader) Rlgl.EnableShader(shader = wanted);
             var mesh = run.Mesh;
+            Drawn.Add(run.Count, mesh.TriangleCount);
             if (!Rlgl.EnableVertexArray(mesh.VaoId)) throw new InvalidOperationException("Meshes need vertex array objects (GL 3.3).");
             Rlgl.EnableVertexBuffer(id);
             for (var a = 0; a < MeshInstance.Attributes.Length; a++)
