@@ -85,8 +85,9 @@ public sealed class DesktopWindow : IDisposable
     {
         var context = host.Context;
         host.InputSource = new RaylibInput();
-        // Sounds synthesise on other cores while the font and the sprites are made here.
-        var sounds = Task.Run(context.Sounds.RenderAll);
+        // Sounds synthesise on other cores while the font and the sprites are made here; without a device nothing
+        // plays them, and the silent kit needs only their lengths.
+        var sounds = Audio != null ? Task.Run(context.Sounds.RenderAll) : Task.CompletedTask;
         using var font = new GameFont(context.Resources.Root, WindowScale());
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur(edgeSmoothing: !IsSoftwareRenderer(RendererName));
@@ -100,7 +101,7 @@ public sealed class DesktopWindow : IDisposable
         sounds.Wait();
         Audio?.Preload();
         // Sounds the game registers from now on are synthesised on a worker before their first play.
-        context.Sounds.RenderOnRegister = true;
+        context.Sounds.RenderOnRegister = Audio != null;
         var appliedRate = host.EffectiveFrameRate;
         Rl.SetTargetFPS(settings.Uncapped ? 0 : appliedRate);
 
