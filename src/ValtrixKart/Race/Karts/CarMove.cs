@@ -49,6 +49,9 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public float maxXOffset = 18f;
     public RoadPathManager? roadPath;
     public Transform selfTrans = null!;
+    /// <summary>The road's sample points and control points, taken at the start (drawn while <see cref="isDebug"/>).</summary>
+    public List<Vector3>? pointList;
+    public List<Vector3>? origPointList;
     public Vector3 prePos;
     public FlyingBody? rigidBody;
     public bool isLefting;
@@ -87,6 +90,7 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public float vertigoTime;
 
     private KartHits? hits;
+    private KartDebugLines? debugLines;
 
     /// <summary>The hit states' routines (stun, slip, explosion, knocked away).</summary>
     public KartHits Hits => hits ??= new KartHits(this);
@@ -130,6 +134,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         var box = GameObject.GetComponent<BoxCollider>();
         if (box != null) box.IsTrigger = true;
         roadPath = RoadPathManager.Instance;
+        pointList = roadPath?.smoothPointList;
+        origPointList = roadPath?.origPointList;
         moveLen = startPosLen;
         isRunning = true;
         circleCount = 1;
@@ -163,6 +169,7 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     /// <summary>One physics step of the vehicle, in its stage of the race's step.</summary>
     public void StepRace()
     {
+        if (isDebug || debugLines != null) debugLines = KartDebugLines.Step(this, debugLines);
         var data = GameData.Instance;
         if (data == null || data.IsPause || roadPath == null) return;
         var total = CarManager.Instance?.totalPathLen ?? float.PositiveInfinity;

@@ -34,6 +34,7 @@ public static class KartModelBuilder
         var armR = ModelParts.Part(torso.Transform, KartModelLayout.ArmR, new Vector3(DriverMeshes.ShoulderWidth, DriverMeshes.ShoulderHeight, 0f), driverMeshes.Arm, skin);
 
         var chassis = ModelParts.Part(t, KartModelLayout.ChassisName(template), Vector3.Zero, kart.Chassis, new Material());
+        KartLiveries.Dress(root, look, chassis.GetComponent<MeshRenderer>()!);
         var wheelMaterial = new Material();
         for (var i = 0; i < KartModelLayout.WheelNames.Length; i++)
         {
