@@ -169,7 +169,12 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     /// <summary>One physics step of the vehicle, in its stage of the race's step.</summary>
     public void StepRace()
     {
+        StepMotion();
         if (isDebug || debugLines != null) debugLines = KartDebugLines.Step(this, debugLines);
+    }
+
+    private void StepMotion()
+    {
         var data = GameData.Instance;
         if (data == null || data.IsPause || roadPath == null) return;
         var total = CarManager.Instance?.totalPathLen ?? float.PositiveInfinity;
