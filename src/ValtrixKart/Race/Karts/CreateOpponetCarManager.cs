@@ -64,7 +64,7 @@ public sealed class CreateOpponetCarManager : Component
         var go = pool.Spawn(record.prefabName, Transform);
         if (go == null)
         {
-            Log.Error($"extra karts: item group {carGroupID} names '{record.prefabName}', which does not exist; not placed");
+            Log.Error($"extra karts: '{record.prefabName}' of item group {carGroupID} cannot be made; not placed");
             return;
         }
         var driver = go.GetComponent<OpponenetCarControl>();
