@@ -116,12 +116,14 @@ public class ExtraKartTests
             Assert.Equal(kart.SetMaxSpeed(), top);
         }
         Assert.Equal(1 + cars.carMoveList.Count(k => k != player && k.moveLen > player.moveLen), cars.GetPlayerRank());
+        var before = extras.Select(k => k.moveLen).ToList();
 
         var outcome = RaceRuns.Play(host, "1");
         Assert.True(outcome.Finished, outcome.ToJson());
         Assert.InRange(outcome.Place, 1, 5);
         Assert.Equal(5, cars.rankFinalList.Count + cars.rankTempList.Count);
         Assert.All(extras, k => Assert.DoesNotContain(k, cars.rankFinalList));
-        Assert.All(extras, k => Assert.True(k.moveLen > player.moveLen, $"{k.GameObject.Name} stopped at {k.moveLen}"));
+        for (var i = 0; i < extras.Count; i++)
+            Assert.True(extras[i].moveLen > before[i] + 500f, $"{extras[i].GameObject.Name} stopped at {extras[i].moveLen}");
     }
 }
