@@ -1,7 +1,6 @@
 using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
-using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Camera;
