@@ -90,12 +90,13 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public float vertigoTime;
 
     private KartHits? hits;
-    private KartDebugLines? debugLines;
 
     /// <summary>The hit states' routines (stun, slip, explosion, knocked away).</summary>
     public KartHits Hits => hits ??= new KartHits(this);
 
     private static float Step => Runtime.Time.FixedDeltaTime;
+
+    private KartDebugLines? debugLines;
 
     protected override void Awake() => selfTrans = Transform;
 

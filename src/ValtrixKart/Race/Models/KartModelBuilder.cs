@@ -34,7 +34,6 @@ public static class KartModelBuilder
         var armR = ModelParts.Part(torso.Transform, KartModelLayout.ArmR, new Vector3(DriverMeshes.ShoulderWidth, DriverMeshes.ShoulderHeight, 0f), driverMeshes.Arm, skin);
 
         var chassis = ModelParts.Part(t, KartModelLayout.ChassisName(template), Vector3.Zero, kart.Chassis, new Material());
-        KartLiveries.Dress(root, look, chassis.GetComponent<MeshRenderer>()!);
         var wheelMaterial = new Material();
         for (var i = 0; i < KartModelLayout.WheelNames.Length; i++)
         {
@@ -51,5 +50,6 @@ public static class KartModelBuilder
         var animator = root.AddComponent<Animator>();
         animator.Controller = HeroPoses.Controller;
         root.AddComponent<AnimatorManager>();
+        KartLiveries.Dress(root, look, chassis.GetComponent<MeshRenderer>()!);
     }
 }
