@@ -25,6 +25,8 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     private int count;
     private int slot;
     private int joinFrom;
+    private const int TrianglesPerFlush = 10000;
+    private int sinceFlush;
 
     /// <summary>What the draws of the run so far sent to the renderer, for benchmarks.</summary>
     public DrawCounts Drawn { get; } = new();
@@ -85,6 +87,14 @@ internal sealed unsafe class InstancedMeshes : IDisposable
             if (wanted != shader) Rlgl.EnableShader(shader = wanted);
             var mesh = run.Mesh;
             Drawn.Add(run.Count, mesh.TriangleCount);
+            // The software renderer starts filling what it was sent at a flush, on its own threads, while this
+            // thread goes on setting up the next triangles; without one it fills the whole pass at the end.
+            sinceFlush += run.Count * mesh.TriangleCount;
+            if (sinceFlush >= TrianglesPerFlush)
+            {
+                GlNative.Flush();
+                sinceFlush = 0;
+            }
             if (!Rlgl.EnableVertexArray(mesh.VaoId)) throw new InvalidOperationException("Meshes need vertex array objects (GL 3.3).");
             Rlgl.EnableVertexBuffer(id);
             for (var a = 0; a < MeshInstance.Attributes.Length; a++)

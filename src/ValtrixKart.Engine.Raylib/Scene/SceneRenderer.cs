@@ -172,6 +172,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(WorldFrame.CullFace);
         phases?.Mark("collect");
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
+        // The opaque pixels fill on the renderer's threads while the sky, lines and effects are set up.
+        GlNative.Flush();
         phases?.Mark("opaque");
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
