@@ -157,7 +157,8 @@ public sealed class DesktopWindow : IDisposable
         // The UI's camera views first: their cameras draw into pictures that the UI then shows in its own order.
         var uiList = context.Ui.BuildDrawList();
         DrawViews(uiList, context, scene, box, host.InterpolationAlpha);
-        Rl.ClearBackground(Color.Black);
+        // A camera that fills the whole window with its background leaves nothing of a clear to see.
+        if (!FillsWindow(context.Rendering, box)) Rl.ClearBackground(Color.Black);
         if (!HasScreenCamera(context.Rendering))
         {
             var (left, top, width, height) = box.CanvasPixels;
@@ -195,6 +196,18 @@ public sealed class DesktopWindow : IDisposable
             var h = Math.Clamp((int)MathF.Round(height), 1, 2048);
             viewPictures[camera] = scene.DrawView(context.Rendering, camera, w, h, alpha);
         }
+    }
+
+    private static bool FillsWindow(Rendering.RenderRegistry rendering, Letterbox box)
+    {
+        foreach (var camera in rendering.Cameras)
+        {
+            if (camera.TargetView != null || camera.Clear == Rendering.CameraClear.Nothing) continue;
+            var (left, top, width, height) = box.CanvasToWindow(camera.CanvasViewport);
+            if (MathF.Round(left) <= 0f && MathF.Round(top) <= 0f && MathF.Round(left + width) >= Rl.GetScreenWidth() && MathF.Round(top + height) >= Rl.GetScreenHeight())
+                return true;
+        }
+        return false;
     }
 
     private static bool HasScreenCamera(Rendering.RenderRegistry rendering)
