@@ -21,7 +21,7 @@ public class RaceStepBenchmarks
     {
         SingletonRegistry.ResetAll();
         dataDir = Directory.CreateTempSubdirectory("vk-bench-step").FullName;
-        host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir });
+        host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir, DrawsNothing = true });
         GameApp.Boot(new GameStartOptions { Race = RaceChoice.Parse("1"), Autoplay = true });
         host.RunUntil(() => GameData.Instance is { IsPause: false }, 2000);
         // The race never reaches its line here, so every frame measured races, laps after laps.

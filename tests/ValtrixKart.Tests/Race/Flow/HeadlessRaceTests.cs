@@ -1,5 +1,6 @@
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Framework;
 
@@ -20,6 +21,23 @@ public class HeadlessRaceTests
         var first = Line(7);
         Assert.Equal(first, Line(7));
         Assert.Contains("\"finished\":true", first);
+    }
+
+    [Theory]
+    [InlineData("6")]
+    [InlineData("34")]
+    public void ARunThatDrawsNothingRacesTheSameWithoutTheRoadAndSceneryModels(string level)
+    {
+        string Line(bool drawsNothing)
+        {
+            using var host = RaceRuns.Boot(level, drawsNothing: drawsNothing);
+            var road = RoadPathManager.Instance!;
+            Assert.Equal(drawsNothing, road.roadModel == null);
+            Assert.Equal(drawsNothing, road.sceneModel == null);
+            Assert.True(road.pathLen > 0f);
+            return WithoutWallTime(RaceRuns.Play(host, level).ToJson());
+        }
+        Assert.Equal(Line(drawsNothing: false), Line(drawsNothing: true));
     }
 
     [Theory]
