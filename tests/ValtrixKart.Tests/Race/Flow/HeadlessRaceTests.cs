@@ -1,3 +1,4 @@
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Road;
@@ -26,7 +27,7 @@ public class HeadlessRaceTests
     [Theory]
     [InlineData("6")]
     [InlineData("34")]
-    public void ARunThatDrawsNothingRacesTheSameWithoutTheRoadAndSceneryModels(string level)
+    public void ARunThatDrawsNothingRacesTheSameWithoutTheLookOnlyModels(string level)
     {
         string Line(bool drawsNothing)
         {
@@ -35,9 +36,17 @@ public class HeadlessRaceTests
             Assert.Equal(drawsNothing, road.roadModel == null);
             Assert.Equal(drawsNothing, road.sceneModel == null);
             Assert.True(road.pathLen > 0f);
-            return WithoutWallTime(RaceRuns.Play(host, level).ToJson());
+            var line = WithoutWallTime(RaceRuns.Play(host, level).ToJson());
+            // The heroes' models keep their parts, with one blank mesh when nothing draws.
+            var renderers = new List<MeshRenderer>();
+            PlayerCarControl.Instance!.GameObject.GetComponentsInChildren(renderers, includeInactive: true);
+            Assert.Equal(drawsNothing, renderers.Any(r => r.Mesh is { VertexCount: 0 }));
+            Assert.Equal(!drawsNothing, renderers.Any(r => r.Mesh is { VertexCount: > 0 } && r.Mesh.Name.EndsWith("Chassis", StringComparison.Ordinal)));
+            return line;
         }
-        Assert.Equal(Line(drawsNothing: false), Line(drawsNothing: true));
+        // The blank run first: what it made must not stay for the run that draws.
+        var unseen = Line(drawsNothing: true);
+        Assert.Equal(Line(drawsNothing: false), unseen);
     }
 
     [Theory]
