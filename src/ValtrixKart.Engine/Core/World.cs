@@ -6,7 +6,8 @@ namespace ValtrixKart.Engine.Core;
 /// Every live object and component of a run. Components added during a frame join the per-frame lists
 /// at the next phase boundary and destroyed ones leave them at the end of the frame, so no list changes
 /// while it is walked. Each hook walks only the components whose type overrides it, and Start is given from
-/// a list of the components that have not started yet.
+/// a list of the components that have not started yet. In a run that draws nothing, look-only components
+/// (<see cref="LookOnlyAttribute"/>) join no per-frame list.
 /// </summary>
 public sealed class World
 {
@@ -24,6 +25,9 @@ public sealed class World
     public event Action<GameObject>? Deactivated;
 
     public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>The run draws nothing: look-only components get no per-frame hooks.</summary>
+    internal bool SkipsLookHooks { get; set; }
     public int ComponentCount => active.Count + pending.Count;
 
     internal void Register(GameObject gameObject) => objects.Add(gameObject);
@@ -86,6 +90,7 @@ public sealed class World
             active.Add(c);
             var hooks = HookSet.Of(c.GetType());
             if (!c.started) unstarted.Add(c);
+            if (hooks.LookOnly && SkipsLookHooks) continue;
             if (hooks.FixedUpdate) fixedHooks.Add(c);
             if (hooks.Update) updateHooks.Add(c);
             if (hooks.LateUpdate) lateHooks.Add(c);

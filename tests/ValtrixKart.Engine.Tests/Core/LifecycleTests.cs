@@ -18,6 +18,23 @@ public class LifecycleTests
         protected internal override void OnDestroy() => Calls.Add("OnDestroy");
     }
 
+    [LookOnly]
+    private class LookRecorder : Component
+    {
+        public readonly List<string> Calls = new();
+        protected internal override void Start() => Calls.Add("Start");
+        protected internal override void FixedUpdate() => Calls.Add("FixedUpdate");
+        protected internal override void Update() => Calls.Add("Update");
+        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
+        protected internal override void OnDisable() => Calls.Add("OnDisable");
+        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+    }
+
+    /// <summary>The mark is inherited.</summary>
+    private sealed class SpinRecorder : LookRecorder
+    {
+    }
+
     private sealed class Thrower : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
@@ -51,6 +68,26 @@ public class LifecycleTests
         Assert.Equal(new[] { "OnDisable", "OnDestroy" }, r.Calls);
         Assert.False(r.GameObject.IsAlive());
         Assert.Null(GameObject.Find("kart"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LookOnlyComponentsGetNoFrameHooksInARunThatDrawsNothing(bool drawsNothing)
+    {
+        using var t = new TestHost(drawsNothing: drawsNothing);
+        var look = new GameObject("spin").AddComponent<SpinRecorder>();
+        var rule = new GameObject("rule").AddComponent<Recorder>();
+        t.Step(2);
+        string[] frameHooks = ["FixedUpdate", "Update", "LateUpdate"];
+        Assert.Equal(!drawsNothing, frameHooks.All(look.Calls.Contains));
+        Assert.Equal(drawsNothing, !look.Calls.Any(frameHooks.Contains));
+        Assert.Equal("Start", look.Calls[0]);
+        Assert.Contains("Update", rule.Calls);
+
+        GameObject.Destroy(look.GameObject);
+        t.Step();
+        Assert.Equal(new[] { "OnDisable", "OnDestroy" }, look.Calls.TakeLast(2));
     }
 
     [Fact]
