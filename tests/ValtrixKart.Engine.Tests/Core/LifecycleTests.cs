@@ -91,6 +91,26 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AComponentWaitingInactiveStartsInTheFrameItIsActivated()
+    {
+        using var t = new TestHost();
+        var waiting = new GameObject("pooled").AddComponent<Recorder>();
+        waiting.GameObject.SetActive(false);
+        var switchedOff = new GameObject("switched off").AddComponent<Recorder>();
+        switchedOff.Enabled = false;
+        t.Step(3);
+        Assert.DoesNotContain("Start", waiting.Calls);
+        Assert.DoesNotContain("Start", switchedOff.Calls);
+
+        waiting.GameObject.SetActive(true);
+        t.Step();
+        Assert.Equal(new[] { "Start", "Update", "LateUpdate" }, waiting.Calls.SkipWhile(c => c != "Start"));
+        switchedOff.Enabled = true;
+        t.Step();
+        Assert.Equal(new[] { "Start", "Update", "LateUpdate" }, switchedOff.Calls.SkipWhile(c => c != "Start"));
+    }
+
+    [Fact]
     public void InactiveObjectWakesOnFirstActivationAndChildrenFollowParent()
     {
         using var t = new TestHost();

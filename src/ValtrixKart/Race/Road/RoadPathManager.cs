@@ -187,5 +187,8 @@ public sealed class RoadPathManager : Component
     /// <inheritdoc cref="RoadPath.GetPointsByLen"/>
     public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre) => path.GetPointsByLen(len, offset, out centre);
 
+    /// <inheritdoc cref="RoadPath.GetPointsByLen(float, float, out Vector3, ref int)"/>
+    public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre, ref int segment) => path.GetPointsByLen(len, offset, out centre, ref segment);
+
     public Vector3 GetPointByPercent(float percent) => path.GetPointByPercent(percent);
 }
