@@ -18,4 +18,17 @@ public sealed class PlacedItemData
     public Transform? parent;
     public Transform? selfTrans;
     public bool isCar;
+
+    /// <summary>A new record of the same item, not yet laid: where it went and what it spawned are left out.</summary>
+    public PlacedItemData Copy() => new()
+    {
+        id = id,
+        editName = editName,
+        prefabName = prefabName,
+        itemType = itemType,
+        pos = pos,
+        rotate = rotate,
+        scale = scale,
+        otherInfo = otherInfo,
+    };
 }
