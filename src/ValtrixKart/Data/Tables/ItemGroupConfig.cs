@@ -34,8 +34,12 @@ public sealed class ItemGroupConfig : ConfigTable<ItemGroupConfig>
         return list;
     }
 
-    /// <summary>A group's items as the table lists them, read once per load: the placement lays groups while
-    /// racing, and a step parses no cells.</summary>
+    /// <summary>
+    /// A group's items as the table lists them, read once per load (the placement lays groups while racing, and
+    /// a step parses no cells). They are the table's own: read them, copy them, never write them.
+    /// </summary>
+    public IReadOnlyList<PlacedItemData> GetItems(int id) => Items(id);
+
     private PlacedItemData[] Items(int id)
     {
         if (parsed.TryGetValue(id, out var items)) return items;
