@@ -6,7 +6,7 @@ namespace ValtrixKart.Engine.Tests.Core;
 
 public class LifecycleTests
 {
-    private sealed class Recorder : Component
+    private class Recorder : Component
     {
         public readonly List<string> Calls = new();
         protected internal override void Awake() => Calls.Add("Awake");
@@ -19,15 +19,9 @@ public class LifecycleTests
     }
 
     [LookOnly]
-    private class LookRecorder : Component
+    private class LookRecorder : Recorder
     {
-        public readonly List<string> Calls = new();
-        protected internal override void Start() => Calls.Add("Start");
         protected internal override void FixedUpdate() => Calls.Add("FixedUpdate");
-        protected internal override void Update() => Calls.Add("Update");
-        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
-        protected internal override void OnDisable() => Calls.Add("OnDisable");
-        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
     }
 
     /// <summary>The mark is inherited.</summary>
@@ -82,7 +76,7 @@ public class LifecycleTests
         string[] frameHooks = ["FixedUpdate", "Update", "LateUpdate"];
         Assert.Equal(!drawsNothing, frameHooks.All(look.Calls.Contains));
         Assert.Equal(drawsNothing, !look.Calls.Any(frameHooks.Contains));
-        Assert.Equal("Start", look.Calls[0]);
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start" }, look.Calls.Take(3));
         Assert.Contains("Update", rule.Calls);
 
         GameObject.Destroy(look.GameObject);
