@@ -105,6 +105,11 @@ public sealed class DesktopWindow : IDisposable
         var appliedRate = host.EffectiveFrameRate;
         Rl.SetTargetFPS(settings.Uncapped ? 0 : appliedRate);
 
+        // Loading a scene and repainting the atlas leave garbage (old atlas pages of megabytes among it) in pages
+        // the collector would keep committed for the whole scene; after the frame that made it, one collection
+        // hands them back, so loads in a row do not pile up.
+        var loaded = false;
+        context.Scenes.SceneLoaded += _ => loaded = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         while (!host.ShouldClose)
@@ -127,8 +132,13 @@ public sealed class DesktopWindow : IDisposable
             host.RunFrame((float)Math.Min(MaxFrameTime, now - last));
             last = now;
             if (font.Refresh(WindowScale())) context.Ui.FontMetrics = font.Metrics;
-            sprites.Refresh();
+            if (sprites.Refresh()) loaded = true;
             DrawFrame(host, scene, ui);
+            if (loaded)
+            {
+                loaded = false;
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
         }
         Font = null;
     }
