@@ -38,6 +38,8 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
             texture = Rl.LoadTextureFromImage(image);
         }
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // The texture has its own copy; the page's megabytes would otherwise stay on the managed heap.
+        Atlas.ReleasePage();
         return true;
     }
 
@@ -53,7 +55,7 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
     public (float U, float V, float Width, float Height) UvRect(string spriteName)
     {
         var r = Atlas.Find(spriteName);
-        float w = Atlas.Page.Width, h = Atlas.Page.Height;
+        float w = Atlas.Width, h = Atlas.Height;
         return (r.X / w, r.Y / h, r.Width / w, r.Height / h);
     }
 

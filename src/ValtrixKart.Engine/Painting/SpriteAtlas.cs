@@ -6,18 +6,27 @@ public sealed class SpriteAtlas
     private readonly IReadOnlyDictionary<string, SpriteRegion> regions;
     private readonly SpriteRegistry registry;
 
+    private PaintCanvas? page;
+
     internal SpriteAtlas(PaintCanvas page, IReadOnlyDictionary<string, SpriteRegion> regions, SpriteRegistry registry, int version)
     {
-        Page = page;
+        this.page = page;
+        Width = page.Width;
+        Height = page.Height;
         this.regions = regions;
         this.registry = registry;
         Version = version;
     }
 
-    public PaintCanvas Page { get; }
+    public PaintCanvas Page => page ?? throw new InvalidOperationException("The atlas page was released after its upload.");
+    public int Width { get; }
+    public int Height { get; }
     /// <summary>The registry version this atlas was built from.</summary>
     public int Version { get; }
     public bool Contains(string name) => regions.ContainsKey(name);
+
+    /// <summary>Lets the page's pixels go once the backend holds its own copy; the regions stay.</summary>
+    public void ReleasePage() => page = null;
 
     /// <summary>The sprite's region; an unknown name gets the badge (and one warning per name).</summary>
     public SpriteRegion Find(string name)
