@@ -8,6 +8,7 @@ using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Scenes;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Screens.Menu;
 using ValtrixKart.Screens.Widgets;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
@@ -113,7 +114,7 @@ public sealed class LoadingPage : Component
                     ShowWhenMade(menu, UIBoxType.LevelInfo, () => LevelInfo(menu)?.InitData(data.GetCurrentChallengeLevel()));
                     break;
                 case UIBoxType.LockTip:
-                    ShowWhenMade(menu, UIBoxType.LockTip, () => (menu.GetDialog(UIBoxType.LockTip) as IUnlockTipOpener)?.InitUnlockTip());
+                    ShowWhenMade(menu, UIBoxType.LockTip, () => (menu.GetDialog(UIBoxType.LockTip) as LockTipControllor)?.InitUnlockTip());
                     break;
             }
         }
@@ -179,7 +180,7 @@ public sealed class LoadingPage : Component
         registry.QueueOpen(type, prepare);
     }
 
-    private static ILevelInfoOpener? LevelInfo(ModuleRegistry menu) => menu.GetDialog(UIBoxType.LevelInfo) as ILevelInfoOpener;
+    private static LevelInfoControllor? LevelInfo(ModuleRegistry menu) => menu.GetDialog(UIBoxType.LevelInfo) as LevelInfoControllor;
 
     private static int SelectedModelIndex() => PlayerDataManager.Instance.GetSelectedModel() / 100 - 1;
 

@@ -2,6 +2,7 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Screens.Race;
 
 namespace ValtrixKart.Screens.Framework;
 
@@ -35,7 +36,7 @@ public sealed class RegistryRaceScreens(GameUIManager registry) : IRaceScreens
 
     public void ShowFinishBanner(bool isWin, Action onClosed)
     {
-        if (registry.GetDialog(UIBoxType.HintInGame) is IFinishBanner banner)
+        if (registry.GetDialog(UIBoxType.HintInGame) is HintInGameControllor banner)
         {
             banner.InitData(isWin, onClosed);
             registry.ShowModule(UIBoxType.HintInGame);

@@ -24,7 +24,7 @@ namespace ValtrixKart.Screens.Menu;
 /// stores the level, mode and hero (lending the test-drive hero to a player stuck on a level) and hands over to
 /// the loading page; opening the dialog runs the chain of gift pop-ups on entry.
 /// </summary>
-public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>, ILevelInfoOpener
+public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
 {
     public const int CarouselLayer = 16;
     public const float CarouselMoveTime = 0.3f;
