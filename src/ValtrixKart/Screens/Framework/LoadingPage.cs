@@ -55,8 +55,7 @@ public sealed class LoadingPage : Component
         keys.ClearAndroidBackKeyEvent();
         // The scene's buttons go with it; the next scene's dialogs register their own.
         keys.ChangeScene();
-        PlayerDataManager.Instance.SaveData();
-        SavePoints.RaiseSaving();
+        SavePoints.SaveAll();
         GlobalData.IsReady = false;
         GlobalData.IsUIReady = false;
         GameObject.SetActive(true);
