@@ -47,6 +47,8 @@ public sealed class LoadingPage : Component
         StartRoutine(IEInitScene());
     }
 
+    protected override void OnDestroy() => ComponentSingleton<LoadingPage>.Clear(this);
+
     /// <summary>Leaves for the scene named by <see cref="GlobalData.SceneName"/> (the menu opens <see cref="GlobalData.ShowModuleType"/>).</summary>
     public void LoadScene()
     {
