@@ -47,7 +47,6 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
     public PagePoint? pagePoint;
 
     private HeroCarousel carousel = null!;
-    private bool subscribed;
 
     public HeroCarousel Carousel => carousel;
     public int modelIndex => carousel.ModelIndex;
@@ -63,8 +62,8 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
         Transform.LocalPosition = GlobalData.ShowPos;
         if (LeftContent != null) LeftContent.LocalPosition = GlobalData.LeftHidePos;
         if (RightContent != null) RightContent.LocalPosition = GlobalData.RightHidePos;
-        Subscribe();
         InitData();
+        carousel.FollowModelChanges(UpgradeModel);
         GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         base.Init();
     }
@@ -306,8 +305,6 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
         }
     }
 
-    protected override void OnDestroy() => Unsubscribe();
-
     private static void KillPanelTweens()
     {
         Runtime.Tweens.Kill(LeftTweenId);
@@ -336,20 +333,6 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
     private static void Interstitial(Action work) => AdsController.Instance.ShowInterstitialsAdsNEW(work);
 
     private static void Click() => AudioManger.Instance.PlaySound(SoundName.ButtonClick);
-
-    private void Subscribe()
-    {
-        if (subscribed) return;
-        subscribed = true;
-        PlayerDataManager.Instance.UpdateModelChangeEvent += UpgradeModel;
-    }
-
-    private void Unsubscribe()
-    {
-        if (!subscribed) return;
-        subscribed = false;
-        PlayerDataManager.Instance.UpdateModelChangeEvent -= UpgradeModel;
-    }
 
     private void Bind()
     {

@@ -63,7 +63,6 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
     private HeroCarousel? carousel;
     private Vector3 iconScale = Vector3.One;
     private Vector3 iconPos;
-    private bool subscribed;
 
     public HeroCarousel Carousel => carousel ??= GameObject.GetComponent<HeroCarousel>() ?? GameObject.AddComponent<HeroCarousel>();
     public int modelCount => Carousel.ModelCount;
@@ -84,18 +83,9 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
             iconScale = IconImageTran.LocalScale;
             iconPos = IconImageTran.LocalPosition;
         }
-        if (!subscribed)
-        {
-            subscribed = true;
-            Data.UpdateModelChangeEvent += UpgradeModel;
-        }
+        Carousel.FollowModelChanges(UpgradeModel);
         InitData();
         base.Init();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (subscribed) Data.UpdateModelChangeEvent -= UpgradeModel;
     }
 
     /// <summary>Builds the carousel once per menu scene; the tutorial at level 4 shows hero type 5 at level 5.</summary>

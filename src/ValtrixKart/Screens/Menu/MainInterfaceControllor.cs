@@ -46,7 +46,6 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
     public MenuFlash? ChangePlayerParticle, classGameBtnParticle, levelGameBtnParticle, upgradeBtnParticle;
 
     private HeroCarousel carousel = null!;
-    private bool subscribed;
 
     public HeroCarousel Carousel => carousel;
     public int modelCount => carousel.ModelCount;
@@ -59,8 +58,8 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
     {
         Bind();
         Transform.LocalPosition = Vector3.Zero;
-        Subscribe();
         InitData();
+        carousel.FollowModelChanges(UpgradeModel);
         SetMonthCardGiftBtn();
         // The bursts made here take the menu's layer; the heroes keep theirs.
         GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
@@ -343,8 +342,6 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
         goCharactersButton.SetActive(someNotOwned && PayVersionDataManager.Instance.GetIsActivedState(PayType.CharactersGift));
     }
 
-    protected override void OnDestroy() => Unsubscribe();
-
     private void ShowGuide()
     {
         var data = PlayerDataManager.Instance;
@@ -443,20 +440,6 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
 
     private static string SelectedLevelText() =>
         PlayerDataManager.Instance.GetSelectedLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private void Subscribe()
-    {
-        if (subscribed) return;
-        subscribed = true;
-        PlayerDataManager.Instance.UpdateModelChangeEvent += UpgradeModel;
-    }
-
-    private void Unsubscribe()
-    {
-        if (!subscribed) return;
-        subscribed = false;
-        PlayerDataManager.Instance.UpdateModelChangeEvent -= UpgradeModel;
-    }
 
     private void Bind()
     {
