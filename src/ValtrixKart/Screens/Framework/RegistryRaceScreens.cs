@@ -1,3 +1,4 @@
+using ValtrixKart.Activities.Gifts;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
@@ -16,7 +17,7 @@ public sealed class RegistryRaceScreens(GameUIManager registry) : IRaceScreens
 {
     private readonly RaceScreenStandIn standIn = new();
 
-    public int EnterLevelSelectTimes => standIn.EnterLevelSelectTimes;
+    public int EnterLevelSelectTimes => AutoGiftManager.iEnterLevelSelectTimes;
 
     public void InitRegistry()
     {
@@ -60,8 +61,8 @@ public sealed class RegistryRaceScreens(GameUIManager registry) : IRaceScreens
 
     public void StartItemCooldowns() => Hud?.StartItemCooldowns();
 
-    /// <summary>The gift policy decides this; until it exists the offer is never due.</summary>
-    public bool IsDoubleCoinOfferDue() => standIn.IsDoubleCoinOfferDue();
+    /// <summary>The gift policy's foresight: would the next entry of the level map open the double-coin offer.</summary>
+    public bool IsDoubleCoinOfferDue() => AutoGiftManager.ForeseeAutoGiftCheck(AutoGiftType.DoubleCoin);
 
     private IRaceHud? Hud => registry.GetDialog(UIBoxType.GamePlayerUI) as IRaceHud;
 
