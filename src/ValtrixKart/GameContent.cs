@@ -27,6 +27,7 @@ public static class GameContent
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
         ModelTemplates.Register();
+        Race.Karts.OpponentKartTemplates.Register();
         RaceLookSetup.Register();
         RaceItemParts.Register();
         RaceScreensPart.Register();

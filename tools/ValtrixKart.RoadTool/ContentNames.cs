@@ -16,4 +16,10 @@ public static class ContentNames
         "NormalCar1", "NormalCar2", "NormalCar3", "NormalCar4", "NormalCar5",
         "NormalNPCCar1", "NormalNPCCar2", "NormalNPCCar3", "NormalNPCCar4",
     };
+
+    /// <summary>Computer karts of the five heroes, for the race scene's extra karts (never laid by the item placement).</summary>
+    public static readonly IReadOnlyList<string> OpponentKarts = new[]
+    {
+        "PrennOpponentCar", "SorvekOpponentCar", "DalmOpponentCar", "NuvetOpponentCar", "TevluOpponentCar",
+    };
 }

@@ -39,6 +39,8 @@ public static class ItemGroupCatalogue
         new ItemGroup(53, "车墙").Car(4, -12, 120).Car(7, 0, 120).Car(0, 12, 120).CoinLine(-6, 60, 4).Box(6, 200).Coin(0, 260),
         new ItemGroup(54, "车队").Car(1, -8, 60).Car(2, -8, 130).Car(8, 8, 90).Car(3, 8, 160).CoinLine(0, 40, 8).Coin(0, 280),
         new ItemGroup(55, "密集车流").Car(5, -12, 50).Car(0, 4, 90).Car(6, 12, 140).Car(2, -4, 180).Car(7, 8, 250).Box(-12, 210).Box(12, 210).Coin(0, 320),
+        // Extra computer karts beside the field, for a race scene whose extra-kart group names it.
+        new ItemGroup(60, "对手车组").Add(ContentNames.OpponentKarts[1], -12, 30).Add(ContentNames.OpponentKarts[2], 12, 50),
         // A level's first group is laid once and the rest repeat lap after lap, so each level's tutorial steps
         // all stand in its first group.
         new ItemGroup(100, "教学：转向与道具").CoinLine(0, 20, 3).Guide(Left, 100).CoinLine(10, 130, 6).Coin(10, 260)

@@ -14,6 +14,7 @@ public class ContentTablesTests
     {
         "CoinProp", "BigCoinProp", "RandomProp", "SpeedUpProp", "ColorEggProp", "LiBaoProp", "GuideItem",
         "NormalCar1", "NormalCar2", "NormalCar3", "NormalCar4", "NormalCar5", "NormalNPCCar1", "NormalNPCCar2", "NormalNPCCar3", "NormalNPCCar4",
+        "PrennOpponentCar", "SorvekOpponentCar", "DalmOpponentCar", "NuvetOpponentCar", "TevluOpponentCar",
     };
 
     [Fact]

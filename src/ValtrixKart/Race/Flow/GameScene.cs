@@ -1,7 +1,6 @@
 using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
-using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Camera;
@@ -14,15 +13,17 @@ namespace ValtrixKart.Race.Flow;
 
 /// <summary>
 /// The race scene, built by code from the level's tables: the road and its scenery, the race state and
-/// controller, the manager with the race's step order, the player's kart and four opponent slots, the chase
-/// camera, and the countdown and mission board on the UI canvas. The race then starts as the loading page
-/// (or, without one, the screens' stand-in) asks.
+/// controller, the manager with the race's step order, the player's kart and four opponent slots (and the
+/// extra karts of an item group), the chase camera, and the countdown and mission board on the UI canvas.
+/// The race then starts as the loading page (or, without one, the screens' stand-in) asks.
 /// </summary>
 public static class GameScene
 {
     public const string Name = "GameScene";
     public const string PlayerKartName = "PlayerCar";
     public const string CameraName = "MainCamera";
+    /// <summary>The object the extra karts of an item group are placed under.</summary>
+    public const string ExtraKartsName = "CreateOpponetCarManager";
 
     /// <summary>Headless autoplay: the player's kart is driven as a computer kart.</summary>
     public static bool Autoplay { get; set; }
@@ -58,6 +59,7 @@ public static class GameScene
         manager.AddComponent<TimeManager>();
         new GameObject(GameController.ItemRootName);
         BuildField(cars);
+        new GameObject(ExtraKartsName).AddComponent<CreateOpponetCarManager>().carGroupID = RaceLayout.ExtraKartGroup;
         GameSceneParts.DressScene(manager);
         BuildCamera();
         var ui = BuildUi();
@@ -95,16 +97,8 @@ public static class GameScene
 
     private static GameObject Kart(GameObject root, string name, CarType type, float startLen)
     {
-        var kart = new GameObject(name, root.Transform) { Tag = RaceLayout.ItemCarTag, Layer = RaceLayout.ItemCarLayer };
-        kart.Transform.Interpolate = true;
-        var box = kart.AddComponent<BoxCollider>();
-        box.Size = RaceLayout.KartColliderSize;
-        box.Center = RaceLayout.KartColliderCenter;
-        box.IsTrigger = true;
-        kart.AddComponent<FlyingBody>().IsKinematic = true;
-        var move = kart.AddComponent<CarMove>();
-        move.carType = type;
-        move.startPosLen = startLen;
+        var kart = new GameObject(name, root.Transform);
+        KartObject.Make(kart, type, startLen);
         return kart;
     }
 

@@ -13,7 +13,7 @@ public static class GameSceneParts
     private static readonly List<Action<GameObject, CarType>> KartParts = new();
     private static readonly List<Action<GameObject>> SceneParts = new();
 
-    /// <summary>Adds to every kart object (the player's and the four opponent slots) when it is made.</summary>
+    /// <summary>Adds to every kart object (the player's, the four opponent slots and the extra karts' templates) when it is made.</summary>
     public static void AddKartPart(Action<GameObject, CarType> part)
     {
         if (!KartParts.Contains(part)) KartParts.Add(part);

@@ -51,6 +51,9 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public float maxXOffset = 18f;
     public RoadPathManager? roadPath;
     public Transform selfTrans = null!;
+    /// <summary>The road's sample points and control points, taken at the start (drawn while <see cref="isDebug"/>).</summary>
+    public List<Vector3>? pointList;
+    public List<Vector3>? origPointList;
     public Vector3 prePos;
     public FlyingBody? rigidBody;
     public bool isLefting;
@@ -95,6 +98,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
 
     private static float Step => Runtime.Time.FixedDeltaTime;
 
+    private KartDebugLines? debugLines;
+
     protected override void Awake() => selfTrans = Transform;
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
@@ -132,6 +137,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         var box = GameObject.GetComponent<BoxCollider>();
         if (box != null) box.IsTrigger = true;
         roadPath = RoadPathManager.Instance;
+        pointList = roadPath?.smoothPointList;
+        origPointList = roadPath?.origPointList;
         moveLen = startPosLen;
         isRunning = true;
         circleCount = 1;
@@ -164,6 +171,12 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
 
     /// <summary>One physics step of the vehicle, in its stage of the race's step.</summary>
     public void StepRace()
+    {
+        StepMotion();
+        if (isDebug || debugLines != null) debugLines = KartDebugLines.Step(this, debugLines);
+    }
+
+    private void StepMotion()
     {
         var data = GameData.Instance;
         if (data == null || data.IsPause || roadPath == null) return;

@@ -4,7 +4,8 @@ namespace ValtrixKart.Race.Karts;
 
 /// <summary>
 /// What the race scene authors that the tables leave open: the vehicles' tag and layer, their trigger sizes,
-/// the start grid (the player's offset and every kart's start distance) and the opponent slot offsets.
+/// the start grid (the player's offset and every kart's start distance), the opponent slot offsets and the
+/// item group of extra karts.
 /// docs/content.md lists the same values.
 /// </summary>
 public static class RaceLayout
@@ -26,4 +27,7 @@ public static class RaceLayout
     public static readonly float[] OpponentSlotOffsets = { -18f, -9f, 9f, 18f };
     /// <summary>Their start distances: the outer slots a row ahead of the inner ones, all ahead of the player.</summary>
     public static readonly float[] OpponentSlotStartLens = { 14f, 10f, 10f, 14f };
+
+    /// <summary>The item group of extra computer karts beside the field (<see cref="CreateOpponetCarManager"/>); 0 for none.</summary>
+    public const int ExtraKartGroup = 0;
 }

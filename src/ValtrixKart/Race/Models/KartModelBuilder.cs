@@ -50,5 +50,6 @@ public static class KartModelBuilder
         var animator = root.AddComponent<Animator>();
         animator.Controller = HeroPoses.Controller;
         root.AddComponent<AnimatorManager>();
+        KartLiveries.Dress(root, look, chassis.GetComponent<MeshRenderer>()!);
     }
 }

@@ -12,6 +12,7 @@ public static class ModelTemplates
 
     public static void Register()
     {
+        KartLiveries.Register();
         foreach (var look in HeroLooks.All)
         {
             var hero = look;

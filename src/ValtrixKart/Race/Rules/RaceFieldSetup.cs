@@ -114,7 +114,8 @@ public static class RaceFieldSetup
         return true;
     }
 
-    private static void Dress(CarMove kart, Transform? model, Transform? mecha)
+    /// <summary>Joins a kart to its hero and mecha models: their animation facades and the prop control's models.</summary>
+    internal static void Dress(CarMove kart, Transform? model, Transform? mecha)
     {
         var anim = model?.GameObject.GetComponentInChildren<AnimatorManager>(includeInactive: true);
         anim?.Init();
