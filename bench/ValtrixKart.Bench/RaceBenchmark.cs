@@ -40,7 +40,7 @@ internal static class RaceBenchmark
         var dataDir = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
         try
         {
-            using var host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir });
+            using var host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir, DrawsNothing = true });
             GameApp.Boot(new GameStartOptions { Race = race, Autoplay = true });
             return HeadlessRace.Run(host, race, race.IsEndless ? EndlessSeconds : HeadlessRace.DefaultMaxSeconds);
         }

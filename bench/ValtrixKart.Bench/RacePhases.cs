@@ -57,7 +57,7 @@ internal static class RacePhases
         var dataDir = Directory.CreateTempSubdirectory("vk-bench-phases").FullName;
         try
         {
-            using var host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir });
+            using var host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir, DrawsNothing = true });
             var race = RaceChoice.Parse(level)!;
             GameApp.Boot(new GameStartOptions { Race = race, Autoplay = true });
             var frames = 0;

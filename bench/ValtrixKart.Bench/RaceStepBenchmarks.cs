@@ -9,11 +9,15 @@ namespace ValtrixKart.Bench;
 /// <summary>
 /// One frame (a physics step or two and the frame's hooks) of a level race in steady state: level 1 with
 /// autoplay, after the countdown and ten seconds of racing, its finish line moved out of reach. The memory figures are the allocations per frame.
+/// <see cref="DrawsNothing"/> true is the command-line headless race; false builds and animates the look as the window does.
 /// </summary>
 [MemoryDiagnoser]
 public class RaceStepBenchmarks
 {
     private HeadlessHost host = null!;
+
+    [Params(false, true)]
+    public bool DrawsNothing { get; set; }
     private string dataDir = "";
 
     [GlobalSetup]
@@ -21,7 +25,7 @@ public class RaceStepBenchmarks
     {
         SingletonRegistry.ResetAll();
         dataDir = Directory.CreateTempSubdirectory("vk-bench-step").FullName;
-        host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir });
+        host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir, DrawsNothing = DrawsNothing });
         GameApp.Boot(new GameStartOptions { Race = RaceChoice.Parse("1"), Autoplay = true });
         host.RunUntil(() => GameData.Instance is { IsPause: false }, 2000);
         // The race never reaches its line here, so every frame measured races, laps after laps.
@@ -43,7 +47,7 @@ public class RaceStepBenchmarks
     /// <summary>Steady race frames for a profiler to sample: <c>-- race-steady FRAMES</c>.</summary>
     public static void RunSteady(int frames)
     {
-        var bench = new RaceStepBenchmarks();
+        var bench = new RaceStepBenchmarks { DrawsNothing = true };
         bench.Setup();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) bench.RaceFrame();

@@ -8,7 +8,7 @@ public static class HeadlessRun
 {
     public static int Run(LaunchOptions options)
     {
-        using var host = new HeadlessHost(EngineOptionsFor(options));
+        using var host = new HeadlessHost(EngineOptionsFor(options) with { DrawsNothing = true });
         GameApp.Boot(options.GameOptions);
         if (options.Race is { } race)
         {

@@ -27,6 +27,7 @@ public sealed class EngineContext
     internal EngineContext(EngineOptions options)
     {
         Options = options;
+        World.SkipsLookHooks = options.DrawsNothing;
         Data = new DataFolder(options.DataDir);
         Resources = new ResourceLoader(options.ResourcesRoot);
         Prefs = new PreferenceStore(Data.Root);

@@ -5,10 +5,10 @@ namespace ValtrixKart.Engine.Tests;
 /// <summary>A headless host on a temporary data folder, torn down with the test.</summary>
 public sealed class TestHost : IDisposable
 {
-    public TestHost(int seed = 1, string? resourcesRoot = null)
+    public TestHost(int seed = 1, string? resourcesRoot = null, bool drawsNothing = false)
     {
         DataDir = Directory.CreateTempSubdirectory("vk-engine-tests").FullName;
-        Headless = new HeadlessHost(new EngineOptions { Seed = seed, DataDir = DataDir, ResourcesRoot = resourcesRoot });
+        Headless = new HeadlessHost(new EngineOptions { Seed = seed, DataDir = DataDir, ResourcesRoot = resourcesRoot, DrawsNothing = drawsNothing });
     }
 
     public string DataDir { get; }

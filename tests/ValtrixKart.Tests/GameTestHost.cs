@@ -14,7 +14,13 @@ public sealed class GameTestHost : IDisposable
 {
     private readonly string? resourcesCopy;
 
-    public GameTestHost(params string[] fixtures)
+    public GameTestHost(params string[] fixtures) : this(drawsNothing: false, fixtures)
+    {
+    }
+
+    /// <param name="drawsNothing">Run as the command-line headless run does, building nothing that only makes the look.</param>
+    /// <param name="fixtures">Fixture folders laid over the resources.</param>
+    public GameTestHost(bool drawsNothing, params string[] fixtures)
     {
         SingletonRegistry.ResetAll();
         Log.ClearRecent();
@@ -26,7 +32,7 @@ public sealed class GameTestHost : IDisposable
             CopyTree(GameResources, root);
             foreach (var f in fixtures) CopyTree(FixturePath(f), root);
         }
-        Headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = DataDir, ResourcesRoot = root });
+        Headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = DataDir, ResourcesRoot = root, DrawsNothing = drawsNothing });
         // The game's content is there from the start, as after the program's boot.
         GameContent.Register();
     }

@@ -10,13 +10,15 @@ public sealed class SimulatedAudioKit : IAudioKit
 {
     private sealed class Instance
     {
-        public required string Id;
-        public required string Category;
+        public string Id = "";
+        public string Category = "";
         public float Remaining;
         public GameObject? Parent;
     }
 
     private readonly List<Instance> instances = new();
+    // Ended instances wait here for the next Play, so a race's steady sounds allocate nothing.
+    private readonly Stack<Instance> spare = new();
     private readonly Dictionary<string, float> volumes = new(StringComparer.Ordinal);
     private readonly HashSet<string> pausedCategories = new(StringComparer.Ordinal);
     private bool allPaused;
@@ -39,11 +41,24 @@ public sealed class SimulatedAudioKit : IAudioKit
         // A long run plays thousands of sounds; only the latest are of interest.
         if (Played.Count >= 2 * PlayedKept) Played.RemoveRange(0, Played.Count - PlayedKept);
         Played.Add(id);
-        instances.Add(new Instance { Id = id, Category = category, Remaining = Length(id), Parent = parent });
+        var instance = spare.Count > 0 ? spare.Pop() : new Instance();
+        instance.Id = id;
+        instance.Category = category;
+        instance.Remaining = Length(id);
+        instance.Parent = parent;
+        instances.Add(instance);
     }
 
-    public void Stop(string id) => instances.RemoveAll(i => i.Id == id);
-    public void StopAll() => instances.Clear();
+    public void Stop(string id)
+    {
+        for (var k = instances.Count - 1; k >= 0; k--)
+            if (instances[k].Id == id) End(k);
+    }
+
+    public void StopAll()
+    {
+        for (var k = instances.Count - 1; k >= 0; k--) End(k);
+    }
 
     public void PlayMusic(string id, float volume = 1f)
     {
@@ -78,10 +93,18 @@ public sealed class SimulatedAudioKit : IAudioKit
         for (var k = instances.Count - 1; k >= 0; k--)
         {
             var i = instances[k];
-            if (i.Parent != null && !i.Parent.IsAlive()) { instances.RemoveAt(k); continue; }
+            if (i.Parent != null && !i.Parent.IsAlive()) { End(k); continue; }
             if (IsCategoryPaused(i.Category)) continue;
             i.Remaining -= deltaTime;
-            if (i.Remaining <= 0f) instances.RemoveAt(k);
+            if (i.Remaining <= 0f) End(k);
         }
+    }
+
+    private void End(int index)
+    {
+        var instance = instances[index];
+        instances.RemoveAt(index);
+        instance.Parent = null;
+        spare.Push(instance);
     }
 }

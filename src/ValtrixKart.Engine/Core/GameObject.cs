@@ -162,6 +162,7 @@ public sealed class GameObject
         var shouldBeEnabled = component.Enabled && ActiveInHierarchy && !component.destroyed;
         if (shouldBeEnabled == component.enabledCalled) return;
         component.enabledCalled = shouldBeEnabled;
+        if (shouldBeEnabled) World.OnEnabled(component);
         World.Invoke(component, shouldBeEnabled ? ComponentHook.OnEnable : ComponentHook.OnDisable);
     }
 

@@ -6,7 +6,8 @@ namespace ValtrixKart.Engine.Core;
 /// Every live object and component of a run. Components added during a frame join the per-frame lists
 /// at the next phase boundary and destroyed ones leave them at the end of the frame, so no list changes
 /// while it is walked. Each hook walks only the components whose type overrides it, and Start is given from
-/// a list of the components that have not started yet.
+/// a list of the components that have not started yet. In a run that draws nothing, look-only components
+/// (<see cref="LookOnlyAttribute"/>) join no per-frame list.
 /// </summary>
 public sealed class World
 {
@@ -19,11 +20,16 @@ public sealed class World
     private readonly List<Component> lateHooks = new();
     private readonly List<Transform> interpolated = new();
     private bool anyDestroyed;
+    /// <summary>A component that has not started may have become live and enabled since the last look.</summary>
+    private bool startsDue;
 
     /// <summary>Raised when an object stops being active in the hierarchy (or is destroyed).</summary>
     public event Action<GameObject>? Deactivated;
 
     public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>The run draws nothing: look-only components get no per-frame hooks.</summary>
+    internal bool SkipsLookHooks { get; set; }
     public int ComponentCount => active.Count + pending.Count;
 
     internal void Register(GameObject gameObject) => objects.Add(gameObject);
@@ -41,6 +47,13 @@ public sealed class World
     internal void OnComponentDestroyed(Component component) => anyDestroyed = true;
 
     internal void OnDeactivated(GameObject gameObject) => Deactivated?.Invoke(gameObject);
+
+    /// <summary>A component became live and enabled: if it has not started, the next Start pass looks again.
+    /// (Pooled objects wait unstarted and inactive; without this every pass would walk them all.)</summary>
+    internal void OnEnabled(Component component)
+    {
+        if (!component.started) startsDue = true;
+    }
 
     public GameObject? Find(string name)
     {
@@ -85,7 +98,12 @@ public sealed class World
             if (c.destroyed) continue;
             active.Add(c);
             var hooks = HookSet.Of(c.GetType());
-            if (!c.started) unstarted.Add(c);
+            if (!c.started)
+            {
+                unstarted.Add(c);
+                startsDue = true;
+            }
+            if (hooks.LookOnly && SkipsLookHooks) continue;
             if (hooks.FixedUpdate) fixedHooks.Add(c);
             if (hooks.Update) updateHooks.Add(c);
             if (hooks.LateUpdate) lateHooks.Add(c);
@@ -138,6 +156,8 @@ public sealed class World
     /// wait in the list. Components that Start adds join at the next flush.</summary>
     private void StartPending()
     {
+        if (!startsDue) return;
+        startsDue = false;
         var count = unstarted.Count;
         var anyStarted = false;
         for (var i = 0; i < count; i++)

@@ -13,6 +13,11 @@ public sealed record EngineOptions
     public string? ResourcesRoot { get; init; }
     public bool DevelopmentMode { get; init; }
     public bool Headless { get; init; }
+    /// <summary>
+    /// Nothing of this run is ever drawn (the command-line headless run, which only reports): what only makes the
+    /// look may skip its building. Tests leave it off, so that they see the whole scene.
+    /// </summary>
+    public bool DrawsNothing { get; init; }
     /// <summary>Opens the run's audio kit over the run's sound bank; null uses the headless kit.</summary>
     public Func<SoundBank, IAudioKit>? OpenAudio { get; init; }
     public int TargetFrameRate { get; init; } = 30;

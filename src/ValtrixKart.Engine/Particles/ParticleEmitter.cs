@@ -14,6 +14,7 @@ namespace ValtrixKart.Engine.Particles;
 /// when <see cref="PlayOnEnable"/> is set. Each emitter draws from its own random source, seeded from the
 /// game's when the emitter is made, so effects never shift the game's random sequence.
 /// </summary>
+[LookOnly]
 public sealed class ParticleEmitter : Component
 {
     private const float MaxSimulateStep = 1f / 30f;

@@ -11,6 +11,7 @@ namespace ValtrixKart.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
+    private const float RayMargin = 0.01f;
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> sweep = new();
     private readonly List<FlyingBody> bodies = new();
@@ -47,10 +48,18 @@ public sealed class PhysicsWorld
         if (direction.LengthSquared() < 1e-12f) return false;
         direction = Vector3.Normalize(direction);
         var found = false;
+        // A hit lies on the ray's segment and in the shape's box: a shape whose box stays clear of the segment's
+        // box (with a margin for rounding) is passed over without the exact test.
+        var end = origin + direction * maxDistance;
+        var reachMin = Vector3.Min(origin, end) - new Vector3(RayMargin);
+        var reachMax = Vector3.Max(origin, end) + new Vector3(RayMargin);
         foreach (var c in colliders)
         {
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
-            if (!ShapeMath.Raycast(c.CurrentShape(), origin, direction, maxDistance, out var distance, out var normal)) continue;
+            ref readonly var shape = ref c.CurrentShape();
+            if (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z ||
+                shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y) continue;
+            if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) continue;
             if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) continue;
             hit = new RaycastHit(c, origin + direction * distance, distance, normal);
             found = true;

@@ -7,6 +7,7 @@ namespace ValtrixKart.Engine.Rendering;
 /// over a stunned driver): the object's -z, the side a <see cref="Meshes.Shapes.Quad"/> shows, points at the
 /// view. The camera is the last one drawn (the highest depth) whose cull mask holds the object's layer.
 /// </summary>
+[LookOnly]
 public sealed class Billboard : Component
 {
     /// <summary>Turns only about the vertical axis, so the object stays upright.</summary>

@@ -9,6 +9,7 @@ namespace ValtrixKart.Engine.Rendering;
 /// fades out over <see cref="Time"/> seconds of game time. With <see cref="KeepMarks"/> the strip stays and fades
 /// after the object is switched off, as marks on a road do. Points live in a fixed ring; nothing allocates per frame.
 /// </summary>
+[LookOnly]
 public sealed class TrailRenderer : Component
 {
     private Vector3[] points = new Vector3[48];

@@ -90,7 +90,12 @@ public sealed class AudioManger : Component
         PlaySound(sound);
     }
 
-    public void StopSound(SoundName soundName) => StopSound(soundName.ToString());
+    public void StopSound(SoundName soundName) => StopSound(NameOf(soundName));
+
+    // The members' names, made once: a kart stops its drift sound every step, and naming a member each time allocates.
+    private static readonly Dictionary<SoundName, string> SoundNames = Enum.GetValues<SoundName>().Distinct().ToDictionary(v => v, v => v.ToString());
+
+    private static string NameOf(SoundName soundName) => SoundNames.TryGetValue(soundName, out var name) ? name : soundName.ToString();
 
     public void StopSound(string audioId)
     {
@@ -182,7 +187,7 @@ public sealed class AudioManger : Component
         SoundName.Get => NextInSeries(ref coinSoundNum, ref currentTime, coinSoundQuantity) is { } n ? "Get" + n : null,
         SoundName.GetPower => NextInSeries(ref powerSoundNum, ref currentPowerTime, powerSoundQuantity - 1) is { } p ? "GetPower" + p : null,
         SoundName.Fly or SoundName.SecondJump or SoundName.Exert => soundName + VoiceOfSelectedHero(),
-        _ => soundName.ToString(),
+        _ => NameOf(soundName),
     };
 
     /// <summary>

@@ -6,7 +6,7 @@ namespace ValtrixKart.Engine.Tests.Core;
 
 public class LifecycleTests
 {
-    private sealed class Recorder : Component
+    private class Recorder : Component
     {
         public readonly List<string> Calls = new();
         protected internal override void Awake() => Calls.Add("Awake");
@@ -16,6 +16,17 @@ public class LifecycleTests
         protected internal override void LateUpdate() => Calls.Add("LateUpdate");
         protected internal override void OnDisable() => Calls.Add("OnDisable");
         protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+    }
+
+    [LookOnly]
+    private class LookRecorder : Recorder
+    {
+        protected internal override void FixedUpdate() => Calls.Add("FixedUpdate");
+    }
+
+    /// <summary>The mark is inherited.</summary>
+    private sealed class SpinRecorder : LookRecorder
+    {
     }
 
     private sealed class Thrower : Component
@@ -51,6 +62,46 @@ public class LifecycleTests
         Assert.Equal(new[] { "OnDisable", "OnDestroy" }, r.Calls);
         Assert.False(r.GameObject.IsAlive());
         Assert.Null(GameObject.Find("kart"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LookOnlyComponentsGetNoFrameHooksInARunThatDrawsNothing(bool drawsNothing)
+    {
+        using var t = new TestHost(drawsNothing: drawsNothing);
+        var look = new GameObject("spin").AddComponent<SpinRecorder>();
+        var rule = new GameObject("rule").AddComponent<Recorder>();
+        t.Step(2);
+        string[] frameHooks = ["FixedUpdate", "Update", "LateUpdate"];
+        Assert.Equal(!drawsNothing, frameHooks.All(look.Calls.Contains));
+        Assert.Equal(drawsNothing, !look.Calls.Any(frameHooks.Contains));
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start" }, look.Calls.Take(3));
+        Assert.Contains("Update", rule.Calls);
+
+        GameObject.Destroy(look.GameObject);
+        t.Step();
+        Assert.Equal(new[] { "OnDisable", "OnDestroy" }, look.Calls.TakeLast(2));
+    }
+
+    [Fact]
+    public void AComponentWaitingInactiveStartsInTheFrameItIsActivated()
+    {
+        using var t = new TestHost();
+        var waiting = new GameObject("pooled").AddComponent<Recorder>();
+        waiting.GameObject.SetActive(false);
+        var switchedOff = new GameObject("switched off").AddComponent<Recorder>();
+        switchedOff.Enabled = false;
+        t.Step(3);
+        Assert.DoesNotContain("Start", waiting.Calls);
+        Assert.DoesNotContain("Start", switchedOff.Calls);
+
+        waiting.GameObject.SetActive(true);
+        t.Step();
+        Assert.Equal(new[] { "Start", "Update", "LateUpdate" }, waiting.Calls.SkipWhile(c => c != "Start"));
+        switchedOff.Enabled = true;
+        t.Step();
+        Assert.Equal(new[] { "Start", "Update", "LateUpdate" }, switchedOff.Calls.SkipWhile(c => c != "Start"));
     }
 
     [Fact]

@@ -71,6 +71,25 @@ public class QueryTests
         Assert.Equal(-Vector3.UnitX, hit.Normal);
     }
 
+    /// <summary>A cube of side 1 at (0, 0, 10): rays that reach its face exactly, fall just short, pass beside it,
+    /// come from behind or slant at it.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 1f, 9.5f, 9.5f)]
+    [InlineData(0f, 0f, 0f, 0f, 1f, 9.49f, -1f)]
+    [InlineData(0.51f, 0f, 0f, 0f, 1f, 20f, -1f)]
+    [InlineData(0.49f, 0.49f, 0f, 0f, 1f, 20f, 9.5f)]
+    [InlineData(0f, 0f, 20f, 0f, -1f, 9.5f, 9.5f)]
+    [InlineData(-10f, 0f, 0f, 1f, 1f, 13.44f, 13.435f)]
+    [InlineData(-10f, 0f, 0f, 1f, 1f, 13.4f, -1f)]
+    public void RaysReachABoxExactlyAsFarAsTheirLength(float x, float y, float z, float dx, float dz, float length, float distance)
+    {
+        using var t = new TestHost();
+        Place("box", new Vector3(0f, 0f, 10f), ItemCarLayer);
+        var hit = Runtime.Physics.Raycast(new Vector3(x, y, z), new Vector3(dx, 0f, dz), length, LayerMask.All, out var found);
+        Assert.Equal(distance >= 0f, hit);
+        if (hit) Assert.Equal(distance, found.Distance, 2);
+    }
+
     [Fact]
     public void RayMeetsATurnedBoxOnItsFace()
     {

@@ -25,8 +25,8 @@ public class ContentDesignTests
         var distance = RoadCoins.RaceDistance(level);
         for (var len = 0f; len <= distance + 200f; len += 10f) placement.Pass(len);
 
-        var laid = recording.Spawned.Where(r => r.prefabName == "GuideItem")
-            .Select(r => int.Parse(r.otherInfo.Split('&')[1], CultureInfo.InvariantCulture)).Order();
+        var laid = recording.Laid.Where(r => r.Template == "GuideItem")
+            .Select(r => int.Parse(r.OtherInfo.Split('&')[1], CultureInfo.InvariantCulture)).Order();
         Assert.Equal(steps, laid);
     }
 

@@ -47,6 +47,8 @@ public sealed class SceneParticleController : Component
     /// (the controller's own object when none), starting after <paramref name="delay"/> seconds.</summary>
     public void PlayParticle(string particeName, Vector3 pos, Transform? parentTran, float delay)
     {
+        // An effect is only looked at: a run that draws nothing spawns none.
+        if (Runtime.Current.Options.DrawsNothing) return;
         if (DeviceQuality.deviceQualityLevel == DeviceQualityLevel.Low && particleCount > LowQualityCap) return;
         particelPool ??= Runtime.Pools.Get(PoolName);
         var effect = particelPool.Spawn(particeName, parentTran ?? Transform);

@@ -60,7 +60,7 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
                 itemGroupIDList = new List<string>(WuJingConfig.Instance.GetIDList() ?? Array.Empty<string>());
                 break;
         }
-        placement = new ItemPlacement(this, new ItemGroupSequence(itemGroupIDList, isWuJingModel), ItemGroupConfig.Instance.GetContentList);
+        placement = new ItemPlacement(this, new ItemGroupSequence(itemGroupIDList, isWuJingModel), ItemGroupConfig.Instance.GetItems);
     }
 
     private float PlayerLen => playerCarMove.IsAlive() ? playerCarMove!.moveLen : 0f;

@@ -8,7 +8,9 @@ namespace ValtrixKart.Race.Items;
 /// Streams item groups along the road around the player: groups are laid end to end up to
 /// <see cref="LayAhead"/> ahead, their items spawned up to <see cref="SpawnAhead"/> ahead (at most
 /// <see cref="SpawnsPerPass"/> per pass) and given back <see cref="RecycleBehind"/> behind. A bonus group can be
-/// dropped just ahead of the player, at most once per <see cref="InsertSpacing"/>.
+/// dropped just ahead of the player, at most once per <see cref="InsertSpacing"/>. The group content gives the
+/// table's items; the placement lays copies of them in records of its own, which it reuses once a record has
+/// left both of its lists.
 /// </summary>
 public sealed class ItemPlacement
 {
@@ -21,10 +23,14 @@ public sealed class ItemPlacement
 
     private readonly IItemPlacementHost host;
     private readonly ItemGroupSequence sequence;
-    private readonly Func<int, List<PlacedItemData>> groupContent;
+    private readonly Func<int, IReadOnlyList<PlacedItemData>> groupContent;
     private readonly HashSet<int> emptyGroups = new();
+    private readonly Stack<PlacedItemData> spareRecords = new();
+    // Records in itemContentList and in usingItemContentList; a record in neither goes back to the spares.
+    private readonly HashSet<PlacedItemData> listed = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<PlacedItemData> inUse = new(ReferenceEqualityComparer.Instance);
 
-    public ItemPlacement(IItemPlacementHost host, ItemGroupSequence sequence, Func<int, List<PlacedItemData>> groupContent)
+    public ItemPlacement(IItemPlacementHost host, ItemGroupSequence sequence, Func<int, IReadOnlyList<PlacedItemData>> groupContent)
     {
         this.host = host;
         this.sequence = sequence;
@@ -71,17 +77,44 @@ public sealed class ItemPlacement
         }
     }
 
-    private void AddToItemContentList(int id, List<PlacedItemData> records)
+    private void AddToItemContentList(int id, IReadOnlyList<PlacedItemData> items)
     {
         var container = host.CreateContainer(id);
         groupList.Add(container);
-        foreach (var record in records)
+        for (var i = 0; i < items.Count; i++)
         {
-            record.parent = container;
+            var record = Lay(items[i], container);
             record.pathZ = propGroupTotalLen + record.pos.Z;
             itemContentList.Add(record);
         }
-        propGroupTotalLen += records[^1].pos.Z;
+        propGroupTotalLen += items[^1].pos.Z;
+    }
+
+    private PlacedItemData Lay(PlacedItemData item, Transform container)
+    {
+        var record = (spareRecords.Count > 0 ? spareRecords.Pop() : new PlacedItemData()).CopyFrom(item);
+        record.parent = container;
+        listed.Add(record);
+        return record;
+    }
+
+    private void Unlist(PlacedItemData record)
+    {
+        listed.Remove(record);
+        if (!inUse.Contains(record)) Spare(record);
+    }
+
+    private void StopUsing(PlacedItemData record)
+    {
+        inUse.Remove(record);
+        if (!listed.Contains(record)) Spare(record);
+    }
+
+    private void Spare(PlacedItemData record)
+    {
+        record.parent = null;
+        record.selfTrans = null;
+        spareRecords.Push(record);
     }
 
     /// <summary>Spawns pending records up to <see cref="SpawnAhead"/> ahead, in list order.</summary>
@@ -98,7 +131,11 @@ public sealed class ItemPlacement
                 continue;
             }
             if (record.pathZ > limit) return;
-            if (host.Spawn(record)) usingItemContentList.Add(record);
+            if (host.Spawn(record))
+            {
+                usingItemContentList.Add(record);
+                inUse.Add(record);
+            }
             itemContentListIndex++;
             spawned++;
         }
@@ -116,6 +153,7 @@ public sealed class ItemPlacement
             {
                 Log.Error(" some where destroy object");
                 usingItemContentList.RemoveAt(i);
+                if (record != null) StopUsing(record);
                 continue;
             }
             var gone = record.isCar
@@ -129,6 +167,7 @@ public sealed class ItemPlacement
             host.Despawn(record);
             record.selfTrans = null;
             usingItemContentList.RemoveAt(i);
+            StopUsing(record);
         }
     }
 
@@ -138,6 +177,7 @@ public sealed class ItemPlacement
         if (groupList.Count < 3 || groupList[0].ChildCount > 0) return;
         host.DestroyContainer(groupList[0]);
         groupList.RemoveAt(0);
+        for (var i = 0; i < itemContentListIndex; i++) Unlist(itemContentList[i]);
         itemContentList.RemoveRange(0, itemContentListIndex);
         itemContentListIndex = 0;
     }
@@ -147,13 +187,13 @@ public sealed class ItemPlacement
     {
         if (preInsertGroupLen > 0f && playerLen - preInsertGroupLen < InsertSpacing) return;
         preInsertGroupLen = playerLen;
-        var records = groupContent(insertId);
-        if (records.Count == 0) return;
+        var items = groupContent(insertId);
+        if (items.Count == 0) return;
         var container = host.CreateContainer(insertId);
         groupList.Add(container);
-        foreach (var record in records)
+        for (var i = 0; i < items.Count; i++)
         {
-            record.parent = container;
+            var record = Lay(items[i], container);
             record.pathZ = playerLen + InsertAhead + record.pos.Z;
             itemContentList.Insert(itemContentListIndex, record);
         }

@@ -5,6 +5,7 @@ namespace ValtrixKart.Race.Items;
 
 /// <summary>Turns its object about its own vertical axis, and optionally bobs it, for pick-ups that should catch
 /// the eye. A look only: the item's trigger does not move with it.</summary>
+[LookOnly]
 public sealed class ItemSpin : Component
 {
     public float degreesPerSecond = 120f;

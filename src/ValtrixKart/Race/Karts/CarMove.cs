@@ -92,6 +92,9 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public float vertigoTime;
 
     private KartHits? hits;
+    // Where on the road the last step found the kart and its look-ahead point: the next search starts there.
+    private int segmentAt = -1;
+    private int segmentAhead = -1;
 
     /// <summary>The hit states' routines (stun, slip, explosion, knocked away).</summary>
     public KartHits Hits => hits ??= new KartHits(this);
@@ -220,9 +223,9 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         var road = roadPath!;
         var dt = Step;
         moveLen += speed * dt;
-        var pos = road.GetPointsByLen(moveLen, xOffset, out curCenterPos);
+        var pos = road.GetPointsByLen(moveLen, xOffset, out curCenterPos, ref segmentAt);
         selfTrans.Position = pos;
-        var ahead = road.GetPointsByLen(moveLen + LookAhead, xOffset, out forwarCenterPos) - prePos;
+        var ahead = road.GetPointsByLen(moveLen + LookAhead, xOffset, out forwarCenterPos, ref segmentAhead) - prePos;
         curCenterMoveDir = forwarCenterPos - curCenterPos;
         if (ahead.LengthSquared() > 1e-10f) carMoveDir = Vector3.Normalize(ahead);
         prePos = pos;

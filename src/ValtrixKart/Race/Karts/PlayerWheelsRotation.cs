@@ -17,7 +17,8 @@ public sealed class PlayerWheelsRotation : Component, IRaceStepped
     protected override void Start()
     {
         runCar = GameObject.GetComponentInParent<CarMove>();
-        RaceStepper.Instance?.Add(RaceStage.Followers, this);
+        // A wheel's spin is only looked at.
+        if (!Runtime.Current.Options.DrawsNothing) RaceStepper.Instance?.Add(RaceStage.Followers, this);
     }
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);

@@ -30,6 +30,9 @@ public sealed class DriverMeshes
 
     public static DriverMeshes Build(HeroLook look) => new(BuildTorso(look), BuildHead(look), BuildArm(look));
 
+    /// <summary>Every part the same blank mesh: the model of a run that draws nothing.</summary>
+    internal static DriverMeshes Blank(Mesh blank) => new(blank, blank, blank);
+
     private static Mesh BuildTorso(HeroLook look)
     {
         var b = new ShapeBaker(look.Key + "Torso");

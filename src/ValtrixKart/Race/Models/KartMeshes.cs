@@ -25,6 +25,9 @@ public sealed class KartMeshes
 
     public static KartMeshes Build(HeroLook look) => new(BuildChassis(look), BuildWheel(look));
 
+    /// <summary>Every part the same blank mesh: the model of a run that draws nothing.</summary>
+    internal static KartMeshes Blank(Mesh blank) => new(blank, blank);
+
     private static Mesh BuildChassis(HeroLook look)
     {
         var b = new ShapeBaker(look.KartTemplate + "Chassis");

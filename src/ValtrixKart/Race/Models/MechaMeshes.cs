@@ -30,6 +30,9 @@ public sealed class MechaMeshes
     public Mesh Arm { get; }
     public Mesh Leg { get; }
 
+    /// <summary>Every part the same blank mesh: the model of a run that draws nothing.</summary>
+    internal static MechaMeshes Blank(Mesh blank) => new(blank, blank, blank, blank, blank);
+
     public static MechaMeshes Build(HeroLook look)
     {
         var main = look.Main;

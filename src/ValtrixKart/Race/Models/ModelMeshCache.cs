@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Rendering.Meshes;
@@ -16,9 +17,15 @@ public static class ModelMeshCache
     private static readonly ConcurrentDictionary<int, MechaMeshes> Mechas = new();
     private static readonly Lazy<Mesh> ShadowDisc = new(() => Shapes.Cylinder(1f, 0.02f, Color.Black, 20));
 
-    public static KartMeshes Kart(HeroLook look) => Karts.GetOrAdd(look.Type, _ => KartMeshes.Build(look));
-    public static DriverMeshes Driver(HeroLook look) => Drivers.GetOrAdd(look.Type, _ => DriverMeshes.Build(look));
-    public static MechaMeshes Mecha(HeroLook look) => Mechas.GetOrAdd(look.Type, _ => MechaMeshes.Build(look));
+    private static readonly Lazy<Mesh> BlankMesh = new(() => new MeshBuilder().Build("Blank"));
+
+    public static KartMeshes Kart(HeroLook look) => DrawsNothing ? KartMeshes.Blank(BlankMesh.Value) : Karts.GetOrAdd(look.Type, _ => KartMeshes.Build(look));
+    public static DriverMeshes Driver(HeroLook look) => DrawsNothing ? DriverMeshes.Blank(BlankMesh.Value) : Drivers.GetOrAdd(look.Type, _ => DriverMeshes.Build(look));
+    public static MechaMeshes Mecha(HeroLook look) => DrawsNothing ? MechaMeshes.Blank(BlankMesh.Value) : Mechas.GetOrAdd(look.Type, _ => MechaMeshes.Build(look));
+
+    /// <summary>A run that draws nothing gives its models one blank mesh (the parts and their poses stay), and
+    /// caches none of it, so a later run that draws bakes the real ones.</summary>
+    private static bool DrawsNothing => Runtime.IsRunning && Runtime.Current.Options.DrawsNothing;
 
     /// <summary>A flat disc of radius 1 that reads as a soft shadow when drawn dark and translucent.</summary>
     public static Mesh Shadow => ShadowDisc.Value;

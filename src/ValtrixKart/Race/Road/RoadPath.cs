@@ -79,26 +79,69 @@ public sealed class RoadPath
     /// </summary>
     public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre)
     {
-        var count = samples.Count;
-        if (count == 0)
+        if (samples.Count == 0)
         {
             centre = Vector3.Zero;
             return centre;
         }
-        // A loop of no length would never fold; such a road is a data fault, answered with its start.
+        len = Fold(len);
+        return PointOn(Search(len), len, offset, out centre);
+    }
+
+    /// <summary>
+    /// <see cref="GetPointsByLen(float, float, out Vector3)"/> for a caller that moves a little at a time (a kart):
+    /// <paramref name="segment"/> keeps the segment of its last call, and that segment or the next is tried first.
+    /// </summary>
+    public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre, ref int segment)
+    {
+        if (samples.Count == 0)
+        {
+            centre = Vector3.Zero;
+            return centre;
+        }
+        len = Fold(len);
+        var top = samples.Count - 2;
+        var lo = -1;
+        for (var h = segment; h <= segment + 1 && top >= 0; h++)
+        {
+            // The search's answer: the last sample short of the final one whose length is at most len (else 0).
+            if ((uint)h <= (uint)top && (h == 0 || lengths[h] <= len) && (h == top || !(lengths[h + 1] <= len)))
+            {
+                lo = h;
+                break;
+            }
+        }
+        if (lo < 0) lo = Search(len);
+        segment = lo;
+        return PointOn(lo, len, offset, out centre);
+    }
+
+    /// <summary>One lap at most; a loop of no length would never fold (a data fault, answered with its start).</summary>
+    private float Fold(float len)
+    {
         if (Length > 0f)
         {
             while (len > Length) len -= Length;
         }
+        return len;
+    }
+
+    private int Search(float len)
+    {
         var lo = 0;
-        var hi = count - 1;
+        var hi = samples.Count - 1;
         while (hi - lo > 1)
         {
             var mid = (lo + hi) / 2;
             if (len >= lengths[mid]) lo = mid;
             else hi = mid;
         }
-        var next = (lo + 1) % count;
+        return lo;
+    }
+
+    private Vector3 PointOn(int lo, float len, float offset, out Vector3 centre)
+    {
+        var next = (lo + 1) % samples.Count;
         var from = samples[lo];
         var segment = samples[next] - from;
         var span = lengths[next] - lengths[lo];

@@ -69,7 +69,8 @@ public sealed class RoadPathManager : Component
 
     /// <summary>
     /// Chooses the road (unless <see cref="isTest"/>), builds its path and loads the road and scenery models
-    /// that go with it. A model name left empty loads nothing; a rebuild replaces the models it loaded before.
+    /// that go with it. A model name left empty loads nothing, and neither does a run that draws nothing; a rebuild
+    /// replaces the models it loaded before.
     /// </summary>
     public void Init()
     {
@@ -79,6 +80,8 @@ public sealed class RoadPathManager : Component
         path = new RoadPath(RoadPathSmoother.GetSmoothPath(origPointList));
         debugLinesStale = true;
         DestoryResource();
+        // The models are only looked at: a run that draws nothing races on the path alone.
+        if (Runtime.Current.Options.DrawsNothing) return;
         if (pathModelName.Length > 0) LoadPathModel(pathModelName);
         if (sceneName.Length > 0) LoadSceneModel(sceneName);
     }
@@ -183,6 +186,9 @@ public sealed class RoadPathManager : Component
 
     /// <inheritdoc cref="RoadPath.GetPointsByLen"/>
     public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre) => path.GetPointsByLen(len, offset, out centre);
+
+    /// <inheritdoc cref="RoadPath.GetPointsByLen(float, float, out Vector3, ref int)"/>
+    public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre, ref int segment) => path.GetPointsByLen(len, offset, out centre, ref segment);
 
     public Vector3 GetPointByPercent(float percent) => path.GetPointByPercent(percent);
 }

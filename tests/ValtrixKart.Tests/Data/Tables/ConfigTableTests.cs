@@ -135,6 +135,14 @@ public class ConfigTableTests
         Assert.Equal("7&3", items[1].otherInfo);
         Assert.Equal(0.7071f, items[2].rotate.Y);
         Assert.Equal(20f, g.GetGroupLen(1));
+        // Every call gives records of its own: what the placement writes into one never reaches the next.
+        items[0].pathZ = 99f;
+        items[0].pos = System.Numerics.Vector3.Zero;
+        var again = g.GetContentList(1);
+        Assert.NotSame(items[0], again[0]);
+        Assert.Equal(0f, again[0].pathZ);
+        Assert.Equal(items[1].pos, again[1].pos);
+        Assert.NotEqual(System.Numerics.Vector3.Zero, again[0].pos);
         Assert.Empty(g.GetContentList(2));
         Assert.True(Log.Contains("no content", LogLevel.Error));
         Assert.Equal(3, RoadConfig.Instance.GetPointList(1).Count);

@@ -1,5 +1,7 @@
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Framework;
 
@@ -20,6 +22,31 @@ public class HeadlessRaceTests
         var first = Line(7);
         Assert.Equal(first, Line(7));
         Assert.Contains("\"finished\":true", first);
+    }
+
+    [Theory]
+    [InlineData("6")]
+    [InlineData("34")]
+    public void ARunThatDrawsNothingRacesTheSameWithoutTheLookOnlyModels(string level)
+    {
+        string Line(bool drawsNothing)
+        {
+            using var host = RaceRuns.Boot(level, drawsNothing: drawsNothing);
+            var road = RoadPathManager.Instance!;
+            Assert.Equal(drawsNothing, road.roadModel == null);
+            Assert.Equal(drawsNothing, road.sceneModel == null);
+            Assert.True(road.pathLen > 0f);
+            var line = WithoutWallTime(RaceRuns.Play(host, level).ToJson());
+            // The heroes' models keep their parts, with one blank mesh when nothing draws.
+            var renderers = new List<MeshRenderer>();
+            PlayerCarControl.Instance!.GameObject.GetComponentsInChildren(renderers, includeInactive: true);
+            Assert.Equal(drawsNothing, renderers.Any(r => r.Mesh is { VertexCount: 0 }));
+            Assert.Equal(!drawsNothing, renderers.Any(r => r.Mesh is { VertexCount: > 0 } && r.Mesh.Name.EndsWith("Chassis", StringComparison.Ordinal)));
+            return line;
+        }
+        // The blank run first: what it made must not stay for the run that draws.
+        var unseen = Line(drawsNothing: true);
+        Assert.Equal(Line(drawsNothing: false), unseen);
     }
 
     [Theory]

@@ -6,9 +6,9 @@ namespace ValtrixKart.Tests.Race.Flow;
 internal static class RaceRuns
 {
     /// <summary>Boots the game into the race and runs frames until the scene's controller exists.</summary>
-    public static GameTestHost Boot(string level, bool autoplay = true, int seed = 1)
+    public static GameTestHost Boot(string level, bool autoplay = true, int seed = 1, bool drawsNothing = false)
     {
-        var host = new GameTestHost();
+        var host = new GameTestHost(drawsNothing);
         host.Host.Context.Random.Reseed(seed);
         host.Host.Context.LookRandom.Reseed(seed);
         GameApp.Boot(new GameStartOptions { Race = RaceChoice.Parse(level), Autoplay = autoplay });

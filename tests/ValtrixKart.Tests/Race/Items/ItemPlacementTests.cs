@@ -1,4 +1,5 @@
 using ValtrixKart.Data.Tables;
+using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Race.Items;
 
@@ -157,6 +158,31 @@ public class ItemPlacementTests
         placement.RecycleItem(5000f);
         Assert.Equal(2, host.Despawned.Count);
         Assert.Empty(placement.usingItemContentList);
+    }
+
+    [Fact]
+    public void RecordsAreLaidAfreshFromTheItemsAndReusedOnceTheyLeaveBothLists()
+    {
+        using var game = new GameTestHost();
+        var host = new RecordingPlacementHost();
+        var items = RecordingPlacementHost.Groups(100f, 50f)(1);
+        var placement = Placement(host, new[] { "1" }, false, _ => items);
+        for (var len = 0f; len < 6000f; len += 20f)
+        {
+            placement.Pass(len);
+            game.Step();
+        }
+
+        // The group's items are never written; the placement's records are its own and come back.
+        Assert.All(items, i => Assert.True(i.pathZ == 0f && i.parent == null && i.selfTrans == null));
+        Assert.DoesNotContain(host.Spawned, items.Contains);
+        Assert.True(host.Spawned.Distinct().Count() * 4 < host.Spawned.Count, $"{host.Spawned.Distinct().Count()} records for {host.Spawned.Count} spawns");
+        // A pending record belongs to a live container and carries nothing of an earlier spawn.
+        var pending = placement.itemContentList.Skip(placement.itemContentListIndex).ToList();
+        Assert.NotEmpty(pending);
+        Assert.All(pending, r => Assert.True(r.parent!.GameObject.IsAlive() && r.selfTrans == null && !r.isCar));
+        Assert.Equal(placement.propGroupTotalLen, placement.itemContentList[^1].pathZ);
+        Assert.All(placement.usingItemContentList, r => Assert.True(r.selfTrans!.GameObject.IsAlive()));
     }
 
     [Fact]

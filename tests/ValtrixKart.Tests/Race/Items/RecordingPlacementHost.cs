@@ -9,6 +9,8 @@ internal sealed class RecordingPlacementHost : IItemPlacementHost
 {
     public readonly List<int> Containers = new();
     public readonly List<PlacedItemData> Spawned = new();
+    /// <summary>What each spawn laid, as it stood then (the placement reuses its records once they are back).</summary>
+    public readonly List<(string Template, string OtherInfo, float PathZ)> Laid = new();
     public readonly List<PlacedItemData> Despawned = new();
     public readonly Dictionary<PlacedItemData, float> CarLens = new();
 
@@ -25,6 +27,7 @@ internal sealed class RecordingPlacementHost : IItemPlacementHost
         record.selfTrans = new GameObject(record.prefabName, record.parent).Transform;
         record.isCar = record.prefabName.StartsWith("NormalCar", StringComparison.Ordinal);
         Spawned.Add(record);
+        Laid.Add((record.prefabName, record.otherInfo, record.pathZ));
         return true;
     }
 

@@ -15,6 +15,26 @@ public class RoadPathTests
         Assert.Equal(Vector3.Zero, point);
     }
 
+    [Fact]
+    public void ASearchStartedFromTheLastSegmentFindsWhatAFreshSearchFinds()
+    {
+        // Coincident samples, a jump over many segments, a lap and a half, before the start and no number at all.
+        var path = new RoadPath(new List<Vector3> { new(0, 0, 0), new(0, 0, 0), new(10, 0, 0), new(10, 0, 10), new(0, 0, 10), new(0, 0, 0) });
+        float[] lengths = [0f, 0.5f, 5f, 10f, 10f, 19.99f, 25f, 39.99f, 40f, 3f, 55f, -2f, float.NaN, 1e-7f, 30f, 29f];
+        foreach (var hint in new[] { -1, 0, 2, 4, 99 })
+        {
+            var segment = hint;
+            foreach (var len in lengths)
+            {
+                var expected = path.GetPointsByLen(len, 1.5f, out var expectedCentre);
+                var found = path.GetPointsByLen(len, 1.5f, out var centre, ref segment);
+                Assert.Equal(expected, found);
+                Assert.Equal(expectedCentre, centre);
+                Assert.InRange(segment, 0, path.Samples.Count - 2);
+            }
+        }
+    }
+
     private static readonly Vector3 Q1 = new(0, 0, 0);
     private static readonly Vector3 Q2 = new(100, 0, 0);
     private static readonly Vector3 Q3 = new(50, 0, 80);
