@@ -26,6 +26,22 @@ public class SpriteRegistryTests
     }
 
     [Fact]
+    public void ReleasedPageKeepsTheRegionsAndThePageSize()
+    {
+        var sprites = new SpriteRegistry();
+        sprites.Register("coin", 24, 24, c => c.FillCircle(new Vector2(12, 12), 11, Color.Yellow));
+        var atlas = sprites.BuildAtlas();
+        var (width, height, coin) = (atlas.Page.Width, atlas.Page.Height, atlas.Find("coin"));
+
+        atlas.ReleasePage();
+
+        Assert.Equal((width, height), (atlas.Width, atlas.Height));
+        Assert.Equal(coin, atlas.Find("coin"));
+        Assert.Equal(SpriteRegistry.BadgeName, atlas.Find("no_such_icon").Name);
+        Assert.Throws<InvalidOperationException>(() => atlas.Page);
+    }
+
+    [Fact]
     public void UnknownSpriteDrawsTheBadgeAndWarnsOncePerNameEvenAcrossRebuilds()
     {
         Log.ClearRecent();
