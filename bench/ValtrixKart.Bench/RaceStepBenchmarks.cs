@@ -16,6 +16,8 @@ public class RaceStepBenchmarks
 {
     private HeadlessHost host = null!;
 
+    internal HeadlessHost Host => host;
+
     [Params(false, true)]
     public bool DrawsNothing { get; set; }
     private string dataDir = "";
