@@ -12,6 +12,8 @@ namespace ValtrixKart.Data.Platform;
 /// </summary>
 public sealed partial class PayVersionDataManager
 {
+    private readonly Dictionary<string, (object? Text, int[] Levels)> levelsToShow = new();
+
     public int GetGiftID(string kind) => PayMemberKind.Int(GetProperty(kind, "GiftID"));
     public bool GetIsActivedState(string kind) => PayMemberKind.Bool(GetProperty(kind, "Active"));
     public int GetGiftShowTimes(string kind) => PayMemberKind.Int(GetProperty(kind, "ShowTimes"));
@@ -47,11 +49,17 @@ public sealed partial class PayVersionDataManager
     public bool GetLevelLimitActiveState(string kind) => PayMemberKind.Bool(GetProperty(kind, "LevelLimitActive"));
     public bool GetDateLimitActiveState(string kind) => PayMemberKind.Bool(GetProperty(kind, "DateLimitActive"));
 
-    /// <summary>The levels on which the gift is offered; none when the kind is not active.</summary>
+    /// <summary>The levels on which the gift is offered; none when the kind is not active. The array is shared
+    /// with later calls: read it, never write it.</summary>
     public int[]? GetLevelsArrayToShow(string kind)
     {
         if (!GetIsActivedState(kind)) return null;
-        return PayMemberKind.Levels(GetProperty(kind, "LevelToShow"));
+        var text = GetProperty(kind, "LevelToShow");
+        // Parsed once per value: a reload or a set puts another value object in, which is parsed afresh.
+        if (levelsToShow.TryGetValue(kind, out var parsed) && ReferenceEquals(parsed.Text, text)) return parsed.Levels;
+        var levels = PayMemberKind.Levels(text);
+        levelsToShow[kind] = (text, levels);
+        return levels;
     }
 
     public int GetMinLevelToShow(string kind) => PayMemberKind.Int(GetProperty(kind, "MinLevelToShow"));

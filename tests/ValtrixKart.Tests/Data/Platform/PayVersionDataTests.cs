@@ -116,6 +116,23 @@ public class PayVersionDataTests
     }
 
     [Fact]
+    public void LevelsToShowAreParsedOnceAndFollowASetAndAReload()
+    {
+        using var host = new GameTestHost("Layouts");
+        var layout = PayVersionDataManager.Instance;
+        var levels = layout.GetLevelsArrayToShow(PayType.NewPlayerGift);
+        Assert.Same(levels, layout.GetLevelsArrayToShow(PayType.NewPlayerGift));
+
+        layout.SetProperty(nameof(PayType.NewPlayerGift), "LevelToShow", "3|7*2");
+        Assert.Equal(new[] { 3, 7 }, layout.GetLevelsArrayToShow(PayType.NewPlayerGift));
+
+        layout.UpdateJsonData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":{\"Active\":\"True\",\"LevelToShow\":\"4|6\"}}");
+        PlayerDataManager.Instance.SetPayVersionType("LiBaoHei");
+        layout.RefreshJsonData();
+        Assert.Equal(new[] { 4, 6 }, layout.GetLevelsArrayToShow(PayType.NewPlayerGift));
+    }
+
+    [Fact]
     public void SettersChangeTheLiveDocumentAndSaveDataWritesItsCopy()
     {
         using var host = new GameTestHost("Layouts");
