@@ -15,7 +15,7 @@ internal static class RaceAllocations
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 200000;
         var bench = new RaceStepBenchmarks { DrawsNothing = !args.Contains("look") };
         bench.Setup();
-        for (var i = 0; i < 3000; i++) bench.RaceFrame();
+        for (var i = 0; i < 30000; i++) bench.RaceFrame();
         var objectsBefore = Census(bench);
         using var listener = new TickListener();
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -18,13 +18,14 @@ public sealed class RandomProp : PropsBase
     /// <summary>The prop the box always gives; 0 draws one at random.</summary>
     public int propId;
     public CarParticleControl? carParticleCon;
-    private Routine? reset;
+    private const string ResetName = "reset";
+    private ResetSteps? reset;
 
     public override void Init()
     {
         base.Init();
         ShowChildren(true);
-        StopRoutine(reset);
+        StopRoutine(ResetName);
         GetComponent<PropBoxLook>()?.Apply(propId);
     }
 
@@ -38,19 +39,33 @@ public sealed class RandomProp : PropsBase
         carParticleCon = propCon.carParticleControl;
         RaceLook.PlayKartEffect(propCon, CarParticleType.RandomProp, true, 2f);
         if (propCon.isPlayer) AudioManger.Instance.PlaySound(SoundName.GetScore);
-        StopRoutine(reset);
-        reset = StartRoutine(IEReset());
+        StopRoutine(ResetName);
+        RunRoutine(ResetName, (reset ??= new ResetSteps(this)).Start());
     }
 
-    private IEnumerator<Wait> IEReset()
+    /// <summary>Shows the box again after <see cref="ResetSeconds"/> of unpaused time; one per box, started
+    /// again at each pick-up.</summary>
+    private sealed class ResetSteps(RandomProp box) : RoutineSteps
     {
-        var left = ResetSeconds;
-        while (left > 0f)
+        private float left;
+        private bool waited;
+
+        public ResetSteps Start()
         {
-            yield return Wait.NextFrame;
-            if (!PropControl.IsPaused) left -= Runtime.Time.DeltaTime;
+            left = ResetSeconds;
+            waited = false;
+            Arm();
+            return this;
         }
-        ShowChildren(true);
+
+        protected override Wait? Step()
+        {
+            if (waited && !PropControl.IsPaused) left -= Runtime.Time.DeltaTime;
+            waited = true;
+            if (left > 0f) return Wait.NextFrame;
+            box.ShowChildren(true);
+            return null;
+        }
     }
 
     private void ShowChildren(bool shown)
