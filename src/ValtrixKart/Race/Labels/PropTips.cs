@@ -70,8 +70,11 @@ public sealed class PropTips : Component
             .AppendInterval(HoldSeconds)
             .Append(trans.TweenScale(0f, ShrinkSeconds))
             .SetTarget(trans)
-            .OnComplete(Recycle);
+            .OnComplete(recycle ??= Recycle);
     }
+
+    // Made once, as every play ends with it.
+    private Action? recycle;
 
     public void Recycle()
     {

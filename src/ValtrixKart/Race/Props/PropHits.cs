@@ -148,6 +148,11 @@ public sealed class PropHits
     /// <summary>The blink's tween id: one per kart, so a hit on one kart never stops another one's blink.</summary>
     public string BlinkId => blinkId;
 
+    // The blink's callbacks, made once per kart as every hit blinks.
+    private Func<float>? blinkAlpha;
+    private Action<float>? setBlinkAlpha;
+    private Action? showBlink, endBlink;
+
     private IEnumerator<Wait> IEInvincible()
     {
         kart.isInvincible = true;
@@ -155,9 +160,9 @@ public sealed class PropHits
         if (kart.skinMaterial == null) FindBlinkParts();
         kart.colorA = 1f;
         Runtime.Tweens.Kill(BlinkId);
-        Runtime.Tweens.Float(kart, () => kart.colorA, v => kart.colorA = v, 0f, BlinkSeconds)
+        Runtime.Tweens.Float(kart, blinkAlpha ??= () => kart.colorA, setBlinkAlpha ??= v => kart.colorA = v, 0f, BlinkSeconds)
             .SetLoops(BlinkLoops, LoopType.Yoyo).SetId(BlinkId).SetTarget(kart)
-            .OnUpdate(ChangeColorAnim).OnComplete(RestoreAlpha);
+            .OnUpdate(showBlink ??= ChangeColorAnim).OnComplete(endBlink ??= RestoreAlpha);
         while (kart.invincibleTime > 0f)
         {
             yield return Wait.NextFrame;
