@@ -170,7 +170,11 @@ public sealed class RoutineScheduler
         catch (Exception e)
         {
             Log.Error($"Routine of '{r.Owner?.GameObject.Name ?? "engine"}' failed: {e}");
+            var failed = r.body;
             r.body = null;
+            // Disposed like any ended body, so a kept body is free for its next start.
+            try { failed?.Dispose(); }
+            catch (Exception d) { Log.Error($"Routine of '{r.Owner?.GameObject.Name ?? "engine"}' failed to end: {d}"); }
         }
     }
 

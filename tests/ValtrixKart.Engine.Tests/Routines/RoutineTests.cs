@@ -136,6 +136,7 @@ public class RoutineTests
     {
         private int left;
         public int Ends;
+        public bool Throws;
 
         public Countdown Start(int frames)
         {
@@ -147,6 +148,7 @@ public class RoutineTests
         protected override Wait? Step()
         {
             log.Add("step");
+            if (Throws && log.Count > 1) throw new InvalidOperationException("bad step");
             return left-- > 0 ? Wait.NextFrame : null;
         }
 
@@ -205,5 +207,21 @@ public class RoutineTests
         owner.GameObject.SetActive(false);
         t.Step();
         Assert.Equal(3, body.Ends);
+    }
+
+    [Fact]
+    public void AFailingStepEndsItsBodySoItCanStartAgain()
+    {
+        using var t = new TestHost();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var log = new List<string>();
+        var body = new Countdown(log) { Throws = true };
+        owner.RunRoutine("count", body.Start(5));
+        t.Step(2);
+        Assert.True(Diagnostics.Log.Contains("Routine of 'o' failed"));
+        Assert.Equal(1, body.Ends);
+        body.Throws = false;
+        owner.RunRoutine("count", body.Start(1));
+        Assert.True(owner.IsRoutineRunning("count"));
     }
 }

@@ -59,7 +59,11 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     public float shapeShftTime;
     public int curHavePropId;
 
-    private Routine? speedUpRoutine, speedAddRoutine, mushroomRoutine, magnetRoutine, autoUseRoutine;
+    // The timed states and the computer's prop use, kept and started again by name.
+    private const string SpeedUpName = "IEStartSpeedUp", SpeedAddName = "IEStartSpeedAdd", MushroomName = "IEStartMushroom",
+        MagnetName = "IEStartMagnet", AutoUseName = "IEAutoUseProp";
+    private KartTimedState? speedUpState, speedAddState, mushroomState, magnetState;
+    private PropAutoUse? autoUse;
 
     public PropControl() => Hits = new PropHits(this);
 
@@ -99,8 +103,8 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
             RaceLook.HudPropIcon(PropConfig.Instance.GetIconName(propId));
             return;
         }
-        StopRoutine(autoUseRoutine);
-        autoUseRoutine = StartRoutine(IEAutoUseProp());
+        StopRoutine(AutoUseName);
+        RunRoutine(AutoUseName, (autoUse ??= new PropAutoUse(this)).Start());
     }
 
     public void UseCurProp()
@@ -153,15 +157,16 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
         if (isSpeedAdd)
         {
             isSpeedAdd = false;
-            StopRoutine(speedAddRoutine);
+            StopRoutine(SpeedAddName);
         }
-        speedUpRoutine = StartRoutine(IEStartSpeedUp());
+        speedUpState ??= new KartTimedState(this, static k => ref k.speedUpTime, static k => k.BeginSpeedUp(), static k => k.EndSpeedUp());
+        RunRoutine(SpeedUpName, speedUpState.Start());
         var stun = GameData.Instance?.SpeedUpLightingVertigoTime ?? 0f;
         foreach (var other in OtherKarts()) other.CarLighting(stun);
         if (isPlayer && GameData.Instance != null) GameData.Instance.speeedUpCount += 1;
     }
 
-    private IEnumerator<Wait> IEStartSpeedUp()
+    private void BeginSpeedUp()
     {
         isSpeedUp = true;
         if (isPlayer)
@@ -174,11 +179,10 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
         if (!isSpeedAdd) RaceLook.PlayKartEffect(this, CarParticleType.SpeedUp);
         RaceLook.HeroSpeedUp(this, true);
         if (carMove != null) carMove.speed = carMove.SetMaxSpeed();
-        while (speedUpTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!IsPaused) speedUpTime -= Runtime.Time.DeltaTime;
-        }
+    }
+
+    private void EndSpeedUp()
+    {
         isSpeedUp = false;
         carMove?.SetMaxSpeed();
         if (isPlayer)
@@ -195,11 +199,12 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     {
         speedAddTime = lastTime;
         if (isSpeedAdd || isSpeedUp || isShapeShift) return;
-        speedAddRoutine = StartRoutine(IEStartSpeedAdd());
+        speedAddState ??= new KartTimedState(this, static k => ref k.speedAddTime, static k => k.BeginSpeedAdd(), static k => k.EndSpeedAdd());
+        RunRoutine(SpeedAddName, speedAddState.Start());
         if (isPlayer && GameData.Instance != null) GameData.Instance.speeedUpCount += 1;
     }
 
-    private IEnumerator<Wait> IEStartSpeedAdd()
+    private void BeginSpeedAdd()
     {
         isSpeedAdd = true;
         if (isPlayer)
@@ -211,11 +216,10 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
         RaceLook.PlayKartEffect(this, CarParticleType.SpeedUp);
         RaceLook.HeroSpeedUp(this, true);
         if (carMove != null) carMove.speed = carMove.SetMaxSpeed();
-        while (speedAddTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!IsPaused) speedAddTime -= Runtime.Time.DeltaTime;
-        }
+    }
+
+    private void EndSpeedAdd()
+    {
         isSpeedAdd = false;
         carMove?.SetMaxSpeed();
         if (isPlayer)
@@ -231,7 +235,8 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     {
         mushroomTime = lastTime;
         if (isMushroom || isShapeShift) return;
-        mushroomRoutine = StartRoutine(IEStartMushroom());
+        mushroomState ??= new KartTimedState(this, static k => ref k.mushroomTime, static k => k.BeginMushroom(), static k => k.EndMushroom());
+        RunRoutine(MushroomName, mushroomState.Start());
         var contact = itemPool?.Spawn(PropTemplates.Mushroom, Transform);
         if (contact != null)
         {
@@ -245,7 +250,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
         RaceLook.CameraChangeBig(true);
     }
 
-    private IEnumerator<Wait> IEStartMushroom()
+    private void BeginMushroom()
     {
         Transform.LocalScale = System.Numerics.Vector3.One;
         Transform.KillTweens();
@@ -257,11 +262,10 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
             carMove.speed = carMove.origMaxSpeed;
             carMove.SetMaxSpeed();
         }
-        while (mushroomTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!IsPaused) mushroomTime -= Runtime.Time.DeltaTime;
-        }
+    }
+
+    private void EndMushroom()
+    {
         isMushroom = false;
         if (isPlayer) RaceLook.CameraChangeBig(false);
         carMove?.SetMaxSpeed();
@@ -272,7 +276,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     internal void EndMushroomNow()
     {
         if (!isMushroom) return;
-        StopRoutine(mushroomRoutine);
+        StopRoutine(MushroomName);
         Transform.KillTweens();
         Transform.LocalScale = System.Numerics.Vector3.One;
         isMushroom = false;
@@ -282,30 +286,22 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     {
         magnetTime = lastTime;
         if (isMagnet) return;
-        magnetRoutine = StartRoutine(IEStartMagnet());
+        magnetState ??= new KartTimedState(this, static k => ref k.magnetTime, static k => k.BeginMagnet(), static k => k.EndMagnet());
+        RunRoutine(MagnetName, magnetState.Start());
     }
 
-    private IEnumerator<Wait> IEStartMagnet()
+    private void BeginMagnet()
     {
         isMagnet = true;
         magnetCheckGO?.SetActive(true);
         RaceLook.PlayKartEffect(this, CarParticleType.Magnet);
-        while (magnetTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!IsPaused) magnetTime -= Runtime.Time.DeltaTime;
-        }
+    }
+
+    private void EndMagnet()
+    {
         isMagnet = false;
         magnetCheckGO?.SetActive(false);
         RaceLook.StopKartEffect(this, CarParticleType.Magnet);
-    }
-
-    private IEnumerator<Wait> IEAutoUseProp()
-    {
-        while (IsPaused) yield return Wait.NextFrame;
-        while (isShapeShift) yield return Wait.NextFrame;
-        yield return Wait.Seconds(Runtime.Random.Range(0.5f, 2.5f));
-        UseCurProp();
     }
 
     /// <summary>A kart touching a road item hands itself to the item.</summary>
