@@ -17,12 +17,16 @@ internal static class RaceAllocations
         bench.Setup();
         for (var i = 0; i < 30000; i++) bench.RaceFrame();
         var objectsBefore = Census(bench);
+        ValtrixKart.Engine.Diagnostics.Log.ClearRecent();
         using var listener = new TickListener();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++) bench.RaceFrame();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         listener.Dispose();
         var objectsAfter = Census(bench);
+        // Lines logged in steady state are texts made every time.
+        foreach (var g in ValtrixKart.Engine.Diagnostics.Log.Recent.GroupBy(l => l.Text).OrderByDescending(g => g.Count()).Take(10))
+            Console.WriteLine($"  logged {g.Count(),5}x {g.Key}");
         bench.Cleanup();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{frames} steady frames: {bytes / (double)frames:F1} bytes/frame"));
         foreach (var (name, count) in objectsAfter)
