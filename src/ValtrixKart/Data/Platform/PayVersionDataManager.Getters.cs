@@ -12,7 +12,8 @@ namespace ValtrixKart.Data.Platform;
 /// </summary>
 public sealed partial class PayVersionDataManager
 {
-    private readonly Dictionary<string, (object? Text, int[] Levels)> levelsToShow = new();
+    // Parsed once per value, as the race asks at every gift box it lays.
+    private readonly ParsedByValue<int[]> levelsToShow = new();
 
     public int GetGiftID(string kind) => PayMemberKind.Int(GetProperty(kind, "GiftID"));
     public bool GetIsActivedState(string kind) => PayMemberKind.Bool(GetProperty(kind, "Active"));
@@ -55,11 +56,7 @@ public sealed partial class PayVersionDataManager
     {
         if (!GetIsActivedState(kind)) return null;
         var text = GetProperty(kind, "LevelToShow");
-        // Parsed once per value: a reload or a set puts another value object in, which is parsed afresh.
-        if (levelsToShow.TryGetValue(kind, out var parsed) && ReferenceEquals(parsed.Text, text)) return parsed.Levels;
-        var levels = PayMemberKind.Levels(text);
-        levelsToShow[kind] = (text, levels);
-        return levels;
+        return levelsToShow.TryGet(kind, text, out var levels) ? levels : levelsToShow.Keep(kind, text, PayMemberKind.Levels(text));
     }
 
     public int GetMinLevelToShow(string kind) => PayMemberKind.Int(GetProperty(kind, "MinLevelToShow"));

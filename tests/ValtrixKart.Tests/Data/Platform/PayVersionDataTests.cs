@@ -115,6 +115,12 @@ public class PayVersionDataTests
         Assert.Equal(20, layout.GetHint2FontSize(name));
     }
 
+    [Theory]
+    [InlineData(PayType.NewPlayerGift, "NewPlayerGift")]
+    [InlineData(PayType.RemoveAds, "RemoveAds")]
+    [InlineData((PayType)77, "77")]
+    public void KindsGoByTheirNames(PayType kind, string name) => Assert.Equal(name, PayVersionDataManager.NameOf(kind));
+
     [Fact]
     public void LevelsToShowAreParsedOnceAndFollowASetAndAReload()
     {
