@@ -5,8 +5,9 @@ namespace ValtrixKart.Bench;
 
 /// <summary>
 /// What a steady race frame still allocates: the race-step benchmark's race run for many frames while the runtime's
-/// allocation samples (one about every 100 KB) are counted by type. <c>-- race-allocs [FRAMES] [look]</c>; with
-/// <c>look</c> the race builds its look as the window does.
+/// allocation samples (one about every 100 KB) are counted by type, with the objects whose count changed (pools
+/// still filling) and the lines logged meanwhile. <c>-- race-allocs [FRAMES] [look]</c>; with <c>look</c> the race
+/// builds its look as the window does.
 /// </summary>
 internal static class RaceAllocations
 {
