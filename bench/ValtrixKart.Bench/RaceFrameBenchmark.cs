@@ -27,8 +27,12 @@ internal static class RaceFrameBenchmark
         TimeSpan cpuFrom = default, cpuTo = default;
         var managed = 0.0;
         var whole = new List<double>();
+        (long Calls, long Objects, long Triangles) countsFrom = default, countsTo = default;
+        IReadOnlyDictionary<string, List<double>>? phases = null;
         var data = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
-        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true }))
+        // VK_BENCH_PHASES=1 times the parts of each frame too, waiting for the renderer after each (slower frames).
+        var timePhases = Environment.GetEnvironmentVariable("VK_BENCH_PHASES") == "1";
+        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true, TimePhases = timePhases }))
         {
             using var host = new EngineHost(new EngineOptions { Seed = 1, OpenAudio = window.OpenAudio, DataDir = data }, useWallClockForRealTime: true);
             // VK_BENCH_QUALITY=Middle measures without the High class's edge smoothing.
@@ -45,10 +49,17 @@ internal static class RaceFrameBenchmark
                 var now = clock.Elapsed.TotalMilliseconds;
                 if (busy.Busy)
                 {
-                    if (draw.Count == 0) cpuFrom = process.TotalProcessorTime;
+                    if (draw.Count == 0)
+                    {
+                        cpuFrom = process.TotalProcessorTime;
+                        countsFrom = Counts(window);
+                    }
                     draw.Add(ms);
+                    // VK_BENCH_SHOT=FILE keeps a picture of a busy frame, to compare the look before and after a change.
+                    if (draw.Count == Measured / 2 && Environment.GetEnvironmentVariable("VK_BENCH_SHOT") is { Length: > 0 } shot) window.Captures.Enqueue(shot);
                     whole.Add(now - last);
                     cpuTo = process.TotalProcessorTime;
+                    countsTo = Counts(window);
                 }
                 last = now;
                 if (draw.Count >= Measured)
@@ -58,13 +69,26 @@ internal static class RaceFrameBenchmark
                 }
             };
             window.Run(host);
+            phases = window.Phases?.Times;
         }
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         Directory.Delete(data, recursive: true);
         Console.WriteLine($"race: {draw.Count} busy frames at 1280x720: draw median {Median(draw):F2} ms, p95 {P95(draw):F2} ms; " +
             $"whole frame median {Median(whole):F2} ms, p95 {P95(whole):F2} ms; processor time {(cpuTo - cpuFrom).TotalMilliseconds / Math.Max(1, draw.Count - 1):F1} ms a frame " +
             $"(all threads, the software renderer's included); peak memory {peak:F0} MB ({managed:F0} MB managed); targets 8 / 12 ms, 200 MB");
+        var frames = Math.Max(1, draw.Count - 1);
+        Console.WriteLine($"race: per frame {(countsTo.Calls - countsFrom.Calls) / (double)frames:F0} mesh draw calls, {(countsTo.Objects - countsFrom.Objects) / (double)frames:F0} objects, " +
+            $"{(countsTo.Triangles - countsFrom.Triangles) / (double)frames:F0} triangles");
+        if (phases == null) return;
+        foreach (var (phase, times) in phases)
+        {
+            var busy = times.Skip(Math.Max(0, times.Count - Measured)).ToList();
+            Console.WriteLine($"race: phase {phase,-12} median {Median(busy):F2} ms, p95 {P95(busy):F2} ms");
+        }
     }
+
+    private static (long, long, long) Counts(DesktopWindow window) =>
+        window.Drawn is { } d ? (d.Calls, d.Objects, d.Triangles) : default;
 
     private static double Median(List<double> t) => Sorted(t)[t.Count / 2];
     private static double P95(List<double> t) => Sorted(t)[(int)(t.Count * 0.95)];

@@ -21,11 +21,13 @@ public sealed class DesktopWindow : IDisposable
 {
     private const float MaxFrameTime = 0.25f;
     private readonly WindowSettings settings;
+    private readonly FramePhases? phases;
     private bool closed;
 
     public DesktopWindow(WindowSettings settings)
     {
         this.settings = settings;
+        if (settings.TimePhases) phases = new FramePhases();
         // Without a display the window library would crash the process inside InitWindow.
         if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -64,6 +66,10 @@ public sealed class DesktopWindow : IDisposable
     public bool ScreenshotFailed { get; private set; }
     /// <summary>Files the next drawn frames are written to, one a frame, in order: several pictures in one run (window tests).</summary>
     public Queue<string> Captures { get; } = new();
+    /// <summary>The times of the parts of each frame, with <see cref="WindowSettings.TimePhases"/> (benchmarks).</summary>
+    internal FramePhases? Phases => phases;
+    /// <summary>What the mesh draws sent to the renderer, from the start of the run (benchmarks).</summary>
+    internal DrawCounts? Drawn { get; private set; }
     /// <summary>The font while the run is going (benchmarks read its size).</summary>
     public GameFont? Font { get; private set; }
 
@@ -79,13 +85,15 @@ public sealed class DesktopWindow : IDisposable
     {
         var context = host.Context;
         host.InputSource = new RaylibInput();
-        // Sounds synthesise on other cores while the font and the sprites are made here.
-        var sounds = Task.Run(context.Sounds.RenderAll);
+        // Sounds synthesise on other cores while the font and the sprites are made here; without a device nothing
+        // plays them, and the silent kit needs only their lengths.
+        var sounds = Audio != null ? Task.Run(context.Sounds.RenderAll) : Task.CompletedTask;
         using var font = new GameFont(context.Resources.Root, WindowScale());
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur(edgeSmoothing: !IsSoftwareRenderer(RendererName));
         blur.Report(context.Rendering);
-        using var scene = new SceneRenderer(sprites, blur);
+        using var scene = new SceneRenderer(sprites, blur, phases);
+        Drawn = scene.Drawn;
         using var ui = new UiRenderer(sprites, font);
         Font = font;
         context.Ui.FontMetrics = font.Metrics;
@@ -93,7 +101,7 @@ public sealed class DesktopWindow : IDisposable
         sounds.Wait();
         Audio?.Preload();
         // Sounds the game registers from now on are synthesised on a worker before their first play.
-        context.Sounds.RenderOnRegister = true;
+        context.Sounds.RenderOnRegister = Audio != null;
         var appliedRate = host.EffectiveFrameRate;
         Rl.SetTargetFPS(settings.Uncapped ? 0 : appliedRate);
 
@@ -145,26 +153,31 @@ public sealed class DesktopWindow : IDisposable
         var context = host.Context;
         var box = new Letterbox(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         Rl.BeginDrawing();
+        phases?.Start();
         // The UI's camera views first: their cameras draw into pictures that the UI then shows in its own order.
         var uiList = context.Ui.BuildDrawList();
         DrawViews(uiList, context, scene, box, host.InterpolationAlpha);
-        Rl.ClearBackground(Color.Black);
+        // A camera that fills the whole window with its background leaves nothing of a clear to see.
+        if (!FillsWindow(context.Rendering, box)) Rl.ClearBackground(Color.Black);
         if (!HasScreenCamera(context.Rendering))
         {
             var (left, top, width, height) = box.CanvasPixels;
             Rl.DrawRectangleGradientV((int)left, (int)top, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height),
                 SceneRenderer.ToRl(new Core.Color(0.35f, 0.6f, 0.95f)), SceneRenderer.ToRl(new Core.Color(0.8f, 0.9f, 1f)));
         }
+        phases?.Mark("views");
         scene.Draw(context.Rendering, context.World, box, host.InterpolationAlpha);
         // The software renderer fills the scene's pixels on its threads while the UI is prepared.
         Rlgl.DrawRenderBatchActive();
         GlNative.Flush();
         ui.Draw(uiList, box, viewPictures);
         scene.EndViews();
+        phases?.Mark("ui");
         var capture = settings.ScreenshotAfter is { } after && settings.ScreenshotFile != null && context.Time.Time >= after;
         if (capture && !Screenshot.Save(settings.ScreenshotFile!)) ScreenshotFailed = true;
         if (Captures.TryDequeue(out var file)) Screenshot.Save(file);
         Rl.EndDrawing();
+        phases?.Mark("swap");
         FrameDrawn?.Invoke(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (capture) host.RequestExit();
     }
@@ -183,6 +196,18 @@ public sealed class DesktopWindow : IDisposable
             var h = Math.Clamp((int)MathF.Round(height), 1, 2048);
             viewPictures[camera] = scene.DrawView(context.Rendering, camera, w, h, alpha);
         }
+    }
+
+    private static bool FillsWindow(Rendering.RenderRegistry rendering, Letterbox box)
+    {
+        foreach (var camera in rendering.Cameras)
+        {
+            if (camera.TargetView != null || camera.Clear == Rendering.CameraClear.Nothing) continue;
+            var (left, top, width, height) = box.CanvasToWindow(camera.CanvasViewport);
+            if (MathF.Round(left) <= 0f && MathF.Round(top) <= 0f && MathF.Round(left + width) >= Rl.GetScreenWidth() && MathF.Round(top + height) >= Rl.GetScreenHeight())
+                return true;
+        }
+        return false;
     }
 
     private static bool HasScreenCamera(Rendering.RenderRegistry rendering)

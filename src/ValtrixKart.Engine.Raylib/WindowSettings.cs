@@ -14,4 +14,6 @@ public sealed record WindowSettings
     /// <summary>Four samples a pixel for every edge. Off by default: on a software renderer it triples the cost of a
     /// frame, and cameras smooth their own edges in a cheap pass instead (<c>Camera.Antialias</c>).</summary>
     public bool Multisample { get; init; }
+    /// <summary>Times the parts of every frame (benchmarks), waiting for the renderer after each: frames get slower.</summary>
+    public bool TimePhases { get; init; }
 }

@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace ValtrixKart.Engine.Raylib.Scene;
 
-/// <summary>The GL calls raylib does not wrap: clearing only the depth buffer, handing the queued work to the GPU,
-/// and the renderer's name and version.</summary>
+/// <summary>The GL calls raylib does not wrap: clearing only the depth buffer, handing the queued work to the GPU and waiting for it,
+/// a filtered copy out of the window's picture, and the renderer's name and version.</summary>
 internal static class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
@@ -12,7 +12,14 @@ internal static class GlNative
     private static readonly nint Library = LoadGl();
     private static readonly unsafe delegate* unmanaged<uint, void> ClearFunction = (delegate* unmanaged<uint, void>)Export("glClear");
     private static readonly unsafe delegate* unmanaged<void> FlushFunction = (delegate* unmanaged<void>)Export("glFlush");
+    private static readonly unsafe delegate* unmanaged<void> FinishFunction = (delegate* unmanaged<void>)Export("glFinish");
     private static readonly unsafe delegate* unmanaged<uint, byte*> StringFunction = (delegate* unmanaged<uint, byte*>)Export("glGetString");
+    private static readonly unsafe delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFunction =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Export("glBlitFramebuffer");
+    private const uint ColorBufferBit = 0x00004000;
+    private const uint Linear = 0x2601;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
 
     /// <summary>Clears the depth buffer only (raylib clears colour and depth together); the scissor box limits it.</summary>
     public static unsafe void ClearDepth()
@@ -25,6 +32,26 @@ internal static class GlNative
     public static unsafe void Flush()
     {
         if (FlushFunction != null) FlushFunction();
+    }
+
+    /// <summary>Waits until everything queued is drawn (benchmarks time the parts of a frame with it).</summary>
+    public static unsafe void Finish()
+    {
+        if (FinishFunction != null) FinishFunction();
+    }
+
+    /// <summary>Whether <see cref="BlitFromWindow"/> can be called: the library exports the copy.</summary>
+    public static unsafe bool CanBlit => BlitFunction != null;
+
+    /// <summary>Copies a rectangle of the window's picture (GL's pixel frame, y up) into the whole of a render
+    /// texture's framebuffer, scaled with linear filtering.</summary>
+    public static unsafe void BlitFromWindow(int x, int y, int width, int height, uint framebuffer, int targetWidth, int targetHeight)
+    {
+        Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
+        BlitFunction(x, y, x + width, y + height, 0, 0, targetWidth, targetHeight, ColorBufferBit, Linear);
+        Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }
 
     /// <summary>The renderer's name, as its driver reports it (null without a current context).</summary>

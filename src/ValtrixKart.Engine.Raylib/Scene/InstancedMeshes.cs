@@ -25,6 +25,11 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     private int count;
     private int slot;
     private int joinFrom;
+    private const int TrianglesPerFlush = 10000;
+    private int sinceFlush;
+
+    /// <summary>What the draws of the run so far sent to the renderer, for benchmarks.</summary>
+    public DrawCounts Drawn { get; } = new();
 
     /// <summary>Starts collecting for a camera: its instances go to the buffer of that camera's slot in the frame.</summary>
     public void Begin(int cameraSlot)
@@ -81,6 +86,15 @@ internal sealed unsafe class InstancedMeshes : IDisposable
             var wanted = run.Textured ? texturedShader : plainShader;
             if (wanted != shader) Rlgl.EnableShader(shader = wanted);
             var mesh = run.Mesh;
+            Drawn.Add(run.Count, mesh.TriangleCount);
+            // The software renderer starts filling what it was sent at a flush, on its own threads, while this
+            // thread goes on setting up the next triangles; without one it fills the whole pass at the end.
+            sinceFlush += run.Count * mesh.TriangleCount;
+            if (sinceFlush >= TrianglesPerFlush)
+            {
+                GlNative.Flush();
+                sinceFlush = 0;
+            }
             if (!Rlgl.EnableVertexArray(mesh.VaoId)) throw new InvalidOperationException("Meshes need vertex array objects (GL 3.3).");
             Rlgl.EnableVertexBuffer(id);
             for (var a = 0; a < MeshInstance.Attributes.Length; a++)

@@ -7,23 +7,29 @@ using Rl = Raylib_cs.Raylib;
 namespace ValtrixKart.Engine.Raylib.Scene;
 
 /// <summary>
-/// The cameras' image effects. The speed-up blur: the camera's picture is drawn into a texture, blurred along
-/// rays to the centre at one eighth size, then blended over the sharp picture by the distance from the centre.
-/// The motion blur: one full-size pass averaging samples towards a centre, before the radial blur when both
-/// are on. Without its shaders (they failed to compile) an effect is unavailable and cameras draw straight to
-/// the screen.
+/// The cameras' image effects. The speed-up blur: the camera draws straight to the screen; its picture is copied
+/// out at a quarter size, blurred along rays to the centre at one eighth size, and the blur is laid over the
+/// sharp picture, more with the distance from the centre. The motion blur and the edge smoothing take the
+/// picture from a texture the camera draws into: one full-size pass each, the motion blur first, then the
+/// radial blur over the result. Without its shaders (they failed to compile) an effect is unavailable and
+/// cameras draw straight to the screen.
 /// </summary>
 internal sealed class RadialBlur : IDisposable
 {
     private const int Reduction = 8;
+    /// <summary>The copy the blur samples is this much smaller than the picture: a step between full size and
+    /// the blur's own, so the blur sees every part of the picture rather than one pixel in eight.</summary>
+    private const int CopyReduction = 4;
     private readonly ShaderProgram? blur;
     private readonly ShaderProgram? blend;
+    private readonly ShaderProgram? overlay;
     private readonly ShaderProgram? motion;
     private readonly ShaderProgram? fxaa;
     private readonly bool edgeSmoothing;
     private RenderTexture2D picture;
     private RenderTexture2D small;
     private RenderTexture2D moved;
+    private RenderTexture2D copy;
 
     /// <param name="edgeSmoothing">Whether cameras that ask for smoothed edges get the pass; a software renderer
     /// cannot afford it (it doubles the cost of a frame there).</param>
@@ -34,11 +40,13 @@ internal sealed class RadialBlur : IDisposable
         fxaa = ShaderProgram.Compile("edge smoothing", ShaderSources.ScreenVertex, ShaderSources.FxaaFragment);
         blur = ShaderProgram.Compile("radial blur", ShaderSources.ScreenVertex, blurFragment);
         blend = ShaderProgram.Compile("radial blend", ShaderSources.ScreenVertex, blendFragment);
-        if (blur == null || blend == null)
+        overlay = ShaderProgram.Compile("radial overlay", ShaderSources.ScreenVertex, ShaderSources.RadialOverlayFragment);
+        if (blur == null || blend == null || overlay == null)
         {
             blur?.Dispose();
             blend?.Dispose();
-            blur = blend = null;
+            overlay?.Dispose();
+            blur = blend = overlay = null;
         }
     }
 
@@ -48,7 +56,12 @@ internal sealed class RadialBlur : IDisposable
 
     /// <summary>Whether the camera's picture goes through a texture for an effect this frame.</summary>
     public bool Wants(Rendering.Camera camera) =>
-        (camera.RadialBlur.IsActive && IsAvailable) || (camera.MotionBlur.IsActive && IsMotionAvailable) || (camera.Antialias && CanSmooth);
+        (camera.RadialBlur.IsActive && IsAvailable && !OverlaysOnly(camera)) || (camera.MotionBlur.IsActive && IsMotionAvailable) || (camera.Antialias && CanSmooth);
+
+    /// <summary>Whether the camera's only effect this frame is the radial blur, which is laid over the picture
+    /// on the screen (<see cref="Overlay"/>): a software renderer pays dearly for every full-size texture read.</summary>
+    public bool OverlaysOnly(Rendering.Camera camera) =>
+        camera.RadialBlur.IsActive && IsAvailable && GlNative.CanBlit && !(camera.MotionBlur.IsActive && IsMotionAvailable) && !(camera.Antialias && CanSmooth);
 
     /// <summary>Tells the scene which effects this backend can run.</summary>
     public void Report(RenderRegistry registry)
@@ -125,39 +138,72 @@ internal sealed class RadialBlur : IDisposable
     {
         if (picture.Texture.Width != width || picture.Texture.Height != height)
         {
-            Release();
+            if (picture.Id != 0) Rl.UnloadRenderTexture(picture);
+            if (moved.Id != 0) Rl.UnloadRenderTexture(moved);
             picture = Rl.LoadRenderTexture(width, height);
             moved = Rl.LoadRenderTexture(width, height);
             Rl.SetTextureFilter(moved.Texture, TextureFilter.Bilinear);
-            small = Rl.LoadRenderTexture(Math.Max(1, width / Reduction), Math.Max(1, height / Reduction));
             Rl.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
-            Rl.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
         }
+        Reduced(width, height);
         return picture;
+    }
+
+    /// <summary>The radial blur over a camera's picture already on the screen at <paramref name="window"/> (top-left
+    /// origin): the picture is copied out at a quarter size, blurred at an eighth, and the blur drawn over it with
+    /// the strength as its opacity.</summary>
+    public void Overlay(RadialBlurSettings settings, Rectangle window, int screenHeight)
+    {
+        var w = (int)window.Width;
+        var h = (int)window.Height;
+        Reduced(w, h);
+        Rlgl.DrawRenderBatchActive();
+        GlNative.BlitFromWindow((int)window.X, screenHeight - (int)window.Y - h, w, h, copy.Id, copy.Texture.Width, copy.Texture.Height);
+        BlurInto(settings, copy.Texture);
+
+        Rl.BeginShaderMode(overlay!.Shader);
+        overlay.Set("center", settings.Center, ShaderUniformDataType.Vec2);
+        overlay.Set("sampleStrength", settings.SampleStrength, ShaderUniformDataType.Float);
+        overlay.Set("fade", Math.Clamp(settings.Fade, 0f, 1f), ShaderUniformDataType.Float);
+        Rl.DrawTexturePro(small.Texture, Flipped(small.Texture), window, Vector2.Zero, 0f, Color.White);
+        Rl.EndShaderMode();
+    }
+
+    /// <summary>The blur pass: <paramref name="source"/> blurred along rays to the centre into the small texture.</summary>
+    private void BlurInto(RadialBlurSettings settings, Texture2D source)
+    {
+        Rl.BeginTextureMode(small);
+        Rl.BeginShaderMode(blur!.Shader);
+        blur.Set("center", settings.Center, ShaderUniformDataType.Vec2);
+        blur.Set("sampleDistance", settings.SampleDistance, ShaderUniformDataType.Float);
+        Rl.DrawTexturePro(source, Flipped(source), new Rectangle(0, 0, small.Texture.Width, small.Texture.Height), Vector2.Zero, 0f, Color.White);
+        Rl.EndShaderMode();
+        Rl.EndTextureMode();
+    }
+
+    /// <summary>The copy and the blur textures for a picture of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    private void Reduced(int width, int height)
+    {
+        var (w, h) = (Math.Max(1, width / CopyReduction), Math.Max(1, height / CopyReduction));
+        if (copy.Texture.Width == w && copy.Texture.Height == h && small.Id != 0) return;
+        if (copy.Id != 0) Rl.UnloadRenderTexture(copy);
+        if (small.Id != 0) Rl.UnloadRenderTexture(small);
+        copy = Rl.LoadRenderTexture(w, h);
+        small = Rl.LoadRenderTexture(Math.Max(1, width / Reduction), Math.Max(1, height / Reduction));
+        Rl.SetTextureFilter(copy.Texture, TextureFilter.Bilinear);
+        Rl.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
     }
 
     /// <summary>Runs both passes of the radial blur and draws the result at the window rectangle.</summary>
     private void Radial(RadialBlurSettings settings, Texture2D source, Rectangle window)
     {
-        var w = source.Width;
-        var h = source.Height;
-        var flipped = new Rectangle(0, 0, w, -h);
-        var center = settings.Center;
-
-        Rl.BeginTextureMode(small);
-        Rl.BeginShaderMode(blur!.Shader);
-        blur.Set("center", center, ShaderUniformDataType.Vec2);
-        blur.Set("sampleDistance", settings.SampleDistance, ShaderUniformDataType.Float);
-        Rl.DrawTexturePro(source, flipped, new Rectangle(0, 0, small.Texture.Width, small.Texture.Height), Vector2.Zero, 0f, Color.White);
-        Rl.EndShaderMode();
-        Rl.EndTextureMode();
-
+        BlurInto(settings, source);
         Rl.BeginShaderMode(blend!.Shader);
-        blend.Set("center", center, ShaderUniformDataType.Vec2);
+        blend.Set("center", settings.Center, ShaderUniformDataType.Vec2);
         blend.Set("sampleStrength", settings.SampleStrength, ShaderUniformDataType.Float);
         blend.Set("fade", Math.Clamp(settings.Fade, 0f, 1f), ShaderUniformDataType.Float);
         Rl.SetShaderValueTexture(blend.Shader, blend.Location("blurred"), small.Texture);
-        Rl.DrawTexturePro(source, flipped, window, Vector2.Zero, 0f, Color.White);
+        Rl.DrawTexturePro(source, Flipped(source), window, Vector2.Zero, 0f, Color.White);
         Rl.EndShaderMode();
     }
 
@@ -166,6 +212,7 @@ internal sealed class RadialBlur : IDisposable
         Release();
         blur?.Dispose();
         blend?.Dispose();
+        overlay?.Dispose();
         motion?.Dispose();
         fxaa?.Dispose();
     }
@@ -175,6 +222,7 @@ internal sealed class RadialBlur : IDisposable
         if (picture.Id != 0) Rl.UnloadRenderTexture(picture);
         if (small.Id != 0) Rl.UnloadRenderTexture(small);
         if (moved.Id != 0) Rl.UnloadRenderTexture(moved);
-        picture = small = moved = default;
+        if (copy.Id != 0) Rl.UnloadRenderTexture(copy);
+        picture = small = moved = copy = default;
     }
 }

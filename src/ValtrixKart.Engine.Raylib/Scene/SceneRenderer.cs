@@ -27,6 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The lit shader without and with a texture; both or neither.</summary>
     private readonly ShaderProgram? lit;
     private readonly ShaderProgram? litTextured;
+    private readonly ShaderProgram? sky;
     private readonly SpriteTextures sprites;
     private RlMaterial material;
     private Matrix4x4 viewProjection;
@@ -34,9 +35,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly HashSet<Camera> viewsUsed = new();
     private long preparedFrame = -1;
 
-    public SceneRenderer(SpriteTextures sprites, RadialBlur blur)
+    private readonly FramePhases? phases;
+
+    public SceneRenderer(SpriteTextures sprites, RadialBlur blur, FramePhases? phases = null)
     {
         this.sprites = sprites;
+        this.phases = phases;
         particles = new ParticleDrawer(sprites);
         Blur = blur;
         lit = ShaderProgram.Compile("lit mesh", ShaderSources.LitVertex(false), ShaderSources.LitFragment(false));
@@ -47,11 +51,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             litTextured?.Dispose();
             lit = litTextured = null;
         }
+        sky = ShaderProgram.Compile("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         material = Rl.LoadMaterialDefault();
         if (lit != null) material.Shader = lit.Shader;
     }
 
     public RadialBlur Blur { get; }
+
+    /// <summary>What the mesh draws sent to the renderer so far.</summary>
+    public DrawCounts Drawn => instances.Drawn;
 
     public void Draw(RenderRegistry registry, Core.World world, Letterbox box, float alpha)
     {
@@ -74,8 +82,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawCamera(registry, camera, c, 0, 0, w, h, w, h, alpha);
                 Rl.EndTextureMode();
                 Blur.Present(camera, new Rectangle(x, y, w, h));
+                phases?.Mark("post");
             }
-            else DrawCamera(registry, camera, c, x, y, w, h, Rl.GetScreenWidth(), Rl.GetScreenHeight(), alpha);
+            else
+            {
+                DrawCamera(registry, camera, c, x, y, w, h, Rl.GetScreenWidth(), Rl.GetScreenHeight(), alpha);
+                if (Blur.OverlaysOnly(camera)) Blur.Overlay(camera.RadialBlur, new Rectangle(x, y, w, h), Rl.GetScreenHeight());
+                phases?.Mark("post");
+            }
         }
         meshes.EndFrame();
     }
@@ -130,12 +144,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawCamera(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, int targetWidth, int targetHeight, float alpha, bool fog = true)
     {
         Rl.BeginScissorMode(x, y, w, h);
-        // The background replaces what was there, so it is drawn without blending (cheaper to fill).
-        Rlgl.DisableColorBlend();
-        if (camera.Clear == CameraClear.SkyGradient) Rl.DrawRectangleGradientV(x, y, w, h, ToRl(camera.SkyTop), ToRl(camera.SkyBottom));
-        else if (camera.Clear == CameraClear.SolidColor) Rl.DrawRectangle(x, y, w, h, ToRl(camera.BackgroundColor));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        // Without the sky shader the background goes first, over the whole view, without blending (cheaper to fill).
+        if (sky == null)
+        {
+            Rlgl.DisableColorBlend();
+            if (camera.Clear == CameraClear.SkyGradient) Rl.DrawRectangleGradientV(x, y, w, h, ToRl(camera.SkyTop), ToRl(camera.SkyBottom));
+            else if (camera.Clear == CameraClear.SolidColor) Rl.DrawRectangle(x, y, w, h, ToRl(camera.BackgroundColor));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         if (camera.Clear != CameraClear.Nothing) GlNative.ClearDepth();
 
         Matrix4x4.Decompose(WorldFrame.DrawMatrix(camera.Transform, alpha), out _, out var rotation, out var position);
@@ -148,23 +165,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, w / (double)h, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, eye + forward, up));
         Rlgl.EnableDepthTest();
+        phases?.Mark("setup");
 
         registry.CollectVisible(camera, opaque, translucent);
         var opaqueRuns = lit != null ? Collect(registry.Lighting, slot, alpha, fog && camera.Fog) : 0;
         Rlgl.SetCullFace(WorldFrame.CullFace);
+        phases?.Mark("collect");
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
+        // The opaque pixels fill on the renderer's threads while the sky, lines and effects are set up.
+        GlNative.Flush();
+        phases?.Mark("opaque");
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
+        if (sky != null) DrawSky(camera);
+        phases?.Mark("sky");
         var lines = registry.Lines;
         for (var i = 0; i < lines.Count; i++)
             if (camera.Draws(lines[i].GameObject.Layer)) LineDrawer.Draw(lines[i], eye);
         Rlgl.DrawRenderBatchActive();
         if (trails.Count > 0) TrailDrawer.Draw(trails, camera, eye, Runtime.Time.Time);
         Rlgl.EnableBackfaceCulling();
+        phases?.Mark("lines");
         DrawMeshes(translucent, opaqueRuns, instances.EndGroup(), alpha);
+        phases?.Mark("translucent");
         Rlgl.DisableBackfaceCulling();
         particles.Draw(camera, eye, WorldFrame.ToGl(Vector3.Transform(Vector3.UnitX, rotation)), up);
         Rlgl.DrawRenderBatchActive();
+        phases?.Mark("particles");
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(WorldFrame.DefaultCullFace);
@@ -174,6 +201,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(savedView);
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
         Rl.EndScissorMode();
+    }
+
+    /// <summary>The background behind the opaque meshes: the software renderer fills only the pixels they left
+    /// open, where a background drawn first would be filled and then covered again.</summary>
+    private void DrawSky(Camera camera)
+    {
+        if (camera.Clear == CameraClear.Nothing) return;
+        var gradient = camera.Clear == CameraClear.SkyGradient;
+        var top = ToRl(gradient ? camera.SkyTop : camera.BackgroundColor);
+        var bottom = ToRl(gradient ? camera.SkyBottom : camera.BackgroundColor);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rl.BeginShaderMode(sky!.Shader);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.End();
+        Rl.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>
@@ -274,5 +325,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         particles.Dispose();
         lit?.Dispose();
         litTextured?.Dispose();
+        sky?.Dispose();
     }
 }

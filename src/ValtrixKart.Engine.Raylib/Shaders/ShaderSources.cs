@@ -118,6 +118,23 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The blur laid over the sharp picture already on the screen: the blurred colour, its opacity rising
+    /// with the distance from the centre (the blend pass's mix, done by the blending).</summary>
+    public const string RadialOverlayFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 center;
+        uniform float sampleStrength;
+        uniform float fade;
+        out vec4 finalColor;
+        void main()
+        {
+            float amount = clamp(distance(fragTexCoord, center) * sampleStrength, 0.0, 1.0) * fade;
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb, amount);
+        }
+        """;
+
     /// <summary>Motion blur in one pass: each pixel averages samples on its way to the centre, spread over
     /// <c>strength</c> of that way; a pixel at the centre stays sharp.</summary>
     public const string MotionBlurFragment = """
@@ -188,6 +205,28 @@ internal static class ShaderSources
             float alpha = clamp(outlineWidth - distance / atlasPerPixel + 0.5, 0.0, 1.0);
             finalColor = vec4(fragColor.rgb, fragColor.a * alpha);
         }
+        """;
+
+    /// <summary>The sky, drawn after the opaque meshes: its corners come in the view's own -1..1 frame and lie on the
+    /// far plane, so the depth test lets it fill only the pixels no mesh covered.</summary>
+    public const string SkyVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 3) in vec4 vertexColor;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    /// <summary>The sky's colour as its corners give it, untextured.</summary>
+    public const string SkyFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
         """;
 
     /// <summary>The vertex stage of the full-screen passes and the outline, at raylib's attribute locations.</summary>

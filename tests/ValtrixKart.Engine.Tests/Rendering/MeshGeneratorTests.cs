@@ -58,6 +58,18 @@ public class MeshGeneratorTests
         // Cylinder of 10 segments: 10 bottom-cap triangles, 20 side triangles, 10 top-cap triangles.
         Assert.Equal(40, Shapes.Cylinder(1f, 2f, Paint, 10).TriangleCount);
         Assert.Equal(20, Shapes.Cone(1f, 2f, Paint, 10).TriangleCount);
+        // A cap's triangle keeps three corners, a side's quad four; no vertex is left without a triangle.
+        Assert.Equal(10 * 3 + 10 * 4 + 10 * 3, Shapes.Cylinder(1f, 2f, Paint, 10).VertexCount);
+        Assert.Equal(10 * 3 + 10 * 3, Shapes.Cone(1f, 2f, Paint, 10).VertexCount);
+        // A tube is the cylinder's side alone: every face looks sideways.
+        var tube = Shapes.Tube(1f, 2f, Paint, 10);
+        Assert.Equal(20, tube.TriangleCount);
+        Assert.All(tube.Normals.ToArray(), n => Assert.True(MathF.Abs(n.Y) < 1e-4f));
+        foreach (var mesh in new[] { Shapes.Sphere(1f, Paint, 7, 4), Shapes.Capsule(1f, 3f, Paint), Shapes.Torus(1f, 0.3f, Paint) })
+        {
+            var used = new HashSet<int>(mesh.Indices.ToArray());
+            Assert.Equal(mesh.VertexCount, used.Count);
+        }
     }
 
     [Fact]

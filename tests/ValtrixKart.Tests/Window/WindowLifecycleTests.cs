@@ -82,4 +82,21 @@ public class WindowLifecycleTests
         audio.PlayMusic("blip");
         Assert.Equal("blip", audio.CurrentMusic);
     }
+
+    [WindowFact]
+    public void WithoutAnAudioDeviceTheWindowSynthesisesNoSounds()
+    {
+        using var window = new DesktopWindow(new WindowSettings());
+        using var host = WindowScene.Host(window);
+        if (window.HasAudioDevice) return;
+        var tone = new SoundPreset { Tones = [new Tone { Duration = 2f }] };
+        host.Context.Sounds.Register("hum", tone);
+        // The run sets up its drawing and sound, then ends before its first frame.
+        host.RequestExit();
+        window.Run(host);
+        host.Context.Sounds.Register("later", tone);
+        Assert.False(host.Context.Sounds.IsRendered("hum"), "the silent kit needs no samples");
+        Assert.False(host.Context.Sounds.IsRendered("later"));
+        Assert.True(((SimulatedAudioKit)host.Context.Audio).Length("hum") > 1.9f, "lengths still come from the presets");
+    }
 }

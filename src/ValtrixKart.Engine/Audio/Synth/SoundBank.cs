@@ -31,6 +31,9 @@ public sealed class SoundBank
 
     public SoundPreset? Find(string name) => presets.GetValueOrDefault(name);
 
+    /// <summary>Whether the sound's samples are made or being made (nothing is synthesised for a run that plays nothing).</summary>
+    public bool IsRendered(string name) => rendered.ContainsKey(name) || rendering.ContainsKey(name);
+
     /// <summary>The sound's samples, or null (and a warning) when no preset has that name.</summary>
     public short[]? Samples(string name)
     {

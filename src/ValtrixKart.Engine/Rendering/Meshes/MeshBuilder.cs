@@ -48,12 +48,25 @@ public sealed class MeshBuilder
             n = -n;
         }
         n = Vector3.Normalize(n);
+        var abc = HasArea(a, b, c);
+        var acd = HasArea(a, c, d);
+        // A collapsed quad keeps only the corners of its one triangle: every vertex costs the renderer work.
+        if (abc != acd)
+        {
+            var (p, q, r, up, uq, ur) = abc ? (a, b, c, ua, ub, uc) : (a, c, d, ua, uc, ud);
+            var one = AddVertex(p, n, up, color);
+            AddVertex(q, n, uq, color);
+            AddVertex(r, n, ur, color);
+            AddTriangle(one, one + 1, one + 2);
+            return;
+        }
+        if (!abc) return;
         var first = AddVertex(a, n, ua, color);
         AddVertex(b, n, ub, color);
         AddVertex(c, n, uc, color);
         AddVertex(d, n, ud, color);
-        if (HasArea(a, b, c)) AddTriangle(first, first + 1, first + 2);
-        if (HasArea(a, c, d)) AddTriangle(first, first + 2, first + 3);
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first, first + 2, first + 3);
     }
 
     public Mesh Build(string name) =>

@@ -72,6 +72,14 @@ public static class Shapes
         return Lathe("Cylinder", [new(0f, -h), new(radius, -h), new(radius, h), new(0f, h)], segments, color);
     }
 
+    /// <summary>A cylinder's side without its ends, for a post or a trunk whose ends stand in the ground or in
+    /// another shape: their faces would never be seen, yet each costs the renderer its corners.</summary>
+    public static Mesh Tube(float radius, float height, Color color, int segments = 16)
+    {
+        var h = height * 0.5f;
+        return Lathe("Tube", [new(radius, -h), new(radius, h)], segments, color);
+    }
+
     /// <summary>A cone with its base at the bottom and its tip at the top.</summary>
     public static Mesh Cone(float radius, float height, Color color, int segments = 16)
     {

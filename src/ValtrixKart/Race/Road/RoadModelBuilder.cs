@@ -8,7 +8,7 @@ namespace ValtrixKart.Race.Road;
 
 /// <summary>
 /// Builds a road model from its path: the asphalt ribbon, red and white kerbs on both sides, a dashed centre
-/// line and a chequered start line across distance 0. Karts drive at lateral offsets up to ±18, so the
+/// line and a chequered start line across distance 0, baked in stretches of road. Karts drive at lateral offsets up to ±18, so the
 /// asphalt reaches 20 to each side and the kerbs 3 beyond.
 /// </summary>
 public static class RoadModelBuilder
@@ -31,17 +31,34 @@ public static class RoadModelBuilder
     // Markings sit a little above the asphalt so they never fight it for the same depth.
     private static readonly Vector3 KerbLift = new(0f, 0.02f, 0f), LineLift = new(0f, 0.04f, 0f), StartLift = new(0f, 0.05f, 0f);
 
-    /// <summary>Fills a template root with the road's parts and its <see cref="RoadSurface"/>.</summary>
+    /// <summary>Length of road baked into one mesh: the camera's culling drops the stretches out of its view.</summary>
+    public const float Stretch = 300f;
+    /// <summary>A ribbon segment turns by at most this much; finer samples of the path add nothing one can see.</summary>
+    public const float MaxTurnDegrees = 1.5f;
+
+    /// <summary>Fills a template root with the road's stretches (asphalt, kerbs and centre line in one mesh each),
+    /// the start line and its <see cref="RoadSurface"/>.</summary>
     public static void Build(GameObject root, RoadPath path)
     {
         if (path.Samples.Count < 3 || path.Length <= 0f) throw new ArgumentException("A road model needs a closed path of some length.", nameof(path));
-        Part(root, "Asphalt", Ribbon.Build(RibbonAlong(path, -HalfWidth, HalfWidth, Vector3.Zero, _ => Asphalt), closed: true, uvLength: 10f));
-        var kerbs = new MeshMerger("Kerbs");
         Color Blocks(float len) => (int)(len / KerbBlock) % 2 == 0 ? KerbRed : KerbWhite;
-        kerbs.Add(Ribbon.Build(RibbonAlong(path, HalfWidth, OuterHalfWidth, KerbLift, Blocks), closed: true), Matrix4x4.Identity);
-        kerbs.Add(Ribbon.Build(RibbonAlong(path, -OuterHalfWidth, -HalfWidth, KerbLift, Blocks), closed: true), Matrix4x4.Identity);
-        foreach (var mesh in kerbs.Finish()) Part(root, "Kerbs", mesh);
-        Part(root, "CentreLine", CentreLine(path));
+        // The asphalt and both kerbs share their points, so their edges meet exactly; a kerb block keeps its ends.
+        var kept = Ribbon.KeptPoints(RibbonAlong(path, HalfWidth, OuterHalfWidth, KerbLift, Blocks), closed: true, MaxTurnDegrees, KerbBlock);
+        var stretches = new SortedDictionary<int, MeshMerger>();
+        MeshMerger At(int stretch) => stretches.TryGetValue(stretch, out var m) ? m : stretches[stretch] = new MeshMerger("Road");
+        int StretchOf(int point) => (int)(path.Lengths[kept[point]] / Stretch);
+        void Lay(List<RibbonPoint> points, float uvLength = 1f)
+        {
+            foreach (var (stretch, mesh) in Ribbon.BuildPieces(kept.ConvertAll(i => points[i]), closed: true, StretchOf, uvLength))
+                At(stretch).Add(mesh, Matrix4x4.Identity);
+        }
+        Lay(RibbonAlong(path, -HalfWidth, HalfWidth, Vector3.Zero, _ => Asphalt), uvLength: 10f);
+        Lay(RibbonAlong(path, HalfWidth, OuterHalfWidth, KerbLift, Blocks));
+        Lay(RibbonAlong(path, -OuterHalfWidth, -HalfWidth, KerbLift, Blocks));
+        CentreLine(path, At);
+        var material = new Material();
+        foreach (var merger in stretches.Values)
+            foreach (var mesh in merger.Finish()) SceneryBuilder.Part(root, "Road", mesh, material);
         Part(root, "StartLine", StartLine(path));
         root.AddComponent<RoadSurface>().Path = path;
     }
@@ -60,17 +77,24 @@ public static class RoadModelBuilder
         return points;
     }
 
-    private static Mesh CentreLine(RoadPath path)
+    private static void CentreLine(RoadPath path, Func<int, MeshMerger> stretchAt)
     {
-        var b = new MeshBuilder();
         const float half = DashWidth / 2f;
+        var b = new MeshBuilder();
+        var stretch = 0;
         // Dashes start past the start line so the two markings never overlap.
         for (var d = 2f * ChequerSize; d + DashLength < path.Length - 2f * ChequerSize; d += 2f * DashLength)
         {
+            if ((int)(d / Stretch) != stretch)
+            {
+                if (b.VertexCount > 0) stretchAt(stretch).Add(b.Build("CentreLine"), Matrix4x4.Identity);
+                b = new MeshBuilder();
+                stretch = (int)(d / Stretch);
+            }
             Quad(b, path.GetPointByLen(d, half), path.GetPointByLen(d + DashLength, half),
                 path.GetPointByLen(d + DashLength, -half), path.GetPointByLen(d, -half), LineLift, LinePaint);
         }
-        return b.Build("CentreLine");
+        if (b.VertexCount > 0) stretchAt(stretch).Add(b.Build("CentreLine"), Matrix4x4.Identity);
     }
 
     /// <summary>Three rows of squares across the asphalt, the middle row centred on distance 0.</summary>

@@ -13,6 +13,10 @@ namespace ValtrixKart.Race.Scenery;
 public static class RoadsideSurface
 {
     private const float Under = -0.025f;
+    /// <summary>How far a band under the road reaches in under the kerbs.</summary>
+    private const float TuckUnder = 0.5f;
+    /// <summary>Longest segment of a band: the fog and the light are worked out at the corners.</summary>
+    private const float MaxSegment = 24f;
 
     public static void Build(GameObject root, SceneryStyle style, RoadPath path)
     {
@@ -41,10 +45,12 @@ public static class RoadsideSurface
     }
 
     /// <summary>A band from <paramref name="near"/> to <paramref name="far"/> off the centre line, on both sides
-    /// (or one: 1 left, -1 right).</summary>
+    /// (or one: 1 left, -1 right), one mesh per stretch of road. A band under the asphalt's height starts under the
+    /// kerbs, so that no sliver of ground shows between them where the two meet on a bend.</summary>
     private static void Band(GameObject root, string name, RoadPath path, float near, float far, float height, Func<float, Color> color, bool unlit, int sides = 0)
     {
-        var merger = new MeshMerger(name);
+        if (height < 0f) near -= TuckUnder;
+        var stretches = new SortedDictionary<int, MeshMerger>();
         var lift = new Vector3(0f, height, 0f);
         foreach (var side in sides == 0 ? new[] { 1f, -1f } : new[] { (float)sides })
         {
@@ -58,8 +64,16 @@ public static class RoadsideSurface
                 var mid = (a + b) * 0.5f;
                 points.Add(new RibbonPoint(mid + lift, (far - near) * 0.5f, (far - near) * 0.5f, color(d)));
             }
-            merger.Add(Ribbon.Build(points, closed: true), Matrix4x4.Identity);
+            var kept = Ribbon.KeptPoints(points, closed: true, RoadModelBuilder.MaxTurnDegrees, MaxSegment);
+            var pieces = Ribbon.BuildPieces(kept.ConvertAll(i => points[i]), closed: true, k => (int)(path.Lengths[kept[k]] / RoadModelBuilder.Stretch));
+            foreach (var (stretch, mesh) in pieces)
+            {
+                if (!stretches.TryGetValue(stretch, out var merger)) stretches[stretch] = merger = new MeshMerger(name);
+                merger.Add(mesh, Matrix4x4.Identity);
+            }
         }
-        foreach (var mesh in merger.Finish()) SceneryBuilder.Part(root, name, mesh, new Material { Unlit = unlit });
+        var material = new Material { Unlit = unlit };
+        foreach (var merger in stretches.Values)
+            foreach (var mesh in merger.Finish()) SceneryBuilder.Part(root, name, mesh, material);
     }
 }

@@ -51,11 +51,12 @@ public sealed class SceneryProps
         switch (kind)
         {
             case SceneryProp.Tree:
-                Part(lit, "Cylinder", Bark, new(0.5f, 3f, 0f), new(0f, 1.5f, 0f), place);
+                // Trunks stand in the ground and end inside the leaves: their ends are never seen.
+                Part(lit, "Trunk", Bark, new(0.5f, 3f, 0f), new(0f, 1.5f, 0f), place);
                 Part(lit, "Sphere", random.Value < 0.5f ? Leaves : LightLeaves, new(2.6f, 0f, 0f), new(0f, 5f, 0f), place);
                 break;
             case SceneryProp.Pine:
-                Part(lit, "Cylinder", Bark, new(0.45f, 2f, 0f), new(0f, 1f, 0f), place);
+                Part(lit, "Trunk", Bark, new(0.45f, 2f, 0f), new(0f, 1f, 0f), place);
                 Part(lit, "Cone", PineGreen, new(3.2f, 4f, 0f), new(0f, 4f, 0f), place);
                 Part(lit, "Cone", PineGreen, new(2.3f, 3.4f, 0f), new(0f, 6.2f, 0f), place);
                 Part(lit, "Cone", Snow, new(1.2f, 1.8f, 0f), new(0f, 8.2f, 0f), place);
@@ -89,7 +90,7 @@ public sealed class SceneryProps
                 }
                 break;
             case SceneryProp.Lamp:
-                Part(lit, "Cylinder", Metal, new(0.22f, 7f, 0f), new(0f, 3.5f, 0f), place);
+                Part(lit, "Trunk", Metal, new(0.22f, 7f, 0f), new(0f, 3.5f, 0f), place);
                 Part(glow, "Sphere", LampGlow, new(0.7f, 0f, 0f), new(0f, 7.4f, 0f), place);
                 break;
             case SceneryProp.Tower:
@@ -115,6 +116,7 @@ public sealed class SceneryProps
         {
             "Box" => Shapes.Box(size, color),
             "Cylinder" => Shapes.Cylinder(size.X, size.Y, color, 6),
+            "Trunk" => Shapes.Tube(size.X, size.Y, color, 6),
             "Cone" => Shapes.Cone(size.X, size.Y, color, 7),
             "Roof" => Shapes.Cone(size.X, size.Y, color, 4),
             "Sphere" => Shapes.Sphere(size.X, color, 7, 4),

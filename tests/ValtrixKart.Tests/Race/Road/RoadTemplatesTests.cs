@@ -29,6 +29,27 @@ public sealed class RoadTemplatesTests : IDisposable
         return renderers.Where(r => r.GameObject.Name == part && r.Mesh != null).Select(r => r.Mesh!).ToList();
     }
 
+    /// <summary>Whether a triangle of one of the meshes, of a colour that <paramref name="colour"/> accepts, lies under
+    /// <paramref name="p"/> seen from above.</summary>
+    private static bool Covered(List<Mesh> meshes, Vector3 p, Func<Color, bool> colour)
+    {
+        foreach (var m in meshes)
+        {
+            var (min, max) = m.Bounds;
+            if (p.X < min.X || p.X > max.X || p.Z < min.Z || p.Z > max.Z) continue;
+            var at = m.Positions;
+            var ix = m.Indices;
+            for (var t = 0; t < ix.Length; t += 3)
+            {
+                if (!colour(m.Colors[ix[t]])) continue;
+                float Cross(Vector3 a, Vector3 b) => (b.X - a.X) * (p.Z - a.Z) - (b.Z - a.Z) * (p.X - a.X);
+                var (a0, a1, a2) = (Cross(at[ix[t]], at[ix[t + 1]]), Cross(at[ix[t + 1]], at[ix[t + 2]]), Cross(at[ix[t + 2]], at[ix[t]]));
+                if ((a0 >= 0f && a1 >= 0f && a2 >= 0f) || (a0 <= 0f && a1 <= 0f && a2 <= 0f)) return true;
+            }
+        }
+        return false;
+    }
+
     [Theory]
     [MemberData(nameof(Roads))]
     public void ARoadModelCoversItsPathWithAsphaltKerbsAndMarkings(int road)
@@ -39,7 +60,7 @@ public sealed class RoadTemplatesTests : IDisposable
         Assert.Equal(RoadPath.FromControlPoints(RoadConfig.Instance.GetPointList(road)).Length, path.Length);
 
         var clearance = new RoadClearance(path);
-        foreach (var part in new[] { "Asphalt", "Kerbs", "CentreLine", "StartLine" })
+        foreach (var part in new[] { "Road", "StartLine" })
         {
             var meshes = Meshes(model, part);
             Assert.NotEmpty(meshes);
@@ -50,8 +71,24 @@ public sealed class RoadTemplatesTests : IDisposable
                     Assert.False(clearance.IsClear(v, RoadModelBuilder.OuterHalfWidth + 0.1f), $"{part} vertex {v} lies off the road");
             }
         }
+        // The road's stretches carry the asphalt, both kerbs and the centre line, and together cover the whole lap.
+        var stretches = Meshes(model, "Road");
+        foreach (var colour in new[] { RoadModelBuilder.Asphalt, RoadModelBuilder.KerbRed, RoadModelBuilder.KerbWhite, RoadModelBuilder.LinePaint })
+            Assert.Contains(stretches, m => m.Colors.Contains(colour));
+        // However few its segments, the road leaves no gap: across it lie asphalt, then a kerb on either side.
+        for (var i = 0; i < path.Samples.Count - 1; i += 7)
+        {
+            var d = path.Lengths[i];
+            foreach (var (offset, kerb) in new[] { (0f, false), (RoadModelBuilder.HalfWidth - 0.3f, false), (-RoadModelBuilder.HalfWidth + 0.3f, false),
+                         (RoadModelBuilder.HalfWidth + RoadModelBuilder.KerbWidth / 2f, true), (-RoadModelBuilder.HalfWidth - RoadModelBuilder.KerbWidth / 2f, true) })
+            {
+                var p = path.GetPointByLen(d, offset);
+                Assert.True(Covered(stretches, p, c => kerb ? c == RoadModelBuilder.KerbRed || c == RoadModelBuilder.KerbWhite : c == RoadModelBuilder.Asphalt || c == RoadModelBuilder.LinePaint),
+                    $"{(kerb ? "kerb" : "asphalt")} missing at {d} / {offset}");
+            }
+        }
         // The asphalt reaches the full width on both sides of the start.
-        var asphalt = Meshes(model, "Asphalt")[0].Positions.ToArray();
+        var asphalt = stretches.SelectMany(m => Enumerable.Range(0, m.VertexCount).Where(i => m.Colors[i] == RoadModelBuilder.Asphalt).Select(i => m.Positions[i])).ToArray();
         var side = RoadPath.SideOf(path.Samples[1] - path.Samples[0]);
         foreach (var sign in new[] { 1f, -1f })
             Assert.Contains(asphalt, v => Vector3.Distance(v, path.Samples[0]) < RoadModelBuilder.HalfWidth + 0.1f
