@@ -6,15 +6,16 @@ namespace ValtrixKart.Bench;
 /// <summary>
 /// What a steady race frame still allocates: the race-step benchmark's race run for many frames while the runtime's
 /// allocation samples (one about every 100 KB) are counted by type, with the objects whose count changed (pools
-/// still filling) and the lines logged meanwhile. <c>-- race-allocs [FRAMES] [look]</c>; with <c>look</c> the race
-/// builds its look as the window does.
+/// still filling) and the lines logged meanwhile. <c>-- race-allocs [FRAMES] [look] [level=N]</c>; with <c>look</c> the
+/// race builds its look as the window does.
 /// </summary>
 internal static class RaceAllocations
 {
     public static void Run(string[] args)
     {
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 200000;
-        var bench = new RaceStepBenchmarks { DrawsNothing = !args.Contains("look") };
+        var level = args.FirstOrDefault(a => a.StartsWith("level=", StringComparison.Ordinal))?["level=".Length..] ?? "1";
+        var bench = new RaceStepBenchmarks { DrawsNothing = !args.Contains("look"), Level = level };
         bench.Setup();
         for (var i = 0; i < 30000; i++) bench.RaceFrame();
         var objectsBefore = Census(bench);
