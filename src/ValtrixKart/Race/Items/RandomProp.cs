@@ -19,7 +19,8 @@ public sealed class RandomProp : PropsBase
     public int propId;
     public CarParticleControl? carParticleCon;
     private const string ResetName = "reset";
-    private ResetSteps? reset;
+    private UnpausedCountdown<RandomProp>? reset;
+    private float resetLeft;
 
     public override void Init()
     {
@@ -40,32 +41,10 @@ public sealed class RandomProp : PropsBase
         RaceLook.PlayKartEffect(propCon, CarParticleType.RandomProp, true, 2f);
         if (propCon.isPlayer) AudioManger.Instance.PlaySound(SoundName.GetScore);
         StopRoutine(ResetName);
-        RunRoutine(ResetName, (reset ??= new ResetSteps(this)).Start());
-    }
-
-    /// <summary>Shows the box again after <see cref="ResetSeconds"/> of unpaused time; one per box, started
-    /// again at each pick-up.</summary>
-    private sealed class ResetSteps(RandomProp box) : RoutineSteps
-    {
-        private float left;
-        private bool waited;
-
-        public ResetSteps Start()
-        {
-            left = ResetSeconds;
-            waited = false;
-            Arm();
-            return this;
-        }
-
-        protected override Wait? Step()
-        {
-            if (waited && !PropControl.IsPaused) left -= Runtime.Time.DeltaTime;
-            waited = true;
-            if (left > 0f) return Wait.NextFrame;
-            box.ShowChildren(true);
-            return null;
-        }
+        // Shown again after ResetSeconds of unpaused time.
+        resetLeft = ResetSeconds;
+        reset ??= new UnpausedCountdown<RandomProp>(this, static b => ref b.resetLeft, null, static b => b.ShowChildren(true));
+        RunRoutine(ResetName, reset.Start());
     }
 
     private void ShowChildren(bool shown)

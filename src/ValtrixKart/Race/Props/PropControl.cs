@@ -62,7 +62,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     // The timed states and the computer's prop use, kept and started again by name.
     private const string SpeedUpName = "IEStartSpeedUp", SpeedAddName = "IEStartSpeedAdd", MushroomName = "IEStartMushroom",
         MagnetName = "IEStartMagnet", AutoUseName = "IEAutoUseProp";
-    private KartTimedState? speedUpState, speedAddState, mushroomState, magnetState;
+    private UnpausedCountdown<PropControl>? speedUpState, speedAddState, mushroomState, magnetState;
     private PropAutoUse? autoUse;
 
     public PropControl() => Hits = new PropHits(this);
@@ -159,7 +159,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
             isSpeedAdd = false;
             StopRoutine(SpeedAddName);
         }
-        speedUpState ??= new KartTimedState(this, static k => ref k.speedUpTime, static k => k.BeginSpeedUp(), static k => k.EndSpeedUp());
+        speedUpState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.speedUpTime, static k => k.BeginSpeedUp(), static k => k.EndSpeedUp());
         RunRoutine(SpeedUpName, speedUpState.Start());
         var stun = GameData.Instance?.SpeedUpLightingVertigoTime ?? 0f;
         foreach (var other in OtherKarts()) other.CarLighting(stun);
@@ -199,7 +199,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     {
         speedAddTime = lastTime;
         if (isSpeedAdd || isSpeedUp || isShapeShift) return;
-        speedAddState ??= new KartTimedState(this, static k => ref k.speedAddTime, static k => k.BeginSpeedAdd(), static k => k.EndSpeedAdd());
+        speedAddState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.speedAddTime, static k => k.BeginSpeedAdd(), static k => k.EndSpeedAdd());
         RunRoutine(SpeedAddName, speedAddState.Start());
         if (isPlayer && GameData.Instance != null) GameData.Instance.speeedUpCount += 1;
     }
@@ -235,7 +235,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     {
         mushroomTime = lastTime;
         if (isMushroom || isShapeShift) return;
-        mushroomState ??= new KartTimedState(this, static k => ref k.mushroomTime, static k => k.BeginMushroom(), static k => k.EndMushroom());
+        mushroomState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.mushroomTime, static k => k.BeginMushroom(), static k => k.EndMushroom());
         RunRoutine(MushroomName, mushroomState.Start());
         var contact = itemPool?.Spawn(PropTemplates.Mushroom, Transform);
         if (contact != null)
@@ -286,7 +286,7 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     {
         magnetTime = lastTime;
         if (isMagnet) return;
-        magnetState ??= new KartTimedState(this, static k => ref k.magnetTime, static k => k.BeginMagnet(), static k => k.EndMagnet());
+        magnetState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.magnetTime, static k => k.BeginMagnet(), static k => k.EndMagnet());
         RunRoutine(MagnetName, magnetState.Start());
     }
 
