@@ -59,16 +59,11 @@ public static class GameApp
     }
 
     // Every way out (the window's close, the exit dialog, the end of a headless run) asks the host to exit,
-    // and the host runs its exit handlers once.
+    // and the host runs its exit handlers once; the scene's teardown after it saves nothing more.
     private static void SaveOnExit(EngineHost host)
     {
-        host.ExitRequested -= SaveData;
-        host.ExitRequested += SaveData;
-    }
-
-    private static void SaveData()
-    {
-        if (PlayerDataManager.IsCreated) PlayerDataManager.Instance.SaveData();
+        host.ExitRequested -= SavePoints.SaveAll;
+        host.ExitRequested += SavePoints.SaveAll;
     }
 
     /// <summary>

@@ -57,7 +57,8 @@ public sealed class GameTestHost : IDisposable
         if (resourcesCopy != null) TryDelete(resourcesCopy);
     }
 
-    private static void CopyTree(string from, string to)
+    /// <summary>Copies every file under one folder to the same place under another, over what is there.</summary>
+    internal static void CopyTree(string from, string to)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
@@ -67,7 +68,8 @@ public sealed class GameTestHost : IDisposable
         }
     }
 
-    private static void TryDelete(string dir)
+    /// <summary>Deletes a temporary folder; one still in use is left for the system to clear.</summary>
+    internal static void TryDelete(string dir)
     {
         try { Directory.Delete(dir, recursive: true); }
         catch (IOException) { }

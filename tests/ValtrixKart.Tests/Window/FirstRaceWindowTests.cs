@@ -145,8 +145,8 @@ public class FirstRaceWindowTests
     {
         Directory.CreateDirectory(WindowScene.Folder);
         var resources = Directory.CreateTempSubdirectory("vk-window-res").FullName;
-        CopyTree(GameTestHost.GameResources, resources);
-        CopyTree(GameTestHost.FixturePath("ShortRace"), resources);
+        GameTestHost.CopyTree(GameTestHost.GameResources, resources);
+        GameTestHost.CopyTree(GameTestHost.FixturePath("ShortRace"), resources);
         var dataDir = Directory.CreateTempSubdirectory("vk-window-data").FullName;
         var run = new Run();
         SingletonRegistry.ResetAll();
@@ -164,8 +164,8 @@ public class FirstRaceWindowTests
         finally
         {
             SingletonRegistry.ResetAll();
-            TryDelete(resources);
-            TryDelete(dataDir);
+            GameTestHost.TryDelete(resources);
+            GameTestHost.TryDelete(dataDir);
         }
 
         Assert.True(run.Failure == null, run.Failure + " (" + string.Join(", ", run.Notes) + ")");
@@ -206,21 +206,5 @@ public class FirstRaceWindowTests
         yield return Wait.Seconds(MaxSeconds);
         run.Failure ??= "the run took longer than " + MaxSeconds + " s";
         Runtime.Host.RequestExit();
-    }
-
-    private static void CopyTree(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
-    }
-
-    private static void TryDelete(string dir)
-    {
-        try { Directory.Delete(dir, recursive: true); }
-        catch (IOException) { }
     }
 }

@@ -17,15 +17,12 @@ public sealed class ConvertCenterLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        GiftSprites.Register();
-        if (!Runtime.Templates.Exists(ConvertCenterControllor.ItemTemplate)) Runtime.Templates.Register(ConvertCenterControllor.ItemTemplate, BuildRow);
-        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         var centre = root.AddComponent<ConvertCenterControllor>();
         var view = ConvertCenterControllor.VisibleRows * centre.ItemLength;
         var size = new Vector2(view + 80f, 480f);
-        DialogSkin.Panel(t, OfferFrame.Panel, new Vector2(0f, -20f), size);
-        DialogSkin.Title(t, OfferFrame.Title, "兑换中心", new Vector2(0f, 172f), 400f);
+        var panelAt = new Vector2(0f, -20f);
+        ShopFrame.Build(t, "兑换中心", 172f, panelAt, size, ConvertCenterControllor.ItemTemplate, BuildRow);
         var clip = new GameObject("View", t);
         clip.Transform.LocalPosition = new Vector3(0f, -40f, 0f);
         var clipPanel = clip.AddComponent<Panel>();
@@ -39,7 +36,7 @@ public sealed class ConvertCenterLayout : DialogLayout
         scroll.Direction = ScrollDirection.Horizontal;
         scroll.Content = content;
         centre.scroll = scroll;
-        var close = DialogSkin.CloseButton(t, OfferFrame.CloseButton, new Vector2(size.X / 2f - 22f, size.Y / 2f - 42f));
+        var close = ShopFrame.CloseButton(t, panelAt, size);
         centre.goCloseButton = close.GameObject;
         close.Clicked += centre.CloseOnClick;
     }

@@ -17,20 +17,17 @@ public sealed class ShopLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        GiftSprites.Register();
-        if (!Runtime.Templates.Exists(ShopControllor.ItemTemplate)) Runtime.Templates.Register(ShopControllor.ItemTemplate, BuildRow);
-        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         var shop = root.AddComponent<ShopControllor>();
         var rows = Math.Max(1, ShopConfig.Instance.GetDataRow());
         var size = new Vector2(rows * shop.ItemLength + 60f, 470f);
-        DialogSkin.Panel(t, OfferFrame.Panel, new Vector2(0f, -20f), size);
-        DialogSkin.Title(t, OfferFrame.Title, "商店", new Vector2(0f, 170f), 400f);
+        var panelAt = new Vector2(0f, -20f);
+        ShopFrame.Build(t, "商店", 170f, panelAt, size, ShopControllor.ItemTemplate, BuildRow);
         var container = new GameObject("ItemContainer", t).Transform;
         // The rows stand centred in the panel, whatever their number.
         container.LocalPosition = new Vector3(-(rows - 1) * shop.ItemLength / 2f - shop.FirstItemPosX, -40f, 0f);
         shop.ItemContainer = container;
-        var close = DialogSkin.CloseButton(t, OfferFrame.CloseButton, new Vector2(size.X / 2f - 22f, size.Y / 2f - 42f));
+        var close = ShopFrame.CloseButton(t, panelAt, size);
         close.Clicked += shop.CloseBtnOnClick;
     }
 

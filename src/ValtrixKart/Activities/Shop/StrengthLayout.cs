@@ -14,18 +14,15 @@ public sealed class StrengthLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        GiftSprites.Register();
-        if (!Runtime.Templates.Exists(StrengthControllor.ItemTemplate)) Runtime.Templates.Register(StrengthControllor.ItemTemplate, BuildRow);
-        root.AddComponent<UIBoxTween>();
         var t = root.Transform;
         var strength = root.AddComponent<StrengthControllor>();
         var size = new Vector2(600f, 420f);
-        DialogSkin.Panel(t, OfferFrame.Panel, new Vector2(0f, -10f), size);
-        DialogSkin.Title(t, OfferFrame.Title, "体力商店", new Vector2(0f, 172f), 400f);
+        var panelAt = new Vector2(0f, -10f);
+        ShopFrame.Build(t, "体力商店", 172f, panelAt, size, StrengthControllor.ItemTemplate, BuildRow);
         var container = new GameObject("ItemContainer", t).Transform;
         container.LocalPosition = new Vector3(0f, 30f, 0f);
         strength.ItemContainer = container;
-        var close = DialogSkin.CloseButton(t, OfferFrame.CloseButton, new Vector2(size.X / 2f - 22f, size.Y / 2f - 32f));
+        var close = ShopFrame.CloseButton(t, panelAt, size);
         strength.goCloseButton = close.GameObject;
         close.Clicked += strength.CloseButtonOnClick;
     }

@@ -6,6 +6,7 @@ using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Race.Camera;
@@ -37,7 +38,7 @@ public sealed class CarCameraFollow : Component, IRaceStepped
     public Vector3 targetVec;
     public Vector3 targetPos;
     public Quaternion playerQua = Quaternion.Identity;
-    public IKartProps? propCon;
+    public PropControl? propCon;
     public CarMove? carMove;
     public Vector3 posCamera;
     public bool isStartRun;

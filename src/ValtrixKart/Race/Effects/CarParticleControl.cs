@@ -15,7 +15,7 @@ namespace ValtrixKart.Race.Effects;
 /// time, from the pool "CarParticlePool" and back to it when they stop; and the four tyre traces and four
 /// spark emitters at the wheels, built once per kart and shown while the player's kart drifts.
 /// </summary>
-public sealed class CarParticleControl : Component, IKartEffects
+public sealed class CarParticleControl : Component
 {
     public const string PoolName = "CarParticlePool";
     /// <summary>How much higher the mecha's flames sit on the two tall heroes (types 2 and 5).</summary>
@@ -131,8 +131,10 @@ public sealed class CarParticleControl : Component, IKartEffects
         if (!isShowRunEffect) ShowTrace();
     }
 
+    /// <summary>The stun stars over the driver, for 1.5 s.</summary>
     public void PlayVertigo() => PlayParticle(CarParticleType.Vertigo, true, 1.5f);
 
+    /// <summary>The lightning strike, for 2 s.</summary>
     public void PlayLighting() => PlayParticle(CarParticleType.Lighting, true, 2f);
 
     /// <summary>Whether an effect of the kind runs now.</summary>

@@ -67,6 +67,8 @@ public sealed class GameSkillControl : UIBoxBase
         base.Init();
     }
 
+    protected override void OnDestroy() => ComponentSingleton<GameSkillControl>.Clear(this);
+
     /// <summary>Opens the dialog and runs a full countdown (a second opening starts a new one).</summary>
     public override void Show()
     {

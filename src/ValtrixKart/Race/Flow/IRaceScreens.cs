@@ -4,9 +4,10 @@ namespace ValtrixKart.Race.Flow;
 
 /// <summary>
 /// What the race asks of the screens: the race scene's dialog registry, the finish banner, the HUD's tips and
-/// item buttons, the input layer, the back key, the loading page and the gift policy. The race scene's dialog
-/// registry supplies it (<see cref="RaceScreens.Current"/>); until then a stand-in runs the dialogs' flow
-/// without showing them.
+/// item buttons, the input layer, the back key, the loading page and the gift policy, reached through
+/// <see cref="RaceScreens.Current"/>. Two kinds answer it: the race scene's dialog registry
+/// (<c>RegistryRaceScreens</c>) in a race entered through the menus, and <see cref="RaceScreenStandIn"/> in a race
+/// started from the command line (the headless race), which has no dialogs and runs their flow without showing them.
 /// </summary>
 public interface IRaceScreens
 {

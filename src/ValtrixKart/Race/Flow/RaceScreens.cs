@@ -2,7 +2,8 @@ using ValtrixKart.Data.Util;
 
 namespace ValtrixKart.Race.Flow;
 
-/// <summary>Where the race reaches the screens: the registry's implementation once it exists, else the stand-in.</summary>
+/// <summary>Where the race reaches the screens: the race scene's dialog registry once it exists, else the stand-in
+/// that a race started from the command line keeps.</summary>
 public static class RaceScreens
 {
     private static IRaceScreens? current;

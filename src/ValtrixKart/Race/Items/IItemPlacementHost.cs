@@ -4,7 +4,8 @@ using ValtrixKart.Engine.Core;
 namespace ValtrixKart.Race.Items;
 
 /// <summary>What the item placement asks of the scene: group containers, and road items taken from and given
-/// back to their pool.</summary>
+/// back to their pool. <see cref="CreatePropManager"/> answers it in a race; the interface lets the placement's
+/// streaming rules be checked without a scene, against a host that records the calls.</summary>
 public interface IItemPlacementHost
 {
     /// <summary>An empty container for a group, named after its id; it may be one given back before.</summary>

@@ -57,5 +57,5 @@ public sealed class LiBaoProp : PropsBase
     }
 
     /// <summary>The gift was taken: the player's kart fires fly bombs.</summary>
-    public void Complete() => PlayerCarControl.Instance?.propCon?.UsePropByType((int)PropType.FlyBmob);
+    public void Complete() => PlayerCarControl.Instance?.propCon?.UsePropByType(PropType.FlyBmob);
 }

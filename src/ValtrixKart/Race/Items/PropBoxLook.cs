@@ -49,6 +49,6 @@ public sealed class PropBoxLook : Component
         if (renderer == null) return;
         var shape = ShapeOf(propId);
         var size = shape == "Box" ? new Vector3(1.2f) : shape == "Cone" ? new Vector3(0.8f, 1.5f, 0f) : new Vector3(0.8f, 0f, 0f);
-        renderer.Mesh = ModelParts.Mesh(shape, size, ColourOf(propId));
+        renderer.Mesh = ShapeParts.Mesh(shape, size, ColourOf(propId));
     }
 }

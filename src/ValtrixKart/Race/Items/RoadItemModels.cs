@@ -1,6 +1,6 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
-using static ValtrixKart.Race.Items.ModelParts;
+using static ValtrixKart.Race.Items.ShapeParts;
 
 namespace ValtrixKart.Race.Items;
 
@@ -66,18 +66,18 @@ public static class RoadItemModels
         var spin = Group(root.Transform, ModelName, new Vector3(0f, 1.9f, 0f));
         Baked(spin, "Box", Vector3.Zero, "QuestionBoxShell", t =>
         {
-            Part(t, "Shell", "Box", new(2.6f, 2.6f, 2.6f), new(1f, 0.75f, 0.25f), Vector3.Zero, material: ModelParts.Glass);
+            Part(t, "Shell", "Box", new(2.6f, 2.6f, 2.6f), new(1f, 0.75f, 0.25f), Vector3.Zero, material: ShapeParts.Glass);
             Part(t, "Frame", "Box", new(2.7f, 0.2f, 2.7f), new(1f, 0.55f, 0.1f), new(0f, 1.3f, 0f));
             Part(t, "FrameLow", "Box", new(2.7f, 0.2f, 2.7f), new(1f, 0.55f, 0.1f), new(0f, -1.3f, 0f));
         });
         // The "?" of a hook (three bars), a stem and a dot.
         Baked(spin, PropBoxLook.MarkName, Vector3.Zero, "QuestionMark", mark =>
         {
-            Part(mark, "Top", "Box", new(1.1f, 0.28f, 0.28f), White, new(0f, 0.75f, 0f), material: ModelParts.Glow);
-            Part(mark, "Side", "Box", new(0.28f, 0.6f, 0.28f), White, new(0.45f, 0.5f, 0f), material: ModelParts.Glow);
-            Part(mark, "Mid", "Box", new(0.7f, 0.28f, 0.28f), White, new(0.2f, 0.2f, 0f), material: ModelParts.Glow);
-            Part(mark, "Stem", "Box", new(0.28f, 0.45f, 0.28f), White, new(0f, -0.1f, 0f), material: ModelParts.Glow);
-            Part(mark, "Dot", "Box", new(0.3f, 0.3f, 0.3f), White, new(0f, -0.7f, 0f), material: ModelParts.Glow);
+            Part(mark, "Top", "Box", new(1.1f, 0.28f, 0.28f), White, new(0f, 0.75f, 0f), material: ShapeParts.Glow);
+            Part(mark, "Side", "Box", new(0.28f, 0.6f, 0.28f), White, new(0.45f, 0.5f, 0f), material: ShapeParts.Glow);
+            Part(mark, "Mid", "Box", new(0.7f, 0.28f, 0.28f), White, new(0.2f, 0.2f, 0f), material: ShapeParts.Glow);
+            Part(mark, "Stem", "Box", new(0.28f, 0.45f, 0.28f), White, new(0f, -0.1f, 0f), material: ShapeParts.Glow);
+            Part(mark, "Dot", "Box", new(0.3f, 0.3f, 0.3f), White, new(0f, -0.7f, 0f), material: ShapeParts.Glow);
         });
         var badge = Group(spin, PropBoxLook.BadgeName, Vector3.Zero);
         Part(badge, "Badge", "Sphere", new(0.75f, 0f, 0f), White, Vector3.Zero);
@@ -99,8 +99,8 @@ public static class RoadItemModels
         for (var i = 0; i < 3; i++)
         {
             var z = -2.6f + 2.6f * i;
-            Part(pad, "ChevronL" + i, "Box", new(3.2f, 0.1f, 0.7f), Chevron, new(-1.05f, 0.06f, z), new(0f, -35f, 0f), material: ModelParts.Glow);
-            Part(pad, "ChevronR" + i, "Box", new(3.2f, 0.1f, 0.7f), Chevron, new(1.05f, 0.06f, z), new(0f, 35f, 0f), material: ModelParts.Glow);
+            Part(pad, "ChevronL" + i, "Box", new(3.2f, 0.1f, 0.7f), Chevron, new(-1.05f, 0.06f, z), new(0f, -35f, 0f), material: ShapeParts.Glow);
+            Part(pad, "ChevronR" + i, "Box", new(3.2f, 0.1f, 0.7f), Chevron, new(1.05f, 0.06f, z), new(0f, 35f, 0f), material: ShapeParts.Glow);
         }
     }
 

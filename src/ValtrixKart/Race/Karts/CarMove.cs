@@ -3,8 +3,10 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Race.Camera;
+using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Models;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
 
@@ -29,8 +31,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public float startPosLen;
     public float xOffset;
     public CarType carType = CarType.NormalCar;
-    public IKartProps? propCon;
-    public IKartEffects? carParticleCon;
+    public PropControl? propCon;
+    public CarParticleControl? carParticleCon;
     public AnimatorManager? animManager;
     public MechaAnimatorManager? mechaAnimManager;
     public float speed = 1f;
@@ -132,8 +134,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     /// <summary>Readies the vehicle for the race at its start distance and offset, and joins the race's step.</summary>
     public void StartRun()
     {
-        propCon ??= GameObject.GetComponent<IKartProps>();
-        carParticleCon ??= GameObject.GetComponent<IKartEffects>();
+        propCon ??= GameObject.GetComponent<PropControl>();
+        carParticleCon ??= GameObject.GetComponent<CarParticleControl>();
         rigidBody = GameObject.GetComponent<FlyingBody>();
         var box = GameObject.GetComponent<BoxCollider>();
         if (box != null) box.IsTrigger = true;

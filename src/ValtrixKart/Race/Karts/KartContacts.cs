@@ -1,6 +1,7 @@
 using System.Numerics;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Items;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -54,7 +55,7 @@ public static class KartContacts
         if (!self.isPlayer) return;
         AudioManger.Instance.PlaySound(SoundName.CarCrashFly);
         if (GameData.Instance is { } data) data.crashCarCount++;
-        car.GameObject.GetComponentInParent<ITrafficCar>()?.AddCoinByID();
+        car.GameObject.GetComponentInParent<NormalCarItem>()?.AddCoinByID();
     }
 
     private static void Side(CarMove self, CarMove car)

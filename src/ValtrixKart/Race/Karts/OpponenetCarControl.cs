@@ -3,6 +3,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Props;
 
 namespace ValtrixKart.Race.Karts;
 
@@ -18,8 +19,8 @@ public sealed class OpponenetCarControl : Component, IRaceStepped
     public bool isDebug;
     public Transform selfTrans = null!;
     public CarMove carMove = null!;
-    public IKartProps? propCon;
-    public IKartEffects? carParticleCon;
+    public PropControl? propCon;
+    public CarParticleControl? carParticleCon;
     private LaneChooser? lanes;
 
     public LaneChooser Lanes => lanes ??= new LaneChooser(carMove);
@@ -31,8 +32,8 @@ public sealed class OpponenetCarControl : Component, IRaceStepped
     {
         selfTrans = Transform;
         carMove = GetComponent<CarMove>()!;
-        propCon = GetComponent<IKartProps>();
-        carParticleCon = GetComponent<IKartEffects>();
+        propCon = GetComponent<PropControl>();
+        carParticleCon = GetComponent<CarParticleControl>();
         lanes = new LaneChooser(carMove) { isDebug = isDebug };
         propCon?.Init();
         GetComponent<CarParticleControl>()?.Init();

@@ -3,6 +3,7 @@ using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Services;
@@ -20,8 +21,8 @@ public sealed class PlayerCarControl : Component, IRaceStepped
     public static PlayerCarControl? Instance => ComponentSingleton<PlayerCarControl>.Instance;
 
     public CarMove carMove = null!;
-    public IKartProps? propCon;
-    public IKartEffects? carParticleCon;
+    public PropControl? propCon;
+    public CarParticleControl? carParticleCon;
     public int preCircleCount = 1;
 
     protected override void Awake()
@@ -41,8 +42,8 @@ public sealed class PlayerCarControl : Component, IRaceStepped
     public void Init()
     {
         carMove = GetComponent<CarMove>()!;
-        propCon = GetComponent<IKartProps>();
-        carParticleCon = GetComponent<IKartEffects>();
+        propCon = GetComponent<PropControl>();
+        carParticleCon = GetComponent<CarParticleControl>();
         propCon?.Init();
         GetComponent<CarParticleControl>()?.Init();
         carMove.StartRun();

@@ -26,24 +26,24 @@ public static class KartModelBuilder
         // The driver's object comes first: it and its first child (the torso) are what a hit makes blink.
         var driver = new GameObject(template, t);
         var skin = new Material();
-        var torso = ModelParts.Part(driver.Transform, KartModelLayout.Torso, KartModelLayout.Seat, driverMeshes.Torso, skin);
+        var torso = HeroModelParts.Part(driver.Transform, KartModelLayout.Torso, KartModelLayout.Seat, driverMeshes.Torso, skin);
         torso.Transform.LocalScale = new Vector3(look.Height * DriverScale);
-        var head = ModelParts.Part(torso.Transform, KartModelLayout.Head, new Vector3(0f, DriverMeshes.NeckHeight, 0f), driverMeshes.Head, skin);
-        ModelParts.Part(head.Transform, KartModelLayout.HeadTop, new Vector3(0f, 1.05f, 0f));
-        var armL = ModelParts.Part(torso.Transform, KartModelLayout.ArmL, new Vector3(-DriverMeshes.ShoulderWidth, DriverMeshes.ShoulderHeight, 0f), driverMeshes.Arm, skin);
-        var armR = ModelParts.Part(torso.Transform, KartModelLayout.ArmR, new Vector3(DriverMeshes.ShoulderWidth, DriverMeshes.ShoulderHeight, 0f), driverMeshes.Arm, skin);
+        var head = HeroModelParts.Part(torso.Transform, KartModelLayout.Head, new Vector3(0f, DriverMeshes.NeckHeight, 0f), driverMeshes.Head, skin);
+        HeroModelParts.Part(head.Transform, KartModelLayout.HeadTop, new Vector3(0f, 1.05f, 0f));
+        var armL = HeroModelParts.Part(torso.Transform, KartModelLayout.ArmL, new Vector3(-DriverMeshes.ShoulderWidth, DriverMeshes.ShoulderHeight, 0f), driverMeshes.Arm, skin);
+        var armR = HeroModelParts.Part(torso.Transform, KartModelLayout.ArmR, new Vector3(DriverMeshes.ShoulderWidth, DriverMeshes.ShoulderHeight, 0f), driverMeshes.Arm, skin);
 
-        var chassis = ModelParts.Part(t, KartModelLayout.ChassisName(template), Vector3.Zero, kart.Chassis, new Material());
+        var chassis = HeroModelParts.Part(t, KartModelLayout.ChassisName(template), Vector3.Zero, kart.Chassis, new Material());
         var wheelMaterial = new Material();
         for (var i = 0; i < KartModelLayout.WheelNames.Length; i++)
         {
-            var wheel = ModelParts.Part(chassis.Transform, KartModelLayout.WheelNames[i], KartModelLayout.WheelCentres[i], kart.Wheel, wheelMaterial);
+            var wheel = HeroModelParts.Part(chassis.Transform, KartModelLayout.WheelNames[i], KartModelLayout.WheelCentres[i], kart.Wheel, wheelMaterial);
             // The rear wheels are the bigger ones, as on a kart.
             if (i >= 2) wheel.Transform.LocalScale = new Vector3(1f, 1.16f, 1.16f);
             wheel.AddComponent<PlayerWheelsRotation>();
         }
-        ModelParts.Part(chassis.Transform, KartModelLayout.Exhaust, new Vector3(0f, 0.9f, -0.25f));
-        ModelParts.Shadow(t, KartModelLayout.Shadow, new Vector3(0f, 0f, KartModelLayout.Length * 0.5f), 1.75f, 2.45f);
+        HeroModelParts.Part(chassis.Transform, KartModelLayout.Exhaust, new Vector3(0f, 0.9f, -0.25f));
+        HeroModelParts.Shadow(t, KartModelLayout.Shadow, new Vector3(0f, 0f, KartModelLayout.Length * 0.5f), 1.75f, 2.45f);
 
         var rig = root.AddComponent<PoseRig>();
         rig.Bind([driver.Transform, chassis.Transform], [torso.Transform], [head.Transform], [armL.Transform], [armR.Transform]);

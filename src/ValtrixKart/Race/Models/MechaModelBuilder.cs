@@ -16,15 +16,15 @@ public static class MechaModelBuilder
         var meshes = ModelMeshCache.Mecha(look);
         var t = root.Transform;
         var material = new Material();
-        var frame = ModelParts.Part(t, MechaModelLayout.Frame, MechaModelLayout.Hips, meshes.Frame, material);
-        var legL = ModelParts.Part(frame.Transform, MechaModelLayout.LegL, new Vector3(-MechaMeshes.HipX, -0.1f, 0f), meshes.Leg, material);
-        var legR = ModelParts.Part(frame.Transform, MechaModelLayout.LegR, new Vector3(MechaMeshes.HipX, -0.1f, 0f), meshes.Leg, material);
-        var torso = ModelParts.Part(frame.Transform, MechaModelLayout.Torso, new Vector3(0f, 0.2f, 0f), meshes.Torso, material);
-        ModelParts.Part(torso.Transform, MechaModelLayout.Chest, new Vector3(0f, 1.35f, 0.9f));
-        var head = ModelParts.Part(torso.Transform, MechaModelLayout.Head, new Vector3(0f, MechaMeshes.TorsoHeight - 0.1f, 0f), meshes.Head, material);
-        var armL = ModelParts.Part(torso.Transform, MechaModelLayout.ArmL, new Vector3(-MechaMeshes.ShoulderX - 0.35f, 1.6f, 0f), meshes.Arm, material);
-        var armR = ModelParts.Part(torso.Transform, MechaModelLayout.ArmR, new Vector3(MechaMeshes.ShoulderX + 0.35f, 1.6f, 0f), meshes.Arm, material);
-        ModelParts.Shadow(t, MechaModelLayout.Shadow, MechaModelLayout.Hips, 2.2f, 2f);
+        var frame = HeroModelParts.Part(t, MechaModelLayout.Frame, MechaModelLayout.Hips, meshes.Frame, material);
+        var legL = HeroModelParts.Part(frame.Transform, MechaModelLayout.LegL, new Vector3(-MechaMeshes.HipX, -0.1f, 0f), meshes.Leg, material);
+        var legR = HeroModelParts.Part(frame.Transform, MechaModelLayout.LegR, new Vector3(MechaMeshes.HipX, -0.1f, 0f), meshes.Leg, material);
+        var torso = HeroModelParts.Part(frame.Transform, MechaModelLayout.Torso, new Vector3(0f, 0.2f, 0f), meshes.Torso, material);
+        HeroModelParts.Part(torso.Transform, MechaModelLayout.Chest, new Vector3(0f, 1.35f, 0.9f));
+        var head = HeroModelParts.Part(torso.Transform, MechaModelLayout.Head, new Vector3(0f, MechaMeshes.TorsoHeight - 0.1f, 0f), meshes.Head, material);
+        var armL = HeroModelParts.Part(torso.Transform, MechaModelLayout.ArmL, new Vector3(-MechaMeshes.ShoulderX - 0.35f, 1.6f, 0f), meshes.Arm, material);
+        var armR = HeroModelParts.Part(torso.Transform, MechaModelLayout.ArmR, new Vector3(MechaMeshes.ShoulderX + 0.35f, 1.6f, 0f), meshes.Arm, material);
+        HeroModelParts.Shadow(t, MechaModelLayout.Shadow, MechaModelLayout.Hips, 2.2f, 2f);
 
         var rig = root.AddComponent<PoseRig>();
         rig.Bind([frame.Transform], [torso.Transform], [head.Transform], [armL.Transform], [armR.Transform], [legL.Transform], [legR.Transform]);

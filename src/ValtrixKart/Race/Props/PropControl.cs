@@ -21,7 +21,7 @@ namespace ValtrixKart.Race.Props;
 /// (speed-up, speed-add, mushroom, magnet), launching the behaviours (<see cref="PropLaunch"/>) and taking the
 /// hits of other karts' props (<see cref="PropHits"/>). The player's kart and every computer kart carry one.
 /// </summary>
-public sealed class PropControl : Component, ITriggerListener, IKartProps
+public sealed class PropControl : Component, ITriggerListener
 {
     public const string ItemTag = "Item";
     public const string MagnetCheckName = "MagnetCheck";
@@ -83,8 +83,6 @@ public sealed class PropControl : Component, ITriggerListener, IKartProps
     public bool IsShield => isShield;
     public Transform? CarTrans { get => carTrans; set => carTrans = value; }
     public Transform? ShapeShiftTrans { get => shapeShiftTrans; set => shapeShiftTrans = value; }
-
-    void IKartProps.UsePropByType(int propType) => UsePropByType((PropType)propType);
 
     public void Init()
     {

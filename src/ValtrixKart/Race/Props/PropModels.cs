@@ -1,7 +1,7 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Items;
-using static ValtrixKart.Race.Items.ModelParts;
+using static ValtrixKart.Race.Items.ShapeParts;
 
 namespace ValtrixKart.Race.Props;
 
@@ -36,7 +36,7 @@ public static class PropModels
         for (var i = 0; i < 4; i++)
             Part(m, "Fin" + i, "Box", new(0.08f, 0.6f, 0.6f), new(0.95f, 0.2f, 0.15f), new(0f, 0f, -0.95f), new(0f, 0f, 45f + 90f * i),
                 scale: null).Transform.LocalPosition += Vector3.Transform(new Vector3(0f, 0.4f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (45f + 90f * i) * MathUtil.Deg2Rad));
-        Part(m, "Flame", "Cone", new(0.3f, 0.8f, 0f), Fire, new(0f, 0f, -1.6f), new(-90f, 0f, 0f), material: ModelParts.Glow);
+        Part(m, "Flame", "Cone", new(0.3f, 0.8f, 0f), Fire, new(0f, 0f, -1.6f), new(-90f, 0f, 0f), material: ShapeParts.Glow);
     }
 
     /// <summary>A dark ball with spikes all round and a blinking red light on top.</summary>
@@ -51,7 +51,7 @@ public static class PropModels
             var dir = Vector3.Transform(Vector3.UnitY, MathUtil.FromEulerDegrees(e));
             Part(m, "Spike", "Cone", new(0.25f, 0.7f, 0f), Metal, dir * 1.1f, e);
         }
-        Part(m, "Light", "Sphere", new(0.22f, 0f, 0f), new(1f, 0.15f, 0.1f), new(0f, 0.95f, 0f), material: ModelParts.Glow);
+        Part(m, "Light", "Sphere", new(0.22f, 0f, 0f), new(1f, 0.15f, 0.1f), new(0f, 0.95f, 0f), material: ShapeParts.Glow);
     }
 
     /// <summary>A round black bomb with a fuse and its spark.</summary>
@@ -62,7 +62,7 @@ public static class PropModels
         Part(m, "Ball", "Sphere", new(1f, 0f, 0f), Dark, Vector3.Zero);
         Part(m, "Cap", "Cylinder", new(0.35f, 0.3f, 0f), Metal, new(0f, 1f, 0f));
         Part(m, "Fuse", "Cylinder", new(0.08f, 0.6f, 0f), new(0.7f, 0.55f, 0.35f), new(0.15f, 1.35f, 0f), new(0f, 0f, -25f));
-        Part(m, "Spark", "Sphere", new(0.22f, 0f, 0f), Spark, new(0.3f, 1.7f, 0f), material: ModelParts.Glow);
+        Part(m, "Spark", "Sphere", new(0.22f, 0f, 0f), Spark, new(0.3f, 1.7f, 0f), material: ShapeParts.Glow);
     }
 
     /// <summary>A banana peel lying on the road, its three flaps splayed.</summary>
@@ -89,8 +89,8 @@ public static class PropModels
             var a = 120f * i * MathUtil.Deg2Rad;
             balls.Add(Baked(root.Transform, "FireBall" + i, new Vector3(4f * MathF.Sin(a), 1.2f, 4f * MathF.Cos(a)), "FireBall", ball =>
             {
-                Part(ball, "Ball", "Sphere", new(0.75f, 0f, 0f), Fire, Vector3.Zero, material: ModelParts.Glow);
-                Part(ball, "Core", "Sphere", new(0.45f, 0f, 0f), FireCore, Vector3.Zero, material: ModelParts.Glow);
+                Part(ball, "Ball", "Sphere", new(0.75f, 0f, 0f), Fire, Vector3.Zero, material: ShapeParts.Glow);
+                Part(ball, "Core", "Sphere", new(0.45f, 0f, 0f), FireCore, Vector3.Zero, material: ShapeParts.Glow);
             }));
         }
         return balls;
@@ -113,9 +113,9 @@ public static class PropModels
 
     private static void BoltParts(Transform m)
     {
-        Part(m, "Upper", "Box", new(0.45f, 2.6f, 0.3f), Bolt, new(0.35f, 2.2f, 0f), new(0f, 0f, -25f), material: ModelParts.Glow);
-        Part(m, "Cross", "Box", new(1.4f, 0.4f, 0.3f), Bolt, new(0f, 0.9f, 0f), material: ModelParts.Glow);
-        Part(m, "Lower", "Box", new(0.45f, 2.6f, 0.3f), Bolt, new(-0.35f, -0.4f, 0f), new(0f, 0f, -25f), material: ModelParts.Glow);
-        Part(m, "Point", "Cone", new(0.35f, 1.2f, 0f), Bolt, new(-0.9f, -2f, 0f), new(180f, 0f, 25f), material: ModelParts.Glow);
+        Part(m, "Upper", "Box", new(0.45f, 2.6f, 0.3f), Bolt, new(0.35f, 2.2f, 0f), new(0f, 0f, -25f), material: ShapeParts.Glow);
+        Part(m, "Cross", "Box", new(1.4f, 0.4f, 0.3f), Bolt, new(0f, 0.9f, 0f), material: ShapeParts.Glow);
+        Part(m, "Lower", "Box", new(0.45f, 2.6f, 0.3f), Bolt, new(-0.35f, -0.4f, 0f), new(0f, 0f, -25f), material: ShapeParts.Glow);
+        Part(m, "Point", "Cone", new(0.35f, 1.2f, 0f), Bolt, new(-0.9f, -2f, 0f), new(180f, 0f, 25f), material: ShapeParts.Glow);
     }
 }

@@ -32,7 +32,7 @@ public sealed class CarManager : Component, IRaceStepped
     public Transform? playerCarTrans;
     public List<Transform> opponentCarTrans = new();
     public List<int> opponnetCarIDList = new();
-    public List<IKartProps?> propConList = new();
+    public List<PropControl?> propConList = new();
     public Vector3 carScale = Vector3.One;
     public Vector3 carBackOffset = new(0f, 0f, -1.8f);
     public float aheadSpeedDownDis = 150f;
@@ -114,7 +114,7 @@ public sealed class CarManager : Component, IRaceStepped
     {
         totalUseTime += RebornTime;
         isFinish = false;
-        PlayerCarControl.Instance?.propCon?.UsePropByType((int)PropType.SpeedUp);
+        PlayerCarControl.Instance?.propCon?.UsePropByType(PropType.SpeedUp);
         RaceScreens.Current.StartItemCooldowns();
     }
 

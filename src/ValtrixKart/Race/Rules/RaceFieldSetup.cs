@@ -5,6 +5,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Models;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Road;
 
 namespace ValtrixKart.Race.Rules;
@@ -78,7 +79,7 @@ public static class RaceFieldSetup
         kart.SetDataById(m.playerCarID);
         kart.carTransform = model;
         m.carMoveList.Add(kart);
-        m.propConList.Add(kart.GameObject.GetComponent<IKartProps>());
+        m.propConList.Add(kart.GameObject.GetComponent<PropControl>());
         control.Init();
         var mecha = PlaceModel(m, models.GetMechaPrefabName(m.playerCarID), m.playerCarTrans, System.Numerics.Vector3.One);
         Dress(kart, model, mecha);
@@ -103,7 +104,7 @@ public static class RaceFieldSetup
             opponent.SetDataById(id);
             opponent.carTransform = oppModel;
             m.carMoveList.Add(opponent);
-            m.propConList.Add(slot.GameObject.GetComponent<IKartProps>());
+            m.propConList.Add(slot.GameObject.GetComponent<PropControl>());
             Dress(opponent, oppModel, oppMecha);
             oppMecha?.GameObject.SetActive(false);
             slot.GameObject.GetComponent<OpponenetCarControl>()?.Init();
@@ -121,7 +122,7 @@ public static class RaceFieldSetup
         anim?.Setting();
         kart.animManager = anim;
         kart.mechaAnimManager = mecha?.GameObject.GetComponentInChildren<MechaAnimatorManager>(includeInactive: true);
-        var props = kart.GameObject.GetComponent<IKartProps>();
+        var props = kart.GameObject.GetComponent<PropControl>();
         if (props == null) return;
         props.CarTrans = model;
         props.ShapeShiftTrans = mecha;

@@ -16,6 +16,8 @@ public sealed class BGManager : Component
 
     protected override void Awake() => ComponentSingleton<BGManager>.Set(this);
 
+    protected override void OnDestroy() => ComponentSingleton<BGManager>.Clear(this);
+
     protected override void Start()
     {
         spUIModules = Runtime.Pools.Get(ModuleRegistry.PoolName);

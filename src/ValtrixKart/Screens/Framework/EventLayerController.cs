@@ -36,6 +36,8 @@ public sealed class EventLayerController : Component
 
     protected override void Awake() => ComponentSingleton<EventLayerController>.Set(this);
 
+    protected override void OnDestroy() => ComponentSingleton<EventLayerController>.Clear(this);
+
     public void Init()
     {
         UICamera ??= GetComponent<UiCamera>();

@@ -31,6 +31,8 @@ public sealed class GameUIManager : ModuleRegistry
         RaceScreens.Current = new RegistryRaceScreens(this);
     }
 
+    protected override void OnDestroy() => ComponentSingleton<GameUIManager>.Clear(this);
+
     /// <summary>Starts the registry; called once by the race controller when the race scene starts.</summary>
     public void Init() => StartRegistry();
 

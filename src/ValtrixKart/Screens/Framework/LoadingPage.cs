@@ -8,6 +8,7 @@ using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Scenes;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Screens.Menu;
 using ValtrixKart.Screens.Widgets;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
@@ -46,6 +47,8 @@ public sealed class LoadingPage : Component
         StartRoutine(IEInitScene());
     }
 
+    protected override void OnDestroy() => ComponentSingleton<LoadingPage>.Clear(this);
+
     /// <summary>Leaves for the scene named by <see cref="GlobalData.SceneName"/> (the menu opens <see cref="GlobalData.ShowModuleType"/>).</summary>
     public void LoadScene()
     {
@@ -54,8 +57,7 @@ public sealed class LoadingPage : Component
         keys.ClearAndroidBackKeyEvent();
         // The scene's buttons go with it; the next scene's dialogs register their own.
         keys.ChangeScene();
-        PlayerDataManager.Instance.SaveData();
-        SavePoints.RaiseSaving();
+        SavePoints.SaveAll();
         GlobalData.IsReady = false;
         GlobalData.IsUIReady = false;
         GameObject.SetActive(true);
@@ -113,7 +115,7 @@ public sealed class LoadingPage : Component
                     ShowWhenMade(menu, UIBoxType.LevelInfo, () => LevelInfo(menu)?.InitData(data.GetCurrentChallengeLevel()));
                     break;
                 case UIBoxType.LockTip:
-                    ShowWhenMade(menu, UIBoxType.LockTip, () => (menu.GetDialog(UIBoxType.LockTip) as IUnlockTipOpener)?.InitUnlockTip());
+                    ShowWhenMade(menu, UIBoxType.LockTip, () => (menu.GetDialog(UIBoxType.LockTip) as LockTipControllor)?.InitUnlockTip());
                     break;
             }
         }
@@ -179,7 +181,7 @@ public sealed class LoadingPage : Component
         registry.QueueOpen(type, prepare);
     }
 
-    private static ILevelInfoOpener? LevelInfo(ModuleRegistry menu) => menu.GetDialog(UIBoxType.LevelInfo) as ILevelInfoOpener;
+    private static LevelInfoControllor? LevelInfo(ModuleRegistry menu) => menu.GetDialog(UIBoxType.LevelInfo) as LevelInfoControllor;
 
     private static int SelectedModelIndex() => PlayerDataManager.Instance.GetSelectedModel() / 100 - 1;
 

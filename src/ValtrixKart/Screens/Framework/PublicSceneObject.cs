@@ -1,5 +1,4 @@
 using ValtrixKart.Data.Platform;
-using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
@@ -83,13 +82,11 @@ public sealed class PublicSceneObject : SceneSingletonBase<PublicSceneObject>
 
     protected override void LateUpdate() => focusPoint?.Follow();
 
-    protected override void OnDisable() => SaveAll();
-
     /// <summary>In the background the game asks for no frame rate and saves; back in front it runs at 30 again.</summary>
     protected override void OnApplicationPause(bool paused)
     {
         Runtime.Host.TargetFrameRate = paused ? 0 : 30;
-        if (paused) SaveAll();
+        if (paused) SavePoints.SaveAll();
     }
 
     /// <summary>Stores a dialog's buttons under its layer: a copy, without repeating a button already there.</summary>
@@ -256,12 +253,5 @@ public sealed class PublicSceneObject : SceneSingletonBase<PublicSceneObject>
         for (var i = 0; i < 32; i++)
             if (mask == 1 << i) return i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return mask.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    private static void SaveAll()
-    {
-        if (!SingletonBase<PlayerDataManager>.IsCreated) return;
-        PlayerDataManager.Instance.SaveData();
-        SavePoints.RaiseSaving();
     }
 }

@@ -1,7 +1,9 @@
+using ValtrixKart.Activities.Gifts;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Screens.Race;
 
 namespace ValtrixKart.Screens.Framework;
 
@@ -15,7 +17,7 @@ public sealed class RegistryRaceScreens(GameUIManager registry) : IRaceScreens
 {
     private readonly RaceScreenStandIn standIn = new();
 
-    public int EnterLevelSelectTimes => standIn.EnterLevelSelectTimes;
+    public int EnterLevelSelectTimes => AutoGiftManager.iEnterLevelSelectTimes;
 
     public void InitRegistry()
     {
@@ -35,7 +37,7 @@ public sealed class RegistryRaceScreens(GameUIManager registry) : IRaceScreens
 
     public void ShowFinishBanner(bool isWin, Action onClosed)
     {
-        if (registry.GetDialog(UIBoxType.HintInGame) is IFinishBanner banner)
+        if (registry.GetDialog(UIBoxType.HintInGame) is HintInGameControllor banner)
         {
             banner.InitData(isWin, onClosed);
             registry.ShowModule(UIBoxType.HintInGame);
@@ -59,8 +61,8 @@ public sealed class RegistryRaceScreens(GameUIManager registry) : IRaceScreens
 
     public void StartItemCooldowns() => Hud?.StartItemCooldowns();
 
-    /// <summary>The gift policy decides this; until it exists the offer is never due.</summary>
-    public bool IsDoubleCoinOfferDue() => standIn.IsDoubleCoinOfferDue();
+    /// <summary>The gift policy's foresight: would the next entry of the level map open the double-coin offer.</summary>
+    public bool IsDoubleCoinOfferDue() => AutoGiftManager.ForeseeAutoGiftCheck(AutoGiftType.DoubleCoin);
 
     private IRaceHud? Hud => registry.GetDialog(UIBoxType.GamePlayerUI) as IRaceHud;
 

@@ -58,6 +58,8 @@ public sealed class TranslucentUIMaskManager : Component
         diffScreenScale = ScreenScale(Canvas.Width, Canvas.Height);
     }
 
+    protected override void OnDestroy() => ComponentSingleton<TranslucentUIMaskManager>.Clear(this);
+
     public void Show(int dialogType, float showTime)
     {
         if (UIBoxTable.TryGet((UIBoxType)dialogType, out var row)) TakeRow(row);

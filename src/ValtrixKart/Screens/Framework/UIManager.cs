@@ -20,6 +20,8 @@ public sealed class UIManager : ModuleRegistry
 
     protected override void Awake() => ComponentSingleton<UIManager>.Set(this);
 
+    protected override void OnDestroy() => ComponentSingleton<UIManager>.Clear(this);
+
     protected override void Start() => StartRegistry();
 
     protected override bool CreateSpecial(int step)

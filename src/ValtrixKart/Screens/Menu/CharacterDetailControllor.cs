@@ -22,7 +22,7 @@ namespace ValtrixKart.Screens.Menu;
 /// button that summons or upgrades it (in its own currency), the one-key offer and the max-level marker. In the
 /// race scene the continue dialog opens it on the racing hero and switching heroes is off.
 /// </summary>
-public sealed class CharacterDetailControllor : DialogBase<CharacterDetailControllor>
+public sealed class CharacterDetailControllor : HeroPriceDialog<CharacterDetailControllor>
 {
     public const int ModelLayer = 16;
     // One id per panel: a new tween with an id ends the one running under it.
@@ -32,14 +32,12 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
 
     public int iCurModelId;
     public int maxLevel, skillLevel;
-    public string upgradeType = nameof(ItemType.Coin);
-    public int upgradeCount;
     public Vector2 downPos, upPos;
     public GameObject? goBackButton, SlideArea, goLeftButton, goRightButton, goZaohuanButton, goOneKeyToFullButton,
-        goMaxLevelButton, CoinTypeGO, JewelTypeGO;
+        goMaxLevelButton;
     public Transform? LeftContent, RightContent, modelListContainer;
-    public Sprite? CoinTypeCostTypeImage, JewelTypeCostTypeImage, imageBuff1Icon;
-    public TextWidget? CoinTypeCostCountText, JewelTypeCostCountText, CoinTypeBtnText, JewelTypeBtnText, ZaohuanCountText,
+    public Sprite? imageBuff1Icon;
+    public TextWidget? ZaohuanCountText,
         textTitle, textRunSpeedValue, textAccelerationValue, textShapeTimeValue, textBuff1Name, textBuff1Info, enableDesc1Text;
     public ProgressBarNoMask? imageRunSpeedCurLevel, imageRunSpeedNextLevel, imageAccelerationCurLevel,
         imageAccelerationNextLevel, imageShapeTimeCurLevel, imageShapeTimeNextLevel;
@@ -47,7 +45,6 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
     public PagePoint? pagePoint;
 
     private HeroCarousel carousel = null!;
-    private bool subscribed;
 
     public HeroCarousel Carousel => carousel;
     public int modelIndex => carousel.ModelIndex;
@@ -63,8 +60,8 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
         Transform.LocalPosition = GlobalData.ShowPos;
         if (LeftContent != null) LeftContent.LocalPosition = GlobalData.LeftHidePos;
         if (RightContent != null) RightContent.LocalPosition = GlobalData.RightHidePos;
-        Subscribe();
         InitData();
+        carousel.FollowModelChanges(UpgradeModel);
         GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         base.Init();
     }
@@ -243,17 +240,7 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
         goOneKeyToFullButton?.SetActive(oneKey);
         if (oneKey && goOneKeyToFullButton != null) goOneKeyToFullButton.Transform.LocalPosition = new Vector3(110f, -185f, 0f);
         if (goZaohuanButton != null) goZaohuanButton.Transform.LocalPosition = new Vector3(oneKey ? -75f : 0f, -185f, 0f);
-        upgradeType = offer.Price.CostType;
-        upgradeCount = offer.Price.Cost;
-        var coin = offer.ShowsCoinGroup;
-        CoinTypeGO?.SetActive(coin);
-        JewelTypeGO?.SetActive(!coin);
-        var image = coin ? CoinTypeCostTypeImage : JewelTypeCostTypeImage;
-        var count = coin ? CoinTypeCostCountText : JewelTypeCostCountText;
-        var text = coin ? CoinTypeBtnText : JewelTypeBtnText;
-        if (image != null) image.SpriteName = offer.Price.IconName;
-        if (count != null) count.Text = upgradeCount.ToString(CultureInfo.InvariantCulture);
-        if (text != null) text.Text = offer.ButtonText;
+        ShowPrice(offer);
     }
 
     public void SetModelInfo(int id)
@@ -306,8 +293,6 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
         }
     }
 
-    protected override void OnDestroy() => Unsubscribe();
-
     private static void KillPanelTweens()
     {
         Runtime.Tweens.Kill(LeftTweenId);
@@ -337,20 +322,6 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
 
     private static void Click() => AudioManger.Instance.PlaySound(SoundName.ButtonClick);
 
-    private void Subscribe()
-    {
-        if (subscribed) return;
-        subscribed = true;
-        PlayerDataManager.Instance.UpdateModelChangeEvent += UpgradeModel;
-    }
-
-    private void Unsubscribe()
-    {
-        if (!subscribed) return;
-        subscribed = false;
-        PlayerDataManager.Instance.UpdateModelChangeEvent -= UpgradeModel;
-    }
-
     private void Bind()
     {
         var t = Transform;
@@ -365,14 +336,7 @@ public sealed class CharacterDetailControllor : DialogBase<CharacterDetailContro
         goZaohuanButton = MenuWidgets.FindObject(t, L.Zaohuan);
         goOneKeyToFullButton = MenuWidgets.FindObject(t, L.OneKey);
         goMaxLevelButton = MenuWidgets.FindObject(t, L.MaxLevel);
-        CoinTypeGO = MenuWidgets.FindObject(t, L.CoinType);
-        JewelTypeGO = MenuWidgets.FindObject(t, L.JewelType);
-        CoinTypeCostTypeImage = MenuWidgets.Find<Sprite>(t, L.CoinType + "/CostTypeImage");
-        JewelTypeCostTypeImage = MenuWidgets.Find<Sprite>(t, L.JewelType + "/CostTypeImage");
-        CoinTypeCostCountText = MenuWidgets.Find<TextWidget>(t, L.CoinType + "/CostCountText");
-        JewelTypeCostCountText = MenuWidgets.Find<TextWidget>(t, L.JewelType + "/CostCountText");
-        CoinTypeBtnText = MenuWidgets.Find<TextWidget>(t, L.CoinType + "/BtnText");
-        JewelTypeBtnText = MenuWidgets.Find<TextWidget>(t, L.JewelType + "/BtnText");
+        BindPriceGroups(t, L.CoinType, L.JewelType);
         ZaohuanCountText = MenuWidgets.Find<TextWidget>(t, L.ZaohuanCount);
         textTitle = MenuWidgets.Find<TextWidget>(t, L.Title);
         textRunSpeedValue = MenuWidgets.Find<TextWidget>(t, L.Left + "/textRunSpeedValue");

@@ -1,4 +1,3 @@
-using ValtrixKart.Data.Player;
 using ValtrixKart.Engine;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
@@ -28,12 +27,8 @@ public sealed class ExitGameControllor : DialogBase<ExitGameControllor>
         Hide();
     }
 
-    /// <summary>Saves, then leaves through the host's exit.</summary>
-    public void SureOnClick()
-    {
-        PlayerDataManager.Instance.SaveData();
-        Runtime.Host.RequestExit();
-    }
+    /// <summary>Leaves through the host's exit, which saves.</summary>
+    public void SureOnClick() => Runtime.Host.RequestExit();
 
     public void CancelOnClick()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
@@ -16,6 +17,7 @@ namespace ValtrixKart.Screens.Menu;
 public sealed class HeroCarousel : Component
 {
     private Vector3[] restPositions = Array.Empty<Vector3>();
+    private DataChangeHandler<int>? followed;
 
     public HeroSlots Slots { get; private set; } = new();
     public Transform?[] ModelTranArr { get; private set; } = Array.Empty<Transform?>();
@@ -96,6 +98,22 @@ public sealed class HeroCarousel : Component
 
     /// <summary>A hero changed anywhere in the scene: its slot follows.</summary>
     public bool Replace(int modelId) => Slots.Replace(modelId);
+
+    /// <summary>
+    /// Calls <paramref name="handler"/> with the hero's new id whenever the player data changes a hero, until the
+    /// carousel's object goes. The first handler stays, so a dialog set up again does not hear a change twice.
+    /// </summary>
+    public void FollowModelChanges(DataChangeHandler<int> handler)
+    {
+        if (followed != null) return;
+        followed = handler;
+        PlayerDataManager.Instance.UpdateModelChangeEvent += handler;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (followed != null && PlayerDataManager.IsCreated) PlayerDataManager.Instance.UpdateModelChangeEvent -= followed;
+    }
 
     private void DropIn(float fromHeight, float duration)
     {

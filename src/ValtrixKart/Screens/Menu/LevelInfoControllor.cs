@@ -24,7 +24,7 @@ namespace ValtrixKart.Screens.Menu;
 /// stores the level, mode and hero (lending the test-drive hero to a player stuck on a level) and hands over to
 /// the loading page; opening the dialog runs the chain of gift pop-ups on entry.
 /// </summary>
-public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>, ILevelInfoOpener
+public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
 {
     public const int CarouselLayer = 16;
     public const float CarouselMoveTime = 0.3f;
@@ -63,7 +63,6 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>, ILeve
     private HeroCarousel? carousel;
     private Vector3 iconScale = Vector3.One;
     private Vector3 iconPos;
-    private bool subscribed;
 
     public HeroCarousel Carousel => carousel ??= GameObject.GetComponent<HeroCarousel>() ?? GameObject.AddComponent<HeroCarousel>();
     public int modelCount => Carousel.ModelCount;
@@ -84,18 +83,9 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>, ILeve
             iconScale = IconImageTran.LocalScale;
             iconPos = IconImageTran.LocalPosition;
         }
-        if (!subscribed)
-        {
-            subscribed = true;
-            Data.UpdateModelChangeEvent += UpgradeModel;
-        }
+        Carousel.FollowModelChanges(UpgradeModel);
         InitData();
         base.Init();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (subscribed) Data.UpdateModelChangeEvent -= UpgradeModel;
     }
 
     /// <summary>Builds the carousel once per menu scene; the tutorial at level 4 shows hero type 5 at level 5.</summary>

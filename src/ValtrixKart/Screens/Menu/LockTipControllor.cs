@@ -8,7 +8,7 @@ using ValtrixKart.Services.Audio;
 namespace ValtrixKart.Screens.Menu;
 
 /// <summary>The tip that endless runs are locked (from the main menu) or have just opened (after a race).</summary>
-public sealed class LockTipControllor : DialogBase<LockTipControllor>, IUnlockTipOpener
+public sealed class LockTipControllor : DialogBase<LockTipControllor>
 {
     public TextWidget? tipText;
     public string tipStr1 = "Turn off on the seventh，\nabout you come to war！";

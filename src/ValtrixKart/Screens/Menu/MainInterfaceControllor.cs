@@ -22,31 +22,27 @@ namespace ValtrixKart.Screens.Menu;
 /// The menu scene's home: the hero carousel with the chosen hero's name, level, description and price, the level
 /// and endless starts, and the buttons to every other menu screen. Other screens set its badges.
 /// </summary>
-public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor>
+public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceControllor>
 {
     public const string leftRatingPref = "HasLeftRatingOnGP";
     private const string PlayModelAnimTimer = "PlayModelAnim";
     private const string ShakeId = "shakeExActivity";
 
     public int maxLevel = 30;
-    public string upgradeType = nameof(ItemType.Coin);
-    public int upgradeCount;
     public Vector2 downPos, upPos;
     public List<int> DisableModelIndexList = new();
     public GameObject? goCharactersButton, goZaohuanButton, goMaxLevelButton, goWinnerDisplay, goActivityButton,
-        goMonthCardGiftButton, goComplainBtn, goLimitTimeBtn, goShopBtn, goTurnplate, goRemoveAdBtn, CoinTypeGO, JewelTypeGO;
+        goMonthCardGiftButton, goComplainBtn, goLimitTimeBtn, goShopBtn, goTurnplate, goRemoveAdBtn;
     /// <summary>The activity button's marker: lit while an activity has a prize waiting.</summary>
     public GameObject? ActivityTips;
     public Transform? modelListContainer;
     public PagePoint? pagePoint;
-    public Sprite? CoinTypeCostTypeImage, JewelTypeCostTypeImage;
-    public TextWidget? CoinTypeCostCountText, JewelTypeCostCountText, CoinTypeBtnText, JewelTypeBtnText, AchievementCountText,
+    public TextWidget? AchievementCountText,
         TaskCountText, ConvertCountText, TurnplateCountText, UpgradeCountText, exchangeActivityCountText, smashEggCountText,
         NameText, DescText;
     public MenuFlash? ChangePlayerParticle, classGameBtnParticle, levelGameBtnParticle, upgradeBtnParticle;
 
     private HeroCarousel carousel = null!;
-    private bool subscribed;
 
     public HeroCarousel Carousel => carousel;
     public int modelCount => carousel.ModelCount;
@@ -59,8 +55,8 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
     {
         Bind();
         Transform.LocalPosition = Vector3.Zero;
-        Subscribe();
         InitData();
+        carousel.FollowModelChanges(UpgradeModel);
         SetMonthCardGiftBtn();
         // The bursts made here take the menu's layer; the heroes keep theirs.
         GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
@@ -154,20 +150,7 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
         var atTop = offer.Kind == HeroOfferKind.MaxLevel;
         goZaohuanButton?.SetActive(!atTop);
         goMaxLevelButton?.SetActive(atTop);
-        if (!atTop)
-        {
-            upgradeType = offer.Price.CostType;
-            upgradeCount = offer.Price.Cost;
-            var coin = offer.ShowsCoinGroup;
-            CoinTypeGO?.SetActive(coin);
-            JewelTypeGO?.SetActive(!coin);
-            var image = coin ? CoinTypeCostTypeImage : JewelTypeCostTypeImage;
-            var count = coin ? CoinTypeCostCountText : JewelTypeCostCountText;
-            var text = coin ? CoinTypeBtnText : JewelTypeBtnText;
-            if (image != null) image.SpriteName = offer.Price.IconName;
-            if (count != null) count.Text = upgradeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (text != null) text.Text = offer.ButtonText;
-        }
+        if (!atTop) ShowPrice(offer);
         UpdateRemoveAdBtn();
     }
 
@@ -343,8 +326,6 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
         goCharactersButton.SetActive(someNotOwned && PayVersionDataManager.Instance.GetIsActivedState(PayType.CharactersGift));
     }
 
-    protected override void OnDestroy() => Unsubscribe();
-
     private void ShowGuide()
     {
         var data = PlayerDataManager.Instance;
@@ -444,20 +425,6 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
     private static string SelectedLevelText() =>
         PlayerDataManager.Instance.GetSelectedLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private void Subscribe()
-    {
-        if (subscribed) return;
-        subscribed = true;
-        PlayerDataManager.Instance.UpdateModelChangeEvent += UpgradeModel;
-    }
-
-    private void Unsubscribe()
-    {
-        if (!subscribed) return;
-        subscribed = false;
-        PlayerDataManager.Instance.UpdateModelChangeEvent -= UpgradeModel;
-    }
-
     private void Bind()
     {
         var t = Transform;
@@ -477,14 +444,7 @@ public sealed class MainInterfaceControllor : DialogBase<MainInterfaceControllor
         goShopBtn = MenuWidgets.FindObject(t, L.Shop);
         goTurnplate = MenuWidgets.FindObject(t, L.Turnplate);
         goRemoveAdBtn = MenuWidgets.FindObject(t, L.RemoveAds);
-        CoinTypeGO = MenuWidgets.FindObject(t, L.CoinType);
-        JewelTypeGO = MenuWidgets.FindObject(t, L.JewelType);
-        CoinTypeCostTypeImage = MenuWidgets.Find<Sprite>(t, L.CoinType + "/CostTypeImage");
-        JewelTypeCostTypeImage = MenuWidgets.Find<Sprite>(t, L.JewelType + "/CostTypeImage");
-        CoinTypeCostCountText = MenuWidgets.Find<TextWidget>(t, L.CoinType + "/CostCountText");
-        JewelTypeCostCountText = MenuWidgets.Find<TextWidget>(t, L.JewelType + "/CostCountText");
-        CoinTypeBtnText = MenuWidgets.Find<TextWidget>(t, L.CoinType + "/BtnText");
-        JewelTypeBtnText = MenuWidgets.Find<TextWidget>(t, L.JewelType + "/BtnText");
+        BindPriceGroups(t, L.CoinType, L.JewelType);
         UpgradeCountText = MenuWidgets.Find<TextWidget>(t, L.UpgradeCount);
         AchievementCountText = MenuWidgets.Find<TextWidget>(t, L.Achieve + "/Badge/AchievementCountText");
         TaskCountText = MenuWidgets.Find<TextWidget>(t, L.Mission + "/Badge/TaskCountText");

@@ -61,5 +61,5 @@ public static class MenuNeighbours
 
     public static void ShowBubbleTip(int tipId) => UIGuideControllor.Instance?.ShowBubbleTipByID(tipId);
 
-    private static ILevelInfoOpener? LevelInfo() => UIManager.Instance?.GetDialog(UIBoxType.LevelInfo) as ILevelInfoOpener;
+    private static LevelInfoControllor? LevelInfo() => UIManager.Instance?.GetDialog(UIBoxType.LevelInfo) as LevelInfoControllor;
 }

@@ -404,17 +404,7 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
     }
 
     /// <summary>A restart for one stamina; without any the stamina gift opens and retries this once granted.</summary>
-    public void RestartCall()
-    {
-        if (Data.GetItemNum(ItemType.Strength) < 1)
-        {
-            RaceOffers.ShowResourceGift(PayType.PowerGift, RestartCall);
-            return;
-        }
-        Data.ReduceItemNum(ItemType.Strength, 1);
-        TestDriveSession.Recheck();
-        GameController.Instance?.RestartGame();
-    }
+    public void RestartCall() => RaceRestart.ForOneStamina(RestartCall);
 
     /// <summary>After a lost level race, the offer to raise the raced hero to full level, when it applies.</summary>
     public void CheckAutoGift()

@@ -42,15 +42,7 @@ public sealed class GamePauseControllor : DialogBase<GamePauseControllor>
     {
         AdsController.Instance.ShowInterstitialsAdsNEW(null);
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
-        var data = PlayerDataManager.Instance;
-        if (data.GetItemNum(ItemType.Strength) < 1)
-        {
-            RaceOffers.ShowResourceGift(PayType.PowerGift, null);
-            return;
-        }
-        data.ReduceItemNum(ItemType.Strength, 1);
-        TestDriveSession.Recheck();
-        GameController.Instance?.RestartGame();
+        RaceRestart.ForOneStamina(null);
     }
 
     public void BackMainUIBtnOnClick()

@@ -332,7 +332,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
                 return;
         }
         Data.ReduceItemNum(press.ChargeKind, press.ChargeCount);
-        props?.UsePropByType((int)UIItemData.PropOf(kind));
+        props?.UsePropByType(UIItemData.PropOf(kind));
         widget?.ShowClippedEffect();
         if (kind == ItemType.SpeedUp) CreatePropManager.Instance?.InsertGruop();
         AnalyticsManager.SendEvent(kind switch
@@ -346,7 +346,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     /// <summary>The in-race gift's reward: fly bombs for free.</summary>
     public void UseFreeFlyBmobProp()
     {
-        PlayerCarControl.Instance?.propCon?.UsePropByType((int)PropType.FlyBmob);
+        PlayerCarControl.Instance?.propCon?.UsePropByType(PropType.FlyBmob);
         FlyBombItemData?.ShowClippedEffect();
     }
 

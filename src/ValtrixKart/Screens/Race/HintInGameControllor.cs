@@ -13,7 +13,7 @@ namespace ValtrixKart.Screens.Race;
 /// The finish banner: a celebration after a win (3 s) or the failure sign (2 s), then the race's callback.
 /// The banner takes itself off the screen when it closes, so it never shows under the ranking list.
 /// </summary>
-public sealed class HintInGameControllor : DialogBase<HintInGameControllor>, IFinishBanner
+public sealed class HintInGameControllor : DialogBase<HintInGameControllor>
 {
     public enum HintType
     {

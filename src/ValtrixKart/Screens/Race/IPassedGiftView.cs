@@ -2,7 +2,8 @@ using ValtrixKart.Data.Platform;
 
 namespace ValtrixKart.Screens.Race;
 
-/// <summary>What the level-passed gift's order of boxes asks of its dialog.</summary>
+/// <summary>What the level-passed gift's order of boxes asks of its dialog (<see cref="GamePassedGfitControllor"/>);
+/// the interface lets the order be checked step by step without a scene.</summary>
 public interface IPassedGiftView
 {
     void ShowStarBox(int star);

@@ -35,6 +35,8 @@ public sealed class DialogBox : Component
         Transform.LocalPosition = GlobalData.RightHidePos;
     }
 
+    protected override void OnDestroy() => ComponentSingleton<DialogBox>.Clear(this);
+
     public void ShowDialog(string text, float time)
     {
         GameObject.SetActive(true);

@@ -11,13 +11,7 @@ public class AutoGiftOpeningTests
     {
         var scene = new GiftScene();
         scene.Data.SetCurrentChallengeLevel(level);
-        foreach (var kind in new[] { PayType.NewPlayerGift, PayType.MultiCoin, PayType.OneKey2FullLV, PayType.CharactersGift, PayType.VavizEzoGift })
-        {
-            PayVersionDataManager.Instance.SetLevelLimitActiveState(kind, true);
-            PayVersionDataManager.Instance.SetDateLimitActiveState(kind, false);
-            PayVersionDataManager.Instance.SetMinLevelToShow(kind, 2);
-            PayVersionDataManager.Instance.SetParameterA(kind, 0);
-        }
+        AutoGiftLayout.DueFromLevelTwo(AutoGiftLayout.Automatic);
         return scene;
     }
 

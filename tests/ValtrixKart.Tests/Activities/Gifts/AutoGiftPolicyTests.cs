@@ -15,15 +15,7 @@ public class AutoGiftPolicyTests
         data.SetIsUIGuideEndToTrue();
         data.SetUIGuideToFalse(UIGuideType.LeftRoleGuide);
         data.SetCurrentChallengeLevel(level);
-        var layout = PayVersionDataManager.Instance;
-        foreach (var kind in new[] { PayType.NewPlayerGift, PayType.MultiCoin, PayType.OneKey2FullLV, PayType.CharactersGift, PayType.VavizEzoGift, PayType.ValtZhaohuan })
-        {
-            layout.SetLevelLimitActiveState(kind, true);
-            layout.SetDateLimitActiveState(kind, false);
-            layout.SetMinLevelToShow(kind, 2);
-            layout.SetParameterA(kind, 0);
-            layout.SetIsActivedState(kind, true);
-        }
+        AutoGiftLayout.DueFromLevelTwo([.. AutoGiftLayout.Automatic, PayType.ValtZhaohuan], activate: true);
         return host;
     }
 

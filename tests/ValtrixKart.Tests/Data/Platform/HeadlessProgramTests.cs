@@ -1,6 +1,8 @@
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Desktop;
+using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Tests.Data.Platform;
 
@@ -52,6 +54,27 @@ public class HeadlessProgramTests
         File.SetLastWriteTimeUtc(save, written.AddHours(-1));
         host.Host.RequestExit();
         Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(save));
+    }
+
+    [Fact]
+    public void ClosingTheWindowSavesEverythingOnceAndTheTeardownAfterItNothing()
+    {
+        using var host = new GameTestHost();
+        GameApp.Boot();
+        Assert.True(host.Headless.RunUntil(() => PublicSceneObject.Existing != null && PlatformSetting.Instance != null, 100));
+        var stores = 0;
+        SavePoints.Saving += () => stores++;
+        var save = host.DataFile("PlayerData");
+        PlayerDataManager.Instance.SetItemNum(ItemType.Coin, 4321);
+        Assert.DoesNotContain("\"Coin\":4321", File.ReadAllText(save));
+        // What the window does once it is closed: the exit request, then every object torn down with the host.
+        host.Host.RequestExit();
+        Assert.Contains("\"Coin\":4321", File.ReadAllText(save));
+        Assert.Equal(1, stores);
+        PlayerDataManager.Instance.SetItemNum(ItemType.Coin, 1234);
+        host.Headless.Dispose();
+        Assert.Contains("\"Coin\":4321", File.ReadAllText(save));
+        Assert.Equal(1, stores);
     }
 
     [Theory]

@@ -171,9 +171,8 @@ public sealed class CarParticleControlTests : IDisposable
     [Fact]
     public void TheStunAndLightningOfKartMotionPlayTheirKindsForTheirTimes()
     {
-        IKartEffects seen = effects;
-        seen.PlayLighting();
-        seen.PlayVertigo();
+        effects.PlayLighting();
+        effects.PlayVertigo();
         Assert.True(effects.IsPlaying(CarParticleType.Lighting) && effects.IsPlaying(CarParticleType.Vertigo));
         host.Step(47);
         Assert.False(effects.IsPlaying(CarParticleType.Vertigo));

@@ -1,3 +1,4 @@
+using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Karts;
 
 namespace ValtrixKart.Tests.Race.Karts;
@@ -27,12 +28,14 @@ public class KartContactTests
     [Theory]
     [InlineData(30f, true)]
     [InlineData(29f, false)]
-    public void ATrafficCarIsKnockedAwayOnlyAtFullSpeed(float speed, bool knocked)
+    public void ATrafficCarIsKnockedAwayOnlyAtFullSpeedAndPaysItsCoins(float speed, bool knocked)
     {
         using var host = new GameTestHost();
         var scene = new KartScene();
         var kart = scene.Kart(10f, 0f, CarType.PlayerCar, player: true);
         var car = scene.Kart(13f, 0f, CarType.NormalCar);
+        car.GameObject.AddComponent<NormalCarItem>().addCoin = 7;
+        scene.Data.curMulti = 2;
         kart.maxSpeed = 30f;
         kart.speed = speed;
         car.speed = 10f;
@@ -40,6 +43,7 @@ public class KartContactTests
         Assert.Equal(knocked, !car.isRunning);
         Assert.Equal(knocked ? 1 : 0, scene.Data.crashCarCount);
         Assert.Equal(knocked ? 0 : 1, scene.Data.crashCount);
+        Assert.Equal(knocked ? 14 : 0, scene.Data.curCoin);
         if (!knocked) Assert.Equal(30f, car.speed);
     }
 

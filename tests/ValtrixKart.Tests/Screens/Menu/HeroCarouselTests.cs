@@ -36,6 +36,22 @@ public class HeroCarouselTests
     }
 
     [Fact]
+    public void AFollowedHeroChangeArrivesOnceAndNotAfterTheCarouselIsGone()
+    {
+        using var host = new GameTestHost();
+        var carousel = Built(out var container);
+        var heard = new List<int>();
+        carousel.FollowModelChanges(heard.Add);
+        carousel.FollowModelChanges(id => heard.Add(-id));
+        PlayerDataManager.Instance.UpdateModelState(103);
+        Assert.Equal([103], heard);
+        GameObject.Destroy(container);
+        host.Step();
+        PlayerDataManager.Instance.UpdateModelState(104);
+        Assert.Equal([103], heard);
+    }
+
+    [Fact]
     public void TurningShowsOnlyTheNewHeroAndDropsItBackIntoPlace()
     {
         using var host = new GameTestHost();

@@ -1,3 +1,5 @@
+using ValtrixKart.Activities.Gifts;
+using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Diagnostics;
@@ -7,6 +9,7 @@ using ValtrixKart.Race.Karts;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
 using ValtrixKart.Screens.Race;
+using ValtrixKart.Tests.Activities.Gifts;
 using static ValtrixKart.Tests.Screens.Race.RaceScreensFlow;
 
 namespace ValtrixKart.Tests.Screens.Race;
@@ -222,6 +225,25 @@ public class RaceDialogsTests
         host.Step();
         Assert.True(IsShown(UIBoxType.GamePause));
         Assert.True(Race.IsPause);
+    }
+
+    [Theory]
+    [InlineData("Level", 0, 0, MainSceneType.UIScene)]
+    [InlineData("Level", 1, 1, MainSceneType.GameScene)]
+    [InlineData("WuJin", 0, 0, MainSceneType.GameScene)]
+    public void ARestartLandsOnTheLevelMapOnlyWhereTheDoubleCoinsWaitUnseen(string mode, int rhythm, int mapEntries, MainSceneType next)
+    {
+        using var host = RaceOn(3, 30);
+        // A player past the tutorial, the double-coin offer level-limited.
+        PlayerDataManager.Instance.SetIsUIGuideEndToTrue();
+        PlayerDataManager.Instance.SetUIGuideToFalse(UIGuideType.LeftRoleGuide);
+        AutoGiftLayout.DueFromLevelTwo([PayType.MultiCoin], activate: true);
+        PayVersionDataManager.Instance.SetParameterA(PayType.MultiCoin, rhythm);
+        for (var i = 0; i < mapEntries; i++) AutoGiftManager.iEnterLevelSelectTimes += 1;
+        PlayerDataManager.Instance.SetGameMode(mode);
+        GameController.Instance!.RestartGame();
+        Assert.Equal(next, GlobalData.SceneName);
+        if (next == MainSceneType.UIScene) Assert.Equal(UIBoxType.LevelSelect, GlobalData.ShowModuleType);
     }
 
     [Fact]

@@ -8,16 +8,16 @@ using ValtrixKart.Race.Scenery;
 namespace ValtrixKart.Race.Items;
 
 /// <summary>
-/// Builds the road items' and props' models from the primitive shapes. Meshes are made once per shape, size and
+/// Builds the road items' and props' models from primitive shapes. Meshes are made once per shape, size and
 /// colour and shared by every copy; the colour lives in the vertices, so copies share the plain materials too.
 /// </summary>
-public static class ModelParts
+public static class ShapeParts
 {
     private static readonly Dictionary<(string, Vector3, Color), Mesh> MeshCache = new();
 
     private static readonly Dictionary<string, List<(Material Material, Mesh Mesh)>> BakedCache = new();
 
-    static ModelParts() => SingletonRegistry.Register(() =>
+    static ShapeParts() => SingletonRegistry.Register(() =>
     {
         MeshCache.Clear();
         BakedCache.Clear();

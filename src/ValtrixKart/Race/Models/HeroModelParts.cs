@@ -4,8 +4,9 @@ using ValtrixKart.Engine.Rendering;
 
 namespace ValtrixKart.Race.Models;
 
-/// <summary>Small helpers that put a model's parts together.</summary>
-public static class ModelParts
+/// <summary>Puts a hero model (the kart with its driver, the mecha) together from its baked meshes: a part drawing
+/// a given mesh, and the shadow on the ground. Road items and props are built from shapes by <c>ShapeParts</c>.</summary>
+public static class HeroModelParts
 {
     /// <summary>A child at a local position, drawing a mesh when one is given.</summary>
     public static GameObject Part(Transform parent, string name, Vector3 at, Mesh? mesh = null, Material? material = null)
