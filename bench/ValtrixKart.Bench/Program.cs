@@ -6,7 +6,7 @@ namespace ValtrixKart.Bench;
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/ValtrixKart.Bench -- --filter '*'</c>; the window
 /// benchmarks (draw time and start-up, in a real window) with <c>-- window</c>; the whole-race benchmark with
 /// <c>-- race</c>; a busy race's drawn frames with <c>-- race-frames</c>; the game's cold start to its main menu
-/// with <c>-- menu</c>.
+/// with <c>-- menu</c>; what a steady race frame allocates with <c>-- race-allocs</c>.
 /// </summary>
 public static class Program
 {
@@ -35,6 +35,11 @@ public static class Program
         if (args is ["race-steady", .. var count])
         {
             RaceStepBenchmarks.RunSteady(count.Length > 0 ? int.Parse(count[0], System.Globalization.CultureInfo.InvariantCulture) : 30000);
+            return;
+        }
+        if (args is ["race-allocs", .. var allocArgs])
+        {
+            RaceAllocations.Run(allocArgs);
             return;
         }
         if (args is ["window", ..])

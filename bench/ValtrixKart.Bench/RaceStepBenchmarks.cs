@@ -16,6 +16,10 @@ public class RaceStepBenchmarks
 {
     private HeadlessHost host = null!;
 
+    internal HeadlessHost Host => host;
+    /// <summary>The level raced (the benchmark's is 1; the allocation census can take another).</summary>
+    internal string Level { get; init; } = "1";
+
     [Params(false, true)]
     public bool DrawsNothing { get; set; }
     private string dataDir = "";
@@ -26,7 +30,7 @@ public class RaceStepBenchmarks
         SingletonRegistry.ResetAll();
         dataDir = Directory.CreateTempSubdirectory("vk-bench-step").FullName;
         host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir, DrawsNothing = DrawsNothing });
-        GameApp.Boot(new GameStartOptions { Race = RaceChoice.Parse("1"), Autoplay = true });
+        GameApp.Boot(new GameStartOptions { Race = RaceChoice.Parse(Level), Autoplay = true });
         host.RunUntil(() => GameData.Instance is { IsPause: false }, 2000);
         // The race never reaches its line here, so every frame measured races, laps after laps.
         CarManager.Instance!.totalPathLen = float.MaxValue;

@@ -63,6 +63,10 @@ public abstract class Component
     /// name on this component) by the same name.</summary>
     public Routine StartRoutine(string name, IEnumerator<Wait> body) => Runtime.Routines.Start(this, body, name);
 
+    /// <summary>Starts a routine under a name as <see cref="StartRoutine(string, IEnumerator{Wait})"/> does, without
+    /// a handle: it stops by name (or with this object), and starting one allocates no record.</summary>
+    public void RunRoutine(string name, IEnumerator<Wait> body) => Runtime.Routines.Run(this, body, name);
+
     /// <summary>Stops this component's routines started under the name; nothing when none runs.</summary>
     public void StopRoutine(string name) => Runtime.Routines.Stop(this, name);
 

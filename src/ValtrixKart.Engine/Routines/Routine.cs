@@ -10,6 +10,9 @@ public sealed class Routine : IRunHandle
     internal float resumeAt;
     internal bool cancelled;
 
+    // Started without a handle: the scheduler takes the record back for another start once it has left its lists.
+    internal bool reusable;
+
     internal Routine(Component? owner, IEnumerator<Wait> body, string? name = null)
     {
         Owner = owner;
@@ -17,9 +20,30 @@ public sealed class Routine : IRunHandle
         Name = name;
     }
 
-    public Component? Owner { get; }
+    /// <summary>Arms a record the scheduler took back for a new start.</summary>
+    internal Routine Rearm(Component? owner, IEnumerator<Wait> body, string? name)
+    {
+        Owner = owner;
+        this.body = body;
+        Name = name;
+        current = default;
+        resumeAt = 0f;
+        cancelled = false;
+        return this;
+    }
+
+    /// <summary>Lets go of what the ended routine referred to, so a spare record keeps nothing alive.</summary>
+    internal Routine Release()
+    {
+        Owner = null;
+        Name = null;
+        current = default;
+        return this;
+    }
+
+    public Component? Owner { get; private set; }
     /// <summary>The name it was started under, so its owner can stop it by name; null for an unnamed one.</summary>
-    public string? Name { get; }
+    public string? Name { get; private set; }
     public bool IsDone => body == null;
 
     public void Cancel()

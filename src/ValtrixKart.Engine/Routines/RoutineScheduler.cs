@@ -13,6 +13,7 @@ public sealed class RoutineScheduler
 {
     private readonly List<Routine> running = new();
     private readonly List<Routine> started = new();
+    private readonly Stack<Routine> spare = new();
     private readonly GameClock clock;
 
     internal RoutineScheduler(GameClock clock, World world)
@@ -27,15 +28,31 @@ public sealed class RoutineScheduler
     public Routine Start(Component? owner, IEnumerator<Wait> body, string? name = null)
     {
         var routine = new Routine(owner, body, name);
-        if (owner != null && !owner.GameObject.ActiveInHierarchy)
+        Begin(routine);
+        return routine;
+    }
+
+    /// <summary>Starts a routine as <see cref="Start"/> does but hands out no handle (stop it by owner or name),
+    /// so its record is reused for a later start once it has ended: starting one allocates no record.</summary>
+    public void Run(Component? owner, IEnumerator<Wait> body, string? name = null)
+    {
+        var routine = spare.Count > 0 ? spare.Pop().Rearm(owner, body, name) : new Routine(owner, body, name) { reusable = true };
+        if (!Begin(routine)) spare.Push(routine.Release());
+    }
+
+    /// <summary>Runs the routine's first part and lists it; false when it ended at once (or never started).</summary>
+    private bool Begin(Routine routine)
+    {
+        if (routine.Owner != null && !routine.Owner.GameObject.ActiveInHierarchy)
         {
-            Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive.");
+            Log.Warning($"Routine not started: '{routine.Owner.GameObject.Name}' is inactive.");
             routine.Cancel();
-            return routine;
+            return false;
         }
         Step(routine);
-        if (!routine.IsDone) started.Add(routine);
-        return routine;
+        if (routine.IsDone) return false;
+        started.Add(routine);
+        return true;
     }
 
     public void StopAll(Component owner)
@@ -91,7 +108,15 @@ public sealed class RoutineScheduler
             }
             if (ready) Step(r);
         }
-        running.RemoveAll(static r => r.IsDone);
+        // Ended routines leave the list in order; records started without a handle go back to the spares.
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (!r.IsDone) running[kept++] = r;
+            else if (r.reusable) spare.Push(r.Release());
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     private bool Ready(Routine r, WaitKind pass)
@@ -145,7 +170,11 @@ public sealed class RoutineScheduler
         catch (Exception e)
         {
             Log.Error($"Routine of '{r.Owner?.GameObject.Name ?? "engine"}' failed: {e}");
+            var failed = r.body;
             r.body = null;
+            // Disposed like any ended body, so a kept body is free for its next start.
+            try { failed?.Dispose(); }
+            catch (Exception d) { Log.Error($"Routine of '{r.Owner?.GameObject.Name ?? "engine"}' failed to end: {d}"); }
         }
     }
 

@@ -130,4 +130,98 @@ public class RoutineTests
             throw new InvalidOperationException("bad");
         }
     }
+
+    /// <summary>Counts down frames, kept and started again by its owner.</summary>
+    private sealed class Countdown(List<string> log) : RoutineSteps
+    {
+        private int left;
+        public int Ends;
+        public bool Throws;
+
+        public Countdown Start(int frames)
+        {
+            left = frames;
+            Arm();
+            return this;
+        }
+
+        protected override Wait? Step()
+        {
+            log.Add("step");
+            if (Throws && log.Count > 1) throw new InvalidOperationException("bad step");
+            return left-- > 0 ? Wait.NextFrame : null;
+        }
+
+        protected override void Ended() => Ends++;
+    }
+
+    [Fact]
+    public void RoutinesRunWithoutAHandleStopByNameAndTheirReusedRecordsForgetTheOldName()
+    {
+        using var t = new TestHost();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var log = new List<int>();
+        owner.RunRoutine("a", Ticks(log, 1, 2));
+        Assert.Equal(new[] { 1 }, log);
+        t.Step(3);
+        Assert.False(owner.IsRoutineRunning("a"));
+
+        // The record of "a" serves "b" now: stopping "a" leaves "b" alone.
+        owner.RunRoutine("b", Ticks(log, 2, 100));
+        owner.RunRoutine("c", Ticks(log, 3, 100));
+        owner.StopRoutine("a");
+        t.Step();
+        Assert.Equal(new[] { 1, 1, 2, 3, 2, 3 }, log);
+        owner.StopRoutine("b");
+        t.Step();
+        Assert.Equal(new[] { 1, 1, 2, 3, 2, 3, 3 }, log);
+        Assert.True(owner.IsRoutineRunning("c"));
+
+        owner.GameObject.SetActive(false);
+        Assert.False(owner.IsRoutineRunning("c"));
+        owner.RunRoutine("d", Ticks(log, 4, 100));
+        Assert.False(owner.IsRoutineRunning("d"));
+        Assert.Equal(7, log.Count);
+    }
+
+    [Fact]
+    public void StepsRunLikeAnIteratorAndEndOnceWhetherFinishedOrStopped()
+    {
+        using var t = new TestHost();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var log = new List<string>();
+        var body = new Countdown(log);
+        owner.RunRoutine("count", body.Start(2));
+        Assert.Single(log);
+        t.Step(5);
+        Assert.Equal(3, log.Count);
+        Assert.Equal(1, body.Ends);
+        Assert.False(body.IsLive);
+
+        owner.RunRoutine("count", body.Start(100));
+        t.Step();
+        owner.StopRoutine("count");
+        owner.StopRoutine("count");
+        Assert.Equal(2, body.Ends);
+        owner.RunRoutine("count", body.Start(100));
+        owner.GameObject.SetActive(false);
+        t.Step();
+        Assert.Equal(3, body.Ends);
+    }
+
+    [Fact]
+    public void AFailingStepEndsItsBodySoItCanStartAgain()
+    {
+        using var t = new TestHost();
+        var owner = new GameObject("o").AddComponent<Owner>();
+        var log = new List<string>();
+        var body = new Countdown(log) { Throws = true };
+        owner.RunRoutine("count", body.Start(5));
+        t.Step(2);
+        Assert.True(Diagnostics.Log.Contains("Routine of 'o' failed"));
+        Assert.Equal(1, body.Ends);
+        body.Throws = false;
+        owner.RunRoutine("count", body.Start(1));
+        Assert.True(owner.IsRoutineRunning("count"));
+    }
 }

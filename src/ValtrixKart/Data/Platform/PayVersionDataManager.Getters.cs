@@ -12,6 +12,9 @@ namespace ValtrixKart.Data.Platform;
 /// </summary>
 public sealed partial class PayVersionDataManager
 {
+    // Parsed once per value, as the race asks at every gift box it lays.
+    private readonly ParsedByValue<int[]> levelsToShow = new();
+
     public int GetGiftID(string kind) => PayMemberKind.Int(GetProperty(kind, "GiftID"));
     public bool GetIsActivedState(string kind) => PayMemberKind.Bool(GetProperty(kind, "Active"));
     public int GetGiftShowTimes(string kind) => PayMemberKind.Int(GetProperty(kind, "ShowTimes"));
@@ -47,11 +50,13 @@ public sealed partial class PayVersionDataManager
     public bool GetLevelLimitActiveState(string kind) => PayMemberKind.Bool(GetProperty(kind, "LevelLimitActive"));
     public bool GetDateLimitActiveState(string kind) => PayMemberKind.Bool(GetProperty(kind, "DateLimitActive"));
 
-    /// <summary>The levels on which the gift is offered; none when the kind is not active.</summary>
+    /// <summary>The levels on which the gift is offered; none when the kind is not active. The array is shared
+    /// with later calls: read it, never write it.</summary>
     public int[]? GetLevelsArrayToShow(string kind)
     {
         if (!GetIsActivedState(kind)) return null;
-        return PayMemberKind.Levels(GetProperty(kind, "LevelToShow"));
+        var text = GetProperty(kind, "LevelToShow");
+        return levelsToShow.TryGet(kind, text, out var levels) ? levels : levelsToShow.Keep(kind, text, PayMemberKind.Levels(text));
     }
 
     public int GetMinLevelToShow(string kind) => PayMemberKind.Int(GetProperty(kind, "MinLevelToShow"));

@@ -10,7 +10,7 @@ namespace ValtrixKart.Data.Platform;
 /// </summary>
 public sealed partial class PayVersionDataManager
 {
-    private void Set(PayType kind, string member, object? value) => SetProperty(kind.ToString(), member, value);
+    private void Set(PayType kind, string member, object? value) => SetProperty(NameOf(kind), member, value);
 
     public void SetGiftID(PayType kind, int value) => Set(kind, "GiftID", value);
     public void SetIsActivedState(PayType kind, bool value) => Set(kind, "Active", value);

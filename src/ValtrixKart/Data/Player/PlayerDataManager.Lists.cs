@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Data.Player;
@@ -14,10 +15,18 @@ public sealed partial class PlayerDataManager
     internal float[]? GetFloatList(string key, string sub) => Read(key, sub, StoredForm.FloatList);
     internal void SetFloatList(string key, string sub, float[]? list) => SetProperty(key, sub, StoredForm.Join(list));
 
+    // Per-level lists parsed once per stored text, as the race reads a gift state at every gift box it lays.
+    private readonly ParsedByValue<int[]?> levelLists = new();
+
     /// <summary>Entry L-1 of a per-level list; 0 when the list is shorter.</summary>
     internal int GetLevelEntry(string key, int level)
     {
-        var list = GetIntList(key);
+        if (!levelLists.TryGet(key, GetProperty(key), out var list))
+        {
+            list = GetIntList(key);
+            // Kept with the value as the read left it (an unusable one is replaced by the default's).
+            levelLists.Keep(key, GetProperty(key), list);
+        }
         return list != null && level >= 1 && level <= list.Length ? list[level - 1] : 0;
     }
 

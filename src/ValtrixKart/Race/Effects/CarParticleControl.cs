@@ -36,6 +36,7 @@ public sealed class CarParticleControl : Component
 
     private readonly List<PlayerWheelsRotation> wheels = new();
     private readonly Dictionary<CarParticleType, int> plays = new();
+    private readonly Stack<StopAfter> spareStops = new();
     private bool isShowSpark;
 
     /// <summary>Takes the pool and starts with no effect running; once, when the kart is set up.</summary>
@@ -76,7 +77,7 @@ public sealed class CarParticleControl : Component
         particlePS?.Play();
         particleTable[particleType] = particleTran;
         var play = plays[particleType] = plays.GetValueOrDefault(particleType) + 1;
-        if (autoStop) StartRoutine(StopAfter(particleType, play, waitTime));
+        if (autoStop) Runtime.Routines.Run(this, (spareStops.TryPop(out var stop) ? stop : new StopAfter(this)).Start(particleType, play, waitTime));
     }
 
     /// <summary>Stops the running effect of the kind, whoever played it; nothing when none runs.</summary>
@@ -170,10 +171,36 @@ public sealed class CarParticleControl : Component
             if (go.IsAlive()) go.Transform.Rotation = rotation;
     }
 
-    /// <summary>Stops the effect it was started for: a later effect of the same kind keeps its own stop rule.</summary>
-    private IEnumerator<Wait> StopAfter(CarParticleType particleType, int play, float waitTime)
+    /// <summary>Stops the effect it was started for: a later effect of the same kind keeps its own stop rule.
+    /// Kept in <see cref="spareStops"/> between uses, as effects stop by themselves many times a race.</summary>
+    private sealed class StopAfter(CarParticleControl owner) : RoutineSteps
     {
-        yield return Wait.Seconds(waitTime);
-        if (plays.GetValueOrDefault(particleType) == play) StopParticle(particleType);
+        private CarParticleType particleType;
+        private int play;
+        private float waitTime;
+        private bool waited;
+
+        public StopAfter Start(CarParticleType particleType, int play, float waitTime)
+        {
+            this.particleType = particleType;
+            this.play = play;
+            this.waitTime = waitTime;
+            waited = false;
+            Arm();
+            return this;
+        }
+
+        protected override Wait? Step()
+        {
+            if (!waited)
+            {
+                waited = true;
+                return Wait.Seconds(waitTime);
+            }
+            if (owner.plays.GetValueOrDefault(particleType) == play) owner.StopParticle(particleType);
+            return null;
+        }
+
+        protected override void Ended() => owner.spareStops.Push(this);
     }
 }

@@ -24,6 +24,7 @@ public sealed class SceneParticleController : Component
 
     public ObjectPool? particelPool;
     public int particleCount;
+    private readonly Stack<DelayRecycle> spareRecycles = new();
 
     public static SceneParticleController? Instance => ComponentSingleton<SceneParticleController>.Instance;
 
@@ -55,15 +56,46 @@ public sealed class SceneParticleController : Component
         if (effect == null) return;
         effect.Transform.Position = pos;
         particleCount++;
-        StartRoutine(DelayRecycle(effect, delay));
+        Runtime.Routines.Run(this, (spareRecycles.TryPop(out var recycle) ? recycle : new DelayRecycle(this)).Start(effect, delay));
     }
 
-    private IEnumerator<Wait> DelayRecycle(GameObject effect, float delay)
+    /// <summary>Starts the effect after the delay and gives it back when its life is over. Kept in
+    /// <see cref="spareRecycles"/> between uses, as a race plays many effects.</summary>
+    private sealed class DelayRecycle(SceneParticleController owner) : RoutineSteps
     {
-        yield return Wait.Seconds(delay);
-        effect.GetComponent<ParticleEmitter>()?.Play(withChildren: true);
-        yield return Wait.Seconds(delay + LifeSeconds);
-        if (effect.IsAlive() && effect.ActiveSelf) Runtime.Pools.Despawn(effect);
-        particleCount--;
+        private GameObject? effect;
+        private float delay;
+        private int stage;
+
+        public DelayRecycle Start(GameObject effect, float delay)
+        {
+            this.effect = effect;
+            this.delay = delay;
+            stage = 0;
+            Arm();
+            return this;
+        }
+
+        protected override Wait? Step()
+        {
+            switch (stage++)
+            {
+                case 0:
+                    return Wait.Seconds(delay);
+                case 1:
+                    effect!.GetComponent<ParticleEmitter>()?.Play(withChildren: true);
+                    return Wait.Seconds(delay + LifeSeconds);
+                default:
+                    if (effect.IsAlive() && effect!.ActiveSelf) Runtime.Pools.Despawn(effect);
+                    owner.particleCount--;
+                    return null;
+            }
+        }
+
+        protected override void Ended()
+        {
+            effect = null;
+            owner.spareRecycles.Push(this);
+        }
     }
 }

@@ -30,6 +30,7 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
     public int updateCheckCount;
     public CarMove? playerCarMove;
     public ItemPlacement? placement;
+    private readonly Stack<GameObject> spareContainers = new();
 
     protected override void Awake() => ComponentSingleton<CreatePropManager>.Set(this);
 
@@ -79,12 +80,25 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
 
     public Transform CreateContainer(int groupId)
     {
-        var container = new GameObject(TextValue.Of(groupId), Transform);
+        GameObject container;
+        if (spareContainers.TryPop(out var spare))
+        {
+            container = spare;
+            container.Name = TextValue.Of(groupId);
+            container.SetActive(true);
+            container.Transform.SetAsLastSibling();
+        }
+        else container = new GameObject(TextValue.Of(groupId), Transform);
         container.Transform.LocalPosition = Vector3.Zero;
         return container.Transform;
     }
 
-    public void DestroyContainer(Transform container) => GameObject.Destroy(container.GameObject);
+    /// <summary>Puts the (empty) container aside for a later group rather than making one per group.</summary>
+    public void DestroyContainer(Transform container)
+    {
+        container.GameObject.SetActive(false);
+        spareContainers.Push(container.GameObject);
+    }
 
     public bool Spawn(PlacedItemData record)
     {

@@ -8,9 +8,10 @@ namespace ValtrixKart.Race.Items;
 /// streaming rules be checked without a scene, against a host that records the calls.</summary>
 public interface IItemPlacementHost
 {
-    /// <summary>A new empty container for a group, named after its id.</summary>
+    /// <summary>An empty container for a group, named after its id; it may be one given back before.</summary>
     Transform CreateContainer(int groupId);
 
+    /// <summary>Takes back an empty container; the host may hand it out again for a later group.</summary>
     void DestroyContainer(Transform container);
 
     /// <summary>Spawns the record's item on the road and fills in <c>selfTrans</c> and <c>isCar</c>; false when

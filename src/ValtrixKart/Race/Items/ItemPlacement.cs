@@ -175,11 +175,20 @@ public sealed class ItemPlacement
     public void RecycleGroup()
     {
         if (groupList.Count < 3 || groupList[0].ChildCount > 0) return;
-        host.DestroyContainer(groupList[0]);
+        var container = groupList[0];
+        host.DestroyContainer(container);
         groupList.RemoveAt(0);
         for (var i = 0; i < itemContentListIndex; i++) Unlist(itemContentList[i]);
         itemContentList.RemoveRange(0, itemContentListIndex);
         itemContentListIndex = 0;
+        // The host may hand the container out again for a later group: its records still pending go now,
+        // as a spawn pass would have passed over them, so none follows it there.
+        for (var i = itemContentList.Count - 1; i >= 0; i--)
+        {
+            if (itemContentList[i].parent != container) continue;
+            Unlist(itemContentList[i]);
+            itemContentList.RemoveAt(i);
+        }
     }
 
     /// <summary>Drops the bonus group 100 ahead of the player, in front of every pending record.</summary>

@@ -18,13 +18,15 @@ public sealed class RandomProp : PropsBase
     /// <summary>The prop the box always gives; 0 draws one at random.</summary>
     public int propId;
     public CarParticleControl? carParticleCon;
-    private Routine? reset;
+    private const string ResetName = "reset";
+    private UnpausedCountdown<RandomProp>? reset;
+    private float resetLeft;
 
     public override void Init()
     {
         base.Init();
         ShowChildren(true);
-        StopRoutine(reset);
+        StopRoutine(ResetName);
         GetComponent<PropBoxLook>()?.Apply(propId);
     }
 
@@ -38,19 +40,11 @@ public sealed class RandomProp : PropsBase
         carParticleCon = propCon.carParticleControl;
         RaceLook.PlayKartEffect(propCon, CarParticleType.RandomProp, true, 2f);
         if (propCon.isPlayer) AudioManger.Instance.PlaySound(SoundName.GetScore);
-        StopRoutine(reset);
-        reset = StartRoutine(IEReset());
-    }
-
-    private IEnumerator<Wait> IEReset()
-    {
-        var left = ResetSeconds;
-        while (left > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!PropControl.IsPaused) left -= Runtime.Time.DeltaTime;
-        }
-        ShowChildren(true);
+        StopRoutine(ResetName);
+        // Shown again after ResetSeconds of unpaused time.
+        resetLeft = ResetSeconds;
+        reset ??= new UnpausedCountdown<RandomProp>(this, static b => ref b.resetLeft, null, static b => b.ShowChildren(true));
+        RunRoutine(ResetName, reset.Start());
     }
 
     private void ShowChildren(bool shown)

@@ -54,8 +54,17 @@ public sealed class PropTips : Component
     {
         if (isShowing || typeUseGO == null) return;
         if (useSprite != null) useSprite.SpriteName = PropConfig.Instance.GetIconName(propId);
-        if (useText != null) useText.Text = ModelConfig.Instance.GetName(carId) + " used";
+        if (useText != null) useText.Text = UsedText(carId);
         ShowAnimate(typeUseGO.Transform);
+    }
+
+    // One text per kart, made at its first tip.
+    private readonly Dictionary<int, string> usedTexts = new();
+
+    private string UsedText(int carId)
+    {
+        if (!usedTexts.TryGetValue(carId, out var text)) usedTexts[carId] = text = ModelConfig.Instance.GetName(carId) + " used";
+        return text;
     }
 
     public void ShowAnimate(Transform trans)
@@ -70,8 +79,11 @@ public sealed class PropTips : Component
             .AppendInterval(HoldSeconds)
             .Append(trans.TweenScale(0f, ShrinkSeconds))
             .SetTarget(trans)
-            .OnComplete(Recycle);
+            .OnComplete(recycle ??= Recycle);
     }
+
+    // Made once, as every play ends with it.
+    private Action? recycle;
 
     public void Recycle()
     {

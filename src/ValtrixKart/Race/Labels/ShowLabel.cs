@@ -23,8 +23,11 @@ public sealed class ShowLabel : Component
             .AppendInterval(HoldSeconds)
             .Append(Transform.TweenMove(new Vector3(600f, 0f, 0f), OutSeconds).SetEase(Ease.InBounce))
             .SetTarget(Transform)
-            .OnComplete(Recycle);
+            .OnComplete(recycle ??= Recycle);
     }
+
+    // Made once, as every play ends with it.
+    private Action? recycle;
 
     public void Recycle()
     {

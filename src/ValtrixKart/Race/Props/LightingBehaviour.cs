@@ -7,8 +7,11 @@ namespace ValtrixKart.Race.Props;
 /// the prop control's.</summary>
 public sealed class LightingBehaviour : BehaviourBase
 {
+    // Made once, as every play ends with it.
+    private Action? recycle;
+
     public void Show()
     {
-        Transform.TweenLocalMoveY(15f, 0.5f).SetEase(Ease.Linear).OnComplete(Recycle);
+        Transform.TweenLocalMoveY(15f, 0.5f).SetEase(Ease.Linear).OnComplete(recycle ??= Recycle);
     }
 }

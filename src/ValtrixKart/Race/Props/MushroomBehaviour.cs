@@ -17,18 +17,13 @@ public sealed class MushroomBehaviour : BehaviourBase, ITriggerListener
     public void Launch(float skillTime)
     {
         waitTime = skillTime;
-        StartRoutine(IERecycle());
+        StopRoutine(CountdownName);
+        countdown ??= new UnpausedCountdown<MushroomBehaviour>(this, static m => ref m.waitTime, null, static m => m.Recycle());
+        RunRoutine(CountdownName, countdown.Start());
     }
 
-    private IEnumerator<Wait> IERecycle()
-    {
-        while (waitTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!PropControl.IsPaused) waitTime -= Runtime.Time.DeltaTime;
-        }
-        Recycle();
-    }
+    private const string CountdownName = "IERecycle";
+    private UnpausedCountdown<MushroomBehaviour>? countdown;
 
     public void OnTriggerEnter(Collider other)
     {

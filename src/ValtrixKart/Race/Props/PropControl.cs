@@ -59,7 +59,11 @@ public sealed class PropControl : Component, ITriggerListener
     public float shapeShftTime;
     public int curHavePropId;
 
-    private Routine? speedUpRoutine, speedAddRoutine, mushroomRoutine, magnetRoutine, autoUseRoutine;
+    // The timed states and the computer's prop use, kept and started again by name.
+    private const string SpeedUpName = "IEStartSpeedUp", SpeedAddName = "IEStartSpeedAdd", MushroomName = "IEStartMushroom",
+        MagnetName = "IEStartMagnet", AutoUseName = "IEAutoUseProp";
+    private UnpausedCountdown<PropControl>? speedUpState, speedAddState, mushroomState, magnetState;
+    private PropAutoUse? autoUse;
 
     public PropControl() => Hits = new PropHits(this);
 
@@ -97,8 +101,8 @@ public sealed class PropControl : Component, ITriggerListener
             RaceLook.HudPropIcon(PropConfig.Instance.GetIconName(propId));
             return;
         }
-        StopRoutine(autoUseRoutine);
-        autoUseRoutine = StartRoutine(IEAutoUseProp());
+        StopRoutine(AutoUseName);
+        RunRoutine(AutoUseName, (autoUse ??= new PropAutoUse(this)).Start());
     }
 
     public void UseCurProp()
@@ -151,15 +155,16 @@ public sealed class PropControl : Component, ITriggerListener
         if (isSpeedAdd)
         {
             isSpeedAdd = false;
-            StopRoutine(speedAddRoutine);
+            StopRoutine(SpeedAddName);
         }
-        speedUpRoutine = StartRoutine(IEStartSpeedUp());
+        speedUpState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.speedUpTime, static k => k.BeginSpeedUp(), static k => k.EndSpeedUp());
+        RunRoutine(SpeedUpName, speedUpState.Start());
         var stun = GameData.Instance?.SpeedUpLightingVertigoTime ?? 0f;
         foreach (var other in OtherKarts()) other.CarLighting(stun);
         if (isPlayer && GameData.Instance != null) GameData.Instance.speeedUpCount += 1;
     }
 
-    private IEnumerator<Wait> IEStartSpeedUp()
+    private void BeginSpeedUp()
     {
         isSpeedUp = true;
         if (isPlayer)
@@ -172,11 +177,10 @@ public sealed class PropControl : Component, ITriggerListener
         if (!isSpeedAdd) RaceLook.PlayKartEffect(this, CarParticleType.SpeedUp);
         RaceLook.HeroSpeedUp(this, true);
         if (carMove != null) carMove.speed = carMove.SetMaxSpeed();
-        while (speedUpTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!IsPaused) speedUpTime -= Runtime.Time.DeltaTime;
-        }
+    }
+
+    private void EndSpeedUp()
+    {
         isSpeedUp = false;
         carMove?.SetMaxSpeed();
         if (isPlayer)
@@ -193,11 +197,12 @@ public sealed class PropControl : Component, ITriggerListener
     {
         speedAddTime = lastTime;
         if (isSpeedAdd || isSpeedUp || isShapeShift) return;
-        speedAddRoutine = StartRoutine(IEStartSpeedAdd());
+        speedAddState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.speedAddTime, static k => k.BeginSpeedAdd(), static k => k.EndSpeedAdd());
+        RunRoutine(SpeedAddName, speedAddState.Start());
         if (isPlayer && GameData.Instance != null) GameData.Instance.speeedUpCount += 1;
     }
 
-    private IEnumerator<Wait> IEStartSpeedAdd()
+    private void BeginSpeedAdd()
     {
         isSpeedAdd = true;
         if (isPlayer)
@@ -209,11 +214,10 @@ public sealed class PropControl : Component, ITriggerListener
         RaceLook.PlayKartEffect(this, CarParticleType.SpeedUp);
         RaceLook.HeroSpeedUp(this, true);
         if (carMove != null) carMove.speed = carMove.SetMaxSpeed();
-        while (speedAddTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!IsPaused) speedAddTime -= Runtime.Time.DeltaTime;
-        }
+    }
+
+    private void EndSpeedAdd()
+    {
         isSpeedAdd = false;
         carMove?.SetMaxSpeed();
         if (isPlayer)
@@ -229,7 +233,8 @@ public sealed class PropControl : Component, ITriggerListener
     {
         mushroomTime = lastTime;
         if (isMushroom || isShapeShift) return;
-        mushroomRoutine = StartRoutine(IEStartMushroom());
+        mushroomState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.mushroomTime, static k => k.BeginMushroom(), static k => k.EndMushroom());
+        RunRoutine(MushroomName, mushroomState.Start());
         var contact = itemPool?.Spawn(PropTemplates.Mushroom, Transform);
         if (contact != null)
         {
@@ -243,7 +248,7 @@ public sealed class PropControl : Component, ITriggerListener
         RaceLook.CameraChangeBig(true);
     }
 
-    private IEnumerator<Wait> IEStartMushroom()
+    private void BeginMushroom()
     {
         Transform.LocalScale = System.Numerics.Vector3.One;
         Transform.KillTweens();
@@ -255,11 +260,10 @@ public sealed class PropControl : Component, ITriggerListener
             carMove.speed = carMove.origMaxSpeed;
             carMove.SetMaxSpeed();
         }
-        while (mushroomTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!IsPaused) mushroomTime -= Runtime.Time.DeltaTime;
-        }
+    }
+
+    private void EndMushroom()
+    {
         isMushroom = false;
         if (isPlayer) RaceLook.CameraChangeBig(false);
         carMove?.SetMaxSpeed();
@@ -270,7 +274,7 @@ public sealed class PropControl : Component, ITriggerListener
     internal void EndMushroomNow()
     {
         if (!isMushroom) return;
-        StopRoutine(mushroomRoutine);
+        StopRoutine(MushroomName);
         Transform.KillTweens();
         Transform.LocalScale = System.Numerics.Vector3.One;
         isMushroom = false;
@@ -280,30 +284,22 @@ public sealed class PropControl : Component, ITriggerListener
     {
         magnetTime = lastTime;
         if (isMagnet) return;
-        magnetRoutine = StartRoutine(IEStartMagnet());
+        magnetState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.magnetTime, static k => k.BeginMagnet(), static k => k.EndMagnet());
+        RunRoutine(MagnetName, magnetState.Start());
     }
 
-    private IEnumerator<Wait> IEStartMagnet()
+    private void BeginMagnet()
     {
         isMagnet = true;
         magnetCheckGO?.SetActive(true);
         RaceLook.PlayKartEffect(this, CarParticleType.Magnet);
-        while (magnetTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!IsPaused) magnetTime -= Runtime.Time.DeltaTime;
-        }
+    }
+
+    private void EndMagnet()
+    {
         isMagnet = false;
         magnetCheckGO?.SetActive(false);
         RaceLook.StopKartEffect(this, CarParticleType.Magnet);
-    }
-
-    private IEnumerator<Wait> IEAutoUseProp()
-    {
-        while (IsPaused) yield return Wait.NextFrame;
-        while (isShapeShift) yield return Wait.NextFrame;
-        yield return Wait.Seconds(Runtime.Random.Range(0.5f, 2.5f));
-        UseCurProp();
     }
 
     /// <summary>A kart touching a road item hands itself to the item.</summary>

@@ -32,7 +32,9 @@ public sealed class PropHits
     private readonly PropControl kart;
     private static int blinkSerial;
     private readonly string blinkId;
-    private Routine? shieldRoutine, invincibleRoutine, inkRoutine;
+    private Routine? shieldRoutine, inkRoutine;
+    private const string InvincibleName = "IEInvincible";
+    private InvincibleSteps? invincible;
 
     public PropHits(PropControl kart)
     {
@@ -141,28 +143,68 @@ public sealed class PropHits
     {
         if (!kart.GameObject.ActiveInHierarchy) return;
         kart.invincibleTime = InvincibleSeconds;
-        kart.StopRoutine(invincibleRoutine);
-        invincibleRoutine = kart.StartRoutine(IEInvincible());
+        kart.StopRoutine(InvincibleName);
+        kart.RunRoutine(InvincibleName, (invincible ??= new InvincibleSteps(this)).Start());
     }
 
     /// <summary>The blink's tween id: one per kart, so a hit on one kart never stops another one's blink.</summary>
     public string BlinkId => blinkId;
 
-    private IEnumerator<Wait> IEInvincible()
+    // The blink's callbacks, made once per kart as every hit blinks.
+    private Func<float>? blinkAlpha;
+    private Action<float>? setBlinkAlpha;
+    private Action? showBlink, endBlink;
+
+    /// <summary>Invincibility as routine steps the kart keeps, as every hit starts it: after
+    /// <see cref="InvincibleDelay"/> the kart blinks while its time left counts down on unpaused frames.</summary>
+    private sealed class InvincibleSteps(PropHits hits) : RoutineSteps
     {
-        kart.isInvincible = true;
-        yield return Wait.Seconds(InvincibleDelay);
+        private enum Stage { Delay, Blink, Countdown }
+
+        private Stage stage;
+
+        public InvincibleSteps Start()
+        {
+            stage = Stage.Delay;
+            Arm();
+            return this;
+        }
+
+        protected override Wait? Step()
+        {
+            var kart = hits.kart;
+            switch (stage)
+            {
+                case Stage.Delay:
+                    stage = Stage.Blink;
+                    kart.isInvincible = true;
+                    return Wait.Seconds(InvincibleDelay);
+                case Stage.Blink:
+                    stage = Stage.Countdown;
+                    hits.StartBlink();
+                    break;
+                default:
+                    if (!PropControl.IsPaused) kart.invincibleTime -= Runtime.Time.DeltaTime;
+                    break;
+            }
+            if (kart.invincibleTime > 0f) return Wait.NextFrame;
+            hits.EndInvincible();
+            return null;
+        }
+    }
+
+    private void StartBlink()
+    {
         if (kart.skinMaterial == null) FindBlinkParts();
         kart.colorA = 1f;
         Runtime.Tweens.Kill(BlinkId);
-        Runtime.Tweens.Float(kart, () => kart.colorA, v => kart.colorA = v, 0f, BlinkSeconds)
+        Runtime.Tweens.Float(kart, blinkAlpha ??= () => kart.colorA, setBlinkAlpha ??= v => kart.colorA = v, 0f, BlinkSeconds)
             .SetLoops(BlinkLoops, LoopType.Yoyo).SetId(BlinkId).SetTarget(kart)
-            .OnUpdate(ChangeColorAnim).OnComplete(RestoreAlpha);
-        while (kart.invincibleTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!PropControl.IsPaused) kart.invincibleTime -= Runtime.Time.DeltaTime;
-        }
+            .OnUpdate(showBlink ??= ChangeColorAnim).OnComplete(endBlink ??= RestoreAlpha);
+    }
+
+    private void EndInvincible()
+    {
         kart.isInvincible = false;
         // A blink cut short leaves the kart solid again.
         if (Runtime.Tweens.Kill(BlinkId) > 0) RestoreAlpha();

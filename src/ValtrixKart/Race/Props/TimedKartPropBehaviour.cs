@@ -11,7 +11,8 @@ namespace ValtrixKart.Race.Props;
 public abstract class TimedKartPropBehaviour : BehaviourBase
 {
     public float waitTime;
-    private Routine? countdown;
+    private const string CountdownName = "IERecycle";
+    private UnpausedCountdown<TimedKartPropBehaviour>? countdown;
 
     /// <summary>The kart's flag that says this prop is on it.</summary>
     protected abstract void SetKartFlag(bool on);
@@ -20,26 +21,14 @@ public abstract class TimedKartPropBehaviour : BehaviourBase
     {
         GameObject.SetActive(true);
         waitTime = skillTime;
-        if (countdown is { IsDone: false }) return;
-        countdown = StartRoutine(IERecycle());
-    }
-
-    private IEnumerator<Wait> IERecycle()
-    {
-        SetKartFlag(true);
-        while (waitTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!PropControl.IsPaused) waitTime -= Runtime.Time.DeltaTime;
-        }
-        countdown = null;
-        Hide();
+        if (countdown is { IsLive: true }) return;
+        countdown ??= new UnpausedCountdown<TimedKartPropBehaviour>(this, static p => ref p.waitTime, static p => p.SetKartFlag(true), static p => p.Hide());
+        RunRoutine(CountdownName, countdown.Start());
     }
 
     public void Hide()
     {
-        StopRoutine(countdown);
-        countdown = null;
+        StopRoutine(CountdownName);
         SetKartFlag(false);
         Recycle();
     }

@@ -155,7 +155,7 @@ public sealed class MissionBoard : Component
     private static void Show(MissionBoardItem m, bool canComplete)
     {
         m.showTrans?.GameObject.SetActive(true);
-        if (m.countText != null) m.countText.Text = MissionBoardItem.CountText(m.type, m.curNum, m.maxNum);
+        m.ShowCount();
         if (!canComplete || m.curNum < m.maxNum || m.isComplete) return;
         m.isComplete = true;
         var mark = m.showTrans?.Find("Complete");

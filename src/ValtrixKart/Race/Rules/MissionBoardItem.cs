@@ -16,6 +16,20 @@ public sealed class MissionBoardItem
     public Transform? showTrans;
     public Label? countText;
     public Label? desText;
+    // What the count text shows now, so the text is built only when that changes.
+    private long shownCount = long.MinValue;
+
+    /// <summary>Writes the count text when what it shows has changed since the last write.</summary>
+    public void ShowCount()
+    {
+        if (countText == null) return;
+        var shown = type == MissionType.LimitTime
+            ? (long)MathF.Floor(curNum) * 100 + Hundredths(curNum)
+            : ((long)(int)curNum << 32) | (uint)(int)maxNum;
+        if (shown == shownCount) return;
+        shownCount = shown;
+        countText.Text = CountText(type, curNum, maxNum);
+    }
 
     /// <summary>The count text: seconds and hundredths for the time mission (12.25 s as "12:25"), else
     /// current and target as whole numbers joined by "I" ("3I5").</summary>
@@ -24,12 +38,13 @@ public sealed class MissionBoardItem
         if (type == MissionType.LimitTime)
         {
             var seconds = (int)MathF.Floor(curNum);
-            // Hundredths of the fraction, with a little slack so 3.05 s left (3.0499999 as a float) reads 3:05.
-            var hundredths = (int)Math.Floor(((double)curNum - seconds) * 100.0 + 1e-3);
-            return seconds.ToString(CultureInfo.InvariantCulture) + ":" + hundredths.ToString("00", CultureInfo.InvariantCulture);
+            return seconds.ToString(CultureInfo.InvariantCulture) + ":" + Hundredths(curNum).ToString("00", CultureInfo.InvariantCulture);
         }
         return Whole(curNum) + "I" + Whole(maxNum);
     }
+
+    // Hundredths of the fraction, with a little slack so 3.05 s left (3.0499999 as a float) reads 3:05.
+    private static int Hundredths(float curNum) => (int)Math.Floor(((double)curNum - MathF.Floor(curNum)) * 100.0 + 1e-3);
 
     private static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 }

@@ -115,6 +115,29 @@ public class PayVersionDataTests
         Assert.Equal(20, layout.GetHint2FontSize(name));
     }
 
+    [Theory]
+    [InlineData(PayType.NewPlayerGift, "NewPlayerGift")]
+    [InlineData(PayType.RemoveAds, "RemoveAds")]
+    [InlineData((PayType)77, "77")]
+    public void KindsGoByTheirNames(PayType kind, string name) => Assert.Equal(name, PayVersionDataManager.NameOf(kind));
+
+    [Fact]
+    public void LevelsToShowAreParsedOnceAndFollowASetAndAReload()
+    {
+        using var host = new GameTestHost("Layouts");
+        var layout = PayVersionDataManager.Instance;
+        var levels = layout.GetLevelsArrayToShow(PayType.NewPlayerGift);
+        Assert.Same(levels, layout.GetLevelsArrayToShow(PayType.NewPlayerGift));
+
+        layout.SetProperty(nameof(PayType.NewPlayerGift), "LevelToShow", "3|7*2");
+        Assert.Equal(new[] { 3, 7 }, layout.GetLevelsArrayToShow(PayType.NewPlayerGift));
+
+        layout.UpdateJsonData("{\"Version\":\"LiBaoHei\",\"NewPlayerGift\":{\"Active\":\"True\",\"LevelToShow\":\"4|6\"}}");
+        PlayerDataManager.Instance.SetPayVersionType("LiBaoHei");
+        layout.RefreshJsonData();
+        Assert.Equal(new[] { 4, 6 }, layout.GetLevelsArrayToShow(PayType.NewPlayerGift));
+    }
+
     [Fact]
     public void SettersChangeTheLiveDocumentAndSaveDataWritesItsCopy()
     {

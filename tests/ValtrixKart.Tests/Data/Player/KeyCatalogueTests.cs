@@ -107,6 +107,26 @@ public class KeyCatalogueTests
     }
 
     [Fact]
+    public void LevelGiftStatesReadAgainFollowEveryWrite()
+    {
+        using var host = new GameTestHost();
+        var data = PlayerDataManager.Instance;
+        Assert.False(data.GetYizeGiftGetedState(2));
+        data.SetYizeGiftGetedState(2, true);
+        Assert.True(data.GetYizeGiftGetedState(2));
+        Assert.True(data.GetYizeGiftGetedState(2));
+        data.SetProperty("YizeGiftGetedState", "1|0");
+        Assert.Equal((true, false), (data.GetYizeGiftGetedState(1), data.GetYizeGiftGetedState(2)));
+        // An unusable text reads as the default's list, now and after.
+        data.SetProperty("YizeGiftGetedState", "x|1");
+        Assert.Equal((false, false), (data.GetYizeGiftGetedState(1), data.GetYizeGiftGetedState(2)));
+        data.SetYizeGiftGetedState(1, true);
+        Assert.True(data.GetYizeGiftGetedState(1));
+        data.DeleteLevelGiftState();
+        Assert.False(data.GetYizeGiftGetedState(1));
+    }
+
+    [Fact]
     public void DailyProgressNeedsTwoEntriesAndRaisesTheEvent()
     {
         using var host = new GameTestHost();

@@ -85,6 +85,24 @@ public sealed class CarParticleControlTests : IDisposable
     }
 
     [Fact]
+    public void AutoStopsOfSeveralKindsEachKeepTheirOwnTimeAcrossReuse()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            effects.PlayParticle(CarParticleType.Vertigo, true, 1f);
+            effects.PlayParticle(CarParticleType.RandomProp, true, 2f);
+            host.Step(20);
+            effects.PlayParticle(CarParticleType.Mushroom, true, 0.5f);
+            host.Step(12);
+            Assert.Equal((false, true, true), (effects.IsPlaying(CarParticleType.Vertigo), effects.IsPlaying(CarParticleType.RandomProp), effects.IsPlaying(CarParticleType.Mushroom)));
+            host.Step(5);
+            Assert.False(effects.IsPlaying(CarParticleType.Mushroom));
+            host.Step(25);
+            Assert.False(effects.IsPlaying(CarParticleType.RandomProp));
+        }
+    }
+
+    [Fact]
     public void EffectsSitAtTheKartsTailAndGrowWithAGrownKart()
     {
         kart.Transform.LocalScale = new Vector3(2f);

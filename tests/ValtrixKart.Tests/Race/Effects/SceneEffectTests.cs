@@ -54,6 +54,29 @@ public sealed class SceneEffectTests : IDisposable
     }
 
     [Fact]
+    public void ADelayedEffectStartsAfterItsDelayAndGoesBackAfterTheDelayAndItsLifeEachTimeItPlays()
+    {
+        var controller = Controller();
+        var pool = Runtime.Pools.Get(SceneParticleController.PoolName);
+        for (var round = 1; round <= 2; round++)
+        {
+            controller.PlayParticle(EffectNames.CoinSparkle, Vector3.Zero, null, 1f);
+            var effect = pool.Root.Transform.Children.Concat(controller.Transform.Children).First(c => c.GameObject.ActiveSelf).GameObject;
+            host.Step(27);
+            Assert.Equal(0, effect.GetComponent<ParticleEmitter>()!.ParticleCount);
+            host.Step(6);
+            Assert.True(effect.GetComponent<ParticleEmitter>()!.ParticleCount > 0, "sparkles fly after the delay");
+            // Given back 1 s + (1 s + 2 s) after the request.
+            host.Step(84);
+            Assert.True(effect.ActiveSelf);
+            host.Step(6);
+            Assert.False(effect.ActiveSelf);
+            Assert.Equal(0, controller.particleCount);
+            Assert.Equal(1, pool.ParkedCount(EffectNames.CoinSparkle));
+        }
+    }
+
+    [Fact]
     public void AnUnknownTemplatePlaysNothingAndCountsNothing()
     {
         var controller = Controller();

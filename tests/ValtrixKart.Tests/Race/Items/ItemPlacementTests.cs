@@ -202,4 +202,26 @@ public class ItemPlacementTests
         Assert.Equal(0, placement.itemContentListIndex);
         Assert.Empty(placement.itemContentList);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGivenBackContainerTakesNoneOfItsOldGroupsPendingItems(bool reused)
+    {
+        using var game = new GameTestHost();
+        var host = new RecordingPlacementHost { ReusesContainers = reused };
+        var placement = Placement(host, new[] { "1", "2" }, false, RecordingPlacementHost.Groups(100f, 50f));
+        // Three groups laid, none spawned: the first container is empty and goes with its items still pending.
+        for (var i = 0; i < 3; i++) placement.CreateGroup(0f);
+        var first = placement.groupList[0];
+        placement.RecycleGroup();
+        placement.CreateGroup(0f);
+        Assert.Equal(reused, placement.groupList[^1] == first);
+
+        for (var len = 0f; len < 2000f; len += 20f) placement.Pass(len);
+
+        Assert.DoesNotContain(host.Laid, l => l.OtherInfo == "1");
+        Assert.Contains(host.Laid, l => l.OtherInfo == "2");
+        Assert.All(placement.itemContentList.Skip(placement.itemContentListIndex), r => Assert.True(r.parent!.GameObject.IsAlive()));
+    }
 }

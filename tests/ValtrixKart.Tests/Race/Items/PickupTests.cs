@@ -69,6 +69,35 @@ public class PickupTests
     }
 
     [Fact]
+    public void AQuestionBoxPickedAgainWaitsAFresh3SecondsEachTime()
+    {
+        using var host = new GameTestHost();
+        var scene = new PropScene(host);
+        var player = scene.Kart(100f, 0f, player: true);
+        var box = Spawn<RandomProp>("RandomProp");
+        box.Init();
+        bool Shown() => box.Transform.GetChild(0).GameObject.ActiveSelf;
+        // Picked while hidden: the wait starts again; after it came back, a pick-up hides it for 3 s once more.
+        for (var round = 0; round < 2; round++)
+        {
+            box.GetItem(player);
+            scene.Seconds(1.5f);
+            box.GetItem(player);
+            scene.Seconds(2.9f);
+            Assert.False(Shown());
+            scene.Seconds(0.2f);
+            Assert.True(Shown());
+        }
+        // A box given back to its pool and laid again shows at once and keeps no pending return.
+        box.GetItem(player);
+        box.Init();
+        Assert.True(Shown());
+        box.GetItem(player);
+        scene.Seconds(2.9f);
+        Assert.False(Shown());
+    }
+
+    [Fact]
     public void ASpeedPadRenewsARunningSpeedAddForEveryKart()
     {
         using var host = new GameTestHost();

@@ -14,13 +14,22 @@ internal sealed class RecordingPlacementHost : IItemPlacementHost
     public readonly List<PlacedItemData> Despawned = new();
     public readonly Dictionary<PlacedItemData, float> CarLens = new();
 
+    /// <summary>Whether given-back containers are handed out again, as the race scene's host does.</summary>
+    public bool ReusesContainers;
+    private readonly Stack<Transform> spareContainers = new();
+
     public Transform CreateContainer(int groupId)
     {
         Containers.Add(groupId);
+        if (spareContainers.TryPop(out var spare)) return spare;
         return new GameObject(groupId.ToString(System.Globalization.CultureInfo.InvariantCulture)).Transform;
     }
 
-    public void DestroyContainer(Transform container) => GameObject.Destroy(container.GameObject);
+    public void DestroyContainer(Transform container)
+    {
+        if (ReusesContainers) spareContainers.Push(container);
+        else GameObject.Destroy(container.GameObject);
+    }
 
     public bool Spawn(PlacedItemData record)
     {

@@ -36,6 +36,22 @@ public class LabelTests
     }
 
     [Fact]
+    public void AUseTipNamesTheKartThatUsedThePropEachTimeItShows()
+    {
+        using var host = new GameTestHost();
+        var scene = new PropScene(host);
+        var tips = PropTips.Instance!;
+        var models = ValtrixKart.Data.Tables.ModelConfig.Instance;
+        foreach (var car in new[] { 101, 102, 101 })
+        {
+            tips.ShowUse(car, 14);
+            Assert.Equal(models.GetName(car) + " used", tips.useText!.Text);
+            scene.Seconds(1.6f);
+            Assert.False(tips.isShowing);
+        }
+    }
+
+    [Fact]
     public void LabelsBounceThroughIn16SecondsAndOverlap()
     {
         using var host = new GameTestHost();

@@ -140,6 +140,27 @@ public class BehaviourTests
     }
 
     [Fact]
+    public void PropsRidingOnAKartRunTheirFullTimeAgainWhenTheyComeBackFromThePool()
+    {
+        using var host = new GameTestHost();
+        var scene = new PropScene(host);
+        var user = scene.Kart(100f, 0f, player: true);
+        for (var round = 0; round < 2; round++)
+        {
+            user.UsePropByType(PropType.FireBall);
+            user.StartMushroom(2f);
+            Assert.Equal((true, 1), (user.isFireBall, Live<MushroomBehaviour>().Count));
+            scene.Seconds(2.1f);
+            Assert.Empty(Live<MushroomBehaviour>());
+            scene.Seconds(scene.Data.FireBallTime - 2.2f);
+            Assert.True(user.isFireBall);
+            scene.Seconds(0.2f);
+            Assert.False(user.isFireBall);
+            Assert.Empty(Live<FireBallBehaviour>());
+        }
+    }
+
+    [Fact]
     public void FireBallsHalveEveryTouchRenewWithoutASecondCountdownAndCircleWhilePaused()
     {
         using var host = new GameTestHost();

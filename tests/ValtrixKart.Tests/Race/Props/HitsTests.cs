@@ -26,6 +26,25 @@ public class HitsTests
     }
 
     [Fact]
+    public void InvincibilityStartedAgainRunsItsFullTimeAndEndsSolid()
+    {
+        using var host = new GameTestHost();
+        var scene = new PropScene(host);
+        var kart = scene.Kart(100f, 0f);
+        kart.Hits.StartInvincible();
+        scene.Seconds(3.5f);
+        Assert.Equal((false, 1f), (kart.isInvincible, kart.colorA));
+
+        kart.Hits.StartInvincible();
+        scene.Seconds(1f);
+        kart.Hits.StartInvincible();
+        scene.Seconds(3.3f);
+        Assert.True(kart.isInvincible, "the restart counts from itself");
+        scene.Seconds(0.2f);
+        Assert.Equal((false, 1f), (kart.isInvincible, kart.colorA));
+    }
+
+    [Fact]
     public void InvincibilityLasts08PlusUnpaused26SecondsButFireBallsStillBite()
     {
         using var host = new GameTestHost();

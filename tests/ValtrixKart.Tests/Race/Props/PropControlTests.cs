@@ -51,6 +51,57 @@ public class PropControlTests
     }
 
     [Fact]
+    public void TimedStatesRunAgainForTheirOwnTimeAfterEndingOrBeingCut()
+    {
+        using var host = new GameTestHost();
+        var scene = new PropScene(host);
+        var kart = scene.Kart(100f, 0f);
+        kart.StartSpeedAdd(1f);
+        scene.Seconds(1.1f);
+        Assert.False(kart.isSpeedAdd);
+        kart.StartSpeedAdd(2f);
+        scene.Seconds(1.5f);
+        Assert.True(kart.isSpeedAdd);
+        kart.StartSpeedUp(1f);
+        Assert.False(kart.isSpeedAdd);
+        scene.Seconds(1.1f);
+        Assert.False(kart.isSpeedUp);
+        kart.StartSpeedAdd(1f);
+        scene.Seconds(0.9f);
+        Assert.True(kart.isSpeedAdd, "the cut run left no countdown behind");
+        scene.Seconds(0.2f);
+        Assert.False(kart.isSpeedAdd);
+
+        for (var round = 0; round < 2; round++)
+        {
+            kart.StartMushroom(1f);
+            kart.StartMagnet(0.5f);
+            scene.Seconds(0.6f);
+            Assert.Equal((true, false), (kart.isMushroom, kart.isMagnet));
+            scene.Seconds(0.5f);
+            Assert.False(kart.isMushroom);
+        }
+    }
+
+    [Fact]
+    public void AComputerKartUsesEachPropWithinTwoAndAHalfSecondsAndANewPropStartsTheWaitAgain()
+    {
+        using var host = new GameTestHost();
+        var scene = new PropScene(host);
+        var kart = scene.Kart(100f, 0f);
+        kart.GetProp(25);
+        scene.Seconds(2.6f);
+        Assert.Equal((0, 1), (kart.curHavePropId, scene.Stats.propsUsed));
+
+        kart.GetProp(25);
+        scene.Seconds(0.4f);
+        Assert.Equal(25, kart.curHavePropId);
+        kart.GetProp(25);
+        scene.Seconds(2.6f);
+        Assert.Equal((0, 2), (kart.curHavePropId, scene.Stats.propsUsed));
+    }
+
+    [Fact]
     public void ASpeedUpStrikesEveryOtherKartEvenProtectedOnes()
     {
         using var host = new GameTestHost();
