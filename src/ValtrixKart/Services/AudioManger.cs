@@ -92,10 +92,8 @@ public sealed class AudioManger : Component
 
     public void StopSound(SoundName soundName) => StopSound(NameOf(soundName));
 
-    // The members' names, made once: a kart stops its drift sound every step, and naming a member each time allocates.
-    private static readonly Dictionary<SoundName, string> SoundNames = Enum.GetValues<SoundName>().Distinct().ToDictionary(v => v, v => v.ToString());
-
-    private static string NameOf(SoundName soundName) => SoundNames.TryGetValue(soundName, out var name) ? name : soundName.ToString();
+    // A kart stops its drift sound every step: names made once, not by ToString.
+    private static string NameOf(SoundName soundName) => EnumText.NameOf(soundName);
 
     public void StopSound(string audioId)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Data.Platform;
@@ -8,11 +9,8 @@ namespace ValtrixKart.Data.Platform;
 /// <summary>The getters by <see cref="PayType"/>: each reads the member of the kind's entry named like the member.</summary>
 public sealed partial class PayVersionDataManager
 {
-    // The kinds' names made once: an enum's ToString boxes the value on every call.
-    private static readonly Dictionary<PayType, string> KindNames = Enum.GetValues<PayType>().ToDictionary(k => k, k => k.ToString());
-
     /// <summary>The kind's entry name; an undefined value goes by its number, as its ToString gives it.</summary>
-    public static string NameOf(PayType kind) => KindNames.TryGetValue(kind, out var name) ? name : kind.ToString();
+    public static string NameOf(PayType kind) => EnumText.NameOf(kind);
 
     public int GetGiftID(PayType kind) => GetGiftID(NameOf(kind));
     public bool GetIsActivedState(PayType kind) => GetIsActivedState(NameOf(kind));

@@ -20,6 +20,11 @@ public static class EnumText
         throw new FormatException($"'{text}' is not a member of {enumType.Name}.");
     }
 
+    /// <summary>The member's name, made once per type: an enum's ToString boxes the value on every call. An
+    /// undefined value goes by its number, as its ToString gives it.</summary>
+    public static string NameOf<T>(T value) where T : struct, Enum =>
+        Names<T>.ByValue.TryGetValue(value, out var name) ? name : value.ToString();
+
     /// <summary>Only a member's exact name; numbers, padding, lists and other letter cases are refused.</summary>
     public static bool TryParseName<T>(string? text, out T value) where T : struct, Enum
     {
@@ -44,5 +49,10 @@ public static class EnumText
     {
         var value = Enum.ToObject(enumType, number);
         return Enum.IsDefined(enumType, value) ? value : null;
+    }
+
+    private static class Names<T> where T : struct, Enum
+    {
+        public static readonly Dictionary<T, string> ByValue = Enum.GetValues<T>().Distinct().ToDictionary(v => v, v => v.ToString());
     }
 }
