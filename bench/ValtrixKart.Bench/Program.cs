@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Running;
 
 namespace ValtrixKart.Bench;
@@ -48,6 +49,11 @@ public static class Program
             WindowDrawBenchmark.Run();
             return;
         }
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        RunBenchmarkDotNet(args);
     }
+
+    /// <summary>Apart from <see cref="Main"/> so the window benchmarks never load the harness: its assemblies would
+    /// count in the memory they measure.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void RunBenchmarkDotNet(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }

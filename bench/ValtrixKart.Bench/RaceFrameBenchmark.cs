@@ -25,7 +25,8 @@ internal static class RaceFrameBenchmark
     {
         var draw = new List<double>();
         TimeSpan cpuFrom = default, cpuTo = default;
-        var managed = 0.0;
+        long allocatedFrom = 0, allocatedTo = 0;
+        double managed = 0, committed = 0;
         var whole = new List<double>();
         (long Calls, long Objects, long Triangles) countsFrom = default, countsTo = default;
         IReadOnlyDictionary<string, List<double>>? phases = null;
@@ -52,6 +53,7 @@ internal static class RaceFrameBenchmark
                     if (draw.Count == 0)
                     {
                         cpuFrom = process.TotalProcessorTime;
+                        allocatedFrom = GC.GetTotalAllocatedBytes();
                         countsFrom = Counts(window);
                     }
                     draw.Add(ms);
@@ -59,12 +61,14 @@ internal static class RaceFrameBenchmark
                     if (draw.Count == Measured / 2 && Environment.GetEnvironmentVariable("VK_BENCH_SHOT") is { Length: > 0 } shot) window.Captures.Enqueue(shot);
                     whole.Add(now - last);
                     cpuTo = process.TotalProcessorTime;
+                    allocatedTo = GC.GetTotalAllocatedBytes();
                     countsTo = Counts(window);
                 }
                 last = now;
                 if (draw.Count >= Measured)
                 {
                     managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+                    committed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
                     host.RequestExit();
                 }
             };
@@ -75,10 +79,10 @@ internal static class RaceFrameBenchmark
         Directory.Delete(data, recursive: true);
         Console.WriteLine($"race: {draw.Count} busy frames at 1280x720: draw median {Median(draw):F2} ms, p95 {P95(draw):F2} ms; " +
             $"whole frame median {Median(whole):F2} ms, p95 {P95(whole):F2} ms; processor time {(cpuTo - cpuFrom).TotalMilliseconds / Math.Max(1, draw.Count - 1):F1} ms a frame " +
-            $"(all threads, the software renderer's included); peak memory {peak:F0} MB ({managed:F0} MB managed); targets 8 / 12 ms, 200 MB");
+            $"(all threads, the software renderer's included); peak memory {peak:F0} MB ({managed:F0} MB managed in {committed:F0} MB committed); targets 8 / 12 ms, 200 MB");
         var frames = Math.Max(1, draw.Count - 1);
         Console.WriteLine($"race: per frame {(countsTo.Calls - countsFrom.Calls) / (double)frames:F0} mesh draw calls, {(countsTo.Objects - countsFrom.Objects) / (double)frames:F0} objects, " +
-            $"{(countsTo.Triangles - countsFrom.Triangles) / (double)frames:F0} triangles");
+            $"{(countsTo.Triangles - countsFrom.Triangles) / (double)frames:F0} triangles; {(allocatedTo - allocatedFrom) / (double)frames:F0} managed bytes allocated");
         if (phases == null) return;
         foreach (var (phase, times) in phases)
         {
