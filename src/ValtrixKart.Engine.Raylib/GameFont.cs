@@ -26,13 +26,12 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     /// <summary>How far out, in atlas pixels, the outline field reaches.</summary>
     public const int OutlineRange = Padding;
 
-    private readonly byte[]? fullWidthData;
-    private readonly byte[]? latinData;
+    private readonly FontFile fullWidthFile;
+    private readonly FontFile latinFile;
     private readonly SortedSet<int> codepoints;
     private readonly HashSet<int> pending = new();
     private readonly Dictionary<int, int> glyphIndex = new();
     private readonly Dictionary<(int, int), GlyphBitmap?> rasterized = new();
-    private readonly List<(nint Glyphs, int Count)> glyphData = new();
     private Font font;
     private bool ownsFont;
     private Texture2D outline;
@@ -40,8 +39,8 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     public GameFont(string resourcesRoot, float windowScale)
     {
         codepoints = TextCodepoints.FromResources(resourcesRoot);
-        fullWidthData = Read(Path.Combine(resourcesRoot, FullWidthFontFile));
-        latinData = Read(Path.Combine(resourcesRoot, LatinFontFile));
+        fullWidthFile = new FontFile(Path.Combine(resourcesRoot, FullWidthFontFile));
+        latinFile = new FontFile(Path.Combine(resourcesRoot, LatinFontFile));
         PixelSize = PixelSizeFor(windowScale);
         Build();
     }
@@ -88,13 +87,14 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         return false;
     }
 
-    /// <summary>Safe to call from several sprite painters at once.</summary>
+    /// <summary>Safe to call from several sprite painters at once. A glyph not rasterised before reads its font
+    /// file, which is held until <see cref="ReleaseFiles"/>.</summary>
     public GlyphBitmap? Rasterize(int codepoint, int pixelSize)
     {
-        var data = FileFor(codepoint);
-        if (data == null) return null;
         lock (rasterized)
             if (rasterized.TryGetValue((codepoint, pixelSize), out var cached)) return cached;
+        var data = FileFor(codepoint);
+        if (data == null) return null;
         GlyphBitmap? bitmap = null;
         var cp = codepoint;
         fixed (byte* bytes = data)
@@ -113,6 +113,16 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         return bitmap;
     }
 
+    /// <summary>Lets the font files' bytes go once an atlas is built; the next glyph to rasterise reads them again.</summary>
+    public void ReleaseFiles()
+    {
+        fullWidthFile.Release();
+        latinFile.Release();
+    }
+
+    /// <summary>The font files, for tests that check they are let go between atlas builds.</summary>
+    internal (FontFile FullWidth, FontFile Latin) Files => (fullWidthFile, latinFile);
+
     public void Dispose()
     {
         if (outline.Id != 0) Rl.UnloadTexture(outline);
@@ -123,27 +133,15 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
             Rl.MemFree(font.Recs);
             NativeMemory.Free(font.Glyphs);
         }
-        foreach (var (glyphs, count) in glyphData) Rl.UnloadFontData((GlyphInfo*)glyphs, count);
-        glyphData.Clear();
         ownsFont = false;
     }
 
     internal static int PixelSizeFor(float windowScale) =>
         Math.Clamp((int)MathF.Ceiling(48f * windowScale / SizeStep) * SizeStep, MinPixelSize, MaxPixelSize);
 
-    private static byte[]? Read(string path)
-    {
-        try { return File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Font '{path}' could not be read ({e.Message}); its characters use the built-in font.");
-            return null;
-        }
-    }
-
     /// <summary>Full-width characters from the fallback font, the rest from the Latin one (each standing in for the other when missing).</summary>
     private byte[]? FileFor(int codepoint) =>
-        DefaultFontMetrics.IsFullWidth(codepoint) ? fullWidthData ?? latinData : latinData ?? fullWidthData;
+        DefaultFontMetrics.IsFullWidth(codepoint) ? fullWidthFile.Data ?? latinFile.Data : latinFile.Data ?? fullWidthFile.Data;
 
     private void Note(int codepoint)
     {
@@ -157,6 +155,8 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         var parts = new List<(nint Glyphs, int Count)>();
         // Rasterising thousands of glyphs is the slow part of start-up: chunks go to all cores.
         var chunks = new List<(byte[] Data, int[] Points)>();
+        var latinData = latinFile.Data;
+        var fullWidthData = fullWidthFile.Data;
         foreach (var data in new[] { latinData, fullWidthData })
         {
             if (data == null) continue;
@@ -175,10 +175,12 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         });
         foreach (var part in loaded)
             if (part.Glyphs != 0) parts.Add(part);
-        glyphData.AddRange(parts);
         var total = parts.Sum(p => p.Count);
         if (total > 0) Pack(parts, total);
-        else
+        // The atlas holds the glyphs' pixels now: raylib's image of each glyph is not needed any more.
+        foreach (var (glyphs, count) in parts) Rl.UnloadFontData((GlyphInfo*)glyphs, count);
+        ReleaseFiles();
+        if (total == 0)
         {
             if (latinData != null || fullWidthData != null) Log.Error("The font files could not be loaded; using the built-in font.");
             var image = Rl.LoadImageFromTexture(font.Texture);
@@ -199,6 +201,8 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
             for (var i = 0; i < count; i++) all[at++] = ((GlyphInfo*)glyphs)[i];
         Rectangle* recs = null;
         var atlas = Rl.GenImageFontAtlas(all, &recs, total, PixelSize, Padding, 0);
+        // The glyph images are freed once packed (see Build); nothing reads them from the font.
+        for (var i = 0; i < total; i++) all[i].Image = default;
         var texture = Rl.LoadTextureFromImage(atlas);
         LoadOutline(atlas, recs, total, Padding);
         Rl.UnloadImage(atlas);

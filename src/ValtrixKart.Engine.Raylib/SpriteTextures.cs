@@ -13,13 +13,14 @@ namespace ValtrixKart.Engine.Raylib;
 public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
 {
     private readonly SpriteRegistry registry;
-    private readonly IGlyphRasterizer? glyphs;
+    private readonly GameFont? font;
     private Texture2D texture;
 
-    public SpriteTextures(SpriteRegistry registry, IGlyphRasterizer? glyphs)
+    /// <param name="font">Rasterises the characters painters draw; null leaves texts out of the sprites.</param>
+    public SpriteTextures(SpriteRegistry registry, GameFont? font)
     {
         this.registry = registry;
-        this.glyphs = glyphs;
+        this.font = font;
         Refresh();
     }
 
@@ -30,7 +31,9 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
     public bool Refresh()
     {
         if (Atlas != null && Atlas.Version == registry.Version) return false;
-        Atlas = registry.BuildAtlas(glyphs);
+        Atlas = registry.BuildAtlas(font);
+        // New glyphs are cached now; the font files need not stay in memory until the next build.
+        font?.ReleaseFiles();
         if (texture.Id != 0) Rl.UnloadTexture(texture);
         fixed (byte* pixels = Atlas.Page.Pixels)
         {

@@ -1,3 +1,4 @@
+using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Raylib;
 
 namespace ValtrixKart.Tests.Window;
@@ -50,5 +51,46 @@ public class FontTests
         font.Refresh(10f);
         Assert.Equal(96, font.PixelSize);
         Assert.NotNull(font.Rasterize('瓦', 32));
+    }
+
+    [WindowFact]
+    public void FontFilesAreLetGoAfterEachAtlasBuildAndReadAgainWhenNeeded()
+    {
+        using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
+        using var font = new GameFont(GameTestHost.GameResources, 1f);
+        var (fullWidth, latin) = font.Files;
+        Assert.False(fullWidth.IsLoaded || latin.IsLoaded, "the files are let go once the atlas is built");
+        Assert.Equal((1, 1), (fullWidth.Reads, latin.Reads));
+
+        var glyph = font.Rasterize('瓦', 40);
+        Assert.NotNull(glyph);
+        Assert.True(fullWidth.IsLoaded, "a new glyph for a sprite reads its file");
+        Assert.False(latin.IsLoaded, "only the file the character comes from");
+        font.ReleaseFiles();
+        Assert.Same(glyph, font.Rasterize('瓦', 40));
+        Assert.False(fullWidth.IsLoaded, "a glyph rasterised before comes from the cache");
+
+        Assert.False(font.TryGetGlyph('龘', out _, out _));
+        Assert.True(font.Refresh(1f));
+        Assert.True(font.TryGetGlyph('龘', out var rec, out _) && rec.Width > 10);
+        Assert.Equal((3, 2), (fullWidth.Reads, latin.Reads));
+        Assert.False(fullWidth.IsLoaded || latin.IsLoaded, "let go again after the rebuild");
+    }
+
+    [WindowFact]
+    public void MissingFallbackFontIsLoggedOnceAndTheLatinFontStandsIn()
+    {
+        using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
+        using var folder = new TempFolder("vk-fonts");
+        Directory.CreateDirectory(Path.Combine(folder.Path, "Fonts"));
+        File.Copy(Path.Combine(GameTestHost.GameResources, GameFont.LatinFontFile), Path.Combine(folder.Path, GameFont.LatinFontFile));
+        Log.ClearRecent();
+        using var font = new GameFont(folder.Path, 1f);
+        font.Rasterize('瓦', 40);
+        font.TryGetGlyph('龘', out _, out _);
+        font.Refresh(1f);
+        Assert.False(font.IsFallback);
+        Assert.True(font.TryGetGlyph('K', out _, out _));
+        Assert.Single(Log.Recent, l => l.Text.Contains("could not be read", StringComparison.Ordinal));
     }
 }
