@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Painting;
+using ValtrixKart.Engine.Raylib.Scene;
 using ValtrixKart.Engine.Text;
 using Rl = Raylib_cs.Raylib;
 
@@ -184,7 +185,7 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         {
             if (latinData != null || fullWidthData != null) Log.Error("The font files could not be loaded; using the built-in font.");
             var image = Rl.LoadImageFromTexture(font.Texture);
-            LoadOutline(image, font.Recs, font.GlyphCount, font.GlyphPadding);
+            LoadOutline(Coverage(image), image.Width, font.Recs, font.GlyphCount, font.GlyphPadding);
             Rl.UnloadImage(image);
         }
         glyphIndex.Clear();
@@ -203,8 +204,18 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         var atlas = Rl.GenImageFontAtlas(all, &recs, total, PixelSize, Padding, 0);
         // The glyph images are freed once packed (see Build); nothing reads them from the font.
         for (var i = 0; i < total; i++) all[i].Image = default;
-        var texture = Rl.LoadTextureFromImage(atlas);
-        LoadOutline(atlas, recs, total, Padding);
+        var coverage = Coverage(atlas);
+        Texture2D texture;
+        // The atlas's colour is all white: one channel of coverage, sampled as white with it as the alpha, takes
+        // half the memory (GL 2.1 has no swizzle and keeps the two channels).
+        if (GlNative.CanSwizzle)
+        {
+            fixed (byte* data = coverage)
+                texture = Rl.LoadTextureFromImage(new Image { Data = data, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+            GlNative.SwizzleWhiteAlpha(texture.Id);
+        }
+        else texture = Rl.LoadTextureFromImage(atlas);
+        LoadOutline(coverage, atlas.Width, recs, total, Padding);
         Rl.UnloadImage(atlas);
         Rl.GenTextureMipmaps(&texture);
         Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -212,8 +223,8 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         ownsFont = true;
     }
 
-    /// <summary>Measures the outline field from the atlas's coverage and uploads it.</summary>
-    private void LoadOutline(Image atlas, Rectangle* recs, int count, int padding)
+    /// <summary>An atlas image's alpha, one byte a pixel.</summary>
+    private static byte[] Coverage(Image atlas)
     {
         var copy = atlas.Format == PixelFormat.UncompressedGrayAlpha ? atlas : Rl.ImageCopy(atlas);
         if (copy.Format != PixelFormat.UncompressedGrayAlpha) Rl.ImageFormat(&copy, PixelFormat.UncompressedGrayAlpha);
@@ -225,6 +236,12 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
             for (var x = 0; x < width; x++) coverage[y * width + x] = pixels[(y * width + x) * 2 + 1];
         });
         if (copy.Data != atlas.Data) Rl.UnloadImage(copy);
+        return coverage;
+    }
+
+    /// <summary>Measures the outline field from the atlas's coverage and uploads it.</summary>
+    private void LoadOutline(byte[] coverage, int width, Rectangle* recs, int count, int padding)
+    {
         var field = OutlineField.Build(coverage, width, coverage.Length / width, new ReadOnlySpan<Rectangle>(recs, count), padding, OutlineRange);
         Texture2D texture;
         fixed (byte* data = field)

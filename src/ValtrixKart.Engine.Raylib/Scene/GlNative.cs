@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace ValtrixKart.Engine.Raylib.Scene;
 
 /// <summary>The GL calls raylib does not wrap: clearing only the depth buffer, handing the queued work to the GPU and waiting for it,
-/// a filtered copy out of the window's picture, and the renderer's name and version.</summary>
+/// a filtered copy out of the window's picture, a texture's channel swizzle, and the renderer's name and version.</summary>
 internal static class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
@@ -16,6 +16,12 @@ internal static class GlNative
     private static readonly unsafe delegate* unmanaged<uint, byte*> StringFunction = (delegate* unmanaged<uint, byte*>)Export("glGetString");
     private static readonly unsafe delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFunction =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Export("glBlitFramebuffer");
+    private static readonly unsafe delegate* unmanaged<uint, uint, int*, void> TexParameterFunction =
+        (delegate* unmanaged<uint, uint, int*, void>)Export("glTexParameteriv");
+    private const uint Texture2D = 0x0DE1;
+    private const uint TextureSwizzleRgba = 0x8E46;
+    private const int One = 1;
+    private const int Red = 0x1903;
     private const uint ColorBufferBit = 0x00004000;
     private const uint Linear = 0x2601;
     private const uint ReadFramebuffer = 0x8CA8;
@@ -52,6 +58,19 @@ internal static class GlNative
         BlitFunction(x, y, x + width, y + height, 0, 0, targetWidth, targetHeight, ColorBufferBit, Linear);
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+    }
+
+    /// <summary>Whether textures can have their channels swizzled (core from GL 3.3 on).</summary>
+    public static unsafe bool CanSwizzle =>
+        TexParameterFunction != null && Raylib_cs.Rlgl.GetVersion() is Raylib_cs.GlVersion.OpenGl33 or Raylib_cs.GlVersion.OpenGl43;
+
+    /// <summary>Makes a one-channel texture sample as white with its channel as the alpha (coverage masks).</summary>
+    public static unsafe void SwizzleWhiteAlpha(uint texture)
+    {
+        var mask = stackalloc int[] { One, One, One, Red };
+        Raylib_cs.Rlgl.EnableTexture(texture);
+        TexParameterFunction(Texture2D, TextureSwizzleRgba, mask);
+        Raylib_cs.Rlgl.DisableTexture();
     }
 
     /// <summary>The renderer's name, as its driver reports it (null without a current context).</summary>

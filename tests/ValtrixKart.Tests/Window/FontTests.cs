@@ -1,3 +1,4 @@
+using Raylib_cs;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Raylib;
 
@@ -92,5 +93,33 @@ public class FontTests
         Assert.False(font.IsFallback);
         Assert.True(font.TryGetGlyph('K', out _, out _));
         Assert.Single(Log.Recent, l => l.Text.Contains("could not be read", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
+    public unsafe void GlyphAtlasIsOneChannelThatDrawsWhiteWithItsCoverageAsAlpha()
+    {
+        using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
+        using var font = new GameFont(GameTestHost.GameResources, 1f);
+        Assert.Equal(PixelFormat.UncompressedGrayscale, font.Texture.Format);
+        Assert.True(font.Texture.Mipmaps > 1, "small text samples the mipmaps");
+        var target = Raylib.LoadRenderTexture(font.Texture.Width, font.Texture.Height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(255, 0, 0, 255));
+        Raylib.DrawTexture(font.Texture, 0, 0, Color.White);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        var pixels = (Color*)image.Data;
+        int white = 0, red = 0;
+        for (var i = 0; i < image.Width * image.Height; i++)
+        {
+            var c = pixels[i];
+            // White blended over red by the coverage: red stays full, green and blue rise together.
+            Assert.True(c.R >= 254 && Math.Abs(c.G - c.B) <= 1, $"pixel {i} is {c.R},{c.G},{c.B}");
+            if (c.G == 255) white++;
+            if (c.G == 0) red++;
+        }
+        Raylib.UnloadImage(image);
+        Assert.True(white > 1000 && red > 1000, $"{white} inked and {red} empty pixels");
     }
 }
