@@ -9,7 +9,15 @@ public class AtlasPackerTests
         new[] { 64, 64, 64, 64 },
         new[] { 200, 30, 30, 200, 16, 16, 128, 64, 10, 300 },
         Enumerable.Range(1, 120).SelectMany(i => new[] { 8 + i * 7 % 90, 8 + i * 13 % 70 }).ToArray(),
+        SpriteLike.SelectMany(s => new[] { s.Width, s.Height }).ToArray(),
     };
+
+    /// <summary>A mix like the game's: a few large pictures, many middling ones, strips and small icons.</summary>
+    private static (int Width, int Height)[] SpriteLike =>
+    [
+        .. Enumerable.Repeat((256, 256), 6), .. Enumerable.Repeat((128, 128), 10), .. Enumerable.Repeat((200, 60), 20),
+        .. Enumerable.Repeat((64, 64), 30), .. Enumerable.Repeat((96, 32), 30), .. Enumerable.Range(0, 20).Select(i => (40 + i * 9, 24 + i * 5)),
+    ];
 
     [Theory]
     [MemberData(nameof(Sets))]
@@ -17,7 +25,9 @@ public class AtlasPackerTests
     {
         var sizes = Enumerable.Range(0, flat.Length / 2).Select(i => (flat[2 * i], flat[2 * i + 1])).ToArray();
         var layout = AtlasPacker.Pack(sizes, padding: 2);
-        Assert.True(IsPowerOfTwo(layout.Width) && IsPowerOfTwo(layout.Height));
+        Assert.True(IsPowerOfTwo(layout.Width), $"width {layout.Width}");
+        var rows = Enumerable.Range(0, sizes.Length).Max(i => layout.Slots[i].Y + sizes[i].Item2) + 2;
+        Assert.Equal((rows + 3) / 4 * 4, layout.Height);
         var rects = new List<(int X, int Y, int W, int H)>();
         for (var i = 0; i < sizes.Length; i++)
         {
@@ -40,7 +50,18 @@ public class AtlasPackerTests
     public void PageStaysSmallForSmallSprites()
     {
         var layout = AtlasPacker.Pack([(30, 30), (30, 30), (30, 30), (30, 30)]);
-        Assert.True(layout.Width <= 128 && layout.Height <= 128, $"{layout.Width}x{layout.Height}");
+        Assert.True(layout.Width * layout.Height <= 128 * 128, $"{layout.Width}x{layout.Height}");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void PackedPageIsMostlySprites(int set)
+    {
+        (int Width, int Height)[] sizes = set == 0 ? SpriteLike : [.. Enumerable.Range(1, 120).Select(i => (8 + i * 7 % 90, 8 + i * 13 % 70))];
+        var layout = AtlasPacker.Pack(sizes, padding: 2);
+        var padded = sizes.Sum(s => (long)(s.Width + 2) * (s.Height + 2));
+        Assert.True(padded >= 0.85 * layout.Width * layout.Height, $"{padded} sprite pixels on a {layout.Width}x{layout.Height} page");
     }
 
     [Fact]
