@@ -94,13 +94,12 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     {
         lock (rasterized)
             if (rasterized.TryGetValue((codepoint, pixelSize), out var cached)) return cached;
-        var data = FileFor(codepoint);
-        if (data == null) return null;
         GlyphBitmap? bitmap = null;
-        var cp = codepoint;
-        fixed (byte* bytes = data)
+        using (var file = OpenFor(codepoint))
         {
-            var glyphs = Rl.LoadFontData(bytes, data.Length, pixelSize, &cp, 1, FontType.Default);
+            if (file.IsEmpty) return null;
+            var cp = codepoint;
+            var glyphs = Rl.LoadFontData(file.Data, file.Length, pixelSize, &cp, 1, FontType.Default);
             if (glyphs != null)
             {
                 var g = glyphs[0];
@@ -126,6 +125,7 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
 
     public void Dispose()
     {
+        ReleaseFiles();
         if (outline.Id != 0) Rl.UnloadTexture(outline);
         outline = default;
         if (ownsFont)
@@ -141,8 +141,19 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         Math.Clamp((int)MathF.Ceiling(48f * windowScale / SizeStep) * SizeStep, MinPixelSize, MaxPixelSize);
 
     /// <summary>Full-width characters from the fallback font, the rest from the Latin one (each standing in for the other when missing).</summary>
-    private byte[]? FileFor(int codepoint) =>
-        DefaultFontMetrics.IsFullWidth(codepoint) ? fullWidthFile.Data ?? latinFile.Data : latinFile.Data ?? fullWidthFile.Data;
+    private FontFile.Lease OpenFor(int codepoint)
+    {
+        var (first, second) = DefaultFontMetrics.IsFullWidth(codepoint) ? (fullWidthFile, latinFile) : (latinFile, fullWidthFile);
+        var lease = first.Open();
+        return lease.IsEmpty ? second.Open() : lease;
+    }
+
+    /// <summary>Which of the two open files a character comes from, by the same rule.</summary>
+    private static nint SourceFor(int codepoint, FontFile.Lease latin, FontFile.Lease fullWidth)
+    {
+        var (first, second) = DefaultFontMetrics.IsFullWidth(codepoint) ? (fullWidth, latin) : (latin, fullWidth);
+        return (nint)(first.IsEmpty ? second.Data : first.Data);
+    }
 
     private void Note(int codepoint)
     {
@@ -153,37 +164,16 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     {
         Dispose();
         font = Rl.GetFontDefault();
-        var parts = new List<(nint Glyphs, int Count)>();
-        // Rasterising thousands of glyphs is the slow part of start-up: chunks go to all cores.
-        var chunks = new List<(byte[] Data, int[] Points)>();
-        var latinData = latinFile.Data;
-        var fullWidthData = fullWidthFile.Data;
-        foreach (var data in new[] { latinData, fullWidthData })
-        {
-            if (data == null) continue;
-            var points = codepoints.Where(c => FileFor(c) == data).ToArray();
-            var size = Math.Max(64, points.Length / Environment.ProcessorCount + 1);
-            for (var start = 0; start < points.Length; start += size) chunks.Add((data, points[start..Math.Min(points.Length, start + size)]));
-        }
-        var loaded = new (nint Glyphs, int Count)[chunks.Count];
-        var pixelSize = PixelSize;
-        Parallel.For(0, chunks.Count, i =>
-        {
-            var (data, points) = chunks[i];
-            fixed (byte* bytes = data)
-            fixed (int* cps = points)
-                loaded[i] = ((nint)Rl.LoadFontData(bytes, data.Length, pixelSize, cps, points.Length, FontType.Default), points.Length);
-        });
-        foreach (var part in loaded)
-            if (part.Glyphs != 0) parts.Add(part);
+        var parts = LoadGlyphs(out var anyFile);
+        // The rasteriser is done with the files until the next build or a new glyph for a sprite.
+        ReleaseFiles();
         var total = parts.Sum(p => p.Count);
         if (total > 0) Pack(parts, total);
         // The atlas holds the glyphs' pixels now: raylib's image of each glyph is not needed any more.
         foreach (var (glyphs, count) in parts) Rl.UnloadFontData((GlyphInfo*)glyphs, count);
-        ReleaseFiles();
         if (total == 0)
         {
-            if (latinData != null || fullWidthData != null) Log.Error("The font files could not be loaded; using the built-in font.");
+            if (anyFile) Log.Error("The font files could not be loaded; using the built-in font.");
             var image = Rl.LoadImageFromTexture(font.Texture);
             LoadOutline(Coverage(image), image.Width, font.Recs, font.GlyphCount, font.GlyphPadding);
             Rl.UnloadImage(image);
@@ -191,6 +181,33 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         glyphIndex.Clear();
         for (var i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
         Metrics = new AtlasMetrics(this);
+    }
+
+    /// <summary>Rasterises every character of the atlas from its font file; rasterising thousands of glyphs is the
+    /// slow part of start-up, so chunks go to all cores.</summary>
+    private List<(nint Glyphs, int Count)> LoadGlyphs(out bool anyFile)
+    {
+        using var latin = latinFile.Open();
+        using var fullWidth = fullWidthFile.Open();
+        anyFile = !latin.IsEmpty || !fullWidth.IsEmpty;
+        var chunks = new List<(nint Data, int Length, int[] Points)>();
+        foreach (var file in new[] { latin, fullWidth })
+        {
+            if (file.IsEmpty) continue;
+            var data = (nint)file.Data;
+            var points = codepoints.Where(c => SourceFor(c, latin, fullWidth) == data).ToArray();
+            var size = Math.Max(64, points.Length / Environment.ProcessorCount + 1);
+            for (var start = 0; start < points.Length; start += size) chunks.Add((data, file.Length, points[start..Math.Min(points.Length, start + size)]));
+        }
+        var loaded = new (nint Glyphs, int Count)[chunks.Count];
+        var pixelSize = PixelSize;
+        Parallel.For(0, chunks.Count, i =>
+        {
+            var (data, length, points) = chunks[i];
+            fixed (int* cps = points)
+                loaded[i] = ((nint)Rl.LoadFontData((byte*)data, length, pixelSize, cps, points.Length, FontType.Default), points.Length);
+        });
+        return loaded.Where(p => p.Glyphs != 0).ToList();
     }
 
     /// <summary>Packs the glyphs of both fonts into one atlas texture and makes it the font.</summary>
