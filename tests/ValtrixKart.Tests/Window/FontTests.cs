@@ -122,4 +122,41 @@ public class FontTests
         Raylib.UnloadImage(image);
         Assert.True(white > 1000 && red > 1000, $"{white} inked and {red} empty pixels");
     }
+
+    [Fact]
+    public unsafe void FontFileStaysMappedWhileALeaseHoldsItAndIsMappedAgainAfterARelease()
+    {
+        using var folder = new TempFolder("vk-fontfile");
+        var path = Path.Combine(folder.Path, "font.ttf");
+        File.WriteAllBytes(path, [1, 2, 3, 4, 5]);
+        using var file = new FontFile(path);
+        var lease = file.Open();
+        Assert.Equal((5, (byte)3), (lease.Length, lease.Data[2]));
+        file.Release();
+        Assert.True(file.IsLoaded, "a painter still reading keeps the file");
+        Assert.Equal((byte)5, lease.Data[4]);
+        lease.Dispose();
+        Assert.False(file.IsLoaded, "the last lease lets it go");
+        using (var again = file.Open()) Assert.Equal((byte)1, again.Data[0]);
+        Assert.Equal(2, file.Reads);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UnreadableFontFileIsLoggedOnceAndGivesEmptyLeases(bool empty)
+    {
+        using var folder = new TempFolder("vk-fontfile");
+        var path = Path.Combine(folder.Path, "font.ttf");
+        if (empty) File.WriteAllBytes(path, []);
+        Log.ClearRecent();
+        using var file = new FontFile(path);
+        for (var i = 0; i < 3; i++)
+        {
+            using var lease = file.Open();
+            Assert.True(lease.IsEmpty);
+            file.Release();
+        }
+        Assert.Single(Log.Recent, l => l.Text.Contains("could not be read", StringComparison.Ordinal));
+    }
 }
