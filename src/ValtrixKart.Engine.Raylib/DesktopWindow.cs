@@ -105,10 +105,9 @@ public sealed class DesktopWindow : IDisposable
         var appliedRate = host.EffectiveFrameRate;
         Rl.SetTargetFPS(settings.Uncapped ? 0 : appliedRate);
 
-        // Loading a scene and repainting an atlas leave garbage (old atlas pages of megabytes among it) in pages
-        // the collector would keep committed for the whole scene, and memory the C heap freed in its threads'
-        // arenas; after the frame that made it, one collection and a trim hand them back, so loads in a row do
-        // not pile up.
+        // Loading a scene and repainting the atlas leave garbage (old atlas pages of megabytes among it) in pages
+        // the collector would keep committed for the whole scene; after the frame that made it, one collection
+        // hands them back, so loads in a row do not pile up.
         var loaded = false;
         context.Scenes.SceneLoaded += _ => loaded = true;
         var clock = Stopwatch.StartNew();
@@ -132,18 +131,13 @@ public sealed class DesktopWindow : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             host.RunFrame((float)Math.Min(MaxFrameTime, now - last));
             last = now;
-            if (font.Refresh(WindowScale()))
-            {
-                context.Ui.FontMetrics = font.Metrics;
-                loaded = true;
-            }
+            if (font.Refresh(WindowScale())) context.Ui.FontMetrics = font.Metrics;
             if (sprites.Refresh()) loaded = true;
             DrawFrame(host, scene, ui);
             if (loaded)
             {
                 loaded = false;
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                NativeHeap.Trim();
             }
         }
         Font = null;
