@@ -23,11 +23,13 @@ internal static class RaceFrameBenchmark
 
     public static void Run()
     {
-        var draw = new List<double>();
+        // Sized up front, and the process read only at the first and the last measured frame, so the measuring
+        // allocates nothing in between.
+        var draw = new List<double>(Measured);
         TimeSpan cpuFrom = default, cpuTo = default;
         long allocatedFrom = 0, allocatedTo = 0;
         double managed = 0, committed = 0;
-        var whole = new List<double>();
+        var whole = new List<double>(Measured);
         (long Calls, long Objects, long Triangles) countsFrom = default, countsTo = default;
         IReadOnlyDictionary<string, List<double>>? phases = null;
         var data = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
@@ -60,9 +62,12 @@ internal static class RaceFrameBenchmark
                     // VK_BENCH_SHOT=FILE keeps a picture of a busy frame, to compare the look before and after a change.
                     if (draw.Count == Measured / 2 && Environment.GetEnvironmentVariable("VK_BENCH_SHOT") is { Length: > 0 } shot) window.Captures.Enqueue(shot);
                     whole.Add(now - last);
-                    cpuTo = process.TotalProcessorTime;
-                    allocatedTo = GC.GetTotalAllocatedBytes();
-                    countsTo = Counts(window);
+                    if (draw.Count == Measured)
+                    {
+                        cpuTo = process.TotalProcessorTime;
+                        allocatedTo = GC.GetTotalAllocatedBytes();
+                        countsTo = Counts(window);
+                    }
                 }
                 last = now;
                 if (draw.Count >= Measured)

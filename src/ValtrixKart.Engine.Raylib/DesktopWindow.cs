@@ -210,8 +210,10 @@ public sealed class DesktopWindow : IDisposable
 
     private static bool FillsWindow(Rendering.RenderRegistry rendering, Letterbox box)
     {
-        foreach (var camera in rendering.Cameras)
+        var cameras = rendering.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (camera.TargetView != null || camera.Clear == Rendering.CameraClear.Nothing) continue;
             var (left, top, width, height) = box.CanvasToWindow(camera.CanvasViewport);
             if (MathF.Round(left) <= 0f && MathF.Round(top) <= 0f && MathF.Round(left + width) >= Rl.GetScreenWidth() && MathF.Round(top + height) >= Rl.GetScreenHeight())
@@ -222,8 +224,9 @@ public sealed class DesktopWindow : IDisposable
 
     private static bool HasScreenCamera(Rendering.RenderRegistry rendering)
     {
-        foreach (var camera in rendering.Cameras)
-            if (camera.TargetView == null) return true;
+        var cameras = rendering.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetView == null) return true;
         return false;
     }
 

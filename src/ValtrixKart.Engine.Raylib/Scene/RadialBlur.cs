@@ -25,19 +25,17 @@ internal sealed class RadialBlur : IDisposable
     private readonly ShaderProgram? overlay;
     private readonly ShaderProgram? motion;
     private readonly ShaderProgram? fxaa;
-    private readonly bool edgeSmoothing;
     private RenderTexture2D picture;
     private RenderTexture2D small;
     private RenderTexture2D moved;
     private RenderTexture2D copy;
 
     /// <param name="edgeSmoothing">Whether cameras that ask for smoothed edges get the pass; a software renderer
-    /// cannot afford it (it doubles the cost of a frame there).</param>
+    /// cannot afford it (it doubles the cost of a frame there), and its shader is then not even compiled.</param>
     public RadialBlur(string blurFragment = ShaderSources.RadialBlurFragment, string blendFragment = ShaderSources.RadialBlendFragment, bool edgeSmoothing = true)
     {
-        this.edgeSmoothing = edgeSmoothing;
         motion = ShaderProgram.Compile("motion blur", ShaderSources.ScreenVertex, ShaderSources.MotionBlurFragment);
-        fxaa = ShaderProgram.Compile("edge smoothing", ShaderSources.ScreenVertex, ShaderSources.FxaaFragment);
+        if (edgeSmoothing) fxaa = ShaderProgram.Compile("edge smoothing", ShaderSources.ScreenVertex, ShaderSources.FxaaFragment);
         blur = ShaderProgram.Compile("radial blur", ShaderSources.ScreenVertex, blurFragment);
         blend = ShaderProgram.Compile("radial blend", ShaderSources.ScreenVertex, blendFragment);
         overlay = ShaderProgram.Compile("radial overlay", ShaderSources.ScreenVertex, ShaderSources.RadialOverlayFragment);
@@ -52,7 +50,7 @@ internal sealed class RadialBlur : IDisposable
 
     public bool IsAvailable => blur != null;
     public bool IsMotionAvailable => motion != null;
-    private bool CanSmooth => fxaa != null && edgeSmoothing;
+    private bool CanSmooth => fxaa != null;
 
     /// <summary>Whether the camera's picture goes through a texture for an effect this frame.</summary>
     public bool Wants(Rendering.Camera camera) =>

@@ -122,6 +122,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Lets go of the pictures of views that were not drawn this frame.</summary>
     public void EndViews()
     {
+        // Every drawn view has its picture, so equal counts mean none to let go (and no list to make).
+        if (viewsUsed.Count == views.Count)
+        {
+            viewsUsed.Clear();
+            return;
+        }
         foreach (var camera in views.Keys.ToList())
         {
             if (viewsUsed.Contains(camera)) continue;

@@ -65,7 +65,7 @@ public sealed class EngineHost : IDisposable
     {
         if (IsApplicationPaused == paused) return;
         IsApplicationPaused = paused;
-        Context.World.Broadcast(c => c.OnApplicationPause(paused));
+        BroadcastPause(paused);
     }
 
     public void SetApplicationFocus(bool focused)
@@ -73,8 +73,12 @@ public sealed class EngineHost : IDisposable
         if (HasFocus == focused) return;
         HasFocus = focused;
         if (!focused) Context.Input.ReleaseAll();
-        Context.World.Broadcast(c => c.OnApplicationFocus(focused));
+        BroadcastFocus(focused);
     }
+
+    // The window asks every frame: the closures are made apart so that a frame that changes nothing allocates nothing.
+    private void BroadcastPause(bool paused) => Context.World.Broadcast(c => c.OnApplicationPause(paused));
+    private void BroadcastFocus(bool focused) => Context.World.Broadcast(c => c.OnApplicationFocus(focused));
 
     /// <summary>Runs one frame of the given length in seconds.</summary>
     public void RunFrame(float deltaTime)

@@ -15,7 +15,6 @@ public sealed class WebGet
     public const int MaxReplyBytes = 8 * 1024 * 1024;
     private const float ShortestTimeoutSeconds = 0.1f;
     private const float DefaultTimeoutSeconds = 10f;
-    private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
     private static int sentCount;
     private readonly Task<WebReply> reply;
 
@@ -59,7 +58,7 @@ public sealed class WebGet
         try
         {
             Interlocked.Increment(ref sentCount);
-            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            using var response = await Connection.Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             if (response.Content.Headers.ContentLength > MaxReplyBytes) return TooLarge();
             var bytes = await ReadLimited(response.Content, cancel.Token).ConfigureAwait(false);
             if (bytes == null) return TooLarge();
@@ -97,4 +96,11 @@ public sealed class WebGet
     }
 
     private sealed record WebReply(string? Error, bool IsHttpError, string Text, byte[] Bytes);
+
+    /// <summary>Made on the first request that goes out: most runs send none, and the HTTP stack costs a megabyte or two
+    /// of memory once loaded.</summary>
+    private static class Connection
+    {
+        public static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    }
 }

@@ -71,7 +71,9 @@ public sealed partial class AndroidPackage : Component
     private void CallWebService(string function, string ownParams, Action<JsonMap?>? onSuccess, Action<string, string>? onFailed)
     {
         var url = ServiceUrl(function, ownParams);
-        Log.Info("===> call url:" + Mask(url));
+        // Without a base address nothing goes out: no address to show, and no masking (its patterns would load the
+        // regular-expression library into every run).
+        Log.Info(string.IsNullOrEmpty(webServiceUrl) ? "===> call url: none is set (" + function + ")" : "===> call url:" + Mask(url));
         StartRoutine(ReplyRoutine(Send(url), onSuccess, onFailed));
     }
 

@@ -22,11 +22,13 @@ public static class DialogTemplates
     /// <summary>Registers (or replaces) one dialog's template.</summary>
     public static void Register(DialogLayout layout) => Runtime.Templates.Register(layout.Type.ToString(), layout.Build);
 
-    /// <summary>Every dialog layout of the game assembly, one per type (a second one for a type is an error).</summary>
+    /// <summary>Every dialog layout of the game assembly, one per type (a second one for a type is an error). Layouts are
+    /// public: only the public types are loaded to find them, which keeps the HTTP and regular-expression libraries
+    /// that some private types use out of a run that never needs them.</summary>
     public static IReadOnlyList<DialogLayout> Layouts()
     {
         var found = new Dictionary<UIBoxType, DialogLayout>();
-        foreach (var t in typeof(DialogLayout).Assembly.GetTypes())
+        foreach (var t in typeof(DialogLayout).Assembly.GetExportedTypes())
         {
             if (t.IsAbstract || !typeof(DialogLayout).IsAssignableFrom(t) || t.GetConstructor(Type.EmptyTypes) == null) continue;
             var layout = (DialogLayout)Activator.CreateInstance(t)!;
