@@ -2,15 +2,13 @@ namespace ValtrixKart.Engine.Painting;
 
 /// <summary>
 /// Packs rectangles into one page along a skyline (tallest first, each at the lowest place it fits, leftmost on
-/// a tie). The page's width is a power of two and its height what the packing uses, rounded up to a multiple of
-/// four: the page is drawn without mipmaps, so only the memory counts. Of the widths up to the maximum side, the
-/// page of least area wins (the squarer one on a tie). A rectangle that cannot fit even then is left unplaced.
+/// a tie), on the power-of-two page of least area that holds them up to a maximum side (the squarer one on a
+/// tie). Both sides stay powers of two: the software renderer samples such textures faster, and the tighter
+/// packing still lets many sets fit a page half the size a shelf packing needs. A rectangle that cannot fit
+/// even then is left unplaced.
 /// </summary>
 public static class AtlasPacker
 {
-    /// <summary>Page heights are rounded up to a multiple of this (rows of texture memory stay aligned).</summary>
-    public const int HeightStep = 4;
-
     public static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes, int padding = 2, int maxSize = 4096)
     {
         var order = Enumerable.Range(0, sizes.Count)
@@ -104,8 +102,7 @@ public static class AtlasPacker
         }
     }
 
-    private static int PageHeight(int usedHeight, int maxSize) =>
-        Math.Min(maxSize, (usedHeight + HeightStep - 1) / HeightStep * HeightStep);
+    private static int PageHeight(int usedHeight, int maxSize) => Math.Min(maxSize, NextPowerOfTwo(usedHeight));
 
     private static (long Area, int Side) Score(AtlasLayout l) => ((long)l.Width * l.Height, Math.Max(l.Width, l.Height));
 

@@ -26,8 +26,9 @@ public class AtlasPackerTests
         var sizes = Enumerable.Range(0, flat.Length / 2).Select(i => (flat[2 * i], flat[2 * i + 1])).ToArray();
         var layout = AtlasPacker.Pack(sizes, padding: 2);
         Assert.True(IsPowerOfTwo(layout.Width), $"width {layout.Width}");
-        var rows = Enumerable.Range(0, sizes.Length).Max(i => layout.Slots[i].Y + sizes[i].Item2) + 2;
-        Assert.Equal((rows + 3) / 4 * 4, layout.Height);
+        // The page is the smallest power-of-two height that holds the rows the packing used.
+        var rows = RowsUsed(layout, sizes);
+        Assert.True(IsPowerOfTwo(layout.Height) && layout.Height >= rows && layout.Height / 2 < rows, $"{layout.Height} for {rows} rows");
         var rects = new List<(int X, int Y, int W, int H)>();
         for (var i = 0; i < sizes.Length; i++)
         {
@@ -56,13 +57,17 @@ public class AtlasPackerTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void PackedPageIsMostlySprites(int set)
+    public void PackedRowsAreMostlySprites(int set)
     {
         (int Width, int Height)[] sizes = set == 0 ? SpriteLike : [.. Enumerable.Range(1, 120).Select(i => (8 + i * 7 % 90, 8 + i * 13 % 70))];
         var layout = AtlasPacker.Pack(sizes, padding: 2);
         var padded = sizes.Sum(s => (long)(s.Width + 2) * (s.Height + 2));
-        Assert.True(padded >= 0.85 * layout.Width * layout.Height, $"{padded} sprite pixels on a {layout.Width}x{layout.Height} page");
+        var rows = RowsUsed(layout, sizes);
+        Assert.True(padded >= 0.85 * layout.Width * rows, $"{padded} sprite pixels in {layout.Width}x{rows} rows");
     }
+
+    private static int RowsUsed(AtlasLayout layout, (int Width, int Height)[] sizes) =>
+        Enumerable.Range(0, sizes.Length).Where(i => layout.Slots[i].Placed).Max(i => layout.Slots[i].Y + sizes[i].Height) + 2;
 
     [Fact]
     public void RectanglesBeyondTheMaximumPageAreLeftUnplaced()
