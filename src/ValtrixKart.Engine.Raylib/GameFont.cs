@@ -140,10 +140,14 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     internal static int PixelSizeFor(float windowScale) =>
         Math.Clamp((int)MathF.Ceiling(48f * windowScale / SizeStep) * SizeStep, MinPixelSize, MaxPixelSize);
 
-    /// <summary>Full-width characters from the fallback font, the rest from the Latin one (each standing in for the other when missing).</summary>
+    /// <summary>Full-width characters from the fallback font, the rest from the Latin one (each standing in for the other
+    /// when missing): of a character's two sources, the one to try first and the one standing in.</summary>
+    private static (T First, T Second) InOrderFor<T>(int codepoint, T latin, T fullWidth) =>
+        DefaultFontMetrics.IsFullWidth(codepoint) ? (fullWidth, latin) : (latin, fullWidth);
+
     private FontFile.Lease OpenFor(int codepoint)
     {
-        var (first, second) = DefaultFontMetrics.IsFullWidth(codepoint) ? (fullWidthFile, latinFile) : (latinFile, fullWidthFile);
+        var (first, second) = InOrderFor(codepoint, latinFile, fullWidthFile);
         var lease = first.Open();
         return lease.IsEmpty ? second.Open() : lease;
     }
@@ -151,7 +155,7 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     /// <summary>Which of the two open files a character comes from, by the same rule.</summary>
     private static nint SourceFor(int codepoint, FontFile.Lease latin, FontFile.Lease fullWidth)
     {
-        var (first, second) = DefaultFontMetrics.IsFullWidth(codepoint) ? (fullWidth, latin) : (latin, fullWidth);
+        var (first, second) = InOrderFor(codepoint, latin, fullWidth);
         return (nint)(first.IsEmpty ? second.Data : first.Data);
     }
 
