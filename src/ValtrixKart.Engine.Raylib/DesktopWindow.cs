@@ -112,6 +112,7 @@ public sealed class DesktopWindow : IDisposable
         context.Scenes.SceneLoaded += _ => loaded = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        DisplayLoss.Watch(host);
         while (!host.ShouldClose)
         {
             if (Rl.WindowShouldClose())
@@ -131,6 +132,8 @@ public sealed class DesktopWindow : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             host.RunFrame((float)Math.Min(MaxFrameTime, now - last));
             last = now;
+            // A frame that ran the exit (a signal's request) draws nothing more.
+            if (host.ShouldClose) break;
             if (font.Refresh(WindowScale())) context.Ui.FontMetrics = font.Metrics;
             if (sprites.Refresh()) loaded = true;
             DrawFrame(host, scene, ui);
@@ -140,6 +143,7 @@ public sealed class DesktopWindow : IDisposable
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
         }
+        DisplayLoss.Stop();
         Font = null;
     }
 
