@@ -33,13 +33,8 @@ public sealed class DesktopWindow : IDisposable
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
-        // A busy X server can turn the window library's connection away although the probe just got one: the
-        // window is asked for again a few times before the run gives up.
-        for (var attempt = 1; attempt <= 5 && !Rl.IsWindowReady(); attempt++)
-        {
-            if (attempt > 1) Thread.Sleep(200 * attempt);
-            Rl.InitWindow(settings.Width, settings.Height, settings.Title);
-        }
+        // A busy X server can turn the window library's connection away although the probe just got one.
+        WindowStart.Open(settings.Width, settings.Height, settings.Title);
         if (!Rl.IsWindowReady()) throw new NoDisplayException();
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;
