@@ -25,7 +25,7 @@ public static class GameApp
     /// 1. the save is loaded (or made from the defaults), before anything reads the player data;
     /// 2. the program's choices are applied: the device and its quality class, the clipboard;
     /// 3. every template, sprite and sound is registered;
-    /// 4. the exit is made to save the player data;
+    /// 4. the exit is made to save the player data, and each frame to write it soon after it changed;
     /// 5. the scenes are registered and the menu scene (or the race asked for) starts loading; the first dialog
     ///    registry then makes the platform settings object, delivers the platform messages and starts the
     ///    platform services.
@@ -37,6 +37,7 @@ public static class GameApp
         ApplyProgramChoices(startOptions);
         GameContent.Register();
         SaveOnExit(Runtime.Host);
+        SaveSoon.Attach(Runtime.Host);
         GameScene.Register();
         GameScene.Autoplay = startOptions.Autoplay;
         GameScene.UseStandInScreens = startOptions.Race != null;

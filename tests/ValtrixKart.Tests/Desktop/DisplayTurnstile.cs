@@ -16,9 +16,20 @@ internal sealed class DisplayTurnstile : IDisposable
     public DisplayTurnstile(PrivateXServer server)
     {
         target = PrivateXServer.SocketPath(server.Number);
-        Number = PrivateXServer.FreeNumber(server.Number + 1);
-        path = PrivateXServer.SocketPath(Number);
-        listener.Bind(new UnixDomainSocketEndPoint(path));
+        // The first free number that this process manages to bind (another run may take one at the same time).
+        for (Number = server.Number + 1; ; Number++)
+        {
+            path = PrivateXServer.SocketPath(Number);
+            if (File.Exists(path) || File.Exists($"/tmp/.X{Number}-lock")) continue;
+            try
+            {
+                listener.Bind(new UnixDomainSocketEndPoint(path));
+                break;
+            }
+            catch (SocketException)
+            {
+            }
+        }
         listener.Listen(16);
         _ = Task.Run(AcceptAll);
     }

@@ -1,18 +1,14 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace ValtrixKart.Tests.Desktop;
 
 /// <summary>The program run as a child process over a data folder of its own, which goes with it.</summary>
-internal sealed partial class GameProcess : IDisposable
+internal sealed class GameProcess : IDisposable
 {
     private readonly TempFolder data = new("vk-process");
     private readonly StringBuilder errors = new();
     private readonly Process process;
-
-    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
-    private static partial int SendSignal(int pid, int signal);
 
     private GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment)
     {
@@ -53,7 +49,7 @@ internal sealed partial class GameProcess : IDisposable
     public bool HasExited => process.HasExited;
 
     /// <summary>Sends a signal by its number (15 SIGTERM, 2 SIGINT, 1 SIGHUP).</summary>
-    public void Signal(int number) => Assert.Equal(0, SendSignal(process.Id, number));
+    public void Signal(int number) => PosixKill.Send(process.Id, number);
 
     /// <summary>The save's text once it holds the fragment, within the time; fails the test otherwise.</summary>
     public string WaitForSave(string fragment, int milliseconds = 60_000)

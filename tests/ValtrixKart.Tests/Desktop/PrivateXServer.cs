@@ -18,19 +18,12 @@ internal sealed class PrivateXServer : IDisposable
 
     public static string SocketPath(int number) => $"/tmp/.X11-unix/X{number}";
 
-    /// <summary>A display number that no server uses.</summary>
-    public static int FreeNumber(int from)
-    {
-        for (var n = from; ; n++)
-            if (!File.Exists(SocketPath(n)) && !File.Exists($"/tmp/.X{n}-lock")) return n;
-    }
-
     /// <summary>A started server, or null where none can be started (no Xvfb).</summary>
     public static PrivateXServer? Start()
     {
         if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/Xvfb")) return null;
-        var number = FreeNumber(600 + Environment.ProcessId % 200);
-        var start = new ProcessStartInfo("/usr/bin/Xvfb", [":" + number, "-ac", "-nolisten", "tcp", "-screen", "0", "1280x720x24"])
+        // The server picks a free number itself and writes it once it takes connections.
+        var start = new ProcessStartInfo("/usr/bin/Xvfb", ["-displayfd", "1", "-ac", "-nolisten", "tcp", "-screen", "0", "1280x720x24"])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
@@ -38,16 +31,17 @@ internal sealed class PrivateXServer : IDisposable
         var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(SocketPath(number)) && clock.ElapsedMilliseconds < 20_000 && !process.HasExited) Thread.Sleep(50);
-        return new PrivateXServer(number, process);
+        var line = process.StandardOutput.ReadLineAsync();
+        Assert.True(line.Wait(20_000) && int.TryParse(line.Result, out _), "the X server started");
+        return new PrivateXServer(int.Parse(line.Result!, System.Globalization.CultureInfo.InvariantCulture), process);
     }
 
-    /// <summary>The server goes away as a crashed or stopped X server does.</summary>
+    /// <summary>The server goes away as a stopped X server does (and takes its socket and lock file with it).</summary>
     public void Stop()
     {
         if (server.HasExited) return;
-        server.Kill();
+        PosixKill.Send(server.Id, 15);
+        if (!server.WaitForExit(10_000)) server.Kill();
         server.WaitForExit();
     }
 
