@@ -79,6 +79,7 @@ public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
     {
         // A failed write is not retried until the next change: a read-only folder would log it every time.
         HasUnsavedChanges = false;
+        ReplaceNonFinite(liveData, defaultData, "");
         FileHelper.WriteJson(DataFileName, liveData);
     }
 
