@@ -14,9 +14,10 @@ public static class HeadlessRun
         var code = 0;
         if (options.Race is { } race)
         {
-            var outcome = HeadlessRace.Run(host, race);
+            var outcome = HeadlessRace.Run(host, race, frameLimit: options.Frames);
             Console.Out.WriteLine(outcome.ToJson());
-            code = outcome.Finished ? 0 : 1;
+            // A race stopped where --frames asked is no failure; one that gave up without a result is.
+            code = outcome.Finished || outcome.Frames == options.Frames ? 0 : 1;
         }
         else if (options.Frames is { } frames) host.Run(frames);
         else while (!host.Host.ShouldClose) host.Step();

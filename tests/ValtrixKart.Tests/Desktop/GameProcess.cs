@@ -8,6 +8,7 @@ internal sealed class GameProcess : IDisposable
 {
     private readonly TempFolder data = new("vk-process");
     private readonly StringBuilder errors = new();
+    private readonly StringBuilder output = new();
     private readonly Process process;
 
     private GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment)
@@ -29,7 +30,10 @@ internal sealed class GameProcess : IDisposable
         {
             lock (errors) errors.AppendLine(e.Data);
         };
-        process.OutputDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, e) =>
+        {
+            lock (output) output.AppendLine(e.Data);
+        };
         process.Start();
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
@@ -44,6 +48,12 @@ internal sealed class GameProcess : IDisposable
     public string Errors
     {
         get { lock (errors) return errors.ToString(); }
+    }
+
+    /// <summary>What the program wrote to standard output; whole once it has exited.</summary>
+    public string Output
+    {
+        get { lock (output) return output.ToString(); }
     }
 
     public bool HasExited => process.HasExited;
