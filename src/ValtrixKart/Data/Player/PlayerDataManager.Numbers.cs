@@ -54,6 +54,7 @@ public sealed partial class PlayerDataManager
         float f => !float.IsFinite(f),
         double d => !double.IsFinite(d),
         List<object?> list => list.Exists(HoldsNonFinite),
+        JsonMap map => map.Values.Any(HoldsNonFinite),
         _ => false,
     };
 }

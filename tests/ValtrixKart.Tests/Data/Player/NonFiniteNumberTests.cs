@@ -53,7 +53,7 @@ public class NonFiniteNumberTests
         // Past the typed setters, as code writing the document directly would.
         data.SetProperty("HuaFeiAmount", float.NaN);
         data.SetProperty("UIGuide", "LevelInfoGuide", float.PositiveInfinity);
-        data.SetProperty("NoSuchKey", new List<object?> { 1, float.NegativeInfinity });
+        data.SetProperty("NoSuchKey", new List<object?> { 1, new JsonMap { ["deep"] = float.NegativeInfinity } });
         data.SaveData();
         var text = File.ReadAllText(host.DataFile("PlayerData"));
         Assert.Contains("\"Coin\":4321", text);
