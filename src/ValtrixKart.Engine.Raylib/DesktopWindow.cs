@@ -29,12 +29,19 @@ public sealed class DesktopWindow : IDisposable
         this.settings = settings;
         if (settings.TimePhases) phases = new FramePhases();
         // Without a display the window library would crash the process inside InitWindow.
-        if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
+        if (!DisplayProbe.HasDisplay(out var probe)) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
-        // A busy X server can turn the window library's connection away although the probe just got one.
-        WindowStart.Open(settings.Width, settings.Height, settings.Title);
+        try
+        {
+            // A busy X server can still turn the window library's connection away although the probe holds one.
+            WindowStart.Open(settings.Width, settings.Height, settings.Title);
+        }
+        finally
+        {
+            DisplayProbe.Release(probe);
+        }
         if (!Rl.IsWindowReady()) throw new NoDisplayException();
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;

@@ -3,18 +3,21 @@ using System.Net.Sockets;
 namespace ValtrixKart.Tests.Desktop;
 
 /// <summary>
-/// An X display that lets its first connection through to a real server and turns every later one away: a display
-/// that answers the program's probe and is gone when the window library asks for it.
+/// An X display in front of a real server that lets its first connections through and turns every later one away:
+/// with one let through, a display that answers the program's probe and is gone when the window library asks.
 /// </summary>
 internal sealed class DisplayTurnstile : IDisposable
 {
     private readonly Socket listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
     private readonly string target;
     private readonly string path;
+    private readonly int letThrough;
     private int accepted;
+    private volatile bool firstOpen;
 
-    public DisplayTurnstile(PrivateXServer server)
+    public DisplayTurnstile(PrivateXServer server, int letThrough = 1)
     {
+        this.letThrough = letThrough;
         target = PrivateXServer.SocketPath(server.Number);
         // The first free number that this process manages to bind (another run may take one at the same time).
         for (Number = server.Number + 1; ; Number++)
@@ -37,6 +40,8 @@ internal sealed class DisplayTurnstile : IDisposable
     public int Number { get; }
     public string Display => ":" + Number;
     public int Accepted => Volatile.Read(ref accepted);
+    /// <summary>Whether the second connection came while the first was still open.</summary>
+    public bool SecondCameWhileFirstOpen { get; private set; }
 
     private async Task AcceptAll()
     {
@@ -45,15 +50,18 @@ internal sealed class DisplayTurnstile : IDisposable
             while (true)
             {
                 var client = await listener.AcceptAsync();
-                if (Interlocked.Increment(ref accepted) > 1)
+                var number = Interlocked.Increment(ref accepted);
+                if (number == 2) SecondCameWhileFirstOpen = firstOpen;
+                if (number > letThrough)
                 {
                     client.Dispose();
                     continue;
                 }
                 var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 await server.ConnectAsync(new UnixDomainSocketEndPoint(target));
-                _ = Pump(client, server);
-                _ = Pump(server, client);
+                if (number == 1) firstOpen = true;
+                _ = Pump(client, server, number == 1);
+                _ = Pump(server, client, false);
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
@@ -62,7 +70,7 @@ internal sealed class DisplayTurnstile : IDisposable
         }
     }
 
-    private static async Task Pump(Socket from, Socket to)
+    private async Task Pump(Socket from, Socket to, bool fromFirstClient)
     {
         var buffer = new byte[65536];
         try
@@ -73,6 +81,7 @@ internal sealed class DisplayTurnstile : IDisposable
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
         }
+        if (fromFirstClient) firstOpen = false;
         to.Dispose();
         from.Dispose();
     }

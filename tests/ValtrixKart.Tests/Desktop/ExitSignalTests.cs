@@ -3,6 +3,7 @@ using ValtrixKart.Tests.Window;
 namespace ValtrixKart.Tests.Desktop;
 
 /// <summary>A run ended from outside saves what the player did: signals and the loss of the display.</summary>
+[Collection(PrivateXServer.Collection)]
 public class ExitSignalTests
 {
     private const string Changed = "\"ChannelType\":\"SDK\"";

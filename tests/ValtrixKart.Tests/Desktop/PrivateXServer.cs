@@ -13,6 +13,12 @@ internal sealed class PrivateXServer : IDisposable
         this.server = server;
     }
 
+    /// <summary>
+    /// The tests that start servers of their own run one at a time: a starting server looks for a free number by
+    /// taking over each one's socket file in turn, and so can take a running private server's from its clients.
+    /// </summary>
+    public const string Collection = "Private X servers";
+
     public int Number { get; }
     public string Display => ":" + Number;
 
