@@ -66,4 +66,17 @@ public class NonFiniteNumberTests
         data.SaveData();
         Assert.Contains("\"Coin\":1234", File.ReadAllText(host.DataFile("PlayerData")));
     }
+
+    [Fact]
+    public void ANonFiniteNumberInTheSaveFileReadsAsItsDefault()
+    {
+        using var host = new GameTestHost();
+        File.WriteAllText(host.DataFile("PlayerData"),
+            "{\"HuaFeiAmount\":\"NaN\",\"SoundVolume\":\"-Infinity\",\"Achievement\":{\"CurrentNum\":\"1|Infinity\"}}\n");
+        var data = PlayerDataManager.Instance;
+        Assert.Equal(0f, data.GetHuaFeiAmount());
+        Assert.Equal(1f, data.GetSoundVolume());
+        Assert.Null(data.GetAchievementCurrentNum());
+        Assert.True(Log.Contains("Save key 'HuaFeiAmount' was unusable", LogLevel.Warning));
+    }
 }
