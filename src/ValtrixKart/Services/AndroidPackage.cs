@@ -112,7 +112,7 @@ public sealed partial class AndroidPackage : Component
         try { return JsonCodec.Deserialize(text) as JsonMap; }
         catch (FormatException e)
         {
-            Log.Warning("Unreadable service reply: " + e.Message);
+            Log.Warning("Unreadable service reply: " + LogExcerpt.Of(e.Message));
             return null;
         }
     }

@@ -185,6 +185,12 @@ public sealed class LeaderboardClientTests : IDisposable
         Assert.Contains("\\u001b]0;owned\\u0007", line);
         Assert.Contains("characters)", line);
         Assert.InRange(Client.errorString.Length, 1, 2 * LogExcerpt.MaxCharacters);
+
+        // The reader's complaint quotes the reply's bad escape: it is escaped too.
+        Reply("{\"rr\":\"\\u\u001b[2J\"}");
+        Assert.False(Await((ok, fail) => Client.LBGetTop(_ => ok(), fail, 1)).Done);
+        Assert.True(Log.Contains("Unreadable service reply"));
+        Assert.DoesNotContain(Log.Recent, l => l.Text.Contains('\u001b'));
     }
 
     [Fact]
