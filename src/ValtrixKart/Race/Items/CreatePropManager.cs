@@ -6,6 +6,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Road;
 
 namespace ValtrixKart.Race.Items;

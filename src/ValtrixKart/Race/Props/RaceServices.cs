@@ -5,7 +5,7 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Menu;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>
 /// The calls the road items and props make into the screens and activities: the tutorial overlay, the in-race
