@@ -1,6 +1,5 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
-using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Models;
 using static ValtrixKart.Race.Models.ShapeParts;
 

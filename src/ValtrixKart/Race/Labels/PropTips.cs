@@ -5,8 +5,9 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Race.Props;
 
-namespace ValtrixKart.Race.Props;
+namespace ValtrixKart.Race.Labels;
 
 /// <summary>
 /// The prop tip: one of three panels pops up with a prop icon when the player's prop hits a kart, when the
