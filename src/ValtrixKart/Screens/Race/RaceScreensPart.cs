@@ -1,5 +1,6 @@
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Screens.Race;
@@ -7,11 +8,15 @@ namespace ValtrixKart.Screens.Race;
 /// <summary>
 /// Gives a race scene entered through the loading page its screens (the UI cameras, the dialog canvases and
 /// the race's registry, which the race then reaches its dialogs through). A race started from the command line
-/// has no loading page and keeps the race's stand-in.
+/// has no loading page and keeps the race's stand-in. The props reach the HUD through <see cref="HudPropLook"/>.
 /// </summary>
 public static class RaceScreensPart
 {
-    public static void Register() => GameSceneParts.AddScenePart(Dress);
+    public static void Register()
+    {
+        GameSceneParts.AddScenePart(Dress);
+        RaceLook.Hud = new HudPropLook();
+    }
 
     private static void Dress(GameObject manager)
     {
