@@ -32,7 +32,7 @@ public static class GameContent
         RaceItemParts.Register();
         RaceScreensPart.Register();
         ActivityRaceServices.Register();
-        DialogTemplates.RegisterAll();
+        DialogTemplates.RegisterAll(GameDialogs.Layouts());
         GoalTemplates.Register();
         Screens.Menu.MenuSprites.Register();
         Screens.Menu.LevelItemTemplate.Register();
