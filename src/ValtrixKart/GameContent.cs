@@ -31,6 +31,7 @@ public static class GameContent
         RaceLookSetup.Register();
         RaceItemParts.Register();
         RaceScreensPart.Register();
+        ActivityRaceServices.Register();
         DialogTemplates.RegisterAll(GameDialogs.Layouts());
         GoalTemplates.Register();
         Screens.Menu.MenuSprites.Register();

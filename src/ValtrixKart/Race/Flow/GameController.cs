@@ -7,6 +7,7 @@ using ValtrixKart.Engine.Routines;
 using ValtrixKart.Race.Camera;
 using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Framework;

@@ -2,7 +2,6 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
-using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -30,7 +29,7 @@ public sealed class RaceScreenStandIn : IRaceScreens
 
     public void InitRegistry()
     {
-        GameObject.Find(nameof(UIBoxType.GameSkill))?.GetComponent<GameSkillControl>()?.Init();
+        Countdown()?.Init();
         GlobalData.IsUIReady = true;
     }
 
@@ -51,7 +50,7 @@ public sealed class RaceScreenStandIn : IRaceScreens
         switch (boxType)
         {
             case UIBoxType.GameSkill:
-                GameSkillControl.Instance?.Show();
+                Countdown()?.Show();
                 break;
             case UIBoxType.GameRank:
                 GameController.Instance?.ShowEndGame();
@@ -67,6 +66,9 @@ public sealed class RaceScreenStandIn : IRaceScreens
     }
 
     public void HideModule(UIBoxType boxType) { }
+
+    /// <summary>The countdown dialog that the race scene made from its template.</summary>
+    private static IRaceCountdown? Countdown() => GameObject.Find(nameof(UIBoxType.GameSkill))?.GetComponent<IRaceCountdown>();
 
     public void ShowFinishBanner(bool isWin, Action onClosed)
     {

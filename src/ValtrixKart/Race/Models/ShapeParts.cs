@@ -5,7 +5,7 @@ using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Rendering.Meshes;
 using ValtrixKart.Race.Scenery;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Models;
 
 /// <summary>
 /// Builds the road items' and props' models from primitive shapes. Meshes are made once per shape, size and

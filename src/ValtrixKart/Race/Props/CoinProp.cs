@@ -1,10 +1,9 @@
 using System.Numerics;
 using ValtrixKart.Race.Labels;
-using ValtrixKart.Race.Props;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>A coin on the road. Any kart clears it; only the player's kart counts it.</summary>
 public sealed class CoinProp : PropsBase

@@ -1,4 +1,4 @@
-namespace ValtrixKart.Race.Props;
+namespace ValtrixKart.Shared;
 
 /// <summary>The props a kart can hold or use; the value is the prop's row in the prop table.</summary>
 public enum PropType

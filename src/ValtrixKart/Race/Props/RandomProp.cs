@@ -3,11 +3,10 @@ using ValtrixKart.Engine.Routines;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Labels;
-using ValtrixKart.Race.Props;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>A question box: it gives its fixed prop, or one drawn at random, to the kart that drives into it,
 /// and comes back 3 s (unpaused) later.</summary>

@@ -1,6 +1,5 @@
-using ValtrixKart.Race.Props;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>A fixed prop box: the kart that drives into it gets the prop of its id.</summary>
 public sealed class CommonProp : PropsBase

@@ -1,7 +1,7 @@
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>The race's item counts that the race state does not keep: props used by every kart and coins the
 /// player picked up. The headless race reports them.</summary>

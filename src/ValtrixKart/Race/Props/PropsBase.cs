@@ -3,11 +3,11 @@ using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
-using ValtrixKart.Race.Karts;
-using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Items;
+using ValtrixKart.Race.Karts;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>The base of the pick-ups, the road items a kart takes by driving into them; the player's magnet
 /// may pull them to the kart first.</summary>

@@ -1,9 +1,9 @@
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Pooling;
-using ValtrixKart.Race.Props;
+using ValtrixKart.Race.Items;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>
 /// The base of everything taken or hit on the road (pick-ups, traffic cars, tutorial triggers). It sits on the

@@ -1,6 +1,5 @@
-using ValtrixKart.Race.Props;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>A speed pad: one second of speed-add for every kart that crosses it; it never goes away.</summary>
 public sealed class SpeedUpProp : PropsBase

@@ -1,15 +1,14 @@
 using System.Numerics;
-using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Race.Karts;
-using ValtrixKart.Race.Props;
 using ValtrixKart.Services;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>The in-race gift box: at most one shows in a race, only on levels that offer the in-race gift and
 /// never in an endless run; the player's kart opens the gift dialog with it.</summary>

@@ -1,9 +1,9 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
-using ValtrixKart.Race.Props;
+using ValtrixKart.Race.Models;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>A question box shows its "?" while it draws at random, or a badge in its fixed prop's colour and
 /// shape.</summary>

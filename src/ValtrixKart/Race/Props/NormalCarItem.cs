@@ -1,10 +1,9 @@
 using ValtrixKart.Data.Tables;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Labels;
-using ValtrixKart.Race.Props;
-using ValtrixKart.Race.Flow;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>A traffic car as a road item: it drives straight in its lane and pays coins when the player's kart
 /// or one of the player's props knocks it away. A kart takes nothing from it.</summary>

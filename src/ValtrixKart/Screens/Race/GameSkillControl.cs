@@ -7,17 +7,18 @@ using ValtrixKart.Engine.Painting;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
-namespace ValtrixKart.Race.Flow;
+namespace ValtrixKart.Screens.Race;
 
 /// <summary>
 /// The race's start countdown (dialog <see cref="UIBoxType.GameSkill"/>): 3, 2, 1, go, 0.85 s a step, then the
 /// race runs. The camera opens it when its start orbit ends; the back key does nothing while it runs.
 /// </summary>
-public sealed class GameSkillControl : UIBoxBase
+public sealed class GameSkillControl : UIBoxBase, IRaceCountdown
 {
     public const string SpritePrefix = "Countdown_";
     public const float StepTime = 0.85f;

@@ -1,4 +1,4 @@
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 public enum CoinType
 {

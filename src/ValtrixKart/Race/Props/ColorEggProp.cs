@@ -1,13 +1,12 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Labels;
-using ValtrixKart.Race.Props;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
-using ValtrixKart.Race.Flow;
 
-namespace ValtrixKart.Race.Items;
+namespace ValtrixKart.Race.Props;
 
 /// <summary>A colour egg of the exchange activity: shown only while the activity runs, by its chance, and never
 /// in the edition without offers; the player's kart (or magnet) counts it.</summary>

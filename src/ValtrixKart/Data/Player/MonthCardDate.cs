@@ -1,7 +1,6 @@
-using ValtrixKart.Data.Player;
 using ValtrixKart.Engine;
 
-namespace ValtrixKart.Activities.Gifts;
+namespace ValtrixKart.Data.Player;
 
 /// <summary>
 /// The month of the last taking of the month card or its reward, stored as year * 100 + month (202612), so
