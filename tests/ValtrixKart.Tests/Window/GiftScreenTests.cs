@@ -61,7 +61,7 @@ public class GiftScreenTests
         var seen = new List<Seen>();
         string? coinsBefore = null, coinsAfter = null;
         Rect coins = default;
-        using (var window = new DesktopWindow(new WindowSettings()))
+        using (var window = WindowScene.Open())
         using (var host = WindowScene.Host(window))
         {
             var steps = new List<Action>();

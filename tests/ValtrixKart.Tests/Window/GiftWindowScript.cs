@@ -10,7 +10,7 @@ namespace ValtrixKart.Tests.Window;
 /// </summary>
 internal sealed class GiftWindowScript : Component
 {
-    public const float StepGap = 0.8f;
+    public const float StepGap = 0.6f;
     /// <summary>A run whose steps hang ends here, so the test fails instead of waiting.</summary>
     public const float GiveUpAfter = 90f;
 
