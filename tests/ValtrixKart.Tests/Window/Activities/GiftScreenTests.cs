@@ -9,7 +9,7 @@ using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
 
-namespace ValtrixKart.Tests.Window;
+namespace ValtrixKart.Tests.Window.Activities;
 
 /// <summary>
 /// The gift offers and the shops in the real window, opened one after the other from the menus: each shows its

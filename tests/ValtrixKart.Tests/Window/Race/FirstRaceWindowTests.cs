@@ -10,7 +10,7 @@ using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
 using ValtrixKart.Screens.Race;
 
-namespace ValtrixKart.Tests.Window;
+namespace ValtrixKart.Tests.Window.Race;
 
 /// <summary>
 /// A new player's first race in the real window, driven as a player would (the computer driver steers the kart):

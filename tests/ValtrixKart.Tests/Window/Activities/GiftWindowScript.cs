@@ -2,7 +2,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Screens.Framework;
 
-namespace ValtrixKart.Tests.Window;
+namespace ValtrixKart.Tests.Window.Activities;
 
 /// <summary>
 /// Drives the real menu in the window: once the first screens are up it runs its steps, each a moment after the
