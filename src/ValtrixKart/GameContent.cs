@@ -34,6 +34,10 @@ public static class GameContent
         DialogTemplates.RegisterAll();
         GoalTemplates.Register();
         Screens.Menu.MenuSprites.Register();
+        RaceScreenSprites.Register();
+        Race.Scenery.TrackSprites.Register();
+        Activities.Gifts.GiftSprites.Register();
+        Pictures.TablePictures.Register();
         Screens.Menu.LevelItemTemplate.Register();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();
