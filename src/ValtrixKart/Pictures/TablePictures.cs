@@ -9,9 +9,11 @@ public static class TablePictures
         ItemIcons.All.Concat(PropIcons.All).Concat(HeroPictures.All).Concat(LevelIcons.All)
             .Concat(MissionIcons.All).Concat(ShopPictures.All).Concat(SkillIcons.All);
 
+    /// <summary>Paints the pictures once per run.</summary>
     public static void Register()
     {
         var sprites = Runtime.Sprites;
+        if (sprites.Contains(PropIcons.All.First().Name)) return;
         foreach (var picture in All) sprites.Register(picture.Name, picture.Width, picture.Height, picture.Paint);
     }
 }

@@ -20,9 +20,11 @@ public static class GiftSprites
 
     public static readonly IReadOnlyList<string> Names = [Sparkle, GiftBox, Hand, VideoBadge, CloseButton];
 
+    /// <summary>Paints the sprites once per run.</summary>
     public static void Register()
     {
         var sprites = Runtime.Sprites;
+        if (sprites.Contains(GiftBox)) return;
         sprites.Register(GiftBox, 160, 160, c => ItemMarks.GiftBox(new IconPen(c)));
         sprites.Register(CloseButton, 64, 64, c =>
         {
