@@ -21,9 +21,10 @@ public static class HeroPictures
             var heroes = ModelConfig.Instance;
             foreach (var look in HeroLooks.All)
             {
+                // A hero the table does not have (a trimmed table) has no pictures.
                 var id = look.Type * 100 + 1;
-                yield return Picture.Square(heroes.GetPlayerIcon(id), HeadSize, p => Portrait(p, look));
-                yield return Picture.Square(heroes.GetRoleIcon(id), RoleSize, p => Role(p, look));
+                if (heroes.GetPlayerIcon(id) is { Length: > 0 } head) yield return Picture.Square(head, HeadSize, p => Portrait(p, look));
+                if (heroes.GetRoleIcon(id) is { Length: > 0 } role) yield return Picture.Square(role, RoleSize, p => Role(p, look));
             }
         }
     }

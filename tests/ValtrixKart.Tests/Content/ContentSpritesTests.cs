@@ -3,7 +3,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Particles;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.UI;
-using ValtrixKart.Screens.Framework;
+
 using ValtrixKart.Tests.Screens.Race;
 
 namespace ValtrixKart.Tests.Content;
@@ -38,7 +38,7 @@ public class ContentSpritesTests
         RaceScreensFlow.BootToMenu(host);
         // Every dialog of the game, built once more under a root of its own, as either scene's registry builds it.
         var layouts = new GameObject("Layouts");
-        foreach (var layout in DialogTemplates.Layouts()) Runtime.Templates.Instantiate(layout.Type.ToString(), layouts.Transform);
+        foreach (var layout in GameDialogs.Layouts()) Runtime.Templates.Instantiate(layout.Type.ToString(), layouts.Transform);
         host.Step();
         shown.AddRange(SpritesInWorld("menu"));
         RaceScreensFlow.StartRace(host, 1);
