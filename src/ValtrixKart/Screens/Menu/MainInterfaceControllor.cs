@@ -58,8 +58,6 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
         InitData();
         carousel.FollowModelChanges(UpgradeModel);
         SetMonthCardGiftBtn();
-        // The bursts made here take the menu's layer; the heroes keep theirs.
-        GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         base.Init();
     }
 
