@@ -116,13 +116,22 @@ public sealed class UiSystem
         candidates.Clear();
         var cams = Cameras;
         for (var c = cams.Count - 1; c >= 0; c--)
-        {
-            var camera = cams[c];
-            foreach (var t in tree.Targets)
-                if (camera.TakesInput(t.Component.GameObject.Layer) && tree.Hits(t, point))
-                    candidates.Add(new Candidate(t.Handler, t.Component, camera));
-        }
+            if (!CollectFrom(cams[c], point)) break;
         PutInnerTargetsFirst();
+    }
+
+    /// <summary>Adds the camera's targets under the point, front to back; false when a target it draws but takes
+    /// no input from (a dialog still closing over the one below) covers everything behind it.</summary>
+    private bool CollectFrom(UiCamera camera, Vector2 point)
+    {
+        foreach (var t in tree.Targets)
+        {
+            var layer = t.Component.GameObject.Layer;
+            if (!camera.Draws(layer) || !tree.Hits(t, point)) continue;
+            if (!camera.TakesInput(layer)) return false;
+            candidates.Add(new Candidate(t.Handler, t.Component, camera));
+        }
+        return true;
     }
 
     /// <summary>

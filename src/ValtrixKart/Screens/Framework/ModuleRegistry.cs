@@ -31,6 +31,7 @@ public abstract class ModuleRegistry : Component
     private readonly Dictionary<UIBoxType, UIBoxBase> dialogs = new();
     private readonly Dictionary<UIBoxType, Transform> transforms = new();
     private readonly Queue<(UIBoxType Type, Action? Prepare)> pendingOpens = new();
+    private Routine? closingHold;
     private bool started;
 
     /// <summary>The registry of the scene the run is in: the race's while <see cref="GlobalData.SceneName"/> is GameScene.</summary>
@@ -140,7 +141,11 @@ public abstract class ModuleRegistry : Component
         var dialog = GetDialog(boxType);
         if (dialog == null && UIBoxTable.IsIn(boxType, Scene)) return;
         if (boxType == UIBoxType.PropertyDisplay) dialog?.Hide();
-        else if (dialog != null && !(boxType == StartType && Scene == MainSceneType.UIScene)) curBoxType = dialog.preBoxType;
+        else if (dialog != null && !(boxType == StartType && Scene == MainSceneType.UIScene))
+        {
+            curBoxType = dialog.preBoxType;
+            HoldInputWhileClosing();
+        }
         FollowCurrent();
     }
 
@@ -154,10 +159,38 @@ public abstract class ModuleRegistry : Component
     /// <summary>Moves the input layer, the backdrop and the key focus to the current dialog.</summary>
     private void FollowCurrent()
     {
-        EventLayerController.Instance?.SetEventLayer(curBoxType);
+        FollowInputLayer();
         TranslucentUIMaskManager.Instance?.Show((int)curBoxType, 0.3f);
         if (UIBoxTable.TryGet(curBoxType, out var row) && row.InputLayer is { } layer && EventLayerController.MaskOf(layer) is { } mask)
             PublicSceneObject.Instance.ChangeLayerEvent(mask);
+    }
+
+    /// <summary>How long a closed dialog keeps the pointer from the screens: the length of its closing tween.</summary>
+    public const float ClosingHold = 0.3f;
+
+    /// <summary>Takes touches on the current dialog's input layer, or on none while a dialog has just closed.</summary>
+    private void FollowInputLayer()
+    {
+        if (EventLayerController.Instance is not { } input) return;
+        if (closingHold != null) input.SetEventLayer(EventLayerType.Nothing);
+        else input.SetEventLayer(curBoxType);
+    }
+
+    /// <summary>
+    /// A dialog that closed may still show its closing tween, and a player tapping it fast taps on: for that time
+    /// no tap reaches the screens, so none lands on what lay beneath it.
+    /// </summary>
+    private void HoldInputWhileClosing()
+    {
+        closingHold?.Cancel();
+        closingHold = StartRoutine(ReleaseInputAfterClosing());
+    }
+
+    private IEnumerator<Wait> ReleaseInputAfterClosing()
+    {
+        yield return Wait.RealSeconds(ClosingHold);
+        closingHold = null;
+        FollowInputLayer();
     }
 
     private IEnumerator<Wait> UIBoxInit()
