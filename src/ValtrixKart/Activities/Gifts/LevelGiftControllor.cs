@@ -63,7 +63,7 @@ public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
         ShowBundle(payJsonType);
         if (showCountDown)
         {
-            PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = false;
+            PublicSceneObject.Instance.TurnOffBackKeyFor(BoxType);
             goCloseButton?.SetActive(false);
             tranCountDown?.GameObject.SetActive(true);
             CountDown();

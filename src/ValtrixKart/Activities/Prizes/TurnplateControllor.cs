@@ -347,7 +347,8 @@ public sealed class TurnplateControllor : DailyTurnDialog<TurnplateControllor>
             var button = go?.GetComponent<Button>();
             if (button != null) button.Interactable = !locked;
         }
-        PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = !locked;
+        if (locked) PublicSceneObject.Instance.TurnOffBackKeyFor(BoxType);
+        else PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = true;
     }
 
     protected override void SetStatus(string text)

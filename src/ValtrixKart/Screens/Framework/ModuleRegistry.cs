@@ -145,6 +145,7 @@ public abstract class ModuleRegistry : Component
         {
             curBoxType = dialog.preBoxType;
             HoldInputWhileClosing();
+            PublicSceneObject.Instance.DialogClosed(boxType);
         }
         FollowCurrent();
     }
