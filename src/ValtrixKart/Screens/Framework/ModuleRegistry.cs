@@ -5,6 +5,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Routines;
+using ValtrixKart.Screens.Widgets;
 
 namespace ValtrixKart.Screens.Framework;
 
@@ -262,6 +263,16 @@ public abstract class ModuleRegistry : Component
         DialogCanvas.ThirdCanvas => ThirdCanvas ?? Transform,
         _ => UICanvas ?? Transform,
     };
+
+    /// <summary>Creates the scene's toast (<see cref="DialogBox"/>) on the last canvas and starts it.</summary>
+    protected Transform? CreateToast()
+    {
+        var toast = CreateUIBox(DialogBox.TemplateName, CanvasTransform(DialogCanvas.ThirdCanvas));
+        if (toast == null) return null;
+        DialogLayers.Apply(toast.GameObject, DialogLayers.UILayer, DialogCanvas.ThirdCanvas);
+        toast.GameObject.GetComponent<DialogBox>()?.Init();
+        return toast;
+    }
 
     /// <summary>Creates the backdrop under the registry and starts it.</summary>
     protected void CreateBackdrop()
