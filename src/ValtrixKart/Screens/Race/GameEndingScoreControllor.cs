@@ -111,7 +111,8 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
     public void SetButtonEnable(bool enable)
     {
         isButtonEnable = enable;
-        PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = enable;
+        if (enable) PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = true;
+        else PublicSceneObject.Instance.TurnOffBackKeyFor(BoxType);
         foreach (var go in new[] { goLevelModeRestartBtn, goNextLevelBtn, goClassicModeCloseBtn, goClassicModeRestartBtn })
         {
             var button = go?.GetComponent<Button>();
