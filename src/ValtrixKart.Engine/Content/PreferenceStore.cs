@@ -64,8 +64,14 @@ public sealed class PreferenceStore
     // A key given twice is a format error, as in the game's own JSON reader.
     private static readonly JsonDocumentOptions ReadOptions = new() { AllowDuplicateProperties = false };
 
-    private static JsonObject Parse(string text) =>
-        JsonNode.Parse(text, documentOptions: ReadOptions) as JsonObject ?? throw new JsonException("not an object");
+    private static JsonObject Parse(string text)
+    {
+        var root = JsonNode.Parse(text, documentOptions: ReadOptions) as JsonObject ?? throw new JsonException("not an object");
+        foreach (var (key, value) in root)
+            if (value is JsonValue { } v && v.GetValueKind() == JsonValueKind.Number && !double.IsFinite(v.GetValue<double>()))
+                throw new JsonException($"'{key}' holds a number no setting can take");
+        return root;
+    }
 
     private void Save()
     {

@@ -63,14 +63,26 @@ public sealed record ServiceSettings
 
     private static ServiceSettings Parse(string text)
     {
-        var read = JsonSerializer.Deserialize<ServiceSettings>(text, JsonOptions) ?? throw new JsonException("not a settings object");
+        // The document is read first on its own, which refuses a member given twice, known to the settings or not.
+        using var document = JsonDocument.Parse(text, DocumentOptions);
+        var read = document.Deserialize<ServiceSettings>(JsonOptions) ?? throw new JsonException("not a settings object");
         if (!(read.RequestTimeoutSeconds is > 0f and <= MaxTimeoutSeconds))
             throw new JsonException($"RequestTimeoutSeconds {read.RequestTimeoutSeconds} is outside 0 to {MaxTimeoutSeconds}");
-        // A "null" in the file reads as absent.
+        foreach (var property in typeof(ServiceSettings).GetProperties())
+            if (property.PropertyType == typeof(string) && property.GetValue(read) == null) throw new JsonException($"{property.Name} is null");
+        if (read.MoreGamesLinks?.Contains(null!) == true) throw new JsonException("MoreGamesLinks holds a null");
+        // A "null" list reads as absent.
         return read with { MoreGamesLinks = read.MoreGamesLinks ?? [] };
     }
 
     private const float MaxTimeoutSeconds = 600f;
+
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
 
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
