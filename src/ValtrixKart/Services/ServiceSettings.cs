@@ -1,6 +1,6 @@
 using System.Text.Json;
 using ValtrixKart.Engine;
-using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Content;
 
 namespace ValtrixKart.Services;
 
@@ -55,19 +55,32 @@ public sealed record ServiceSettings
         current = settings;
     }
 
-    public static ServiceSettings Load(string path)
+    /// <summary>
+    /// The settings of the file; without one, every address is empty. A file that is no settings object,
+    /// gives a member twice or holds a timeout no request can wait is kept aside and no service is contacted.
+    /// </summary>
+    public static ServiceSettings Load(string path) => SafeFile.ReadContent(path, Parse) ?? new ServiceSettings();
+
+    private static ServiceSettings Parse(string text)
     {
-        if (!File.Exists(path)) return new ServiceSettings();
-        try
-        {
-            var read = JsonSerializer.Deserialize(File.ReadAllText(path), ServiceSettingsJson.Default.ServiceSettings) ?? new ServiceSettings();
-            // A "null" in the file reads as absent.
-            return read with { MoreGamesLinks = read.MoreGamesLinks ?? [] };
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"'{FileName}' not used ({e.Message}); no outside service is contacted.");
-            return new ServiceSettings();
-        }
+        // The document is read first on its own, which refuses a member given twice, known to the settings or not.
+        using var document = JsonDocument.Parse(text, DocumentOptions);
+        var read = document.Deserialize(ServiceSettingsJson.Default.ServiceSettings) ?? throw new JsonException("not a settings object");
+        if (!(read.RequestTimeoutSeconds is > 0f and <= MaxTimeoutSeconds))
+            throw new JsonException($"RequestTimeoutSeconds {read.RequestTimeoutSeconds} is outside 0 to {MaxTimeoutSeconds}");
+        foreach (var property in typeof(ServiceSettings).GetProperties())
+            if (property.PropertyType == typeof(string) && property.GetValue(read) == null) throw new JsonException($"{property.Name} is null");
+        if (read.MoreGamesLinks?.Contains(null!) == true) throw new JsonException("MoreGamesLinks holds a null");
+        // A "null" list reads as absent.
+        return read with { MoreGamesLinks = read.MoreGamesLinks ?? [] };
     }
+
+    private const float MaxTimeoutSeconds = 600f;
+
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
 }
