@@ -36,7 +36,7 @@ public static class GameContent
         GoalTemplates.Register();
         Screens.Menu.MenuSprites.Register();
         RaceScreenSprites.Register();
-        Race.Flow.GameSkillControl.RegisterSprites();
+        Screens.Race.GameSkillControl.RegisterSprites();
         Race.Scenery.TrackSprites.Register();
         Activities.Gifts.GiftSprites.Register();
         Pictures.TablePictures.Register();
