@@ -7,6 +7,8 @@ namespace ValtrixKart.Services;
 /// <summary>
 /// The addresses of the outside services, read from "services.json" in the data folder when it exists.
 /// Every address is empty by default, and an empty address means that service is never contacted.
+/// The members have setters, not init-only ones: the reader made at build time would set every init-only member,
+/// and one missing from the file would lose its default.
 /// </summary>
 public sealed record ServiceSettings
 {
@@ -17,23 +19,23 @@ public sealed record ServiceSettings
     static ServiceSettings() => ValtrixKart.Data.Util.SingletonRegistry.Register(() => (loadedFor, current) = (null, null));
 
     /// <summary>Base of the leaderboard calls; it carries its own query start ("...?x=1").</summary>
-    public string LeaderboardUrl { get; init; } = "";
+    public string LeaderboardUrl { get; set; } = "";
     /// <summary>A configuration file of the leaderboard service; nothing reads it yet.</summary>
-    public string GameConfigUrl { get; init; } = "";
+    public string GameConfigUrl { get; set; } = "";
     /// <summary>The IP geolocation lookup of the consent check.</summary>
-    public string GeolocationUrl { get; init; } = "";
+    public string GeolocationUrl { get; set; } = "";
     /// <summary>The remote text that switches ads on.</summary>
-    public string AdSwitchUrl { get; init; } = "";
+    public string AdSwitchUrl { get; set; } = "";
     /// <summary>The cross-promotion update flag ("true;VERSION").</summary>
-    public string MoreGamesUpdateUrl { get; init; } = "";
+    public string MoreGamesUpdateUrl { get; set; } = "";
     /// <summary>The cross-promotion link list (icon addresses and links, ';'-separated).</summary>
-    public string MoreGamesListUrl { get; init; } = "";
+    public string MoreGamesListUrl { get; set; } = "";
     /// <summary>The links the cross-promotion spots open before a list was downloaded, one per spot.</summary>
-    public IReadOnlyList<string> MoreGamesLinks { get; init; } = [];
-    public string StorePageUrl { get; init; } = "";
-    public string SharePictureUrl { get; init; } = "";
-    public string PrivacyPolicyUrl { get; init; } = "";
-    public float RequestTimeoutSeconds { get; init; } = 10f;
+    public IReadOnlyList<string> MoreGamesLinks { get; set; } = [];
+    public string StorePageUrl { get; set; } = "";
+    public string SharePictureUrl { get; set; } = "";
+    public string PrivacyPolicyUrl { get; set; } = "";
+    public float RequestTimeoutSeconds { get; set; } = 10f;
 
     /// <summary>The settings of the running engine, read once per run.</summary>
     public static ServiceSettings Current
