@@ -28,7 +28,7 @@ internal static class WindowScene
     /// be, so a slow frame never skips past what a test waits for and a test lasts as many frames as its game time.
     /// </summary>
     public static DesktopWindow Open(WindowSettings? settings = null) =>
-        new((settings ?? new WindowSettings()) with { GameTimeFrames = true });
+        new((settings ?? new WindowSettings()) with { GameTimeFrames = true, PausesWhenAway = false });
 
     /// <summary>A host for the open window, on a new data folder unless one is given; its real time follows the frames too.</summary>
     public static EngineHost Host(DesktopWindow window, string? resources = null, string? dataDir = null) =>
