@@ -178,6 +178,8 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
         Data.SetEachLevelFailCount(1);
         AnalyticsManager.SendEventWithCount(AnalyticsEventType.Level_, iCurLevel.ToString(Invariant), "关卡结果", "失败", "星星数目", iStarCount.ToString(Invariant));
         AnalyticsManager.FailLevel(iCurLevel);
+        // The finish turned the back key off; a lost race has no star routine to turn it on again.
+        SetButtonEnable(true);
     }
 
     private void SetLook(bool won)

@@ -168,19 +168,40 @@ public class RaceDialogsTests
         Assert.Equal(1, data.GetEachLevelFailCount());
     }
 
-    [Fact]
-    public void BackKeyOnTheLostResultsReturnsToTheMainMenu()
+    [Theory]
+    [InlineData("declined continue")]
+    [InlineData("lost at the finish")]
+    [InlineData("won at the finish")]
+    public void BackKeyOnTheResultsReturnsToTheMainMenuOnEveryPath(string path)
     {
         using var host = RaceOn(3, 3);
-        PlayerDataManager.Instance.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
-        GameController.Instance!.Dead();
-        host.Step(30);
-        GameRebornControllor.Instance!.CloseBtnOnClick();
+        foreach (var step in new[] { UIGuideType.GameRebornGuide, UIGuideType.GameEndingScoreCloseGuide, UIGuideType.GameEndingScoreNextGuide })
+            PlayerDataManager.Instance.SetUIGuideToFalse(step);
+        if (path == "declined continue")
+        {
+            GameController.Instance!.Dead();
+            host.Step(30);
+            GameRebornControllor.Instance!.CloseBtnOnClick();
+        }
+        else GameController.Instance!.FinishGame(path == "won at the finish");
+        StepUntil(host, () => IsShown(UIBoxType.GameEndingScore), 30 * 12, "the results screen");
+        StepUntil(host, () => GameEndingScoreControllor.Instance!.isButtonEnable && !IsShown(UIBoxType.GamePassedGfit)
+            || IsShown(UIBoxType.GamePassedGfit) && CloseGift(), 30 * 20, "the results' buttons");
         host.Step();
         Runtime.Input.SetKey(Key.Escape, true);
         host.Step();
         Runtime.Input.SetKey(Key.Escape, false);
         StepUntil(host, () => InMenu(), 900, "the menu after the back key");
+        Assert.Equal(UIBoxType.MainInterface, GlobalData.ShowModuleType);
+    }
+
+    /// <summary>Walks the level-passed gift on by its buttons; answers false so the wait goes on.</summary>
+    private static bool CloseGift()
+    {
+        var gift = GamePassedGfitControllor.Instance!;
+        if (gift.Sequence.CurGiftType == PassedGiftType.Gift) gift.CloseOnClick();
+        else gift.GetOnClick();
+        return false;
     }
 
     private static bool InMenu() =>
