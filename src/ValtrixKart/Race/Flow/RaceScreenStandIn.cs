@@ -2,6 +2,7 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
+using ValtrixKart.Race.Karts;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
@@ -27,6 +28,8 @@ public sealed class RaceScreenStandIn : IRaceScreens
     public List<UIBoxType> Opened { get; } = new();
 
     public int EnterLevelSelectTimes => 0;
+
+    public IDriverButtons? DriverButtons => null;
 
     public void InitRegistry()
     {

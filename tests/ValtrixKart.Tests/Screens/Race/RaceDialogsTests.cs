@@ -17,10 +17,11 @@ namespace ValtrixKart.Tests.Screens.Race;
 /// <summary>The race's dialogs in a race entered from the level information, as the game runs them.</summary>
 public class RaceDialogsTests
 {
-    private static GameTestHost RaceOn(int level, int challengeLevel)
+    private static GameTestHost RaceOn(int level, int challengeLevel, bool autoplay = true)
     {
         var host = new GameTestHost();
         BootToMenu(host);
+        GameScene.Autoplay = autoplay;
         PlayerDataManager.Instance.SetCurrentChallengeLevel(challengeLevel);
         StartRace(host, level);
         return host;
@@ -48,7 +49,7 @@ public class RaceDialogsTests
     [Fact]
     public void KeyReleasedWhilePausedLeavesTheKartGoingStraight()
     {
-        using var host = RaceOn(3, 3);
+        using var host = RaceOn(3, 3, autoplay: false);
         var kart = PlayerCarControl.Instance!.carMove;
         Runtime.Input.SetKey(Key.A, true);
         host.Step(2);
@@ -62,6 +63,36 @@ public class RaceDialogsTests
         Assert.False(Race.IsPause);
         Assert.False(kart.isTurnLeft);
         Assert.False(kart.isTurnRight);
+    }
+
+    [Theory]
+    [InlineData("buttons")]
+    [InlineData("keys")]
+    public void TheHudsButtonsAndTheKeysDriveTheKartThroughItsOneDriver(string by)
+    {
+        using var host = RaceOn(3, 3, autoplay: false);
+        var kart = PlayerCarControl.Instance!.carMove;
+        var hud = GamePlayerUIControllor.Instance!;
+        Assert.IsType<PlayerDriver>(kart.driver);
+        var start = kart.xOffset;
+        if (by == "keys") Runtime.Input.SetKey(Key.A, true);
+        else hud.LeftDown();
+        host.Step(10);
+        Assert.True(kart.isTurnLeft);
+        Assert.True(kart.xOffset > start, "left is toward larger offsets");
+        if (by == "keys") Runtime.Input.SetKey(Key.A, false);
+        else hud.LeftUp();
+        host.Step(2);
+        Assert.False(kart.isTurnLeft || kart.isTurnRight);
+
+        kart.propCon!.curHavePropId = (int)ValtrixKart.Race.Props.PropType.SpeedAdd;
+        if (by == "keys") Runtime.Input.SetKey(Key.Space, true);
+        else hud.UsePropOnClick();
+        host.Step();
+        Runtime.Input.SetKey(Key.Space, false);
+        host.Step();
+        Assert.Equal(0, kart.propCon.curHavePropId);
+        Assert.True(kart.propCon.IsSpeedAdd);
     }
 
     [Fact]
