@@ -61,7 +61,7 @@ public sealed class RaceScreenStandIn : IRaceScreens
                 break;
             case UIBoxType.GameReborn:
                 RebornOffers++;
-                ShowModule(UIBoxType.GameEndingScore);
+                GameController.Instance?.ShowResultAfterTimeOut();
                 break;
             case UIBoxType.GameEndingScore:
                 ResultShown = true;

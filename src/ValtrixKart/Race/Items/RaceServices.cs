@@ -2,20 +2,49 @@ using ValtrixKart.Activities.Gifts;
 using ValtrixKart.Activities.Goals;
 using ValtrixKart.Activities.Prizes;
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Menu;
 
 namespace ValtrixKart.Race.Items;
 
 /// <summary>
-/// The calls the road items and props make into the screens and activities: the tutorial overlay, the in-race
-/// gift dialog, the daily missions and the colour-egg exchange activity. One place, so each call goes to its
-/// owner's operation by the name that owner gives it.
+/// The calls the race makes into the screens and activities: the tutorial overlay, the in-race gift dialog, the
+/// daily missions, the achievements, the lucky numbers and the colour-egg exchange activity. One place, so each
+/// call goes to its owner's operation by the name that owner gives it.
 /// </summary>
 public static class RaceServices
 {
     /// <summary>One prop used by the player, for the daily missions.</summary>
     public static void DailyPropUse() => DailyMissionCheckManager.Instance.Check(DailyMissionType.UseProp, 1);
+
+    /// <summary>A won level race, for the achievements (props used, wins, wins by mode, stars, levels) and the daily missions.</summary>
+    public static void ReportLevelWon(int propsUsed, GameLevelModel mode)
+    {
+        var checker = AchievementCheckManager.Instance;
+        checker.Check(AchievementCheckType.UsePropCount_Total, propsUsed);
+        checker.Check(AchievementCheckType.WinCountTotal, 1);
+        AchievementCheckType? byMode = mode switch
+        {
+            GameLevelModel.Rank => AchievementCheckType.RankWinCount,
+            GameLevelModel.DualMeet => AchievementCheckType.DealMeatWinCount,
+            GameLevelModel.Weedout => AchievementCheckType.WeedoutWinCount,
+            GameLevelModel.LimitTime => AchievementCheckType.LimitTimeWinCount,
+            _ => null,
+        };
+        if (byMode is { } type) checker.Check(type, 1);
+        var data = PlayerDataManager.Instance;
+        checker.Check(AchievementCheckType.Level_Star_Count_Total, (data.GetLevelStarState() ?? Array.Empty<int>()).Sum());
+        checker.Check(AchievementCheckType.Level_Count, data.GetCurrentChallengeLevel());
+        DailyMissionCheckManager.Instance.Check(DailyMissionType.LevelModel, 1);
+    }
+
+    /// <summary>An endless run, for the daily missions.</summary>
+    public static void ReportEndlessRun() => DailyMissionCheckManager.Instance.Check(DailyMissionType.ClassModel, 1);
+
+    /// <summary>The lucky number an endless run reached: its prize waits.</summary>
+    public static void SetLuckyNumber(LuckyNumbersType lucky) => LuckyNumberFlags.Set(lucky, true);
 
     /// <summary>Whether the colour-egg exchange activity runs for this player.</summary>
     public static bool EggActivityEnabled() => ExchangeActivityData.Instance.GetActivityEnable();

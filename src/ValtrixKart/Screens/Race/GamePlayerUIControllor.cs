@@ -12,7 +12,6 @@ using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Karts;
-using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Framework;
