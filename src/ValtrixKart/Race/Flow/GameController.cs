@@ -161,7 +161,7 @@ public sealed class GameController : Component
     /// <summary>The race's result is fixed and granted once, whatever asks for the result screen again.</summary>
     private void ShowResult()
     {
-        Grant ??= RaceRewards.Grant(RaceResult.OfRace());
+        Grant ??= RaceRewards.Grant(RaceResultReader.Now());
         RaceScreens.Current.ShowModule(UIBoxType.GameEndingScore);
     }
 

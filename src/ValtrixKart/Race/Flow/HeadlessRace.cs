@@ -32,7 +32,7 @@ public static class HeadlessRace
     /// <summary>The outcome: the race's result once it has one, else the race as it stands now.</summary>
     public static RaceOutcome Outcome(RaceChoice race, int frames, double wallSeconds)
     {
-        var result = GameController.Instance?.Result ?? RaceResult.OfRace();
+        var result = GameController.Instance?.Result ?? RaceResultReader.Now();
         var player = PlayerCarControl.Instance?.carMove ?? CarManager.Instance?.playerCarMove;
         return new RaceOutcome
         {
