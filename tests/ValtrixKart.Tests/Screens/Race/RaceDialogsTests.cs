@@ -226,6 +226,21 @@ public class RaceDialogsTests
         Assert.Equal(UIBoxType.MainInterface, GlobalData.ShowModuleType);
     }
 
+    [Fact]
+    public void ATimeOutInATimeLimitRaceShowsThePlaceItEndedIn()
+    {
+        using var host = RaceOn(5, 5);
+        PlayerDataManager.Instance.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
+        var cars = ValtrixKart.Race.Rules.CarManager.Instance!;
+        Assert.Equal(ValtrixKart.Race.Rules.GameLevelModel.LimitTime, cars.gameLevelModel);
+        cars.totalUseTime = cars.playerUseTime;
+        StepUntil(host, () => IsShown(UIBoxType.GameReborn), 30 * 3, "the continue offer");
+        var place = cars.GetPlayerRank();
+        GameRebornControllor.Instance!.CloseBtnOnClick();
+        Assert.Equal(0, cars.finalRank);
+        Assert.Equal("排名" + place, GameEndingScoreControllor.Instance!.textLevelScoreCount!.Text);
+    }
+
     /// <summary>Walks the level-passed gift on by its buttons; answers false so the wait goes on.</summary>
     private static bool CloseGift()
     {
