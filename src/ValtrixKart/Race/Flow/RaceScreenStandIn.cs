@@ -2,6 +2,7 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
+using ValtrixKart.Race.Karts;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -26,6 +27,8 @@ public sealed class RaceScreenStandIn : IRaceScreens
     public List<UIBoxType> Opened { get; } = new();
 
     public int EnterLevelSelectTimes => 0;
+
+    public IDriverButtons? DriverButtons => null;
 
     public void InitRegistry()
     {
@@ -57,7 +60,7 @@ public sealed class RaceScreenStandIn : IRaceScreens
                 break;
             case UIBoxType.GameReborn:
                 RebornOffers++;
-                ShowModule(UIBoxType.GameEndingScore);
+                GameController.Instance?.ShowResultAfterTimeOut();
                 break;
             case UIBoxType.GameEndingScore:
                 ResultShown = true;
