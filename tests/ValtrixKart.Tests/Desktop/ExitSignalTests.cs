@@ -1,5 +1,3 @@
-using ValtrixKart.Tests.Window;
-
 namespace ValtrixKart.Tests.Desktop;
 
 /// <summary>A run ended from outside saves what the player did: signals and the loss of the display.</summary>
@@ -20,11 +18,12 @@ public class ExitSignalTests
         EndAndCheckTheExitSave(game, () => game.Signal(signal), 128 + signal);
     }
 
-    [WindowFact]
+    [Fact]
     public void SigtermEndsTheWindowRunThroughTheExitSave()
     {
-        if (!OperatingSystem.IsLinux()) return;
-        using var game = GameProcess.Start(ChangeSomething);
+        using var server = PrivateXServer.Start();
+        if (server == null) return;
+        using var game = GameProcess.Start(ChangeSomething, OnDisplay(server));
         EndAndCheckTheExitSave(game, () => game.Signal(15), 143);
     }
 
@@ -33,10 +32,13 @@ public class ExitSignalTests
     {
         using var server = PrivateXServer.Start();
         if (server == null) return;
-        using var game = GameProcess.Start(ChangeSomething, new Dictionary<string, string?> { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null });
+        using var game = GameProcess.Start(ChangeSomething, OnDisplay(server));
         EndAndCheckTheExitSave(game, server.Stop, 1);
         Assert.Contains("The display went away", game.Errors);
     }
+
+    private static Dictionary<string, string?> OnDisplay(PrivateXServer server) =>
+        new() { ["DISPLAY"] = server.Display, ["WAYLAND_DISPLAY"] = null };
 
     // The change is in the file first (the save that follows a change); its time is then set back, so a fresh time
     // after the end shows that the exit saved once more.
