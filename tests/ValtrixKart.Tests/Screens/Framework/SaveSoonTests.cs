@@ -1,6 +1,7 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Tests.Race.Flow;
 
 namespace ValtrixKart.Tests.Screens.Framework;
 
@@ -45,6 +46,18 @@ public class SaveSoonTests
         }
         Assert.InRange(writes, fewestWrites, mostWrites);
         Assert.Contains($"\"Coin\":{coins + step * frames}", File.ReadAllText(save));
+    }
+
+    [Fact]
+    public void AWonRaceReachesTheFileWithoutASavePoint()
+    {
+        using var host = RaceRuns.Boot("1", drawsNothing: true);
+        var savePoints = 0;
+        SavePoints.Saving += () => savePoints++;
+        Assert.True(RaceRuns.Play(host, "1").Win);
+        host.Headless.RunSeconds(SaveSoon.Delay + 0.1f);
+        Assert.Contains("\"CurrentChallengeLevel\":2", File.ReadAllText(host.DataFile("PlayerData")));
+        Assert.Equal(0, savePoints);
     }
 
     private static GameTestHost BootedToTheMenu()
