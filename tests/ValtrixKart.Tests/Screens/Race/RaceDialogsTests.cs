@@ -4,6 +4,7 @@ using ValtrixKart.Data.Player;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Input;
+using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Screens.Framework;
@@ -213,6 +214,25 @@ public class RaceDialogsTests
         Assert.Null(guide.CurrentStep);
         Assert.False(Race.IsPause);
         Assert.True(GamePlayerUIControllor.Instance!.leftBtnGO!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(15)]
+    public void TutorialBubbleTextReadsLeftToRightOnEitherSide(int tip)
+    {
+        using var host = RaceOn(3, 3);
+        var guide = UIGuideControllor.Instance!;
+        guide.Show(UIGuideType.GamePlayerUIRightGuide);
+        guide.ShowBubbleTipByID(tip);
+        host.Step();
+        var list = Runtime.Ui.BuildDrawList();
+        var item = list.Items.ToArray().First(i => i.Kind == UiDrawKind.Text && ReferenceEquals(i.Widget, guide.TipText));
+        var shown = string.Concat(list.GlyphsOf(item).ToArray().OrderBy(g => g.Position.X).Select(g => char.ConvertFromUtf32(g.CodePoint)));
+        Assert.Equal(ValtrixKart.Data.Tables.GuideTextConfig.Instance.GetText(tip), shown);
     }
 
     [Fact]
