@@ -236,6 +236,18 @@ public class RaceDialogsTests
     }
 
     [Fact]
+    public void PaidItemKeyHintsNameTheirKeysAndDoNotReadAsCounts()
+    {
+        using var host = RaceOn(3, 3);
+        var hud = GamePlayerUIControllor.Instance!;
+        foreach (var button in new[] { hud.useSpeedupBtnGO!, hud.useFlyBombBtnGO!, hud.useShieldBtnGO! })
+        {
+            var hint = button.Transform.Find("Key")!.GameObject.GetComponent<Label>()!.Text;
+            Assert.False(int.TryParse(hint, out _), $"{button.Name}'s key hint '{hint}' reads as a count");
+        }
+    }
+
+    [Fact]
     public void LosingTheWindowsFocusMidRaceOpensThePauseMenu()
     {
         using var host = RaceOn(3, 3);
