@@ -153,7 +153,14 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     /// <summary>Losing the window's focus mid-race opens the pause menu, as Escape does.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && IsRacing && GameUIManager.Instance?.curBoxType == UIBoxType.GamePlayerUI) PuaseButtonOnClick();
+        if (paused) PauseWhileAway();
+    }
+
+    /// <summary>While the application is paused the race never runs: a countdown that ends meanwhile (the start's,
+    /// the resume's) or a closed tutorial step lands on the pause menu, which waits for the player's return.</summary>
+    private void PauseWhileAway()
+    {
+        if (IsRacing && GameUIManager.Instance?.curBoxType == UIBoxType.GamePlayerUI) GameUIManager.Instance.ShowModule(UIBoxType.GamePause);
     }
 
     private static bool IsRacing =>
@@ -161,6 +168,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
 
     protected override void Update()
     {
+        if (Runtime.Host.IsApplicationPaused) PauseWhileAway();
         UpdateSteering();
         UpdateKeys();
         var kart = PlayerKart;

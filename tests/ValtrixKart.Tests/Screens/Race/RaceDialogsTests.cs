@@ -260,6 +260,43 @@ public class RaceDialogsTests
     }
 
     [Theory]
+    [InlineData(UIBoxType.GameSkill)]
+    [InlineData(UIBoxType.GameResume)]
+    public void TheRaceDoesNotRunWhileTheWindowIsAwayEvenWhenACountdownEndsMeanwhile(UIBoxType countdown)
+    {
+        using var host = new GameTestHost();
+        BootToMenu(host);
+        PlayerDataManager.Instance.SetCurrentChallengeLevel(3);
+        if (countdown == UIBoxType.GameSkill)
+        {
+            var info = LevelInfoControllor.Instance!;
+            info.InitData(3);
+            UIManager.Instance!.ShowModule(UIBoxType.LevelInfo);
+            host.Step();
+            info.StartOnClick();
+            StepUntil(host, () => IsShown(UIBoxType.GameSkill), 1200, "the start countdown");
+        }
+        else
+        {
+            StartRace(host, 3);
+            GameUIManager.Instance!.ShowModule(UIBoxType.GamePause);
+            host.Step();
+            GamePauseControllor.Instance!.ContinueBtnOnClick();
+            Assert.True(IsShown(UIBoxType.GameResume));
+        }
+        host.Host.SetApplicationPause(true);
+        host.Step(30 * 8);
+        var kart = PlayerCarControl.Instance!.carMove;
+        var away = kart.moveLen;
+        host.Step(30 * 4);
+        Assert.True(Race.IsPause, "paused while away");
+        Assert.Equal(away, kart.moveLen);
+        host.Host.SetApplicationPause(false);
+        host.Step();
+        Assert.True(IsShown(UIBoxType.GamePause), "the pause menu waits for the player");
+    }
+
+    [Theory]
     [InlineData("Level", 0, 0, MainSceneType.UIScene)]
     [InlineData("Level", 1, 1, MainSceneType.GameScene)]
     [InlineData("WuJin", 0, 0, MainSceneType.GameScene)]
