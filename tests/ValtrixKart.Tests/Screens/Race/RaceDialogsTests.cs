@@ -355,6 +355,27 @@ public class RaceDialogsTests
     }
 
     [Fact]
+    public void ContinueOffersUpgradeOpensTheHeroDetailOnTheRacedHero()
+    {
+        using var host = new GameTestHost();
+        BootToMenu(host);
+        var data = PlayerDataManager.Instance;
+        data.SetCurrentChallengeLevel(5);
+        data.UpdateModelState(302);
+        data.SetSelectedModel(302);
+        LevelInfoControllor.Instance!.SetModelIndex(2);
+        data.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
+        StartRace(host, 5);
+        Assert.Equal(3, Race.selectedModelType);
+        GameController.Instance!.Dead();
+        host.Step(30);
+        GameRebornControllor.Instance!.UpgradeBtnOnClick();
+        host.Step();
+        Assert.True(IsShown(UIBoxType.CharacterDetail));
+        Assert.Equal(3, CharacterDetailControllor.Instance!.modelType);
+    }
+
+    [Fact]
     public void ContinueOfferCountsUpgradesAtTheHeroDetailsPrices()
     {
         using var host = RaceOn(5, 5);
