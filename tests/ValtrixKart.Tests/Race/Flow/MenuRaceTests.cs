@@ -1,5 +1,7 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
+using ValtrixKart.Engine;
+using ValtrixKart.Engine.Input;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Screens.Framework;
@@ -24,5 +26,22 @@ public class MenuRaceTests
         var kart = PlayerCarControl.Instance!.carMove;
         host.Step(90);
         Assert.True(kart.moveLen > kart.startPosLen + 20f);
+    }
+
+    [Fact]
+    public void ACommandLineRaceWithRealScreensGoesThroughTheLoadingPageToTheHudAndThePauseMenu()
+    {
+        using var host = new GameTestHost();
+        GameApp.Boot(new GameStartOptions { Race = RaceChoice.Parse("3"), RaceStandInScreens = false, Autoplay = true });
+        Assert.True(host.Headless.RunUntil(() => GlobalData.SceneName == MainSceneType.GameScene && GameData.Instance is { IsPause: false }, 1800));
+        Assert.IsType<RegistryRaceScreens>(RaceScreens.Current);
+        Assert.Equal(3, PlayerDataManager.Instance.GetSelectedLevel());
+        Assert.Equal(UIBoxType.GamePlayerUI, GameUIManager.Instance!.curBoxType);
+        Runtime.Input.SetKey(Key.Escape, true);
+        host.Step();
+        Runtime.Input.SetKey(Key.Escape, false);
+        host.Step();
+        Assert.Equal(UIBoxType.GamePause, GameUIManager.Instance.curBoxType);
+        Assert.True(GameData.Instance!.IsPause);
     }
 }
