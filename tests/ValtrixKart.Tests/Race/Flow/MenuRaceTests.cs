@@ -2,6 +2,8 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Input;
+using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Screens.Framework;
@@ -43,5 +45,21 @@ public class MenuRaceTests
         host.Step();
         Assert.Equal(UIBoxType.GamePause, GameUIManager.Instance.curBoxType);
         Assert.True(GameData.Instance!.IsPause);
+    }
+
+    [Fact]
+    public void TheLoadingPageShowsTheTitleAndAHeroThroughEverySceneChange()
+    {
+        using var host = new GameTestHost();
+        GameApp.Boot(new GameStartOptions { Race = RaceChoice.Parse("1"), RaceStandInScreens = false, Autoplay = true });
+        Assert.True(host.Headless.RunUntil(() => LoadingPage.Instance != null, 300));
+        var page = LoadingPage.Instance!.Transform;
+        Assert.Equal(FrameworkTemplates.GameTitle, page.Find("GameTitle")!.GameObject.GetComponent<Label>()!.Text);
+        Assert.True(host.Headless.RunUntil(() => GlobalData.SceneName == MainSceneType.GameScene && GameData.Instance is { IsPause: false }, 1800));
+        var parts = new List<MeshRenderer>();
+        page.GameObject.GetComponentsInChildren(parts, includeInactive: true);
+        Assert.True(parts.Count >= 5, "the hero's kart and driver stay with the page after the load");
+        Assert.All(parts, r => Assert.Equal(DialogLayers.LoadingHeroLayer, r.GameObject.Layer));
+        Assert.Equal(1 << DialogLayers.LoadingHeroLayer, page.Find("HeroView")!.GameObject.GetComponent<CameraView>()!.Camera!.CullMask);
     }
 }
