@@ -22,6 +22,9 @@ public sealed class GamePlayerUILayout : DialogLayout
     public static readonly Vector2 LeftAt = new(-540f, -255f), RightAt = new(-385f, -255f), PropAt = new(530f, -240f);
     public static readonly Vector2 SpeedUpAt = new(380f, -285f), FlyBombAt = new(395f, -150f), ShieldAt = new(530f, -85f);
     public static readonly Vector2 PauseAt = new(590f, 310f), GiftAt = new(590f, 200f);
+    /// <summary>The keys written under the prop and paid-item buttons (the tutorial writes them beside its hand too):
+    /// each names its keys, so none reads as a count.</summary>
+    public const string PropKeys = "W / 空格", SpeedUpKeys = "1 / Shift", FlyBombKeys = "2 / Ctrl", ShieldKeys = "键 3";
 
     public override UIBoxType Type => UIBoxType.GamePlayerUI;
 
@@ -98,7 +101,7 @@ public sealed class GamePlayerUILayout : DialogLayout
         hud.rightBtnGO = right.GameObject;
 
         // The held prop.
-        var prop = Button(t, PropButton, RaceScreenSprites.PropSlot, PropAt, 150f, "W / 空格");
+        var prop = Button(t, PropButton, RaceScreenSprites.PropSlot, PropAt, 150f, PropKeys);
         prop.Clicked += hud.UsePropOnClick;
         hud.pickPropBtnGO = prop.GameObject;
         var glow = DialogSkin.Icon(prop.Transform, "Glow", RaceScreenSprites.Glow, Vector2.Zero, new Vector2(190f));
@@ -112,11 +115,11 @@ public sealed class GamePlayerUILayout : DialogLayout
         hud.lockGO.SetActive(false);
 
         // The three paid items.
-        hud.SpeedUpItemData = Item(t, SpeedUpButton, "speedup_icon", SpeedUpAt, "1 / Shift", ItemType.SpeedUp, hud.UseSpeedUpProp, out var speedUp);
+        hud.SpeedUpItemData = Item(t, SpeedUpButton, "speedup_icon", SpeedUpAt, SpeedUpKeys, ItemType.SpeedUp, hud.UseSpeedUpProp, out var speedUp);
         hud.useSpeedupBtnGO = speedUp;
-        hud.FlyBombItemData = Item(t, FlyBombButton, "flybomb_icon", FlyBombAt, "2 / Ctrl", ItemType.FlyBomb, hud.UseFlyBmobProp, out var flyBomb);
+        hud.FlyBombItemData = Item(t, FlyBombButton, "flybomb_icon", FlyBombAt, FlyBombKeys, ItemType.FlyBomb, hud.UseFlyBmobProp, out var flyBomb);
         hud.useFlyBombBtnGO = flyBomb;
-        hud.ShieldItemData = Item(t, ShieldButton, "shield_icon", ShieldAt, "键 3", ItemType.ProtectShield, hud.UseShieldProp, out var shield);
+        hud.ShieldItemData = Item(t, ShieldButton, "shield_icon", ShieldAt, ShieldKeys, ItemType.ProtectShield, hud.UseShieldProp, out var shield);
         hud.useShieldBtnGO = shield;
 
         var ink = DialogSkin.Icon(t, "Ink", RaceScreenSprites.Ink, Vector2.Zero, new Vector2(1280f, 720f));
