@@ -43,10 +43,14 @@ public static class GameApp
         SaveSoon.Attach(Runtime.Host);
         GameScene.Register();
         GameScene.Autoplay = startOptions.Autoplay;
-        GameScene.UseStandInScreens = startOptions.Race != null;
+        GameScene.UseStandInScreens = startOptions.Race != null && startOptions.RaceStandInScreens;
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
-        if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
-        else Runtime.Scenes.LoadAsync(MenuScene);
+        if (startOptions.Race is { } race && startOptions.RaceStandInScreens) Runtime.Routines.Start(null, EnterRace(race));
+        else
+        {
+            Runtime.Scenes.LoadAsync(MenuScene);
+            if (startOptions.Race is { } shown) Runtime.Routines.Start(null, EnterRaceFromMenu(shown));
+        }
     }
 
     private static void ApplyProgramChoices(GameStartOptions options)
@@ -95,6 +99,16 @@ public static class GameApp
         yield return Wait.NextFrame;
         GlobalData.SceneName = MainSceneType.GameScene;
         Runtime.Scenes.LoadAsync(GameScene.Name);
+    }
+
+    /// <summary>A race from the command line with its real screens: once the menu is up, through the loading page, as
+    /// the level information's start goes (without its stamina).</summary>
+    private static IEnumerator<Wait> EnterRaceFromMenu(RaceChoice race)
+    {
+        yield return Wait.Until(() => LoadingPage.Instance is { } page && !page.GameObject.ActiveSelf && GlobalData.IsReady);
+        race.Apply();
+        GlobalData.SceneName = MainSceneType.GameScene;
+        LoadingPage.Instance!.LoadScene();
     }
 
     private static IEnumerator<Wait> BuildMenuScene(Action<float> progress)

@@ -130,7 +130,7 @@ public class MainInterfaceTests
         Assert.Equal(opens, LoadingPage.Instance!.GameObject.ActiveSelf);
         if (opens) return;
         Assert.Equal(UIBoxType.LockTip, scene.Menu.curBoxType);
-        Assert.Equal("Turn off on the seventh，\nabout you come to war！", LockTipControllor.Instance!.tipText!.Text);
+        Assert.Equal("通过第七关，\n即可开启无尽模式！", LockTipControllor.Instance!.tipText!.Text);
     }
 
     [Fact]
