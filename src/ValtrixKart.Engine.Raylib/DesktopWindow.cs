@@ -138,8 +138,8 @@ public sealed class DesktopWindow : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             host.RunFrame(settings.GameTimeFrames ? host.TargetFrameTime : (float)Math.Min(MaxFrameTime, now - last));
             last = now;
-            // A frame that ran the exit (a signal's request) draws nothing more.
-            if (host.ShouldClose) break;
+            // A frame that ran the exit (a signal's request) draws nothing more, but for a picture asked of it.
+            if (host.ShouldClose && Captures.Count == 0) break;
             if (font.Refresh(WindowScale())) context.Ui.FontMetrics = font.Metrics;
             if (sprites.Refresh()) loaded = true;
             DrawFrame(host, scene, ui);
