@@ -41,20 +41,6 @@ public sealed class LevelSelectControllor : DialogBase<LevelSelectControllor>, I
 
     public override void Init()
     {
-        var t = Transform;
-        scrollArea = MenuWidgets.Find<ScrollArea>(t, L.Scroll);
-        ItemContainer = t.Find(L.Content);
-        LevelItemContainer = t.Find(L.Levels);
-        DianJiPS = MenuWidgets.Find<MenuFlash>(t, L.TapEffect);
-        goNewPlayerGiftButton = MenuWidgets.FindObject(t, L.NewPlayerGift);
-        goThreeStarBtn = MenuWidgets.FindObject(t, L.ThreeStar);
-        goFourStarBtn = MenuWidgets.FindObject(t, L.FourStar);
-        goFiveStarBtn = MenuWidgets.FindObject(t, L.FiveStar);
-        MenuWidgets.OnClick(t, L.Back, BackOnClick);
-        MenuWidgets.OnClick(t, L.NewPlayerGift, NewPlayerGiftOnClick);
-        MenuWidgets.OnClick(t, L.ThreeStar, RewardGift3StarBtnOnClick);
-        MenuWidgets.OnClick(t, L.FourStar, RewardGift4StarBtnOnClick);
-        MenuWidgets.OnClick(t, L.FiveStar, RewardGift5StarBtnOnClick);
         InitData();
         // The clipped strip draws in the map's own order, just above its picture.
         if (GetComponent<Panel>() is { } own && scrollArea?.GetComponent<Panel>() is { } strip)

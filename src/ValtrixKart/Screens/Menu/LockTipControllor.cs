@@ -14,13 +14,6 @@ public sealed class LockTipControllor : DialogBase<LockTipControllor>
     public string tipStr1 = "Turn off on the seventh，\nabout you come to war！";
     public string tipStr2 = "Has been opened，\nimmediately challenge！";
 
-    public override void Init()
-    {
-        tipText = MenuWidgets.Find<TextWidget>(Transform, LockTipLayout.TipText);
-        MenuWidgets.OnClick(Transform, LockTipLayout.CloseButton, CloseOnClick);
-        base.Init();
-    }
-
     public void InitData(LockTipType type)
     {
         if (tipText != null) tipText.Text = type == LockTipType.UnlockTip ? tipStr2 : tipStr1;
