@@ -60,7 +60,7 @@ public sealed record ServiceSettings
         if (!File.Exists(path)) return new ServiceSettings();
         try
         {
-            var read = JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), JsonOptions) ?? new ServiceSettings();
+            var read = JsonSerializer.Deserialize(File.ReadAllText(path), ServiceSettingsJson.Default.ServiceSettings) ?? new ServiceSettings();
             // A "null" in the file reads as absent.
             return read with { MoreGamesLinks = read.MoreGamesLinks ?? [] };
         }
@@ -70,11 +70,4 @@ public sealed record ServiceSettings
             return new ServiceSettings();
         }
     }
-
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 }
