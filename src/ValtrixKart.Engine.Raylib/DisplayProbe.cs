@@ -13,6 +13,24 @@ internal static partial class DisplayProbe
     [LibraryImport(X11)] private static partial nint XOpenDisplay(nint name);
     [LibraryImport(X11)] private static partial int XCloseDisplay(nint display);
 
+    private static readonly Lock HoldLock = new();
+    private static nint held;
+
+    /// <summary>
+    /// Opens one connection to the X server and keeps it until the process ends. An X server resets whenever its last
+    /// client leaves, and turns new connections away while it does; a process that opens and closes many windows one
+    /// after the other (the window tests) so never leaves it without a client between two windows.
+    /// </summary>
+    internal static void HoldXServer()
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        lock (HoldLock)
+        {
+            if (held != 0 || !HasDisplay()) return;
+            held = XOpenDisplay(0);
+        }
+    }
+
     public static bool HasDisplay()
     {
         if (!OperatingSystem.IsLinux()) return true;

@@ -54,6 +54,7 @@ public static class LevelItemTemplate
         var lockIcon = DialogSkin.Icon(face.Transform, "Lock", MenuSprites.Lock, new Vector2(30f, -28f), new Vector2(34f));
         lockIcon.Depth = 21;
         lockIcon.GameObject.SetActive(false);
+        item.goLockIcon = lockIcon.GameObject;
         var number = DialogSkin.Text(face.Transform, "LevelText", "", new Vector2(0f, -30f), new Vector2(70f, 34f), 28f);
         number.Color = Color.White;
         number.OutlineEnabled = true;

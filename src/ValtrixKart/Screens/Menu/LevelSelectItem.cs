@@ -9,7 +9,7 @@ namespace ValtrixKart.Screens.Menu;
 /// <summary>One level button of the map: its number, face, level icon, stars, current-level glow and lock.</summary>
 public sealed class LevelSelectItem : Component
 {
-    public GameObject? goLevelButton;
+    public GameObject? goLevelButton, goLockIcon;
     public Sprite? IconImage, IconHeadImage, IconHeadGrayImage;
     public MenuFlash? LevelPS;
     public Transform? StarContainer, YellowStarTran;

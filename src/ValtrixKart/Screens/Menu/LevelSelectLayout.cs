@@ -45,7 +45,7 @@ public sealed class LevelSelectLayout : DialogLayout
         var content = new GameObject("ItemContainer", scroll.Transform).Transform;
         area.Content = content;
         d.ItemContainer = content;
-        new GameObject("PathContainer", content);
+        d.PathContainer = new GameObject("PathContainer", content).Transform;
         d.LevelItemContainer = new GameObject("LevelItemContainer", content).Transform;
         d.DianJiPS = MenuFlash.Create(content, "DianJiPS", Vector2.Zero, 160f);
         DialogSkin.Title(t, "Title", "选择关卡", new Vector2(0f, 250f), 400f);

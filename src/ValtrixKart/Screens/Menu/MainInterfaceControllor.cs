@@ -33,6 +33,8 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
     public List<int> DisableModelIndexList = new();
     public GameObject? goCharactersButton, goZaohuanButton, goMaxLevelButton, goWinnerDisplay, goActivityButton,
         goMonthCardGiftButton, goComplainBtn, goLimitTimeBtn, goShopBtn, goTurnplate, goRemoveAdBtn;
+    /// <summary>The month card button's captions before and after the day's reward is taken.</summary>
+    public GameObject? goBeforeGetBtn, goAfterGetBtn;
     /// <summary>The activity button's marker: lit while an activity has a prize waiting.</summary>
     public GameObject? ActivityTips;
     public Transform? modelListContainer;
@@ -294,8 +296,8 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
         }
         goMonthCardGiftButton.SetActive(true);
         var after = MonthCardDate.RollOver();
-        goMonthCardGiftButton.Transform.Find("BeforeGetBtn")?.GameObject.SetActive(!after);
-        goMonthCardGiftButton.Transform.Find("AfterGetBtn")?.GameObject.SetActive(after);
+        goBeforeGetBtn?.SetActive(!after);
+        goAfterGetBtn?.SetActive(after);
     }
 
     public void SetBtnOnlineControl()

@@ -93,8 +93,12 @@ public sealed class MainInterfaceLayout : DialogLayout
         var card = MenuWidgets.IconButton(b, "MonthCardGiftButton", MenuSprites.MonthCard, "月卡", new Vector2(470f, 230f));
         card.Clicked += d.MonthCardGiftOnClick;
         d.goMonthCardGiftButton = card.GameObject;
-        DialogSkin.Text(card.Transform, "BeforeGetBtn", "购买", new Vector2(0f, 4f), new Vector2(70f, 30f), 22f).Color = Color.White;
-        DialogSkin.Text(card.Transform, "AfterGetBtn", "领取", new Vector2(0f, 4f), new Vector2(70f, 30f), 22f).Color = Color.White;
+        var before = DialogSkin.Text(card.Transform, "BeforeGetBtn", "购买", new Vector2(0f, 4f), new Vector2(70f, 30f), 22f);
+        before.Color = Color.White;
+        d.goBeforeGetBtn = before.GameObject;
+        var after = DialogSkin.Text(card.Transform, "AfterGetBtn", "领取", new Vector2(0f, 4f), new Vector2(70f, 30f), 22f);
+        after.Color = Color.White;
+        d.goAfterGetBtn = after.GameObject;
 
         var heroButton = DialogSkin.SecondaryButton(b, "ZaohuanButton", "", new Vector2(-330f, -290f), HeroButtonSize);
         heroButton.Clicked += d.ZaohuanOnClick;
