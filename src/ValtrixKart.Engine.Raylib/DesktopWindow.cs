@@ -121,9 +121,12 @@ public sealed class DesktopWindow : IDisposable
                 break;
             }
             // Losing focus or minimising pauses the application, as on a phone going to the background.
-            var focused = Rl.IsWindowFocused();
-            host.SetApplicationFocus(focused);
-            host.SetApplicationPause(!focused || Rl.IsWindowMinimized());
+            if (settings.PausesWhenAway)
+            {
+                var focused = Rl.IsWindowFocused();
+                host.SetApplicationFocus(focused);
+                host.SetApplicationPause(!focused || Rl.IsWindowMinimized());
+            }
             if (capped && host.EffectiveFrameRate != appliedRate)
             {
                 appliedRate = host.EffectiveFrameRate;

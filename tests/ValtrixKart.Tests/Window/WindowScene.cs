@@ -31,7 +31,7 @@ internal static class WindowScene
     {
         // The server must not reset between one test's window and the next (it would turn the next window away).
         DisplayProbe.HoldXServer();
-        return new DesktopWindow((settings ?? new WindowSettings()) with { GameTimeFrames = true });
+        return new DesktopWindow((settings ?? new WindowSettings()) with { GameTimeFrames = true, PausesWhenAway = false });
     }
 
     /// <summary>A host for the open window, on a new data folder unless one is given; its real time follows the frames too.</summary>

@@ -32,7 +32,6 @@ public sealed class CharacterDetailLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        MenuSprites.Register();
         var t = root.Transform;
         root.AddComponent<HeroCarousel>();
         var d = root.AddComponent<CharacterDetailControllor>();

@@ -59,8 +59,6 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
         InitData();
         carousel.FollowModelChanges(UpgradeModel);
         SetMonthCardGiftBtn();
-        // The bursts made here take the menu's layer; the heroes keep theirs.
-        GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         base.Init();
     }
 
@@ -267,6 +265,8 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
     public void SignInOnclick() => Open(UIBoxType.SignIn);
     public void ComplainOnClick() => Open(UIBoxType.Complain);
     public void RemoveAdsOnclick() => Open(UIBoxType.RemoveAds);
+    /// <summary>The winners list: the prize records.</summary>
+    public void WinnerDisplayOnClick() => Open(UIBoxType.HistoricHuaFeiDisplay);
 
     public void DiscountGiftOnClick() => Open(UIBoxType.DiscountGift,
         () => AnalyticsManager.SendGiftEvent(AnalyticsEventType.Gift_LimitTime, GiftEventAction.Activate));

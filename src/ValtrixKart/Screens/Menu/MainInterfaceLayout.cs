@@ -40,7 +40,6 @@ public sealed class MainInterfaceLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        MenuSprites.Register();
         root.AddComponent<HeroCarousel>();
         var d = root.AddComponent<MainInterfaceControllor>();
         var t = root.Transform;
@@ -81,7 +80,7 @@ public sealed class MainInterfaceLayout : DialogLayout
         d.ConvertCountText = MenuWidgets.AddBadge(Column(b, -470f, 0, d.ConversionOnClick, "ConversionButton", MenuSprites.Convert, "兑换中心"), "ConvertCountText");
         d.exchangeActivityCountText = MenuWidgets.AddBadge(
             Column(b, -470f, 1, d.ExchagneActivityOnClick, "ExchangeActivityButton", MenuSprites.Exchange, "彩蛋兑换"), "exchangeActivityCountText");
-        d.goWinnerDisplay = Column(b, -470f, 2, null, "WinnerDisplay", MenuSprites.Winner, "中奖名单").GameObject;
+        d.goWinnerDisplay = Column(b, -470f, 2, d.WinnerDisplayOnClick, "WinnerDisplay", MenuSprites.Winner, "中奖名单").GameObject;
         d.goShopBtn = Column(b, 580f, 0, d.ShopOnClick, "ShopButton", MenuSprites.Shop, "商店").GameObject;
         var turnplate = Column(b, 580f, 1, d.TurnplateOnClick, "TurnplateButton", MenuSprites.Turnplate, "幸运转盘");
         d.goTurnplate = turnplate.GameObject;
