@@ -14,8 +14,8 @@ namespace ValtrixKart.Engine.Raylib;
 /// <summary>
 /// The game's native window. Open it, create the host with <see cref="Audio"/>, boot the game, then
 /// <see cref="Run"/>: each frame polls the window's state and input into the host, runs the host's frame on
-/// real time (or on one frame time of game time, <see cref="WindowSettings.GameTimeFrames"/>), and draws the 3D cameras and the UI. Closing the window asks the host to exit (the game saves)
-/// before the window goes away.
+/// real time (or on one frame time of game time, <see cref="WindowSettings.GameTimeFrames"/>), and draws the 3D
+/// cameras and the UI. Closing the window asks the host to exit (the game saves) before the window goes away.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {

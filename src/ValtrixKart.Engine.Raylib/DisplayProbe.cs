@@ -15,6 +15,22 @@ internal static partial class DisplayProbe
     [LibraryImport(X11)] private static partial nint XOpenDisplay(nint name);
     [LibraryImport(X11)] private static partial int XCloseDisplay(nint display);
 
+    private static readonly Lock HoldLock = new();
+    private static nint heldForProcess;
+
+    /// <summary>
+    /// Opens one connection to the X server and keeps it until the process ends, so that a process that opens and
+    /// closes many windows one after the other (the window tests) never leaves the server without a client.
+    /// </summary>
+    internal static void HoldXServer()
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        lock (HoldLock)
+        {
+            if (heldForProcess == 0 && HasDisplay(out var connection)) heldForProcess = connection;
+        }
+    }
+
     /// <summary>Whether there is a display; <paramref name="held"/> is the probe's X connection (0 for none), for <see cref="Release"/>.</summary>
     public static bool HasDisplay(out nint held)
     {

@@ -14,13 +14,6 @@ public sealed class LockTipControllor : DialogBase<LockTipControllor>
     public string tipStr1 = "通过第七关，\n即可开启无尽模式！";
     public string tipStr2 = "无尽模式已开启，\n快来挑战吧！";
 
-    public override void Init()
-    {
-        tipText = MenuWidgets.Find<TextWidget>(Transform, LockTipLayout.TipText);
-        MenuWidgets.OnClick(Transform, LockTipLayout.CloseButton, CloseOnClick);
-        base.Init();
-    }
-
     public void InitData(LockTipType type)
     {
         if (tipText != null) tipText.Text = type == LockTipType.UnlockTip ? tipStr2 : tipStr1;

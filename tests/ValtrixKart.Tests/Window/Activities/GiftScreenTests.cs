@@ -1,6 +1,7 @@
 using ValtrixKart.Activities.Gifts;
 using ValtrixKart.Activities.Shop;
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Raylib;
@@ -56,6 +57,8 @@ public class GiftScreenTests
     [WindowFact]
     public void EveryOfferAndShopOpensFromTheMenusAndAShopGrantReachesTheCurrencyBar()
     {
+        // The game's statics start afresh, as in a new run of the program, whichever window test ran before.
+        SingletonRegistry.ResetAll();
         Directory.CreateDirectory(WindowScene.Folder);
         string File(string name) => Path.Combine(WindowScene.Folder, "gift-" + name + ".png");
         var seen = new List<Seen>();
