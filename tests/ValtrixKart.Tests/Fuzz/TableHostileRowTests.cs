@@ -35,7 +35,7 @@ public class TableHostileRowTests
         { "StrengthData", "1", "CostCount", "-500" },
         { "BuySkillData", "5", "Cost", "-10" },
         { "MissionData", "3", "MissionType", "Fly" },
-        { "ConvertCenterData", "1", "MaterialCount", "0" },
+        { "ConvertCenterData", "1", "ItemType", "Plum" },
         { "AchievementData", "1", "RewardCount", "300" },
         { "DailyMissionData", "1", "missonTarget", "-3" },
         { "RewardData", "1", "ItemType", "Gold" },
