@@ -31,7 +31,7 @@ public static class GameContent
         RaceLookSetup.Register();
         RaceItemParts.Register();
         RaceScreensPart.Register();
-        DialogTemplates.RegisterAll();
+        DialogTemplates.RegisterAll(GameDialogs.Layouts());
         GoalTemplates.Register();
         Screens.Menu.MenuSprites.Register();
         Screens.Menu.LevelItemTemplate.Register();

@@ -1,1 +1,2 @@
 global using JsonMap = System.Collections.Generic.OrderedDictionary<string, object?>;
+global using ValtrixKart.Shared;

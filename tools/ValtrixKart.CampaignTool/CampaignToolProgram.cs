@@ -58,7 +58,7 @@ public static class CampaignToolProgram
         var targets = levels.GetMissionNumList(level) ?? Array.Empty<int>();
         for (var i = 0; i < ids.Length && i < targets.Length; i++)
         {
-            if (ValtrixKart.Data.Tables.MissionConfig.Instance.GetMissionType(ids[i]) == ValtrixKart.Race.MissionType.Coin) return targets[i].ToString(CultureInfo.InvariantCulture);
+            if (ValtrixKart.Data.Tables.MissionConfig.Instance.GetMissionType(ids[i]) == MissionType.Coin) return targets[i].ToString(CultureInfo.InvariantCulture);
         }
         return "-";
     }

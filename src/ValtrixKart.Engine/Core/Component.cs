@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Timers;
 
@@ -11,7 +12,10 @@ namespace ValtrixKart.Engine.Core;
 /// per frame <see cref="FixedUpdate"/> (zero or more physics steps), <see cref="Update"/>, <see cref="LateUpdate"/>;
 /// <see cref="OnDisable"/> when disabled or deactivated; <see cref="OnDestroy"/> once, when destroyed after Awake.
 /// An exception in a hook is logged with the object's name and the frame goes on.
+/// The members the engine finds by reflection on every component type are kept by the trimmer
+/// (<see cref="ComponentMembers.Reflected"/>): the hooks a type overrides and the settings a copy takes.
 /// </summary>
+[DynamicallyAccessedMembers(ComponentMembers.Reflected)]
 public abstract class Component
 {
     private bool enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace ValtrixKart.Engine.Core;
@@ -9,13 +10,18 @@ internal readonly record struct HookSet(bool Start, bool FixedUpdate, bool Updat
 {
     private static readonly ConcurrentDictionary<Type, HookSet> Cache = new();
 
-    public static HookSet Of(Type type) => Cache.GetOrAdd(type, static t => new HookSet(
-        Overrides(t, nameof(Component.Start)),
-        Overrides(t, nameof(Component.FixedUpdate)),
-        Overrides(t, nameof(Component.Update)),
-        Overrides(t, nameof(Component.LateUpdate)),
-        t.IsDefined(typeof(LookOnlyAttribute), inherit: true)));
+    public static HookSet Of([DynamicallyAccessedMembers(ComponentMembers.Reflected)] Type type)
+    {
+        if (Cache.TryGetValue(type, out var known)) return known;
+        var found = new HookSet(
+            Overrides(type, nameof(Component.Start)),
+            Overrides(type, nameof(Component.FixedUpdate)),
+            Overrides(type, nameof(Component.Update)),
+            Overrides(type, nameof(Component.LateUpdate)),
+            type.IsDefined(typeof(LookOnlyAttribute), inherit: true));
+        return Cache.GetOrAdd(type, found);
+    }
 
-    private static bool Overrides(Type type, string hook) =>
+    private static bool Overrides([DynamicallyAccessedMembers(ComponentMembers.Reflected)] Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using ValtrixKart.Engine.Diagnostics;
 
@@ -58,10 +59,10 @@ internal static class ObjectCloner
                 switch (member)
                 {
                     case PropertyInfo p:
-                        p.SetValue(to, Remap(p.GetValue(from), map));
+                        p.SetValue(to, Remap(p.GetValue(from), p.GetValue(to), map));
                         break;
                     case FieldInfo f:
-                        f.SetValue(to, Remap(f.GetValue(from), map));
+                        f.SetValue(to, Remap(f.GetValue(from), f.GetValue(to), map));
                         break;
                 }
             }
@@ -73,21 +74,30 @@ internal static class ObjectCloner
         to.Enabled = from.Enabled;
     }
 
-    private static object? Remap(object? value, Dictionary<object, object> map)
+    /// <summary>The copy's value of a member: a reference into the tree goes to its copy, a list is copied into
+    /// the list the new component made for itself (or a new one of the same type).</summary>
+    private static object? Remap(object? value, object? copysOwn, Dictionary<object, object> map)
     {
         if (value == null) return null;
         if (map.TryGetValue(value, out var copy)) return copy;
         if (value is IList list && value.GetType().IsGenericType && !value.GetType().IsArray)
         {
-            var fresh = (IList)Activator.CreateInstance(value.GetType())!;
-            foreach (var item in list) fresh.Add(Remap(item, map));
+            var fresh = copysOwn is IList own && !ReferenceEquals(own, value) && own.GetType() == value.GetType()
+                ? own
+                : NewListLike(list);
+            fresh.Clear();
+            foreach (var item in list) fresh.Add(Remap(item, null, map));
             return fresh;
         }
         return value;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification =
+        "Only lists the game's code made itself reach here, so their parameterless constructors are compiled.")]
+    private static IList NewListLike(IList list) => (IList)Activator.CreateInstance(list.GetType())!;
+
     /// <summary>Public writable properties and public non-readonly fields, not those of the engine's base component.</summary>
-    private static MemberInfo[] MembersOf(Type type)
+    private static MemberInfo[] MembersOf([DynamicallyAccessedMembers(ComponentMembers.Reflected)] Type type)
     {
         if (Members.TryGetValue(type, out var known)) return known;
         var props = type.GetProperties(BindingFlags.Public | BindingFlags.Instance)

@@ -6,7 +6,9 @@ namespace ValtrixKart.Services;
 
 /// <summary>
 /// The addresses of the outside services, read from "services.json" in the data folder when it exists.
-/// Every address is empty by default, and an empty address means that service is never contacted.
+/// Every address is empty by default, and an empty address means that service is never contacted. The members
+/// have setters, not init-only ones: the build-time reader gives an init-only member the file lacks its type's
+/// default (a null address, a timeout of 0) instead of the value written here.
 /// </summary>
 public sealed record ServiceSettings
 {
@@ -17,23 +19,23 @@ public sealed record ServiceSettings
     static ServiceSettings() => ValtrixKart.Data.Util.SingletonRegistry.Register(() => (loadedFor, current) = (null, null));
 
     /// <summary>Base of the leaderboard calls; it carries its own query start ("...?x=1").</summary>
-    public string LeaderboardUrl { get; init; } = "";
+    public string LeaderboardUrl { get; set; } = "";
     /// <summary>A configuration file of the leaderboard service; nothing reads it yet.</summary>
-    public string GameConfigUrl { get; init; } = "";
+    public string GameConfigUrl { get; set; } = "";
     /// <summary>The IP geolocation lookup of the consent check.</summary>
-    public string GeolocationUrl { get; init; } = "";
+    public string GeolocationUrl { get; set; } = "";
     /// <summary>The remote text that switches ads on.</summary>
-    public string AdSwitchUrl { get; init; } = "";
+    public string AdSwitchUrl { get; set; } = "";
     /// <summary>The cross-promotion update flag ("true;VERSION").</summary>
-    public string MoreGamesUpdateUrl { get; init; } = "";
+    public string MoreGamesUpdateUrl { get; set; } = "";
     /// <summary>The cross-promotion link list (icon addresses and links, ';'-separated).</summary>
-    public string MoreGamesListUrl { get; init; } = "";
+    public string MoreGamesListUrl { get; set; } = "";
     /// <summary>The links the cross-promotion spots open before a list was downloaded, one per spot.</summary>
-    public IReadOnlyList<string> MoreGamesLinks { get; init; } = [];
-    public string StorePageUrl { get; init; } = "";
-    public string SharePictureUrl { get; init; } = "";
-    public string PrivacyPolicyUrl { get; init; } = "";
-    public float RequestTimeoutSeconds { get; init; } = 10f;
+    public IReadOnlyList<string> MoreGamesLinks { get; set; } = [];
+    public string StorePageUrl { get; set; } = "";
+    public string SharePictureUrl { get; set; } = "";
+    public string PrivacyPolicyUrl { get; set; } = "";
+    public float RequestTimeoutSeconds { get; set; } = 10f;
 
     /// <summary>The settings of the running engine, read once per run.</summary>
     public static ServiceSettings Current
@@ -65,11 +67,12 @@ public sealed record ServiceSettings
     {
         // The document is read first on its own, which refuses a member given twice, known to the settings or not.
         using var document = JsonDocument.Parse(text, DocumentOptions);
-        var read = document.Deserialize<ServiceSettings>(JsonOptions) ?? throw new JsonException("not a settings object");
+        var read = document.Deserialize(ServiceSettingsJson.Default.ServiceSettings) ?? throw new JsonException("not a settings object");
         if (!(read.RequestTimeoutSeconds is > 0f and <= MaxTimeoutSeconds))
             throw new JsonException($"RequestTimeoutSeconds {read.RequestTimeoutSeconds} is outside 0 to {MaxTimeoutSeconds}");
-        foreach (var property in typeof(ServiceSettings).GetProperties())
-            if (property.PropertyType == typeof(string) && property.GetValue(read) == null) throw new JsonException($"{property.Name} is null");
+        string?[] texts = [read.LeaderboardUrl, read.GameConfigUrl, read.GeolocationUrl, read.AdSwitchUrl, read.MoreGamesUpdateUrl,
+            read.MoreGamesListUrl, read.StorePageUrl, read.SharePictureUrl, read.PrivacyPolicyUrl];
+        if (Array.IndexOf(texts, null) >= 0) throw new JsonException("an address is null");
         if (read.MoreGamesLinks?.Contains(null!) == true) throw new JsonException("MoreGamesLinks holds a null");
         // A "null" list reads as absent.
         return read with { MoreGamesLinks = read.MoreGamesLinks ?? [] };
@@ -80,14 +83,6 @@ public sealed record ServiceSettings
     private static readonly JsonDocumentOptions DocumentOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        AllowDuplicateProperties = false,
-    };
-
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         AllowDuplicateProperties = false,
     };

@@ -92,7 +92,7 @@ public class ContentOffersAndGoalsTests
         Assert.True(daily.GetDataRow() >= 5); // a new day draws rows 1, 3 and 5
         for (var id = 1; id <= daily.GetDataRow(); id++)
         {
-            Assert.True(Enum.TryParse<ValtrixKart.Activities.Goals.DailyMissionType>(daily.GetMissionType(id), out _));
+            Assert.True(Enum.TryParse<DailyMissionType>(daily.GetMissionType(id), out _));
             Assert.Equal(2, daily.GetMissionReward(id).Split('*').Length);
         }
         var achievements = AchievementConfig.Instance;
@@ -147,7 +147,7 @@ public class ContentOffersAndGoalsTests
         Assert.Equal(1, data.GetCurrentChallengeLevel());
         Assert.Equal(1, data.GetSelectedLevel());
         Assert.Equal(10, data.GetItemNum(ItemType.Strength));
-        foreach (var step in Enum.GetValues<ValtrixKart.Screens.Menu.UIGuideType>()) Assert.True(data.GetUIGuideState(step), step.ToString());
+        foreach (var step in Enum.GetValues<UIGuideType>()) Assert.True(data.GetUIGuideState(step), step.ToString());
         Assert.Equal("LiBaoBai", data.GetPayVersionType());
         Assert.Equal("Default", data.GetChannelType());
         Assert.True(data.GetItemNum(ItemType.FlyBomb) > 0 && data.GetItemNum(ItemType.SpeedUp) > 0); // the level-2 tutorial needs both

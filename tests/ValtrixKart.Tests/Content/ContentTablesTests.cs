@@ -77,7 +77,7 @@ public class ContentTablesTests
             foreach (var m in missions)
             {
                 Assert.Contains("N", MissionConfig.Instance.GetDesc(m));
-                if (MissionConfig.Instance.GetMissionType(m) == ValtrixKart.Race.MissionType.LimitTime) Assert.Equal("LimitTime", mode);
+                if (MissionConfig.Instance.GetMissionType(m) == MissionType.LimitTime) Assert.Equal("LimitTime", mode);
             }
             var drops = levels.GetDropItemRewardIdList(level)!;
             Assert.Equal(drops.Length, levels.GetDropItemRewardIdListCount(level)!.Length);

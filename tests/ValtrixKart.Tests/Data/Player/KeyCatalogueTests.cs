@@ -209,8 +209,8 @@ public class KeyCatalogueTests
             object?[] args = parameters.Length switch
             {
                 0 => Array.Empty<object?>(),
-                1 when parameters[0].ParameterType == typeof(ValtrixKart.Screens.Menu.UIGuideType) =>
-                    new object?[] { ValtrixKart.Screens.Menu.UIGuideType.LeftRoleGuide },
+                1 when parameters[0].ParameterType == typeof(UIGuideType) =>
+                    new object?[] { UIGuideType.LeftRoleGuide },
                 1 when parameters[0].ParameterType == typeof(ItemType) => new object?[] { ItemType.Score },
                 1 when parameters[0].ParameterType == typeof(int) => new object?[] { 1 },
                 _ => null!,

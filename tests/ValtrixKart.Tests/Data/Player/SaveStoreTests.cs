@@ -72,7 +72,7 @@ public class SaveStoreTests
         Assert.Equal(7, data.GetItemNum(ItemType.Coin));
         Assert.Equal(20, data.GetItemNum(ItemType.Jewel));
         Assert.Equal(1, data.GetCurrentChallengeLevel());
-        Assert.True(data.GetUIGuideState(ValtrixKart.Screens.Menu.UIGuideType.LeftRoleGuide));
+        Assert.True(data.GetUIGuideState(UIGuideType.LeftRoleGuide));
         data.SaveData();
         var saved = (JsonMap)JsonCodec.Deserialize(File.ReadAllText(host.DataFile("PlayerData")))!;
         Assert.Equal(1, saved["CurrentChallengeLevel"]);

@@ -162,6 +162,6 @@ public class ConfigTableTests
             data.SetUseTurnplateTime(used);
             Assert.Equal(wait, wheel.GetIntervalTime());
         }
-        Assert.Equal("d", OnlineActivityConfig.Instance.GetUrl(ValtrixKart.Data.Platform.OnlineUrlType.PostAwardInfoUrl));
+        Assert.Equal("d", OnlineActivityConfig.Instance.GetUrl(OnlineUrlType.PostAwardInfoUrl));
     }
 }

@@ -30,7 +30,7 @@ public class SmallDocumentTests
         var urls = OnlineActivityConfig.Instance;
         Assert.Throws<KeyNotFoundException>(() => urls.GetProperty("PostPhoneInfoUrl", "x"));
         urls.SetProperty("PostAwardInfoUrl", "http://127.0.0.1/award");
-        Assert.Equal("http://127.0.0.1/award", urls.GetUrl(ValtrixKart.Data.Platform.OnlineUrlType.PostAwardInfoUrl));
+        Assert.Equal("http://127.0.0.1/award", urls.GetUrl(OnlineUrlType.PostAwardInfoUrl));
         urls.SaveData();
         var saved = File.ReadAllText(host.DataFile("OnlineActivity"));
         Assert.EndsWith("\n", saved);

@@ -82,7 +82,9 @@ public class SingletonTests
     {
         var owners = new HashSet<Type>();
         foreach (var type in game.GetTypes().Where(t => !t.ContainsGenericParameters && t.Namespace?.StartsWith("ValtrixKart", StringComparison.Ordinal) == true
-            && !t.IsDefined(typeof(CompilerGeneratedAttribute))))
+            && !t.IsDefined(typeof(CompilerGeneratedAttribute))
+            // A serializer made at build time keeps its immutable metadata in a static of its own type.
+            && !typeof(System.Text.Json.Serialization.JsonSerializerContext).IsAssignableFrom(t)))
         {
             owners.Add(type);
             for (var b = type.BaseType; b != null; b = b.BaseType)

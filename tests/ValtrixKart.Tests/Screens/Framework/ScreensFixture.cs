@@ -14,7 +14,7 @@ public sealed class ScreensFixture : IDisposable
         Host = new GameTestHost();
         Registry = ScreensRig.Build(scene);
         // The game's own dialogs stand aside (their templates build no controller): only the test's types have dialogs.
-        foreach (var layout in DialogTemplates.Layouts())
+        foreach (var layout in GameDialogs.Layouts())
             if (Array.IndexOf(types, layout.Type) < 0) Runtime.Templates.Register(layout.Type.ToString(), _ => { });
         foreach (var type in types) DialogTemplates.Register(new TestLayout(type));
         if (scene != MainSceneType.GameScene) return;

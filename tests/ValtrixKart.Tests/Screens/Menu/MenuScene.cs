@@ -37,7 +37,7 @@ public sealed class MenuScene : IDisposable
         data.SetLastSignInDate(ValtrixKart.Data.Player.PlayerDataManager.FormatDateTime(Runtime.Clock.Now.AddHours(-1)));
         data.SetIsUIGuideEndToTrue();
         data.SetNewPlayerToFalse();
-        foreach (var step in Enum.GetValues<ValtrixKart.Screens.Menu.UIGuideType>()) data.SetUIGuideToFalse(step);
+        foreach (var step in Enum.GetValues<UIGuideType>()) data.SetUIGuideToFalse(step);
     }
     public UIManager Menu => UIManager.Instance!;
 

@@ -151,7 +151,7 @@ public class GoalPlayWindowTests
             var data = PlayerDataManager.Instance;
             data.SetIsUIGuideEndToTrue();
             data.SetNewPlayerToFalse();
-            foreach (var step in Enum.GetValues<ValtrixKart.Screens.Menu.UIGuideType>()) data.SetUIGuideToFalse(step);
+            foreach (var step in Enum.GetValues<UIGuideType>()) data.SetUIGuideToFalse(step);
             data.SetItemNum(ItemType.Score, 40000);
             Runtime.Routines.Start(null, Play(run));
             window.Run(host);

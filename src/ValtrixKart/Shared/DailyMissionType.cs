@@ -1,4 +1,4 @@
-namespace ValtrixKart.Activities.Goals;
+namespace ValtrixKart.Shared;
 
 /// <summary>What a daily mission counts; the daily-mission table names the member.</summary>
 public enum DailyMissionType

@@ -1,4 +1,4 @@
-namespace ValtrixKart.Screens.Framework;
+namespace ValtrixKart.Shared;
 
 /// <summary>The dialogs and screens of both scenes; a member's name is also its template's name.</summary>
 public enum UIBoxType

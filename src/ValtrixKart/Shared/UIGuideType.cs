@@ -1,4 +1,4 @@
-namespace ValtrixKart.Screens.Menu;
+namespace ValtrixKart.Shared;
 
 /// <summary>The tutorial steps; the member names are the sub-keys of the saved "UIGuide" object.</summary>
 public enum UIGuideType

@@ -1,4 +1,4 @@
-namespace ValtrixKart.Screens.Framework;
+namespace ValtrixKart.Shared;
 
 /// <summary>The two scenes: the menus and the race.</summary>
 public enum MainSceneType

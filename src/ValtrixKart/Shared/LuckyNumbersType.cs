@@ -1,4 +1,4 @@
-namespace ValtrixKart.Activities.Goals;
+namespace ValtrixKart.Shared;
 
 /// <summary>The four lucky-number prizes of an endless run.</summary>
 public enum LuckyNumbersType

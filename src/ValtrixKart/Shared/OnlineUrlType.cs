@@ -1,6 +1,6 @@
-namespace ValtrixKart.Data.Platform;
+namespace ValtrixKart.Shared;
 
-/// <summary>The prize-activity requests; the member name keys the address document.</summary>
+/// <summary>The request kinds of the prize-activity server; each kind's address is the entry of its name.</summary>
 public enum OnlineUrlType
 {
     PostPhoneInfoUrl = 0,

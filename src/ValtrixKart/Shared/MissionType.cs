@@ -1,4 +1,4 @@
-namespace ValtrixKart.Race;
+namespace ValtrixKart.Shared;
 
 /// <summary>What an in-race mission counts; the mission table names the member.</summary>
 public enum MissionType

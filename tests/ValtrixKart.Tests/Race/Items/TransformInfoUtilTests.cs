@@ -1,9 +1,8 @@
 using System.Numerics;
-using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Items;
 
-namespace ValtrixKart.Tests.Data.Tables;
+namespace ValtrixKart.Tests.Race.Items;
 
 public class TransformInfoUtilTests
 {

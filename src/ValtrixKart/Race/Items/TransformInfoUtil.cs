@@ -2,9 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
-using ValtrixKart.Race.Items;
 
-namespace ValtrixKart.Data.Tables;
+namespace ValtrixKart.Race.Items;
 
 /// <summary>
 /// The extra information of a placed road item, two numbers joined by '&amp;': a tutorial trigger's id and step,

@@ -1,4 +1,4 @@
-namespace ValtrixKart.Activities.Goals;
+namespace ValtrixKart.Shared;
 
 /// <summary>The twelve achievement counters; the value is the CheckType column of the achievement table.</summary>
 public enum AchievementCheckType
