@@ -6,9 +6,9 @@ namespace ValtrixKart.Services;
 
 /// <summary>
 /// The addresses of the outside services, read from "services.json" in the data folder when it exists.
-/// Every address is empty by default, and an empty address means that service is never contacted. The members
-/// have setters, not init-only ones: the build-time reader gives an init-only member the file lacks its type's
-/// default (a null address, a timeout of 0) instead of the value written here.
+/// Every address is empty by default, and an empty address means that service is never contacted.
+/// The members have setters, not init-only ones: the reader made at build time would set every init-only member,
+/// and one missing from the file would lose its default.
 /// </summary>
 public sealed record ServiceSettings
 {

@@ -36,6 +36,7 @@ public class TableHostileRowTests
         { "BuySkillData", "5", "Cost", "-10" },
         { "MissionData", "3", "MissionType", "Fly" },
         { "ConvertCenterData", "1", "ItemType", "Plum" },
+        { "ConvertCenterData", "1", "MaterialCount", "-1" },
         { "AchievementData", "1", "RewardCount", "300" },
         { "DailyMissionData", "1", "missonTarget", "-3" },
         { "RewardData", "1", "ItemType", "Gold" },

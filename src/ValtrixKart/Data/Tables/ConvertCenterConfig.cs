@@ -13,7 +13,7 @@ public sealed class ConvertCenterConfig : ConfigTable<ConvertCenterConfig>
 
     // A row without material is the dialog's to leave out (it logs the row).
     protected override IReadOnlyList<TableRule> Rules =>
-        [TableRule.Enum<ItemType>("ItemType"), TableRule.Enum<ItemType>("TargetItemType")];
+        [TableRule.Enum<ItemType>("ItemType"), TableRule.Enum<ItemType>("TargetItemType"), TableRule.Int("MaterialCount", 0, 1_000_000)];
 
     public ItemType GetFruitItemType(int row) => Enum<ItemType>("ItemType", row);
     public ItemType GetItemType(int row) => Enum<ItemType>("TargetItemType", row);
