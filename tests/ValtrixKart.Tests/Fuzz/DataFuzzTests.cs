@@ -38,8 +38,8 @@ public class DataFuzzTests(ITestOutputHelper output)
         var seed = Setting("VK_FUZZ_SEED", DefaultSeed);
         var first = Setting("VK_FUZZ_FIRST", 0);
         var targets = Targets();
-        var faults = new List<string>();
-        var refusals = 0;
+        var tally = new Tally();
+        var faults = tally.Faults;
         var wall = Stopwatch.StartNew();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         for (var i = first; i < first + cases && faults.Count < MaxFaultsShown; i++)
@@ -49,21 +49,24 @@ public class DataFuzzTests(ITestOutputHelper output)
             var (kind, apply) = Mutator.Kinds[random.Next(Mutator.Kinds.Count)];
             var bytes = apply(random, target.Bytes);
             var name = $"case {i} (seed {seed}): {kind} in {target.Name}";
-            if (!RunBounded(() => Check(target, bytes, name, faults, ref refusals), out var thrown))
+            if (!RunBounded(() => Check(target, bytes, name, tally), out var thrown))
             {
+                tally.Hangs++;
                 faults.Add($"{name}: hung (still running after {HangAfter.TotalSeconds} s)");
                 break;
             }
             if (thrown != null) faults.Add($"{name}: the check threw {thrown}");
         }
         var spent = Process.GetCurrentProcess().TotalProcessorTime - cpu;
-        output.WriteLine($"{cases} cases from {first}, seed {seed}: {faults.Count} faults, {refusals} starts stopped by a table, " +
-                         $"{wall.Elapsed.TotalSeconds:F0} s wall, {spent.TotalSeconds:F0} s CPU");
+        output.WriteLine($"{cases} cases from {first}, seed {seed}: {tally.Crashes} crashes, {tally.Hangs} hangs, " +
+                         $"{tally.Failures} component failures, {faults.Count} faults in all; {tally.Refusals} starts stopped by a table, " +
+                         $"{tally.KeptAside} files kept aside; {wall.Elapsed.TotalSeconds:F0} s wall, {spent.TotalSeconds:F0} s CPU");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private static void Check(Target target, byte[] bytes, string name, List<string> faults, ref int refusals)
+    private static void Check(Target target, byte[] bytes, string name, Tally tally)
     {
+        var faults = tally.Faults;
         var resources = target.InDataFolder ? new Dictionary<string, byte[]>() : new Dictionary<string, byte[]> { [target.Name] = bytes };
         var data = target.InDataFolder ? new Dictionary<string, byte[]> { [target.Name] = bytes } : null;
         var keptAside = false;
@@ -75,19 +78,42 @@ public class DataFuzzTests(ITestOutputHelper output)
             var aside = Directory.GetFiles(host.DataDir, target.Name + ".broken-*");
             keptAside = aside.Length == 1 && File.ReadAllBytes(aside[0]).AsSpan().SequenceEqual(bytes);
         });
-        foreach (var failure in outcome.Failures) faults.Add($"{name}: {failure}");
+        foreach (var failure in outcome.Failures)
+        {
+            if (failure.StartsWith(StartProbe.FrameThrew, StringComparison.Ordinal)) tally.Crashes++;
+            else tally.Failures++;
+            faults.Add($"{name}: {failure}");
+        }
+        if (keptAside) tally.KeptAside++;
         if (outcome.Refusal != null)
         {
             // A table refused names itself, or the table whose rows name what the damaged one lost.
             if (target.InDataFolder || !outcome.Refusal.StartsWith("Data/", StringComparison.Ordinal))
+            {
+                tally.Crashes++;
                 faults.Add($"{name}: the start stopped: {outcome.Refusal}");
-            refusals++;
+            }
+            else
+            {
+                tally.Refusals++;
+            }
             return;
         }
         if (!outcome.ReachedMenu || !outcome.ReachedRace)
             faults.Add($"{name}: reached {(outcome.ReachedMenu ? "the menu but no race" : "no menu")} in the frames allowed");
         if (target.Readable != null && !target.Readable(bytes) && !keptAside)
             faults.Add($"{name}: unreadable, and not kept aside whole");
+    }
+
+    /// <summary>What the cases did, by kind, and every fault found.</summary>
+    private sealed class Tally
+    {
+        public List<string> Faults { get; } = [];
+        public int Crashes { get; set; }
+        public int Hangs { get; set; }
+        public int Failures { get; set; }
+        public int Refusals { get; set; }
+        public int KeptAside { get; set; }
     }
 
     // The case runs on a thread of its own, so that one stuck in a loop is reported instead of stalling the run.

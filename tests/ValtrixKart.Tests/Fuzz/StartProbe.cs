@@ -17,6 +17,9 @@ internal static partial class StartProbe
     public const int RaceLoadFrames = 900;
     public const int RaceFrames = 60;
 
+    /// <summary>How a failure that left a frame (a crash of the run) begins.</summary>
+    public const string FrameThrew = "a frame threw ";
+
     /// <summary>What one start did.</summary>
     /// <param name="Refusal">
     /// The start was stopped by what the game cannot do without: an exception out of the host's making or the
@@ -84,7 +87,7 @@ internal static partial class StartProbe
             }
             catch (Exception e)
             {
-                failures.Add("a frame threw " + e);
+                failures.Add(FrameThrew + e);
                 return false;
             }
         }
