@@ -31,11 +31,12 @@ public static class GameContent
         RaceLookSetup.Register();
         RaceItemParts.Register();
         RaceScreensPart.Register();
+        ActivityRaceServices.Register();
         DialogTemplates.RegisterAll(GameDialogs.Layouts());
         GoalTemplates.Register();
         Screens.Menu.MenuSprites.Register();
         RaceScreenSprites.Register();
-        Race.Flow.GameSkillControl.RegisterSprites();
+        Screens.Race.GameSkillControl.RegisterSprites();
         Race.Scenery.TrackSprites.Register();
         Activities.Gifts.GiftSprites.Register();
         Pictures.TablePictures.Register();

@@ -52,7 +52,7 @@ public sealed class TurnplateLayout : DialogLayout
         historic.Clicked += dialog.HistoricCheckBtOnClick;
         dialog.goHistoricCheckBt = historic.GameObject;
 
-        var hint = DialogSkin.Title(t, "CoinLessHint", "积分不足或次数已用完", Vector2.Zero, 520f, 34f);
+        var hint = DialogSkin.Title(t, "CoinLessHint", TurnplateControllor.ScoreLessHintText, Vector2.Zero, 520f, 34f);
         hint.Depth = 20;
         dialog.CoinLessHint = hint.GameObject;
         hint.GameObject.SetActive(false);
