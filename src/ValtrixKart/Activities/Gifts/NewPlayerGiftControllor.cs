@@ -12,6 +12,8 @@ public sealed class NewPlayerGiftControllor : GiftOfferDialog<NewPlayerGiftContr
     protected override AnalyticsEventType? GiftEvent => AnalyticsEventType.Gift_NewPlayerGet;
     protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-50, -136), new(128, -136), new(100, -136));
 
+    protected override bool IsTaken() => PlayerDataManager.Instance.GetHuiKuiMiniGiftState();
+
     protected override void Grant()
     {
         PlayerDataManager.Instance.SetHuiKuiMiniGiftState(true);
