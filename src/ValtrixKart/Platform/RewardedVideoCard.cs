@@ -30,6 +30,8 @@ public sealed class RewardedVideoCard : Component
         var backdrop = new GameObject("Backdrop", root.Transform).AddComponent<Sprite>();
         backdrop.Size = new Vector2(Canvas.Width, Canvas.Height);
         backdrop.Color = new Color(0.08f, 0.08f, 0.12f, 0.92f);
+        // The backdrop takes the pointer, so that nothing under the card can be pressed while it plays.
+        backdrop.GameObject.AddComponent<Button>().Target = backdrop;
         var card = root.AddComponent<RewardedVideoCard>();
         card.onFinished = finished;
         card.onClosedEarly = closedEarly;

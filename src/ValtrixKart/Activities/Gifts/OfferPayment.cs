@@ -1,6 +1,7 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services.Ads;
 
 namespace ValtrixKart.Activities.Gifts;
@@ -9,17 +10,16 @@ namespace ValtrixKart.Activities.Gifts;
 /// The one payment step of every offer's confirm: a kind priced in videos plays the rewarded video as many
 /// times as its label says and grants only after the last one has run to its end; a video closed early (or
 /// none to show) grants nothing and says so. A once-only offer already taken is refused. One payment runs at
-/// a time, so a second confirm during the videos buys nothing twice.
+/// a time, so a second confirm during the videos buys nothing twice, and the back key waits for its end.
 /// </summary>
 public static class OfferPayment
 {
     public const string NotWatchedText = "视频没有看完，未获得奖励";
     public const string TakenText = "已经领取过了，不能重复领取";
     private static bool paying;
+    private static bool backKeyBefore;
 
     static OfferPayment() => SingletonRegistry.Register(() => paying = false);
-
-    public static bool IsPaying => paying;
 
     /// <summary>
     /// Pays for <paramref name="kind"/>, then runs <paramref name="grant"/>, unless <paramref name="owner"/> (the
@@ -39,10 +39,10 @@ public static class OfferPayment
             grant();
             return;
         }
-        paying = true;
+        Begin();
         PlayVideos(videos, () =>
         {
-            paying = false;
+            End();
             if (!owner.IsAlive()) return;
             if (alreadyTaken?.Invoke() == true) OfferNotice.Show(TakenText);
             else grant();
@@ -58,7 +58,22 @@ public static class OfferPayment
             },
             () =>
             {
-                paying = false;
+                End();
                 OfferNotice.Show(NotWatchedText);
             });
+
+    // The back key would close the offer under the video, which is then granted to a closed dialog.
+    private static void Begin()
+    {
+        paying = true;
+        if (PublicSceneObject.Instance is not { } keys) return;
+        backKeyBefore = keys.IsReceiveAndroidBackKeyEvent;
+        keys.IsReceiveAndroidBackKeyEvent = false;
+    }
+
+    private static void End()
+    {
+        paying = false;
+        if (PublicSceneObject.Instance is { } keys) keys.IsReceiveAndroidBackKeyEvent = backKeyBefore;
+    }
 }

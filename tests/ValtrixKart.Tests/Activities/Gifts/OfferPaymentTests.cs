@@ -49,7 +49,7 @@ public class OfferPaymentTests
     }
 
     [Fact]
-    public void TheGrantComesOnlyAfterTheLastVideoRanToItsEndAndASecondConfirmMeanwhileBuysNothing()
+    public void TheGrantComesOnlyAfterTheLastVideoRanToItsEndAndNeitherASecondConfirmNorTheBackKeyMeanwhileCounts()
     {
         using var scene = new GiftScene();
         scene.Data.SetModelState([101]);
@@ -57,6 +57,8 @@ public class OfferPaymentTests
         Assert.Equal("观看3次视频即可领取", family.textHint1!.Text);
         scene.Click(family.goBuyButton);
         family.BuyOnClick();
+        scene.Back();
+        Assert.True(family.GameObject.ActiveSelf);
         for (var video = 1; video <= 3; video++)
         {
             var card = RewardedVideos.Current;
