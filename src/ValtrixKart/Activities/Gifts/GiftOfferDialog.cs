@@ -10,9 +10,10 @@ namespace ValtrixKart.Activities.Gifts;
 
 /// <summary>
 /// The contract every gift offer follows: the title and bundle laid out once at creation, the texts, close
-/// button, buy area and cancel button laid out from the gift layout at every show, a grant only on confirm once its price is paid,
-/// and close, cancel and back closing without one. A member gives its gift kind, its analytics event, its
-/// button positions and its grant; the template sets the widget fields.
+/// button, buy area and cancel button laid out from the gift layout at every show, a grant only on confirm and
+/// once its price is paid, and close, cancel and back closing without one. A member gives its gift kind, its
+/// analytics event, its button positions, its grant and whether it was taken once for all; the template sets
+/// the widget fields.
 /// </summary>
 public abstract class GiftOfferDialog<T> : DialogBase<T> where T : GiftOfferDialog<T>, new()
 {
