@@ -414,7 +414,7 @@ public class RaceDialogsTests
         Assert.Equal(5, data.GetItemNum(ItemType.Jewel));
         Assert.True(IsShown(UIBoxType.GiftPackage));
         ValtrixKart.Activities.Gifts.GiftPackageControllor.Instance!.BuyOnClick();
-        host.Step(2);
+        Activities.RewardedVideos.WatchAll(host);
         Assert.Equal(5 + 50 - 20, data.GetItemNum(ItemType.Jewel));
         Assert.False(IsShown(UIBoxType.GameReborn));
         Assert.False(Race.IsPause);

@@ -7,6 +7,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Raylib;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Platform;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
 
@@ -88,6 +89,9 @@ public class GiftScreenTests
             });
             steps.Add(() => ShopControllor.Instance!.shopItemList[0].GetButtonOnClick());
             steps.Add(() => ShopSecondSureControllor.Instance!.BuyButtonOnClick());
+            // The row costs one rewarded video, which plays to its end before the grant.
+            var videoSteps = (int)MathF.Ceiling((RewardedVideoCard.Seconds + 1f) / GiftWindowScript.StepGap);
+            for (var i = 0; i < videoSteps; i++) steps.Add(() => { });
             steps.Add(() => ShopControllor.Instance!.Hide());
             steps.Add(() => { });
             steps.Add(() =>
