@@ -26,8 +26,9 @@ public static class GameContent
     {
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
+        Race.Karts.PlayerWheelsRotation.Register();
         ModelTemplates.Register();
-        Race.Karts.OpponentKartTemplates.Register();
+        Race.Rules.OpponentKartTemplates.Register();
         RaceLookSetup.Register();
         RaceItemParts.Register();
         RaceScreensPart.Register();
