@@ -5,6 +5,7 @@ using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
+using ValtrixKart.Race.Scenery;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Race;
 using ValtrixKart.Services;

@@ -4,6 +4,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Engine.Rendering.Meshes;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Scenery;
 
