@@ -37,6 +37,11 @@ public static class GameContent
         DialogTemplates.RegisterAll(GameDialogs.Layouts());
         GoalTemplates.Register();
         Screens.Menu.MenuSprites.Register();
+        RaceScreenSprites.Register();
+        Screens.Race.GameSkillControl.RegisterSprites();
+        Race.Scenery.TrackSprites.Register();
+        Activities.Gifts.GiftSprites.Register();
+        Pictures.TablePictures.Register();
         Screens.Menu.LevelItemTemplate.Register();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();

@@ -14,4 +14,7 @@ public sealed class HitBox : Component
     public Vector2 Size { get; set; } = new(100f, 100f);
 
     public Rect LocalRect => Rect.FromCenter(Center, Size);
+
+    /// <summary>The touch area's bounds on the canvas, after the transforms above it.</summary>
+    public Rect CanvasRect => UiSpace.Bounds(LocalRect, UiSpace.ToCanvas(Transform));
 }

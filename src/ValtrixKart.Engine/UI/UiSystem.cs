@@ -11,7 +11,8 @@ namespace ValtrixKart.Engine.UI;
 /// The UI canvas, its cameras and the routing of pointer input to widgets. Each frame, right after input, the
 /// pointer goes to the targets under it: UI cameras from the highest depth down, and for each camera the targets
 /// on layers it draws and takes events from, front to back (panel sorting order and depth, then widget depth,
-/// then tree order). The first target that consumes a press becomes the pressed one; it gets the release, and
+/// then tree order; a target always behind the targets below it in the tree). The first target that consumes a
+/// press becomes the pressed one; it gets the release, and
 /// the click when the pointer is released over it (a target in front of it that let the press through does not
 /// matter). Drags past <see cref="DragThreshold"/> and the wheel go to
 /// the first target that takes them, from the pressed (or front) target up through its parents.
@@ -115,12 +116,50 @@ public sealed class UiSystem
         candidates.Clear();
         var cams = Cameras;
         for (var c = cams.Count - 1; c >= 0; c--)
+            if (!CollectFrom(cams[c], point)) break;
+        PutInnerTargetsFirst();
+    }
+
+    /// <summary>Adds the camera's targets under the point, front to back; false when a target it draws but takes
+    /// no input from (a dialog still closing over the one below) covers everything behind it.</summary>
+    private bool CollectFrom(UiCamera camera, Vector2 point)
+    {
+        foreach (var t in tree.Targets)
         {
-            var camera = cams[c];
-            foreach (var t in tree.Targets)
-                if (camera.TakesInput(t.Component.GameObject.Layer) && tree.Hits(t, point))
-                    candidates.Add(new Candidate(t.Handler, t.Component, camera));
+            var layer = t.Component.GameObject.Layer;
+            if (!camera.Draws(layer) || !tree.Hits(t, point)) continue;
+            if (!camera.TakesInput(layer)) return false;
+            candidates.Add(new Candidate(t.Handler, t.Component, camera));
         }
+        return true;
+    }
+
+    /// <summary>
+    /// A target sorts by the deepest widget below it, so a scroll area can come in front of the rows it holds when a
+    /// row's picture lies deeper than the row's button. A target goes behind every target below it in the tree: the
+    /// row's button takes the press, and a drag from it still bubbles up to the area.
+    /// </summary>
+    private void PutInnerTargetsFirst()
+    {
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var outer = candidates[i].Component.Transform;
+            var lastInner = -1;
+            for (var j = i + 1; j < candidates.Count; j++)
+                if (IsBelow(candidates[j].Component.Transform, outer)) lastInner = j;
+            if (lastInner < 0) continue;
+            var moved = candidates[i];
+            candidates.RemoveAt(i);
+            candidates.Insert(lastInner, moved);
+            i--;
+        }
+    }
+
+    private static bool IsBelow(Transform inner, Transform outer)
+    {
+        for (var t = inner.Parent; t != null; t = t.Parent)
+            if (t == outer) return true;
+        return false;
     }
 
     private void Hover(Component? front)

@@ -21,8 +21,9 @@ public class HitTestingTests
 
     [Theory]
     [InlineData(-1, "Front")]
-    [InlineData(~(1 << 8), "Back")] // the front button's layer is not taken: it does not block the one behind it
-    public void TheFrontTargetOnALayerTheCameraTakesInputFromWins(int eventMask, string winner)
+    [InlineData(~(1 << 8), null)] // the front button's layer is not taken, but it is drawn over the one behind it
+    [InlineData(~(1 << 5), "Front")]
+    public void TheFrontTargetOnALayerTheCameraTakesInputFromWinsAndOneThatTakesNoneCoversWhatIsBehind(int eventMask, string? winner)
     {
         using var ui = new UiFixture();
         ui.Camera(events: eventMask);
@@ -33,7 +34,38 @@ public class HitTestingTests
 
         ui.Tap(new Vector2(10f, 0f));
 
-        Assert.Equal([$"{winner} down", $"{winner} up", $"{winner} click"], log);
+        Assert.Equal(winner == null ? [] : [$"{winner} down", $"{winner} up", $"{winner} click"], log);
+    }
+
+    [Fact]
+    public void ADialogClosingUnderThePointerSwallowsThatPressAndTheNextUntilItHasGone()
+    {
+        using var ui = new UiFixture();
+        var camera = ui.Camera(events: 1 << 12);
+        var below = ui.Button("Start", ui.Panel("Below", sortingOrder: 1).Transform, Vector2.Zero, layer: 11);
+        var dialog = ui.Panel("Dialog", sortingOrder: 41);
+        var tap = ui.Button("Tap", dialog.Transform, Vector2.Zero, layer: 12);
+        var log = Record(new List<string>(), below, tap);
+
+        // The dialog's own tap closes it: the input moves to the level below while it still shows.
+        ui.Press(Vector2.Zero);
+        camera.EventMask = 1 << 11;
+        ui.Release(Vector2.Zero);
+        ui.Tap(Vector2.Zero);
+        Assert.Equal(["Tap down", "Tap up"], log);
+
+        // Held while the dialog goes: the release clicks nothing beneath it.
+        camera.EventMask = 1 << 12;
+        log.Clear();
+        ui.Press(Vector2.Zero);
+        camera.EventMask = 1 << 11;
+        dialog.GameObject.SetActive(false);
+        ui.MoveTo(new Vector2(1f, 0f));
+        ui.Release(new Vector2(1f, 0f));
+        Assert.Equal(["Tap down"], log);
+
+        ui.Tap(Vector2.Zero);
+        Assert.Equal(["Tap down", "Start down", "Start up", "Start click"], log);
     }
 
     [Fact]

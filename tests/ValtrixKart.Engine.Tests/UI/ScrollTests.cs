@@ -66,6 +66,30 @@ public class ScrollTests
     }
 
     [Fact]
+    public void AButtonInARowWithADeeperPictureTakesTheTapAndADragFromItStillScrolls()
+    {
+        using var ui = new UiFixture();
+        var (area, content, _) = Build(ui, ScrollDirection.Vertical, 1000f);
+        var row = new GameObject("Row", content);
+        row.Transform.LocalPosition = new Vector3(0f, -100f, 0f);
+        new GameObject("Badge", row.Transform).AddComponent<Sprite>().Depth = 5;
+        var claim = ui.Button("Claim", row.Transform, Vector2.Zero, depth: 2, size: 60f);
+        var clicks = 0;
+        claim.Clicked += () => clicks++;
+
+        var at = claim.GetComponent<Widget>()!.CanvasRect.Center;
+        Assert.Same(claim, ui.Ui.TargetAt(at));
+        ui.Tap(at);
+        Assert.Equal(1, clicks);
+
+        ui.Press(at);
+        ui.MoveTo(at + new Vector2(0f, 40f));
+        ui.Release(at + new Vector2(0f, 40f));
+        Assert.Equal(1, clicks);
+        Assert.Equal(40f, area.Offset, 3);
+    }
+
+    [Fact]
     public void WheelScrollsTheAreaUnderThePointerAndCodeCanPlaceTheContent()
     {
         using var ui = new UiFixture();

@@ -6,5 +6,7 @@ public sealed class RecordingRatingPrompt : IRatingPrompt
 {
     public int Shows;
 
+    public bool IsAvailable => true;
+
     public void Show() => Shows++;
 }

@@ -30,9 +30,7 @@ public static class GameParts
         ("Screens.Race.RaceOffers", ["Activities.Gifts.GiftPackageBuyCallBack", "Activities.Gifts.GiftPackageControllor",
             "Activities.Gifts.LevelGiftBuyCallBack", "Activities.Gifts.LevelGiftControllor", "Activities.Gifts.OneKeyToFullLevelControllor"],
             "the race screens open the gifts' offers here, in one place, after pausing the race"),
-        ("Screens.Race.GameEndingScoreControllor", ["Activities.Gifts.AutoGiftManager", "Activities.Goals.AchievementCheckManager",
-            "Activities.Goals.DailyMissionCheckManager", "Activities.Goals.LuckyNumberFlags"],
-            "the results report a race to the achievements, daily missions and lucky numbers and ask the automatic gift"),
+        ("Screens.Race.GameEndingScoreControllor", ["Activities.Gifts.AutoGiftManager"], "the results ask the automatic gift"),
         ("Screens.Framework.RegistryRaceScreens", ["Activities.Gifts.AutoGiftManager"],
             "the race asks ForeseeAutoGiftCheck and iEnterLevelSelectTimes of the automatic gift"),
         ("Screens.Menu.LevelSelectControllor", ["Activities.Gifts.AutoGiftManager"], "DelayCheckAutoGift counts iEnterLevelSelectTimes"),
@@ -49,6 +47,8 @@ public static class GameParts
         ("Screens.Race.GameRebornLayout", ["Activities.Gifts.OfferFrame"], "the race's offers are laid out on the gifts' offer frame"),
         ("Screens.Race.ProtectShieldLayout", ["Activities.Gifts.OfferFrame"], "the race's offers are laid out on the gifts' offer frame"),
         ("Screens.Race.GamePassedGfitLayout", ["Activities.Gifts.OfferFrame"], "the race's offers are laid out on the gifts' offer frame"),
+        ("Data.Tables.GameLevelConfig", ["Race.Scenery.SceneryStyles"], "the table check knows the scene names from the scenery's styles"),
+        ("Data.Tables.WuJingScenePathConfig", ["Race.Scenery.SceneryStyles"], "the table check knows the scene names from the scenery's styles"),
     ];
 
     /// <summary>
@@ -73,6 +73,8 @@ public static class GameParts
         ("Race.Flow.GameScene", ["Race.*"], "the race scene is built by code: it makes every part"),
         ("Race.Flow.HeadlessRace", ["Race.Karts.CarMove", "Race.Karts.PlayerCarControl", "Race.Rules.CarManager", "Race.Props.RaceItemStats"],
             "the headless race reads its outcome from the player's kart, the field and the item counts"),
+        ("Race.Flow.RaceResultReader", ["Race.Karts.CarMove", "Race.Karts.PlayerCarControl", "Race.Rules.CarManager"],
+            "a finished race's result is read from the player's kart and the field"),
         ("Race.Props.RaceLook", ["Race.Effects.*", "Race.Camera.CarCameraFollow", "Race.Models.AnimatorManager", "Race.Models.MechaAnimatorManager"],
             "the one place the props call the effects, the camera and the animation"),
     ];

@@ -11,7 +11,7 @@ public sealed class DiscountGiftControllor : GiftOfferDialog<DiscountGiftControl
 {
     public override PayType Kind => PayType.DiscountGift;
     protected override AnalyticsEventType? GiftEvent => AnalyticsEventType.Gift_LimitTime;
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-88, -135), new(115, -135), new(90, -135));
+    protected override (float Pair, float Alone) ButtonRows => (-135f, -135f);
 
     protected override void Grant()
     {

@@ -10,7 +10,7 @@ public sealed class DoubleCoinControllor : GiftOfferDialog<DoubleCoinControllor>
 {
     public override PayType Kind => PayType.MultiCoin;
     protected override AnalyticsEventType? GiftEvent => AnalyticsEventType.Gift_DoubleCoin;
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-50, -124), new(128, -124), new(100, -124));
+    protected override (float Pair, float Alone) ButtonRows => (-124f, -124f);
     protected override bool HasBundle => false;
 
     /// <summary>This offer hides its price badge before the layout runs.</summary>

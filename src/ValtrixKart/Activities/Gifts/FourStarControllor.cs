@@ -9,5 +9,5 @@ public sealed class FourStarControllor : StarGiftDialog<FourStarControllor>
 {
     public override PayType Kind => PayType.RewardsGift4Stars;
     protected override AnalyticsEventType? GiftEvent => AnalyticsEventType.Gift_4Star;
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-88,-134), new(115,-134), new(90,-134));
+    protected override (float Pair, float Alone) ButtonRows => (-134f, -134f);
 }

@@ -35,8 +35,11 @@ public abstract class GiftOfferDialog<T> : DialogBase<T> where T : GiftOfferDial
     /// <summary>The event sent with the actions Show and Click; none for offers that report nothing.</summary>
     protected virtual AnalyticsEventType? GiftEvent => null;
 
-    /// <summary>Cancel and confirm beside each other, then the confirm alone.</summary>
-    protected abstract (Vector2 Cancel, Vector2 Buy, Vector2 BuyAlone) ButtonPositions { get; }
+    /// <summary>The height of cancel and confirm side by side, and of the confirm alone.</summary>
+    protected abstract (float Pair, float Alone) ButtonRows { get; }
+
+    /// <summary>The space between cancel and confirm side by side.</summary>
+    public const float ButtonGap = 24f;
 
     /// <summary>Offers that grant a switch have no title or bundle of their own.</summary>
     protected virtual bool HasBundle => true;
@@ -66,17 +69,27 @@ public abstract class GiftOfferDialog<T> : DialogBase<T> where T : GiftOfferDial
         PayUIConfigHelper.PayUIConfig(Kind, textHint1, textHint2, textDesc1, textDesc2, textPayBt, imageCloseBt,
             goBuyButton?.GetComponent<HitBox>(), SetCancelBt);
 
-    /// <summary>Shows the cancel button beside the confirm button, or hides it and moves the confirm button alone.</summary>
+    /// <summary>
+    /// Shows the cancel button beside the confirm button, the pair centred under the bundle with a gap between
+    /// them, or hides it and centres the confirm button alone.
+    /// </summary>
     public virtual void SetCancelBt(bool state)
     {
-        var (cancel, buy, alone) = ButtonPositions;
+        var (pair, alone) = ButtonRows;
+        var buyWidth = WidthOf(goBuyButton);
+        var cancelWidth = WidthOf(goCancelBtn);
+        var half = (buyWidth + ButtonGap + cancelWidth) / 2f;
         if (goCancelBtn != null)
         {
             goCancelBtn.SetActive(state);
-            if (state) goCancelBtn.Transform.LocalPosition = new Vector3(cancel, 0f);
+            if (state) goCancelBtn.Transform.LocalPosition = new Vector3(-half + cancelWidth / 2f, pair, 0f);
         }
-        if (goBuyButton != null) goBuyButton.Transform.LocalPosition = new Vector3(state ? buy : alone, 0f);
+        if (goBuyButton != null)
+            goBuyButton.Transform.LocalPosition = state ? new Vector3(half - buyWidth / 2f, pair, 0f) : new Vector3(0f, alone, 0f);
     }
+
+    private static float WidthOf(GameObject? button) =>
+        button?.GetComponent<HitBox>()?.Size.X ?? button?.GetComponent<Widget>()?.Width ?? 0f;
 
     public virtual void BuyOnClick()
     {

@@ -23,7 +23,7 @@ public sealed class GiftPackageControllor : GiftOfferDialog<GiftPackageControllo
 
     public override PayType Kind => payJsonType;
     protected override AnalyticsEventType? GiftEvent => EventOf(payJsonType);
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-50, -122), new(128, -122), new(100, -122));
+    protected override (float Pair, float Alone) ButtonRows => (-122f, -122f);
     protected override bool HasBundle => false;
 
     /// <summary>Opens this scene's resource gift for a kind; <paramref name="e"/> runs once after a grant.</summary>

@@ -32,7 +32,7 @@ public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
     private Routine? countDown;
 
     public override PayType Kind => payJsonType;
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-90, -136), new(114, -136), new(60, -124));
+    protected override (float Pair, float Alone) ButtonRows => (-136f, -124f);
     protected override bool HasBundle => false;
 
     public bool IsCountingDown => countDown is { IsDone: false };
@@ -63,7 +63,7 @@ public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
         ShowBundle(payJsonType);
         if (showCountDown)
         {
-            PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = false;
+            PublicSceneObject.Instance.TurnOffBackKeyFor(BoxType);
             goCloseButton?.SetActive(false);
             tranCountDown?.GameObject.SetActive(true);
             CountDown();

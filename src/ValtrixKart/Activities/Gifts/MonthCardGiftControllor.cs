@@ -11,7 +11,7 @@ namespace ValtrixKart.Activities.Gifts;
 public sealed class MonthCardGiftControllor : GiftOfferDialog<MonthCardGiftControllor>
 {
     public override PayType Kind => PayType.MonthCardGift;
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => default;
+    protected override (float Pair, float Alone) ButtonRows => default;
 
     protected override void ShowContents()
     {

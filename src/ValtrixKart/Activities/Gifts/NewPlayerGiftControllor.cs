@@ -10,7 +10,7 @@ public sealed class NewPlayerGiftControllor : GiftOfferDialog<NewPlayerGiftContr
 {
     public override PayType Kind => PayType.NewPlayerGift;
     protected override AnalyticsEventType? GiftEvent => AnalyticsEventType.Gift_NewPlayerGet;
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-50, -136), new(128, -136), new(100, -136));
+    protected override (float Pair, float Alone) ButtonRows => (-136f, -136f);
 
     protected override void Grant()
     {

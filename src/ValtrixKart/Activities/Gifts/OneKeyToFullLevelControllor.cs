@@ -26,7 +26,7 @@ public sealed class OneKeyToFullLevelControllor : GiftOfferDialog<OneKeyToFullLe
 
     public override PayType Kind => PayType.OneKey2FullLV;
     protected override AnalyticsEventType? GiftEvent => AnalyticsEventType.Gift_OneKeyFullLevel;
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-50, -122), new(128, -122), new(100, -122));
+    protected override (float Pair, float Alone) ButtonRows => (-122f, -122f);
     protected override bool HasBundle => false;
 
     public void InitData(int modelId)

@@ -9,5 +9,5 @@ public sealed class PassGiftControllor : StarGiftDialog<PassGiftControllor>
 {
     public override PayType Kind => PayType.RewardsGift5Stars;
     protected override AnalyticsEventType? GiftEvent => AnalyticsEventType.Gift_5Start;
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-50,-136), new(128,-136), new(100,-136));
+    protected override (float Pair, float Alone) ButtonRows => (-136f, -136f);
 }

@@ -9,7 +9,7 @@ namespace ValtrixKart.Activities.Gifts;
 public sealed class RemoveAdsController : GiftOfferDialog<RemoveAdsController>
 {
     public override PayType Kind => PayType.RemoveAds;
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-88, -135), new(115, -135), new(90, -135));
+    protected override (float Pair, float Alone) ButtonRows => (-135f, -135f);
     protected override bool HasBundle => false;
 
     /// <summary>No event and no review-edition step: only the layout.</summary>

@@ -14,7 +14,7 @@ public sealed class ValtrixFamilyControllor : GiftOfferDialog<ValtrixFamilyContr
 
     public override PayType Kind => PayType.CharactersGift;
     protected override AnalyticsEventType? GiftEvent => AnalyticsEventType.Gift_ValtBrother;
-    protected override (Vector2, Vector2, Vector2) ButtonPositions => (new(-87, -170), new(114, -170), new(114, -170));
+    protected override (float Pair, float Alone) ButtonRows => (-170f, -170f);
     protected override bool HasBundle => false;
 
     protected override void ShowContents()

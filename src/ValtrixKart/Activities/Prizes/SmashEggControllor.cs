@@ -61,10 +61,10 @@ public sealed class SmashEggControllor : DailyTurnDialog<SmashEggControllor>
         if (!isSmashing) PlaySoundAndHide();
     }
 
-    /// <summary>The back key closes the dialog only while a smash is ready.</summary>
+    /// <summary>The back key closes the dialog as its close button does: at any time but during a smash.</summary>
     public override void Back()
     {
-        if (isCanSmash) Hide();
+        if (!isSmashing) Hide();
     }
 
     public void SetData()

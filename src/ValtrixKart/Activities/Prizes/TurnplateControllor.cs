@@ -26,6 +26,10 @@ public sealed class TurnplateControllor : DailyTurnDialog<TurnplateControllor>
 {
     public const string ReadyText = "准备好了!";
     public const string NoTurnText = "No turn today";
+    /// <summary>The refusal's hint while the next turn is still being waited for.</summary>
+    public const string WaitHintText = "转盘还在冷却，请稍后再来";
+    /// <summary>The refusal's hint for too little Score or a wheel without prizes.</summary>
+    public const string ScoreLessHintText = "积分不足或次数已用完";
 
     public GameObject? goCloseBtn;
     public GameObject? goStartTurnplateBt;
@@ -128,12 +132,18 @@ public sealed class TurnplateControllor : DailyTurnDialog<TurnplateControllor>
         GiftPackageControllor.Show(PayType.CoinGift, null);
     }
 
+    /// <summary>The phone credit won so far.</summary>
     public void HuaFeiCheckBtOnClick()
     {
+        AudioManger.Instance.PlaySound(SoundName.ButtonClick);
+        UIManager.Instance?.ShowModule(UIBoxType.HuaFeiDisplay);
     }
 
+    /// <summary>The prize records: the phone credit won in all.</summary>
     public void HistoricCheckBtOnClick()
     {
+        AudioManger.Instance.PlaySound(SoundName.ButtonClick);
+        UIManager.Instance?.ShowModule(UIBoxType.HistoricHuaFeiDisplay);
     }
 
     /// <summary>The main menu's wheel badge: how many turns the held Score pays for.</summary>
@@ -180,6 +190,7 @@ public sealed class TurnplateControllor : DailyTurnDialog<TurnplateControllor>
         if (!isCanTurnplate || PlayerDataManager.Instance.GetItemNum(ItemType.Score) < turnPrice || !TurnplateDraw.IsUsable(configured))
         {
             Log.Info("coinCount: " + coinCount);
+            if (CoinLessHint?.GetComponent<TextWidget>() is { } hint) hint.Text = !isCanTurnplate && leftUseTime < TotalTime ? WaitHintText : ScoreLessHintText;
             StopRoutine(nameof(SocreLessHintIE));
             StartRoutine(nameof(SocreLessHintIE), SocreLessHintIE());
             return;
@@ -347,7 +358,8 @@ public sealed class TurnplateControllor : DailyTurnDialog<TurnplateControllor>
             var button = go?.GetComponent<Button>();
             if (button != null) button.Interactable = !locked;
         }
-        PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = !locked;
+        if (locked) PublicSceneObject.Instance.TurnOffBackKeyFor(BoxType);
+        else PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = true;
     }
 
     protected override void SetStatus(string text)

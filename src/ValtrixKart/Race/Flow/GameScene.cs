@@ -78,8 +78,8 @@ public static class GameScene
         var player = Kart(root, PlayerKartName, CarType.PlayerCar, RaceLayout.PlayerStartLen);
         player.GetComponent<CarMove>()!.xOffset = RaceLayout.PlayerStartOffset;
         player.AddComponent<PlayerCarControl>();
-        player.AddComponent<KartInput>();
         if (Autoplay) player.AddComponent<AutoplayDriver>();
+        else player.AddComponent<PlayerDriver>();
         cars.playerCarTrans = player.Transform;
         for (var i = 0; i < RaceLayout.OpponentSlotOffsets.Length; i++)
         {

@@ -27,6 +27,8 @@ public sealed class RaceScreenStandIn : IRaceScreens
 
     public int EnterLevelSelectTimes => 0;
 
+    public IDriverButtons? DriverButtons => null;
+
     public void InitRegistry()
     {
         Countdown()?.Init();
@@ -57,7 +59,7 @@ public sealed class RaceScreenStandIn : IRaceScreens
                 break;
             case UIBoxType.GameReborn:
                 RebornOffers++;
-                ShowModule(UIBoxType.GameEndingScore);
+                GameController.Instance?.ShowResultAfterTimeOut();
                 break;
             case UIBoxType.GameEndingScore:
                 ResultShown = true;

@@ -3,13 +3,22 @@ using ValtrixKart.Data.Platform;
 namespace ValtrixKart.Race.Props;
 
 /// <summary>
-/// What the road items and props ask of the activities and the tutorial: the daily missions, the colour-egg
-/// exchange, the tutorial overlay and the in-race gift dialog. The activities fill <see cref="RaceServices.Current"/> at boot.
+/// What the race asks of the activities and the tutorial: the daily missions, the achievements, the lucky numbers,
+/// the colour-egg exchange, the tutorial overlay and the in-race gift dialog. The activities fill <see cref="RaceServices.Current"/> at boot.
 /// </summary>
 public interface IRaceServices
 {
     /// <summary>One prop used by the player, for the daily missions.</summary>
     void DailyPropUse();
+
+    /// <summary>A won level race, for the achievements and the daily missions.</summary>
+    void ReportLevelWon(int propsUsed, GameLevelModel mode);
+
+    /// <summary>An endless run, for the daily missions.</summary>
+    void ReportEndlessRun();
+
+    /// <summary>The lucky number an endless run reached: its prize waits.</summary>
+    void SetLuckyNumber(LuckyNumbersType lucky);
 
     /// <summary>Whether the colour-egg exchange activity runs for this player.</summary>
     bool EggActivityEnabled();

@@ -1,13 +1,15 @@
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Rules;
 
 namespace ValtrixKart.Race.Props;
 
 /// <summary>
-/// The calls the road items and props make into the screens and activities: the tutorial overlay, the in-race
-/// gift dialog, the daily missions and the colour-egg exchange activity. One place; the race pauses here, and
-/// the activities answer through <see cref="Current"/>. Without them (a race without its activities) nothing is
-/// counted, shown or laid on the road.
+/// The calls the race makes into the screens and activities: the tutorial overlay, the in-race gift dialog, the
+/// daily missions, the achievements, the lucky numbers and the colour-egg exchange activity. One place; the race
+/// pauses here, and the activities answer through <see cref="Current"/>. Without them (a race without its
+/// activities) nothing is counted, shown or laid on the road.
 /// </summary>
 public static class RaceServices
 {
@@ -16,6 +18,15 @@ public static class RaceServices
 
     /// <summary>One prop used by the player, for the daily missions.</summary>
     public static void DailyPropUse() => Current?.DailyPropUse();
+
+    /// <summary>A won level race, for the achievements (props used, wins, wins by mode, stars, levels) and the daily missions.</summary>
+    public static void ReportLevelWon(int propsUsed, GameLevelModel mode) => Current?.ReportLevelWon(propsUsed, mode);
+
+    /// <summary>An endless run, for the daily missions.</summary>
+    public static void ReportEndlessRun() => Current?.ReportEndlessRun();
+
+    /// <summary>The lucky number an endless run reached: its prize waits.</summary>
+    public static void SetLuckyNumber(LuckyNumbersType lucky) => Current?.SetLuckyNumber(lucky);
 
     /// <summary>Whether the colour-egg exchange activity runs for this player.</summary>
     public static bool EggActivityEnabled() => Current?.EggActivityEnabled() ?? false;

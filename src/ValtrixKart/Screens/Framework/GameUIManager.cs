@@ -46,12 +46,7 @@ public sealed class GameUIManager : ModuleRegistry
                 CreateBackdrop();
                 return true;
             case ToastStep:
-                tranDialog = CreateUIBox(DialogBox.TemplateName, CanvasTransform(DialogCanvas.ThirdCanvas));
-                if (tranDialog != null)
-                {
-                    DialogLayers.Apply(tranDialog.GameObject, DialogLayers.UILayer, DialogCanvas.ThirdCanvas);
-                    tranDialog.GameObject.GetComponent<DialogBox>()?.Init();
-                }
+                tranDialog = CreateToast();
                 return true;
             default:
                 return false;

@@ -5,6 +5,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Routines;
+using ValtrixKart.Screens.Widgets;
 
 namespace ValtrixKart.Screens.Framework;
 
@@ -31,6 +32,7 @@ public abstract class ModuleRegistry : Component
     private readonly Dictionary<UIBoxType, UIBoxBase> dialogs = new();
     private readonly Dictionary<UIBoxType, Transform> transforms = new();
     private readonly Queue<(UIBoxType Type, Action? Prepare)> pendingOpens = new();
+    private Routine? closingHold;
     private bool started;
 
     /// <summary>The registry of the scene the run is in: the race's while <see cref="GlobalData.SceneName"/> is GameScene.</summary>
@@ -140,7 +142,12 @@ public abstract class ModuleRegistry : Component
         var dialog = GetDialog(boxType);
         if (dialog == null && UIBoxTable.IsIn(boxType, Scene)) return;
         if (boxType == UIBoxType.PropertyDisplay) dialog?.Hide();
-        else if (dialog != null && !(boxType == StartType && Scene == MainSceneType.UIScene)) curBoxType = dialog.preBoxType;
+        else if (dialog != null && !(boxType == StartType && Scene == MainSceneType.UIScene))
+        {
+            curBoxType = dialog.preBoxType;
+            HoldInputWhileClosing();
+            PublicSceneObject.Instance.DialogClosed(boxType);
+        }
         FollowCurrent();
     }
 
@@ -154,10 +161,38 @@ public abstract class ModuleRegistry : Component
     /// <summary>Moves the input layer, the backdrop and the key focus to the current dialog.</summary>
     private void FollowCurrent()
     {
-        EventLayerController.Instance?.SetEventLayer(curBoxType);
+        FollowInputLayer();
         TranslucentUIMaskManager.Instance?.Show((int)curBoxType, 0.3f);
         if (UIBoxTable.TryGet(curBoxType, out var row) && row.InputLayer is { } layer && EventLayerController.MaskOf(layer) is { } mask)
             PublicSceneObject.Instance.ChangeLayerEvent(mask);
+    }
+
+    /// <summary>How long a closed dialog keeps the pointer from the screens: the length of its closing tween.</summary>
+    public const float ClosingHold = 0.3f;
+
+    /// <summary>Takes touches on the current dialog's input layer, or on none while a dialog has just closed.</summary>
+    private void FollowInputLayer()
+    {
+        if (EventLayerController.Instance is not { } input) return;
+        if (closingHold != null) input.SetEventLayer(EventLayerType.Nothing);
+        else input.SetEventLayer(curBoxType);
+    }
+
+    /// <summary>
+    /// A dialog that closed may still show its closing tween, and a player tapping it fast taps on: for that time
+    /// no tap reaches the screens, so none lands on what lay beneath it.
+    /// </summary>
+    private void HoldInputWhileClosing()
+    {
+        closingHold?.Cancel();
+        closingHold = StartRoutine(ReleaseInputAfterClosing());
+    }
+
+    private IEnumerator<Wait> ReleaseInputAfterClosing()
+    {
+        yield return Wait.RealSeconds(ClosingHold);
+        closingHold = null;
+        FollowInputLayer();
     }
 
     private IEnumerator<Wait> UIBoxInit()
@@ -228,6 +263,16 @@ public abstract class ModuleRegistry : Component
         DialogCanvas.ThirdCanvas => ThirdCanvas ?? Transform,
         _ => UICanvas ?? Transform,
     };
+
+    /// <summary>Creates the scene's toast (<see cref="DialogBox"/>) on the last canvas and starts it.</summary>
+    protected Transform? CreateToast()
+    {
+        var toast = CreateUIBox(DialogBox.TemplateName, CanvasTransform(DialogCanvas.ThirdCanvas));
+        if (toast == null) return null;
+        DialogLayers.Apply(toast.GameObject, DialogLayers.UILayer, DialogCanvas.ThirdCanvas);
+        toast.GameObject.GetComponent<DialogBox>()?.Init();
+        return toast;
+    }
 
     /// <summary>Creates the backdrop under the registry and starts it.</summary>
     protected void CreateBackdrop()

@@ -23,6 +23,7 @@ public sealed class PublicSceneObject : SceneSingletonBase<PublicSceneObject>
     public const float FocusDelay = 0.35f;
 
     private bool isReceiveAndroidBackKeyEvent = true;
+    private UIBoxType? backKeyOwner;
     public FocusPoint? focusPoint;
     public readonly Dictionary<int, List<Button>> layerBtnDic = new();
     public readonly List<Button> curSelectBtnList = new();
@@ -33,14 +34,39 @@ public sealed class PublicSceneObject : SceneSingletonBase<PublicSceneObject>
 
     public event AndroidBackKeyHandler? AndroidBackKeyEvent;
 
+    /// <summary>The back key on or off for everything (a load, the race's finish); setting it ends an owner's hold.</summary>
     public bool IsReceiveAndroidBackKeyEvent
     {
         get => isReceiveAndroidBackKeyEvent;
-        set => isReceiveAndroidBackKeyEvent = value;
+        set
+        {
+            isReceiveAndroidBackKeyEvent = value;
+            backKeyOwner = null;
+        }
     }
 
     public int x { get => btnPlaceGrid.X; set => btnPlaceGrid.X = value; }
     public int y { get => btnPlaceGrid.Y; set => btnPlaceGrid.Y = value; }
+
+    /// <summary>
+    /// Turns the back key off for a dialog (during its count-down or fly-in): a dialog opened over it takes the key
+    /// as usual, and whichever way the owner closes, the key comes back.
+    /// </summary>
+    public void TurnOffBackKeyFor(UIBoxType owner)
+    {
+        isReceiveAndroidBackKeyEvent = false;
+        backKeyOwner = owner;
+    }
+
+    /// <summary>The registry closed a dialog: the back key it had turned off is on again.</summary>
+    public void DialogClosed(UIBoxType type)
+    {
+        if (backKeyOwner == type) IsReceiveAndroidBackKeyEvent = true;
+    }
+
+    /// <summary>Whether Escape reaches the registry now: on, or off only for a dialog that is not the current one.</summary>
+    public bool TakesBackKey =>
+        isReceiveAndroidBackKeyEvent || (backKeyOwner is { } owner && ModuleRegistry.Current is { } registry && registry.curBoxType != owner);
 
     public bool HasBackKeySubscribers => AndroidBackKeyEvent != null;
 
@@ -67,7 +93,7 @@ public sealed class PublicSceneObject : SceneSingletonBase<PublicSceneObject>
         var input = Runtime.Input;
         if (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.B))
         {
-            if (!isReceiveAndroidBackKeyEvent) return;
+            if (!TakesBackKey) return;
             AndroidBackKeyEvent?.Invoke();
         }
         if (input.WasPressed(Key.Enter)) KeyBoardHandle(KeyBoardKey.Enter);

@@ -22,10 +22,12 @@ public abstract class UIBoxBase : UIBase
     /// <summary>The type the registry made this dialog for.</summary>
     public UIBoxType BoxType { get; internal set; }
 
-    /// <summary>Collects the dialog's buttons (inactive ones too) that have a touch area enabled now and registers
-    /// them for key navigation on the dialog's render layer.</summary>
+    /// <summary>Puts what the dialog made since the registry placed it (rows spawned from their templates) on the
+    /// dialog's render layer, where the pointer reaches it; then collects the dialog's buttons (inactive ones too)
+    /// that have a touch area enabled now and registers them for key navigation on that layer.</summary>
     public override void Init()
     {
+        GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         BoxAllButtonList.Clear();
         GameObject.GetComponentsInChildren(BoxAllButtonList, includeInactive: true);
         for (var i = BoxAllButtonList.Count - 1; i >= 0; i--)

@@ -28,6 +28,7 @@ public sealed class UIManager : ModuleRegistry
     {
         if (step != 1) return false;
         CreateBackdrop();
+        CreateToast();
         return true;
     }
 

@@ -62,7 +62,6 @@ public sealed class CharacterDetailControllor : HeroPriceDialog<CharacterDetailC
         if (RightContent != null) RightContent.LocalPosition = GlobalData.RightHidePos;
         InitData();
         carousel.FollowModelChanges(UpgradeModel);
-        GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         base.Init();
     }
 

@@ -62,8 +62,6 @@ public sealed class LevelSelectControllor : DialogBase<LevelSelectControllor>, I
             strip.SortingOrder = own.SortingOrder;
             strip.Depth = own.Depth + 1;
         }
-        // The buttons and the path made here take the map's layer, as the template's own parts did.
-        GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         base.Init();
     }
 

@@ -58,8 +58,6 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
         InitData();
         carousel.FollowModelChanges(UpgradeModel);
         SetMonthCardGiftBtn();
-        // The bursts made here take the menu's layer; the heroes keep theirs.
-        GameObject.SetLayerRecursively(GameObject.Layer, keepOwnLayers: true);
         base.Init();
     }
 
@@ -266,6 +264,8 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
     public void SignInOnclick() => Open(UIBoxType.SignIn);
     public void ComplainOnClick() => Open(UIBoxType.Complain);
     public void RemoveAdsOnclick() => Open(UIBoxType.RemoveAds);
+    /// <summary>The winners list: the prize records.</summary>
+    public void WinnerDisplayOnClick() => Open(UIBoxType.HistoricHuaFeiDisplay);
 
     public void DiscountGiftOnClick() => Open(UIBoxType.DiscountGift,
         () => AnalyticsManager.SendGiftEvent(AnalyticsEventType.Gift_LimitTime, GiftEventAction.Activate));
@@ -467,7 +467,7 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
             (L.Mission, MissionOnClick), (L.Achieve, AchieveOnClick), (L.Activity, ActivityOnClick), (L.Complain, ComplainOnClick),
             (L.Shop, ShopOnClick), (L.Turnplate, TurnplateOnClick), (L.SmashEgg, SmashEggOnClick), (L.Exchange, ExchagneActivityOnClick),
             (L.Conversion, ConversionOnClick), (L.MonthCard, MonthCardGiftOnClick), (L.LimitTime, DiscountGiftOnClick),
-            (L.Characters, ValtrixFamilyOnClick), (L.RemoveAds, RemoveAdsOnclick), (L.Zaohuan, ZaohuanOnClick),
+            (L.Characters, ValtrixFamilyOnClick), (L.RemoveAds, RemoveAdsOnclick), (L.Winner, WinnerDisplayOnClick), (L.Zaohuan, ZaohuanOnClick),
             (L.MaxLevel, MaxLevelOnClick), (L.LevelGame, LevelGameOnClick), (L.ClassicGame, AdsBeforeChallenge),
         ];
         foreach (var (path, action) in handlers) MenuWidgets.OnClick(t, path, action);

@@ -4,6 +4,7 @@ using ValtrixKart.Data.Player;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Platform;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Widgets;
 using ValtrixKart.Services;
@@ -119,7 +120,14 @@ public sealed class SettingControllor : DialogBase<SettingControllor>
         Hide();
     }
 
-    public void OnRatingClick() => RatingController.Instance.ShowRatingBox();
+    /// <summary>Said where there is no store to rate the game in.</summary>
+    public const string NoRatingText = "本版本暂不支持评分";
+
+    public void OnRatingClick()
+    {
+        RatingController.Instance.ShowRatingBox();
+        if (!PlatformKit.RatingPrompt.IsAvailable) DialogBox.Notice(NoRatingText);
+    }
 
     public void WithdrawButtonOnClick() => GDPRController.Instance.WithdrawConsent();
 

@@ -29,7 +29,7 @@ public sealed class GameResumeControllor : DialogBase<GameResumeControllor>
 
     public void CountDown()
     {
-        PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = false;
+        PublicSceneObject.Instance.TurnOffBackKeyFor(BoxType);
         textCountDown?.GameObject.SetActive(true);
         iCount = From;
         StopRoutine(countRoutine);

@@ -37,7 +37,6 @@ public sealed class GameSkillControl : UIBoxBase, IRaceCountdown
     /// <summary>Builds the dialog's layout under its root: the digit sprite in the middle of the canvas.</summary>
     public static void BuildLayout(GameObject root)
     {
-        RegisterSprites();
         var digit = new GameObject("CountDownSprite", root.Transform).AddComponent<Sprite>();
         digit.Size = new Vector2(300f, 300f);
         digit.SpriteName = SpriteNames[0];
@@ -45,7 +44,7 @@ public sealed class GameSkillControl : UIBoxBase, IRaceCountdown
         root.AddComponent<GameSkillControl>().CountDownSprite = digit;
     }
 
-    /// <summary>Paints the four step sprites once per run.</summary>
+    /// <summary>Paints the four step sprites once per run (at boot, with the rest of the content).</summary>
     public static void RegisterSprites()
     {
         var sprites = Runtime.Sprites;

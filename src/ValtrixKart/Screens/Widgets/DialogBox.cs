@@ -6,12 +6,13 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Screens.Widgets;
 
 /// <summary>
-/// The race's toast: a text box that hides itself after a time that does not run while the race is paused,
-/// or at once when its button is pressed.
+/// The scenes' toast: a text box over the current dialog that hides itself after a time that does not run while
+/// the race is paused, or at once when its button is pressed.
 /// </summary>
 public sealed class DialogBox : Component
 {
@@ -37,8 +38,15 @@ public sealed class DialogBox : Component
 
     protected override void OnDestroy() => ComponentSingleton<DialogBox>.Clear(this);
 
+    /// <summary>How long a short notice stays.</summary>
+    public const float NoticeSeconds = 2f;
+
+    /// <summary>A short notice over whatever dialog is current, when the scene has its toast.</summary>
+    public static void Notice(string text) => Instance?.ShowDialog(text, NoticeSeconds);
+
     public void ShowDialog(string text, float time)
     {
+        RaiseOverCurrent();
         GameObject.SetActive(true);
         if (TextInfo != null) TextInfo.Text = text;
         Transform.LocalPosition = Vector3.Zero;
@@ -55,6 +63,14 @@ public sealed class DialogBox : Component
     }
 
     public void Hide() => GameObject.SetActive(false);
+
+    /// <summary>The toast draws over the current dialog, on its layer, where its button takes the pointer.</summary>
+    private void RaiseOverCurrent()
+    {
+        if (ModuleRegistry.Current is not { } registry || registry.GetDialog(registry.curBoxType) is not { } current) return;
+        DialogLayers.Apply(GameObject, current.GameObject.Layer, DialogCanvas.ThirdCanvas);
+        if (GetComponent<Panel>() is { } panel) panel.SortingOrder += 1;
+    }
 
     private IEnumerator<Wait> TimeHide()
     {

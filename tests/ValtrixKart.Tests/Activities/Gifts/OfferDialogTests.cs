@@ -13,36 +13,40 @@ public class OfferDialogTests
     private static Vector2 At(GameObject? o) => new(o!.Transform.LocalPosition.X, o.Transform.LocalPosition.Y);
 
     [Theory]
-    [InlineData(UIBoxType.NewPlayerGift, PayType.NewPlayerGift, -50, -136, 128, -136, 100, -136)]
-    [InlineData(UIBoxType.ThreeStar, PayType.RewardsGift3Stars, -50, -136, 128, -136, 50, -136)]
-    [InlineData(UIBoxType.FourStar, PayType.RewardsGift4Stars, -88, -134, 115, -134, 90, -134)]
-    [InlineData(UIBoxType.PassGift, PayType.RewardsGift5Stars, -50, -136, 128, -136, 100, -136)]
-    [InlineData(UIBoxType.DiscountGift, PayType.DiscountGift, -88, -135, 115, -135, 90, -135)]
-    [InlineData(UIBoxType.DoubleCoin, PayType.MultiCoin, -50, -124, 128, -124, 100, -124)]
-    [InlineData(UIBoxType.RemoveAds, PayType.RemoveAds, -88, -135, 115, -135, 90, -135)]
-    [InlineData(UIBoxType.ValtrixFamily, PayType.CharactersGift, -87, -170, 114, -170, 114, -170)]
-    [InlineData(UIBoxType.OneKeyToFullLevel, PayType.OneKey2FullLV, -50, -122, 128, -122, 100, -122)]
-    [InlineData(UIBoxType.GiftPackage, PayType.CoinGift, -50, -122, 128, -122, 100, -122)]
-    public void TheCancelButtonRuleMovesTheButtonsOfEachMember(UIBoxType type, PayType kind,
-        float cancelX, float cancelY, float buyX, float buyY, float aloneX, float aloneY)
+    [InlineData(UIBoxType.NewPlayerGift, PayType.NewPlayerGift, -136, -136)]
+    [InlineData(UIBoxType.ThreeStar, PayType.RewardsGift3Stars, -136, -136)]
+    [InlineData(UIBoxType.FourStar, PayType.RewardsGift4Stars, -134, -134)]
+    [InlineData(UIBoxType.PassGift, PayType.RewardsGift5Stars, -136, -136)]
+    [InlineData(UIBoxType.DiscountGift, PayType.DiscountGift, -135, -135)]
+    [InlineData(UIBoxType.DoubleCoin, PayType.MultiCoin, -124, -124)]
+    [InlineData(UIBoxType.RemoveAds, PayType.RemoveAds, -135, -135)]
+    [InlineData(UIBoxType.ValtrixFamily, PayType.CharactersGift, -170, -170)]
+    [InlineData(UIBoxType.OneKeyToFullLevel, PayType.OneKey2FullLV, -122, -122)]
+    [InlineData(UIBoxType.GiftPackage, PayType.CoinGift, -122, -122)]
+    [InlineData(UIBoxType.LevelGift, PayType.InnerGameGift, -136, -124)]
+    public void TheCancelButtonRuleCentresThePairWithAGapOrTheConfirmAlone(UIBoxType type, PayType kind, float pairY, float aloneY)
     {
-        using var scene = new GiftScene();
+        using var scene = new GiftScene(type == UIBoxType.LevelGift ? MainSceneType.GameScene : MainSceneType.UIScene);
         foreach (var shown in new[] { true, false })
         {
             PayVersionDataManager.Instance.SetNeedShowCancelBt(kind, shown);
             if (type == UIBoxType.GiftPackage) GiftPackageControllor.Show(kind, null);
+            else if (type == UIBoxType.LevelGift) LevelGiftControllor.Show(kind, null, showCountDown: false);
             else scene.Registry.ShowModule(type);
             scene.Step(12);
             var dialog = scene.Registry.GetDialog(type)!;
             var buy = GiftScene.Child(dialog, OfferFrame.BuyButton);
             var cancel = GiftScene.Child(dialog, OfferFrame.CancelButton);
             Assert.Equal(shown, cancel.ActiveSelf);
+            var buyHalf = OfferFrame.BuySize.X / 2f;
             if (shown)
             {
-                Assert.Equal(new Vector2(cancelX, cancelY), At(cancel));
-                Assert.Equal(new Vector2(buyX, buyY), At(buy));
+                var cancelHalf = cancel.GetComponent<Engine.UI.HitBox>()!.Size.X / 2f;
+                Assert.Equal((pairY, pairY), (At(cancel).Y, At(buy).Y));
+                Assert.Equal(GiftPackageControllor.ButtonGap, At(buy).X - buyHalf - (At(cancel).X + cancelHalf), 3);
+                Assert.Equal(0f, At(cancel).X - cancelHalf + At(buy).X + buyHalf, 3);
             }
-            else Assert.Equal(new Vector2(aloneX, aloneY), At(buy));
+            else Assert.Equal(new Vector2(0f, aloneY), At(buy));
             dialog.Hide();
             scene.Step(12);
         }

@@ -55,6 +55,9 @@ public class RaceServicesTests
         public bool HasGuide => present;
         public bool HasLevelGift => present;
         public void DailyPropUse() => Calls.Add("Prop");
+        public void ReportLevelWon(int propsUsed, GameLevelModel mode) => Calls.Add("Won " + mode);
+        public void ReportEndlessRun() => Calls.Add("Endless");
+        public void SetLuckyNumber(LuckyNumbersType lucky) => Calls.Add("Lucky " + lucky);
         public bool EggActivityEnabled() => true;
         public float EggProbability() => 1f;
         public void ShowGuide(UIGuideType step) => Calls.Add("Guide " + step);

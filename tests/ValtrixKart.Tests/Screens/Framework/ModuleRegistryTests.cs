@@ -43,6 +43,8 @@ public sealed class ModuleRegistryTests : IDisposable
         Assert.Equal(MainSceneType.UIScene, GlobalData.SceneName);
     }
 
+    private static readonly int ClosingHoldFrames = (int)MathF.Ceiling(ModuleRegistry.ClosingHold * 30f) + 1;
+
     [Fact]
     public void TheChainBackFromShopSecondSureReturnsThroughShopToTheMainMenu()
     {
@@ -57,6 +59,9 @@ public sealed class ModuleRegistryTests : IDisposable
 
         menu.Dialog(UIBoxType.ShopSecondSure).Hide();
         Assert.Equal(UIBoxType.Shop, r.curBoxType);
+        // The closed dialog holds the pointer back while it may still show closing.
+        Assert.Equal(0, menu.TouchMask);
+        menu.Host.Step(ClosingHoldFrames);
         Assert.Equal(1 << 13, menu.TouchMask);
         Assert.Equal((13, 60, MaskType.ImageBG), (Backdrop.layer, Backdrop.sortingOrder, Backdrop.maskType));
         Assert.Equal(13, Backdrop.imgBG!.GameObject.Layer);
@@ -64,8 +69,9 @@ public sealed class ModuleRegistryTests : IDisposable
 
         menu.Dialog(UIBoxType.Shop).Hide();
         Assert.Equal(UIBoxType.MainInterface, r.curBoxType);
-        Assert.Equal(1 << 5, menu.TouchMask);
         Assert.Equal(0, Backdrop.sortingOrder);
+        menu.Host.Step(ClosingHoldFrames);
+        Assert.Equal(1 << 5, menu.TouchMask);
         Assert.Equal(13, Backdrop.imgBG!.GameObject.Layer);
         menu.Host.Step(12);
         Assert.Equal(0f, Backdrop.imgBG!.Color.A, 3);
@@ -83,6 +89,7 @@ public sealed class ModuleRegistryTests : IDisposable
         menu.Host.Step();
         Assert.Equal(1, menu.Dialog(UIBoxType.Shop).Backs);
         Assert.Equal(UIBoxType.MainInterface, r.curBoxType);
+        menu.Host.Step(ClosingHoldFrames);
         Assert.Equal(1 << 5, menu.TouchMask);
     }
 

@@ -1,8 +1,8 @@
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
-using ValtrixKart.Screens.Race;
+using ValtrixKart.Race.Results;
 
-namespace ValtrixKart.Tests.Screens.Race;
+namespace ValtrixKart.Tests.Race.Results;
 
 public class StarAwardsTests
 {

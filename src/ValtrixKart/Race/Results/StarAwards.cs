@@ -3,7 +3,7 @@ using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Diagnostics;
 
-namespace ValtrixKart.Screens.Race;
+namespace ValtrixKart.Race.Results;
 
 /// <summary>The awards of a level's stars: read from the level table and granted once per newly reached star.</summary>
 public static class StarAwards

@@ -9,7 +9,7 @@ using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
 
-namespace ValtrixKart.Tests.Window;
+namespace ValtrixKart.Tests.Window.Activities;
 
 /// <summary>
 /// The gift offers and the shops in the real window, opened one after the other from the menus: each shows its
@@ -61,7 +61,7 @@ public class GiftScreenTests
         var seen = new List<Seen>();
         string? coinsBefore = null, coinsAfter = null;
         Rect coins = default;
-        using (var window = new DesktopWindow(new WindowSettings()))
+        using (var window = WindowScene.Open())
         using (var host = WindowScene.Host(window))
         {
             var steps = new List<Action>();

@@ -1,4 +1,4 @@
-namespace ValtrixKart.Screens.Race;
+namespace ValtrixKart.Race.Karts;
 
 /// <summary>The kart's lean animations to play for a change of steering, undoing first, then leaning.</summary>
 [Flags]

@@ -1,11 +1,23 @@
-using ValtrixKart.Screens.Race;
+using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Karts;
 
-namespace ValtrixKart.Tests.Screens.Race;
+namespace ValtrixKart.Tests.Race.Karts;
 
 public class SteeringControlTests
 {
-    private static LeanSteps Frame(SteeringControl s, bool keyLeft, bool keyRight, bool paused, float x = 0f) =>
-        s.Apply(s.Resolve(keyLeft, keyRight, paused), x, -1.5f, 1.5f);
+    /// <summary>On-screen buttons pressed and released as a HUD's are.</summary>
+    private sealed class Buttons : IDriverButtons
+    {
+        public bool IsLeftHeld { get; set; }
+        public bool IsRightHeld { get; set; }
+        public void ReleaseSteering() => IsLeftHeld = IsRightHeld = false;
+        public bool TakePropPress() => false;
+    }
+
+    private readonly Buttons buttons = new();
+
+    private LeanSteps Frame(SteeringControl s, bool keyLeft, bool keyRight, bool paused, float x = 0f) =>
+        s.Apply(s.Resolve(keyLeft, keyRight, buttons, paused), x, -1.5f, 1.5f);
 
     [Fact]
     public void KeyReleasedDuringPauseLeavesTheKartStraightWithTheLeanUndone()
@@ -33,12 +45,12 @@ public class SteeringControlTests
     public void ButtonHeldWhenThePauseBeganMustBePressedAgain()
     {
         var s = new SteeringControl();
-        s.PressLeft();
+        buttons.IsLeftHeld = true;
         Assert.Equal(LeanSteps.LeftMove, Frame(s, false, false, false));
         Frame(s, false, false, true);
         Assert.Equal(LeanSteps.None, Frame(s, false, false, false));
-        Assert.False(s.IsLeft);
-        s.PressLeft();
+        Assert.False(buttons.IsLeftHeld);
+        buttons.IsLeftHeld = true;
         Assert.Equal(LeanSteps.LeftMove, Frame(s, false, false, false));
     }
 
@@ -47,7 +59,7 @@ public class SteeringControlTests
     {
         var s = new SteeringControl();
         Frame(s, false, false, true);
-        s.PressRight();
+        buttons.IsRightHeld = true;
         Frame(s, false, false, true);
         Assert.Equal(LeanSteps.RightMove, Frame(s, false, false, false));
     }
@@ -60,8 +72,9 @@ public class SteeringControlTests
     [InlineData(false, false, false, false, SteerDirection.None)]
     public void KeysWinOverButtonsRightKeyAndLeftButtonWinTies(bool keyLeft, bool keyRight, bool buttonLeft, bool buttonRight, SteerDirection want)
     {
-        var s = new SteeringControl { IsLeft = buttonLeft, IsRight = buttonRight };
-        Assert.Equal(want, s.Resolve(keyLeft, keyRight, false));
+        buttons.IsLeftHeld = buttonLeft;
+        buttons.IsRightHeld = buttonRight;
+        Assert.Equal(want, new SteeringControl().Resolve(keyLeft, keyRight, buttons, false));
     }
 
     [Fact]

@@ -1,8 +1,7 @@
-using ValtrixKart.Activities.Goals;
 using ValtrixKart.Data.Platform;
-using ValtrixKart.Screens.Race;
+using ValtrixKart.Race.Results;
 
-namespace ValtrixKart.Tests.Screens.Race;
+namespace ValtrixKart.Tests.Race.Results;
 
 public class ResultsRulesTests
 {
@@ -38,15 +37,6 @@ public class ResultsRulesTests
     [InlineData(7, 7, 8, PayVersionType.DezozOzav, false)]
     public void TheFirstWinBeforeTheEndlessLevelShowsTheLockTip(int level, int oldChallenge, int unlock, PayVersionType edition, bool tip) =>
         Assert.Equal(tip, ResultsRules.ShowLockTip(level, oldChallenge, unlock, edition));
-
-    [Theory]
-    [InlineData(true, false, false, 2, 61.9f, "排名2")]
-    [InlineData(true, true, false, 2, 61.9f, "61(s)")]
-    [InlineData(false, false, false, 5, 61.9f, "排名5")]
-    [InlineData(false, false, true, 5, 44.7f, "44(s)")]
-    [InlineData(false, true, false, 3, 44.7f, "排名3")]
-    public void ScoreTextByOutcomeAndMode(bool won, bool timeRace, bool weedout, int rank, float used, string text) =>
-        Assert.Equal(text, ResultsRules.LevelScoreText(won, timeRace, weedout, rank, used));
 
     [Theory]
     [InlineData(1168, LuckyNumbersType.OneSixEight)]

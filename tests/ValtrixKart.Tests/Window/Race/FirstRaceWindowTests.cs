@@ -10,7 +10,7 @@ using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
 using ValtrixKart.Screens.Race;
 
-namespace ValtrixKart.Tests.Window;
+namespace ValtrixKart.Tests.Window.Race;
 
 /// <summary>
 /// A new player's first race in the real window, driven as a player would (the computer driver steers the kart):
@@ -152,9 +152,8 @@ public class FirstRaceWindowTests
         SingletonRegistry.ResetAll();
         try
         {
-            using var window = new DesktopWindow(new WindowSettings());
-            using var host = new EngineHost(new EngineOptions { Seed = 1, DataDir = dataDir, ResourcesRoot = resources, OpenAudio = window.OpenAudio },
-                useWallClockForRealTime: true);
+            using var window = WindowScene.Open();
+            using var host = WindowScene.Host(window, resources, dataDir);
             run.Window = window;
             GameApp.Boot(new GameStartOptions { Autoplay = true });
             Runtime.Routines.Start(null, Drive(run));

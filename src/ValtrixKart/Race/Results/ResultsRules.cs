@@ -1,14 +1,10 @@
-using System.Globalization;
-using ValtrixKart.Activities.Goals;
 using ValtrixKart.Data.Platform;
 
-namespace ValtrixKart.Screens.Race;
+namespace ValtrixKart.Race.Results;
 
-/// <summary>The sums and choices of the results screen, apart from the screen.</summary>
+/// <summary>The sums and choices of what a race earns.</summary>
 public static class ResultsRules
 {
-    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
-
     /// <summary>The race's coins times the coin multiplier, to the nearest whole number, a half to the even one.</summary>
     public static int RoundCoins(int curCoin, float addCoinPercent) =>
         (int)MathF.Round(curCoin * addCoinPercent, MidpointRounding.ToEven);
@@ -21,15 +17,6 @@ public static class ResultsRules
     public static bool ShowLockTip(int curLevel, int oldChallengeLevel, int unlockWujinLevel, PayVersionType edition) =>
         curLevel == oldChallengeLevel && unlockWujinLevel == curLevel + 1
         && edition is not (PayVersionType.ShenHe or PayVersionType.VavizEzo or PayVersionType.DezozOzav);
-
-    /// <summary>
-    /// The level face's score: whole seconds with "(s)" in a time race (won) or a weed-out (lost), otherwise
-    /// "排名" with the final place.
-    /// </summary>
-    public static string LevelScoreText(bool won, bool timeRace, bool weedout, int finalRank, float playerUseTime) =>
-        (won ? timeRace : weedout)
-            ? ((int)playerUseTime).ToString(Invariant) + "(s)"
-            : "排名" + finalRank.ToString(Invariant);
 
     /// <summary>The lucky-number prize an endless run of <paramref name="metres"/> whole metres reaches, if any.</summary>
     public static LuckyNumbersType? LuckyNumber(int metres)

@@ -2,7 +2,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Screens.Framework;
 
-namespace ValtrixKart.Tests.Window;
+namespace ValtrixKart.Tests.Window.Activities;
 
 /// <summary>
 /// Drives the real menu in the window: once the first screens are up it runs its steps, each a moment after the
@@ -10,7 +10,7 @@ namespace ValtrixKart.Tests.Window;
 /// </summary>
 internal sealed class GiftWindowScript : Component
 {
-    public const float StepGap = 0.8f;
+    public const float StepGap = 0.6f;
     /// <summary>A run whose steps hang ends here, so the test fails instead of waiting.</summary>
     public const float GiveUpAfter = 90f;
 

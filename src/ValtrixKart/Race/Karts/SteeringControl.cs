@@ -1,7 +1,9 @@
-namespace ValtrixKart.Screens.Race;
+using ValtrixKart.Race.Flow;
+
+namespace ValtrixKart.Race.Karts;
 
 /// <summary>
-/// The player's steering, decided anew every frame from the held keys and the held on-screen buttons, so that
+/// The player's steering, decided anew every step from the held keys and the held on-screen buttons, so that
 /// nothing can stick: while the race is paused the kart goes straight with its lean undone, a button held
 /// when the pause began must be pressed again, and a key still held after the pause steers again.
 /// Keys win over buttons; of the keys right wins, of the buttons left wins.
@@ -11,45 +13,25 @@ public sealed class SteeringControl
     /// <summary>Within this distance of the road's edge the kart turns without leaning further.</summary>
     public const float LeanMargin = 0.5f;
 
-    /// <summary>The on-screen buttons (and the tutorial's copies) held down.</summary>
-    public bool IsLeft { get; set; }
-    public bool IsRight { get; set; }
-
     private bool wasPaused;
 
     /// <summary>The direction applied to the kart and its lean, as of the last <see cref="Apply"/>.</summary>
     public SteerDirection Current { get; private set; }
 
-    public void PressLeft()
-    {
-        IsLeft = true;
-        IsRight = false;
-    }
-
-    public void ReleaseLeft() => IsLeft = false;
-
-    public void PressRight()
-    {
-        IsLeft = false;
-        IsRight = true;
-    }
-
-    public void ReleaseRight() => IsRight = false;
-
-    /// <summary>This frame's direction. Entering a pause drops the held buttons (their release may never come).</summary>
-    public SteerDirection Resolve(bool keyLeft, bool keyRight, bool paused)
+    /// <summary>This step's direction. Entering a pause drops the held buttons (their release may never come).</summary>
+    public SteerDirection Resolve(bool keyLeft, bool keyRight, IDriverButtons? buttons, bool paused)
     {
         if (paused)
         {
-            if (!wasPaused) IsLeft = IsRight = false;
+            if (!wasPaused) buttons?.ReleaseSteering();
             wasPaused = true;
             return SteerDirection.None;
         }
         wasPaused = false;
         if (keyRight) return SteerDirection.Right;
         if (keyLeft) return SteerDirection.Left;
-        if (IsLeft) return SteerDirection.Left;
-        return IsRight ? SteerDirection.Right : SteerDirection.None;
+        if (buttons is { IsLeftHeld: true }) return SteerDirection.Left;
+        return buttons is { IsRightHeld: true } ? SteerDirection.Right : SteerDirection.None;
     }
 
     /// <summary>
