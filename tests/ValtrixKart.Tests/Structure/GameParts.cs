@@ -47,8 +47,6 @@ public static class GameParts
         ("Screens.Race.GameRebornLayout", ["Activities.Gifts.OfferFrame"], "the race's offers are laid out on the gifts' offer frame"),
         ("Screens.Race.ProtectShieldLayout", ["Activities.Gifts.OfferFrame"], "the race's offers are laid out on the gifts' offer frame"),
         ("Screens.Race.GamePassedGfitLayout", ["Activities.Gifts.OfferFrame"], "the race's offers are laid out on the gifts' offer frame"),
-        ("Data.Tables.GameLevelConfig", ["Race.Scenery.SceneryStyles"], "the table check knows the scene names from the scenery's styles"),
-        ("Data.Tables.WuJingScenePathConfig", ["Race.Scenery.SceneryStyles"], "the table check knows the scene names from the scenery's styles"),
     ];
 
     /// <summary>

@@ -187,4 +187,8 @@ public sealed class RoadTemplatesTests : IDisposable
             Assert.True(Runtime.Templates.Exists("Environment/" + endless.GetSceneName(row)));
         }
     }
+
+    [Fact]
+    public void EveryTableSceneNameHasAScenery() =>
+        Assert.Equal(SceneNames.All, SceneryStyles.All.Select(style => style.Name));
 }
