@@ -7,8 +7,9 @@ namespace ValtrixKart.Tests.Structure;
 public static class GameParts
 {
     /// <summary>Platform sits on Data (it delivers the platform messages to the platform settings and resets
-    /// through the singleton registry); Services use the Platform's interfaces; the race uses the services.</summary>
-    public static readonly string[] Order = ["Shared", "Data", "Platform", "Services", "Race", "Screens", "Activities"];
+    /// through the singleton registry); Services use the Platform's interfaces; the race uses the services; the
+    /// tables' pictures draw the heroes' looks and are shown by the screens.</summary>
+    public static readonly string[] Order = ["Shared", "Data", "Platform", "Services", "Race", "Pictures", "Screens", "Activities"];
 
     /// <summary>
     /// Calls the design makes from a lower part into a higher one by name: a user type, the higher types it

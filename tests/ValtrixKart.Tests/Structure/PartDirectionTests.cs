@@ -47,6 +47,14 @@ public class PartDirectionTests
     }
 
     [Fact]
+    public void EveryGameFolderHasItsPlaceInTheOrder()
+    {
+        var folders = EmittedTypeUses.Of(GameAssembly).SelectMany(u => new[] { u.User, u.Used })
+            .Select(name => name.Split('.')).Where(p => p[0] == "ValtrixKart" && p.Length > 2).Select(p => p[1]).Distinct();
+        Assert.Empty(folders.Except(GameParts.Order));
+    }
+
+    [Fact]
     public void TheEngineNamesNoGameAssembly()
     {
         foreach (var engine in new[] { "ValtrixKart.Engine.dll", "ValtrixKart.Engine.Raylib.dll" })
