@@ -10,7 +10,7 @@ namespace ValtrixKart.Engine.Animation;
 /// those of the current state, in the order added), then a timed state's move to its next state, then the
 /// pose. A trigger stays set until a transition that tests it fires. Deactivating the object drops the
 /// current state without an exit; it starts over in the default state when it runs again, keeping its
-/// parameters.
+/// parameters. In a run that draws nothing the states advance as ever but no pose is applied.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -112,7 +112,8 @@ public sealed class Animator : Component
             while (current!.Next != null && elapsed >= current.Duration)
                 SwitchTo(controller.FindState(current.Next)!, elapsed - current.Duration);
         }
-        current!.Pose?.Invoke(this, NormalizedTime(current));
+        // A pose only moves bones for the look; the states, their timings and behaviours are what rules read.
+        if (!GameObject.World.SkipsLookHooks) current!.Pose?.Invoke(this, NormalizedTime(current));
     }
 
     private bool TryTransition()

@@ -52,10 +52,13 @@ public class AnimatorTests
         return (animator, journal);
     }
 
-    [Fact]
-    public void TriggerFiresOnceAndTimedStatesChainBackWithExitBeforeEnter()
+    /// <summary>A run that draws nothing keeps the states, their timing and behaviours, but moves no bone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TriggerFiresOnceAndTimedStatesChainBackWithExitBeforeEnter(bool drawsNothing)
     {
-        using var t = new TestHost();
+        using var t = new TestHost(drawsNothing: drawsNothing);
         var (animator, journal) = Hero();
         animator.SetTrigger("WinTrigger");
         t.Step();
@@ -64,7 +67,7 @@ public class AnimatorTests
 
         t.Step(7); // about half way through Win: the top of the jump
         Assert.Equal("Win", animator.CurrentState.Name);
-        Assert.Equal(1f, animator.Bone("Driver")!.LocalPosition.Y, 1);
+        Assert.Equal(drawsNothing ? 0f : 1f, animator.Bone("Driver")!.LocalPosition.Y, 1);
 
         t.Step(25); // past 1 s: Win and Cheer have run their time
         Assert.Equal(new[] { "enter Idle", "exit Idle", "enter Win", "exit Win", "enter Cheer", "exit Cheer", "enter Idle" }, journal);
