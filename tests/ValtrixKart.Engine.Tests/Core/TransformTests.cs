@@ -39,6 +39,38 @@ public class TransformTests
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
     }
 
+    /// <summary>Under a moved, turned and scaled parent (or none), the pose set at once is the pose the two setters
+    /// give, to the last bit, and a child follows it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PositionAndRotationSetTogetherEqualTheTwoSetters(bool parented)
+    {
+        using var t = new TestHost();
+        var parent = new GameObject("p");
+        parent.Transform.Position = new Vector3(3.7f, -1.1f, 12.9f);
+        parent.Transform.LocalEulerAngles = new Vector3(5, 33, -7);
+        parent.Transform.LocalScale = new Vector3(1.5f, 0.8f, 2.2f);
+        var apart = new GameObject("apart", parented ? parent.Transform : null).Transform;
+        var together = new GameObject("together", parented ? parent.Transform : null).Transform;
+        var child = new GameObject("child", together).Transform;
+        child.LocalPosition = new Vector3(0, 0, 1);
+        _ = child.Position;
+        var position = new Vector3(-41.3f, 2.25f, 118.6f);
+        var rotation = MathUtil.LookRotation(new Vector3(0.3f, 0.1f, -0.9f), Vector3.UnitY);
+
+        apart.Position = position;
+        apart.Rotation = rotation;
+        var childVersion = child.version;
+        together.SetPositionAndRotation(position, rotation);
+
+        Assert.Equal(apart.LocalPosition, together.LocalPosition);
+        Assert.Equal(apart.LocalRotation, together.LocalRotation);
+        Assert.Equal(apart.LocalToWorldMatrix, together.LocalToWorldMatrix);
+        Assert.Equal(childVersion + 1, child.version);
+        Near(together.TransformPoint(new Vector3(0, 0, 1)), child.Position);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(30, 45, 60)]

@@ -239,23 +239,23 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         var dt = Step;
         moveLen += speed * dt;
         var pos = road.GetPointsByLen(moveLen, xOffset, out curCenterPos, ref segmentAt);
-        selfTrans.Position = pos;
         var ahead = road.GetPointsByLen(moveLen + LookAhead, xOffset, out forwarCenterPos, ref segmentAhead) - prePos;
         curCenterMoveDir = forwarCenterPos - curCenterPos;
         if (ahead.LengthSquared() > 1e-10f) carMoveDir = Vector3.Normalize(ahead);
         prePos = pos;
         var turn = turnSpeed * dt;
+        // The pose is set once, position and rotation together: the rotation never depends on the position.
         if (isChangeXOffset && isChangeSpeedUp)
         {
             changeAngle = Math.Clamp(changeAngle + (isLefting ? -turn : turn), -maxChangeAngle, maxChangeAngle);
             turnSpeed = MathF.Min(turnSpeed + turnSpeedAcc, turnSpeedMax);
-            ApplyYaw();
+            selfTrans.SetPositionAndRotation(pos, YawedRotation());
             KartDrift.Show(this);
         }
         else if (MathF.Abs(changeAngle) > turn)
         {
             changeAngle = Math.Clamp(changeAngle - MathF.Sign(changeAngle) * turn, -maxChangeAngle, maxChangeAngle);
-            ApplyYaw();
+            selfTrans.SetPositionAndRotation(pos, YawedRotation());
             KartDrift.Hide(this);
         }
         else
@@ -263,15 +263,17 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
             changeAngle = 0f;
             turnSpeed = turnSpeedMin;
             var forward = Vector3.Lerp(selfTrans.Forward, carMoveDir, MathF.Min(1f, dt * RotateTimeScale));
-            if (forward.LengthSquared() > 1e-10f) selfTrans.Rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
+            if (forward.LengthSquared() > 1e-10f) selfTrans.SetPositionAndRotation(pos, MathUtil.LookRotation(forward, Vector3.UnitY));
+            else selfTrans.Position = pos;
         }
         if (moveLen > circleCount * road.pathLen) circleCount++;
     }
 
-    private void ApplyYaw()
+    /// <summary>The drift's yaw on top of the direction of travel (kept in <see cref="curMoveQua"/>).</summary>
+    private Quaternion YawedRotation()
     {
         curMoveQua = Quaternion.CreateFromAxisAngle(Vector3.UnitY, changeAngle * MathF.PI / 180f) * MathUtil.LookRotation(carMoveDir, Vector3.UnitY);
-        selfTrans.Rotation = curMoveQua;
+        return curMoveQua;
     }
 
     /// <summary>Starts a change of the lateral offset toward <paramref name="t"/> (clamped to the road); refused
