@@ -90,7 +90,7 @@ public sealed class RoadPath
 
     /// <summary>
     /// <see cref="GetPointsByLen(float, float, out Vector3)"/> for a caller that moves a little at a time (a kart):
-    /// <paramref name="segment"/> keeps the segment of its last call, and that segment or the next is tried first.
+    /// <paramref name="segment"/> keeps the segment of its last call, and the road is walked on from there first.
     /// </summary>
     public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre, ref int segment)
     {
@@ -101,16 +101,18 @@ public sealed class RoadPath
         }
         len = Fold(len);
         var top = samples.Count - 2;
-        var lo = -1;
-        for (var h = segment; h <= segment + 1 && top >= 0; h++)
+        var lo = segment;
+        if (top >= 0 && (uint)lo <= (uint)top && (lo == 0 || lengths[lo] <= len))
         {
-            // The search's answer: the last sample short of the final one whose length is at most len (else 0).
-            if ((uint)h <= (uint)top && (h == 0 || lengths[h] <= len) && (h == top || !(lengths[h + 1] <= len)))
+            // Walk on while the next sample is passed: a fast kart crosses several short segments in a step. The
+            // walk ends at the search's answer: the last sample short of the final one whose length is at most len.
+            for (var walked = 0; lo < top && lengths[lo + 1] <= len; walked++)
             {
-                lo = h;
-                break;
+                if (walked == MaxWalk) { lo = -1; break; }
+                lo++;
             }
         }
+        else lo = -1;
         if (lo < 0) lo = Search(len);
         segment = lo;
         return PointOn(lo, len, offset, out centre);
@@ -122,6 +124,9 @@ public sealed class RoadPath
     /// of laps folds to the full lap, as taking laps off one at a time would. A loop of no length would never
     /// fold (a data fault, answered with its start).
     /// </summary>
+    /// <summary>How many segments a kart's look-up walks on before it searches the whole road instead.</summary>
+    private const int MaxWalk = 16;
+
     private float Fold(float len)
     {
         if (Length > 0f && len > Length)

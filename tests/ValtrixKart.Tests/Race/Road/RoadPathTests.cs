@@ -21,6 +21,14 @@ public class RoadPathTests
         // Coincident samples, a jump over many segments, a lap and a half, before the start and no number at all.
         var path = new RoadPath(new List<Vector3> { new(0, 0, 0), new(0, 0, 0), new(10, 0, 0), new(10, 0, 10), new(0, 0, 10), new(0, 0, 0) });
         float[] lengths = [0f, 0.5f, 5f, 10f, 10f, 19.99f, 25f, 39.99f, 40f, 3f, 55f, -2f, float.NaN, 1e-7f, 30f, 29f];
+        SearchesAgree(path, lengths);
+        // A long road of one-metre segments: steps of a few segments are walked, longer ones searched.
+        var line = new RoadPath(Enumerable.Range(0, 80).Select(i => new Vector3(0, 0, i)).ToList());
+        SearchesAgree(line, [0f, 1f, 1.5f, 4f, 15.99f, 16f, 17f, 33f, 49.5f, 50f, 78.9f, 79f, 5f, 22f]);
+    }
+
+    private static void SearchesAgree(RoadPath path, float[] lengths)
+    {
         foreach (var hint in new[] { -1, 0, 2, 4, 99 })
         {
             var segment = hint;
