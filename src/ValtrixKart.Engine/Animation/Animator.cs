@@ -14,7 +14,9 @@ namespace ValtrixKart.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<int, float> parameters = new();
+    // The parameters the controller's conditions test, by the controller's slot; any other one by its hash.
+    private float[] slotValues = [];
+    private readonly Dictionary<int, float> otherParameters = new();
     private readonly Dictionary<string, Transform?> bones = new();
     private AnimatorController? controller;
     private StateBehaviour[][] behaviours = [];
@@ -27,7 +29,11 @@ public sealed class Animator : Component
         set
         {
             value?.Validate();
+            if (controller != null)
+                for (var i = 0; i < slotValues.Length; i++) otherParameters[controller.HashOfSlot(i)] = slotValues[i];
+            slotValues = [];
             controller = value;
+            EnsureSlots();
             current = null;
             elapsed = 0f;
             behaviours = value == null ? [] : BuildBehaviours(value);
@@ -53,14 +59,14 @@ public sealed class Animator : Component
         return (int)hash;
     }
 
-    public void SetTrigger(string name) => parameters[StringToHash(name)] = 1f;
-    public void ResetTrigger(string name) => parameters[StringToHash(name)] = 0f;
+    public void SetTrigger(string name) => Set(StringToHash(name), 1f);
+    public void ResetTrigger(string name) => Set(StringToHash(name), 0f);
     public bool GetTrigger(string name) => Get(StringToHash(name)) != 0f;
-    public void SetBool(string name, bool value) => parameters[StringToHash(name)] = value ? 1f : 0f;
+    public void SetBool(string name, bool value) => Set(StringToHash(name), value ? 1f : 0f);
     public bool GetBool(string name) => Get(StringToHash(name)) != 0f;
-    public void SetFloat(string name, float value) => parameters[StringToHash(name)] = value;
+    public void SetFloat(string name, float value) => Set(StringToHash(name), value);
     public float GetFloat(string name) => Get(StringToHash(name));
-    public void SetInteger(string name, int value) => parameters[StringToHash(name)] = value;
+    public void SetInteger(string name, int value) => Set(StringToHash(name), value);
     public int GetInteger(string name) => (int)Get(StringToHash(name));
 
     /// <summary>Switches to the state now, from its start; the new pose shows at the next update.</summary>
@@ -99,6 +105,7 @@ public sealed class Animator : Component
     internal void Advance(float deltaTime)
     {
         if (controller == null) return;
+        EnsureSlots();
         if (current == null)
         {
             var start = controller.DefaultState;
@@ -126,8 +133,9 @@ public sealed class Animator : Component
                 if (t.From == null ? t.To == current : t.From != current) continue;
                 if (t.ExitTime is { } exit && elapsed / current!.Duration < exit) continue;
                 if (!ConditionsHold(t)) continue;
-                foreach (var c in t.ConditionArray)
-                    if (c.Mode == AnimatorConditionMode.Trigger) parameters[c.ParameterHash] = 0f;
+                var conditions = t.ConditionArray;
+                for (var k = 0; k < conditions.Length; k++)
+                    if (conditions[k].Mode == AnimatorConditionMode.Trigger) slotValues[t.ConditionSlots[k]] = 0f;
                 SwitchTo(t.To, 0f);
                 return true;
             }
@@ -137,9 +145,11 @@ public sealed class Animator : Component
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.ConditionArray)
+        var conditions = t.ConditionArray;
+        for (var k = 0; k < conditions.Length; k++)
         {
-            var v = Get(c.ParameterHash);
+            var c = conditions[k];
+            var v = slotValues[t.ConditionSlots[k]];
             var holds = c.Mode switch
             {
                 AnimatorConditionMode.Trigger or AnimatorConditionMode.If => v != 0f,
@@ -186,7 +196,33 @@ public sealed class Animator : Component
         return state.Loop ? t - MathF.Floor(t) : MathF.Min(t, 1f);
     }
 
-    private float Get(int hash) => parameters.TryGetValue(hash, out var v) ? v : 0f;
+    private void Set(int hash, float value)
+    {
+        EnsureSlots();
+        var slot = controller?.SlotOf(hash) ?? -1;
+        if (slot >= 0) slotValues[slot] = value;
+        else otherParameters[hash] = value;
+    }
+
+    private float Get(int hash)
+    {
+        EnsureSlots();
+        var slot = controller?.SlotOf(hash) ?? -1;
+        if (slot >= 0) return slotValues[slot];
+        return otherParameters.TryGetValue(hash, out var v) ? v : 0f;
+    }
+
+    /// <summary>A slot for every parameter the controller tests, taking over a value set before it had one
+    /// (a transition added after the controller was given out).</summary>
+    private void EnsureSlots()
+    {
+        var count = controller?.SlotCount ?? 0;
+        if (slotValues.Length >= count) return;
+        var start = slotValues.Length;
+        Array.Resize(ref slotValues, count);
+        for (var i = start; i < count; i++)
+            if (otherParameters.Remove(controller!.HashOfSlot(i), out var v)) slotValues[i] = v;
+    }
 
     private static StateBehaviour[][] BuildBehaviours(AnimatorController c)
     {

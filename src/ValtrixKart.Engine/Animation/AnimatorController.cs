@@ -9,6 +9,9 @@ public sealed class AnimatorController
 {
     private readonly List<AnimatorState> states = new();
     private readonly List<AnimatorTransition> transitions = new();
+    // Every parameter a condition tests has a slot, so that an animator keeps their values in an array.
+    private readonly Dictionary<int, int> slotByHash = new();
+    private readonly List<int> slotHashes = new();
 
     public AnimatorController(string name) => Name = name;
 
@@ -31,13 +34,31 @@ public sealed class AnimatorController
     {
         var source = from == null ? null : FindState(from) ?? throw new ArgumentException($"No state '{from}' in '{Name}'.");
         var target = FindState(to) ?? throw new ArgumentException($"No state '{to}' in '{Name}'.");
-        var transition = new AnimatorTransition(source, target, conditions, exitTime);
+        var slots = Array.ConvertAll(conditions, c => SlotFor(c.ParameterHash));
+        var transition = new AnimatorTransition(source, target, conditions, slots, exitTime);
         transitions.Add(transition);
         return transition;
     }
 
     public AnimatorTransition AddTransition(string? from, string to, params AnimatorCondition[] conditions) =>
         AddTransition(from, to, null, conditions);
+
+    /// <summary>How many parameters the conditions test.</summary>
+    internal int SlotCount => slotHashes.Count;
+
+    /// <summary>The slot of the parameter with this hash; -1 when no condition tests it.</summary>
+    internal int SlotOf(int parameterHash) => slotByHash.TryGetValue(parameterHash, out var slot) ? slot : -1;
+
+    internal int HashOfSlot(int slot) => slotHashes[slot];
+
+    private int SlotFor(int parameterHash)
+    {
+        if (slotByHash.TryGetValue(parameterHash, out var slot)) return slot;
+        slot = slotHashes.Count;
+        slotHashes.Add(parameterHash);
+        slotByHash.Add(parameterHash, slot);
+        return slot;
+    }
 
     /// <summary>Throws when a state moves on to a state the controller does not have.</summary>
     internal void Validate()

@@ -7,13 +7,14 @@ namespace ValtrixKart.Engine.Animation;
 /// </summary>
 public sealed class AnimatorTransition
 {
-    internal AnimatorTransition(AnimatorState? from, AnimatorState to, AnimatorCondition[] conditions, float? exitTime)
+    internal AnimatorTransition(AnimatorState? from, AnimatorState to, AnimatorCondition[] conditions, int[] conditionSlots, float? exitTime)
     {
         if (conditions.Length == 0 && exitTime == null)
             throw new ArgumentException($"A transition to '{to.Name}' needs a condition or an exit time.");
         From = from;
         To = to;
         ConditionArray = conditions;
+        ConditionSlots = conditionSlots;
         ExitTime = exitTime;
     }
 
@@ -22,5 +23,7 @@ public sealed class AnimatorTransition
     public AnimatorState To { get; }
     public IReadOnlyList<AnimatorCondition> Conditions => ConditionArray;
     internal AnimatorCondition[] ConditionArray { get; }
+    /// <summary>The controller's parameter slot of each condition.</summary>
+    internal int[] ConditionSlots { get; }
     public float? ExitTime { get; }
 }

@@ -107,6 +107,34 @@ public class AnimatorTests
         Assert.Equal(expected, animator.CurrentState.Name);
     }
 
+    /// <summary>A parameter keeps its value whether a condition of the controller tests it or not: set before the
+    /// controller, across a change of controller and before a transition that tests it is added.</summary>
+    [Fact]
+    public void ParametersKeepTheirValuesAcrossControllersAndLateTransitions()
+    {
+        using var t = new TestHost();
+        var animator = new GameObject("hero").AddComponent<Animator>();
+        animator.SetFloat("Speed", 50f);
+        animator.SetInteger("Lap", 3);
+        animator.Controller = HeroController();
+        Assert.Equal(50f, animator.GetFloat("Speed"));
+        Assert.Equal(3, animator.GetInteger("Lap"));
+        t.Step(2);
+        Assert.Equal("SpeedUp", animator.CurrentState.Name);
+
+        var plain = new AnimatorController("plain");
+        plain.AddState("Idle", loop: true);
+        plain.AddState("Lap3");
+        animator.Controller = plain;
+        Assert.Equal(50f, animator.GetFloat("Speed"));
+        plain.AddTransition("Idle", "Lap3", AnimatorCondition.EqualTo("Lap", 3));
+        t.Step(2);
+        Assert.Equal("Lap3", animator.CurrentState.Name);
+        animator.Controller = HeroController();
+        Assert.Equal(3, animator.GetInteger("Lap"));
+        Assert.Equal(50f, animator.GetFloat("Speed"));
+    }
+
     [Fact]
     public void PlaySpeedAndReactivationRestartTheMachine()
     {
