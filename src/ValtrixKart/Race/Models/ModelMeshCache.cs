@@ -25,7 +25,10 @@ public static class ModelMeshCache
 
     /// <summary>A run that draws nothing gives its models one blank mesh (the parts and their poses stay), and
     /// caches none of it, so a later run that draws bakes the real ones.</summary>
-    private static bool DrawsNothing => Runtime.IsRunning && Runtime.Current.Options.DrawsNothing;
+    internal static bool DrawsNothing => Runtime.IsRunning && Runtime.Current.Options.DrawsNothing;
+
+    /// <summary>The one mesh of every model in a run that draws nothing.</summary>
+    internal static Mesh Blank => BlankMesh.Value;
 
     /// <summary>A flat disc of radius 1 that reads as a soft shadow when drawn dark and translucent.</summary>
     public static Mesh Shadow => ShadowDisc.Value;
