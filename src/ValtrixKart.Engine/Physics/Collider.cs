@@ -42,7 +42,6 @@ public abstract class Collider : Component
     internal int physicsId;
     internal int registryIndex = -1;
     internal int sweepIndex = -1;
-    internal ColliderShape shape;
 
     internal abstract ColliderShape ComputeShape();
 
@@ -59,6 +58,10 @@ public abstract class Collider : Component
         }
         return ref cachedShape;
     }
+
+    /// <summary>The shape as last worked out, without checking the pose: for the step's sweep, which has just
+    /// brought every shape up to date and moves nothing.</summary>
+    internal ref readonly ColliderShape CachedShape => ref cachedShape;
 
     /// <summary>The shape's own settings changed: work it out again at its next use.</summary>
     protected void Invalidate() => shapeVersion = -1;

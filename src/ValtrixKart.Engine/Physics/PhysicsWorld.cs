@@ -21,6 +21,11 @@ public sealed class PhysicsWorld
     private HashSet<ulong> nextPairs = new();
     private int lastId;
     private bool sweepAlongZ;
+    // The sweep's left and right edges along its axis, index for index with the sorted colliders.
+    private float[] sweepMin = [];
+    private float[] sweepMax = [];
+    // Every collider's x and z edges (min x, max x, min z, max z) before the axis is chosen.
+    private Vector4[] edges = [];
 
     internal PhysicsWorld() { }
 
@@ -114,21 +119,24 @@ public sealed class PhysicsWorld
 
     private void FindPairs()
     {
-        for (var i = 0; i < sweep.Count; i++) sweep[i].shape = sweep[i].CurrentShape();
-        ChooseSweepAxis();
+        RefreshShapesAndAxis();
         SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
-        for (var i = 0; i < sweep.Count; i++)
+        var count = sweep.Count;
+        for (var i = 0; i < count; i++)
         {
             var a = sweep[i];
-            for (var j = i + 1; j < sweep.Count; j++)
+            var aMax = sweepMax[i];
+            ref readonly var aShape = ref a.CachedShape;
+            for (var j = i + 1; j < count; j++)
             {
+                if (sweepMin[j] > aMax) break;
                 var b = sweep[j];
-                if (MinOnAxis(b) > MaxOnAxis(a)) break;
                 if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.GameObject == b.GameObject || !a.shape.BoundsOverlap(b.shape)) continue;
-                if (!ShapeMath.Overlap(a.shape, b.shape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) continue;
+                ref readonly var bShape = ref b.CachedShape;
+                if (a.GameObject == b.GameObject || !aShape.BoundsOverlap(bShape)) continue;
+                if (!ShapeMath.Overlap(aShape, bShape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) continue;
                 var pair = new ContactPair(a, b);
                 nextPairs.Add(pair.Key);
                 if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
@@ -146,55 +154,73 @@ public sealed class PhysicsWorld
         return false;
     }
 
-    /// <summary>Insertion sort by the left edge: poses change little between steps, so this stays near linear.</summary>
+    /// <summary>Insertion sort by the left edge: poses change little between steps, so this stays near linear.
+    /// The edges sort in arrays beside the colliders, which the pair loop then reads.</summary>
     private void SortSweep()
     {
         for (var i = 1; i < sweep.Count; i++)
         {
             var c = sweep[i];
+            var cMin = sweepMin[i];
+            var cMax = sweepMax[i];
             var j = i - 1;
-            while (j >= 0 && SweepsAfter(sweep[j], c))
+            while (j >= 0 && (sweepMin[j] > cMin || (sweepMin[j] == cMin && sweep[j].physicsId > c.physicsId)))
             {
-                sweep[j + 1] = sweep[j];
+                var moved = sweep[j];
+                moved.sweepIndex = j + 1;
+                sweep[j + 1] = moved;
+                sweepMin[j + 1] = sweepMin[j];
+                sweepMax[j + 1] = sweepMax[j];
                 j--;
             }
+            if (j + 1 == i) continue;
+            c.sweepIndex = j + 1;
             sweep[j + 1] = c;
+            sweepMin[j + 1] = cMin;
+            sweepMax[j + 1] = cMax;
         }
-        for (var i = 0; i < sweep.Count; i++) sweep[i].sweepIndex = i;
     }
-
-    private bool SweepsAfter(Collider a, Collider b)
-    {
-        var am = MinOnAxis(a);
-        var bm = MinOnAxis(b);
-        return am > bm || (am == bm && a.physicsId > b.physicsId);
-    }
-
-    private float MinOnAxis(Collider c) => sweepAlongZ ? c.shape.Min.Z : c.shape.Min.X;
-
-    private float MaxOnAxis(Collider c) => sweepAlongZ ? c.shape.Max.Z : c.shape.Max.X;
 
     /// <summary>
-    /// Sweeps along the horizontal axis the colliders spread along most: along a straight road every collider
-    /// shares one x band, and a sweep along x would test every pair. A change of axis costs one full sort.
+    /// Brings every shape up to date and takes its edges along the sweep's axis: the horizontal axis the
+    /// colliders spread along most. Along a straight road every collider shares one x band, and a sweep along x
+    /// would test every pair. A change of axis costs one full sort.
     /// </summary>
-    private void ChooseSweepAxis()
+    private void RefreshShapesAndAxis()
     {
-        if (sweep.Count < 2) return;
-        float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
-        for (var i = 0; i < sweep.Count; i++)
+        var count = sweep.Count;
+        if (edges.Length < count) edges = new Vector4[Math.Max(count, 2 * edges.Length)];
+        if (sweepMin.Length < count)
         {
-            ref readonly var s = ref sweep[i].shape;
+            sweepMin = new float[edges.Length];
+            sweepMax = new float[edges.Length];
+        }
+        float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
+        for (var i = 0; i < count; i++)
+        {
+            var c = sweep[i];
+            c.sweepIndex = i;
+            ref readonly var s = ref c.CurrentShape();
+            edges[i] = new Vector4(s.Min.X, s.Max.X, s.Min.Z, s.Max.Z);
             minX = MathF.Min(minX, s.Center.X);
             maxX = MathF.Max(maxX, s.Center.X);
             minZ = MathF.Min(minZ, s.Center.Z);
             maxZ = MathF.Max(maxZ, s.Center.Z);
         }
-        var spreadX = maxX - minX;
-        var spreadZ = maxZ - minZ;
-        // A margin keeps the axis from flipping back and forth on a field as wide as it is long.
-        if (sweepAlongZ && spreadX > spreadZ * 1.25f) sweepAlongZ = false;
-        else if (!sweepAlongZ && spreadZ > spreadX * 1.25f) sweepAlongZ = true;
+        if (count >= 2)
+        {
+            var spreadX = maxX - minX;
+            var spreadZ = maxZ - minZ;
+            // A margin keeps the axis from flipping back and forth on a field as wide as it is long.
+            if (sweepAlongZ && spreadX > spreadZ * 1.25f) sweepAlongZ = false;
+            else if (!sweepAlongZ && spreadZ > spreadX * 1.25f) sweepAlongZ = true;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var e = edges[i];
+            sweepMin[i] = sweepAlongZ ? e.Z : e.X;
+            sweepMax[i] = sweepAlongZ ? e.W : e.Y;
+        }
     }
 
     /// <summary>A listener may disable or destroy either side; a side that is gone gets nothing further.</summary>
