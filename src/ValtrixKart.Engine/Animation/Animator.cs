@@ -123,22 +123,22 @@ public sealed class Animator : Component
         if (!GameObject.World.SkipsLookHooks) current!.Pose?.Invoke(this, NormalizedTime(current));
     }
 
-    private bool TryTransition()
+    private bool TryTransition() =>
+        TryTransitions(controller!.TransitionsFromAny()) || TryTransitions(controller.TransitionsFrom(current!));
+
+    private bool TryTransitions(AnimatorTransition[] candidates)
     {
-        foreach (var pass in (ReadOnlySpan<bool>)[true, false])
+        foreach (var t in candidates)
         {
-            foreach (var t in controller!.TransitionList)
-            {
-                if (pass != (t.From == null)) continue;
-                if (t.From == null ? t.To == current : t.From != current) continue;
-                if (t.ExitTime is { } exit && elapsed / current!.Duration < exit) continue;
-                if (!ConditionsHold(t)) continue;
-                var conditions = t.ConditionArray;
-                for (var k = 0; k < conditions.Length; k++)
-                    if (conditions[k].Mode == AnimatorConditionMode.Trigger) slotValues[t.ConditionSlots[k]] = 0f;
-                SwitchTo(t.To, 0f);
-                return true;
-            }
+            // A transition from any state never re-enters the state it leads to.
+            if (t.From == null && t.To == current) continue;
+            if (t.ExitTime is { } exit && elapsed / current!.Duration < exit) continue;
+            if (!ConditionsHold(t)) continue;
+            var conditions = t.ConditionArray;
+            for (var k = 0; k < conditions.Length; k++)
+                if (conditions[k].Mode == AnimatorConditionMode.Trigger) slotValues[t.ConditionSlots[k]] = 0f;
+            SwitchTo(t.To, 0f);
+            return true;
         }
         return false;
     }

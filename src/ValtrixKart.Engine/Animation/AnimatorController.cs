@@ -18,7 +18,9 @@ public sealed class AnimatorController
     public string Name { get; }
     public IReadOnlyList<AnimatorState> States => states;
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
-    internal List<AnimatorTransition> TransitionList => transitions;
+    // The transitions an animator tries, grouped once: from any state, then by source state, each in the order added.
+    private AnimatorTransition[]? fromAny;
+    private AnimatorTransition[][]? fromState;
     public AnimatorState? DefaultState => states.Count > 0 ? states[0] : null;
 
     public AnimatorState AddState(string name, PoseFunction? pose = null, float duration = 1f, bool loop = false, string? next = null)
@@ -26,6 +28,7 @@ public sealed class AnimatorController
         if (FindState(name) != null) throw new ArgumentException($"Controller '{Name}' already has a state '{name}'.");
         var state = new AnimatorState(states.Count, name, pose, duration, loop, next);
         states.Add(state);
+        fromAny = null;
         return state;
     }
 
@@ -37,11 +40,37 @@ public sealed class AnimatorController
         var slots = Array.ConvertAll(conditions, c => SlotFor(c.ParameterHash));
         var transition = new AnimatorTransition(source, target, conditions, slots, exitTime);
         transitions.Add(transition);
+        fromAny = null;
         return transition;
     }
 
     public AnimatorTransition AddTransition(string? from, string to, params AnimatorCondition[] conditions) =>
         AddTransition(from, to, null, conditions);
+
+    /// <summary>The transitions from any state, in the order added.</summary>
+    internal AnimatorTransition[] TransitionsFromAny()
+    {
+        if (fromAny == null) GroupTransitions();
+        return fromAny!;
+    }
+
+    /// <summary>The transitions from <paramref name="state"/>, in the order added.</summary>
+    internal AnimatorTransition[] TransitionsFrom(AnimatorState state)
+    {
+        if (fromAny == null) GroupTransitions();
+        return fromState![state.Index];
+    }
+
+    private void GroupTransitions()
+    {
+        fromState = new AnimatorTransition[states.Count][];
+        for (var i = 0; i < states.Count; i++)
+        {
+            var state = states[i];
+            fromState[i] = transitions.Where(t => t.From == state).ToArray();
+        }
+        fromAny = transitions.Where(t => t.From == null).ToArray();
+    }
 
     /// <summary>How many parameters the conditions test.</summary>
     internal int SlotCount => slotHashes.Count;
