@@ -26,6 +26,14 @@ public sealed class CharacterDetailLayout : DialogLayout
 
     public static readonly Vector3 LeftShown = new(-185f, 0f, 0f), RightShown = new(210f, 0f, 0f);
     private static readonly Vector2 ButtonSize = new(230f, 80f);
+    private static readonly Vector2 OneKeySize = new(160f, 80f);
+    private const float ButtonGap = 20f;
+    /// <summary>The upgrade and the one-key buttons side by side, centred with a gap between them.</summary>
+    public static readonly float UpgradeBesideX = -(ButtonSize.X + ButtonGap + OneKeySize.X) / 2f + ButtonSize.X / 2f;
+    public static readonly float OneKeyBesideX = (ButtonSize.X + ButtonGap + OneKeySize.X) / 2f - OneKeySize.X / 2f;
+    /// <summary>The hero's view lies between the two arrows, which it would otherwise cover.</summary>
+    private const float ArrowX = 265f;
+    private static readonly Vector2 HeroViewSize = new(2f * ArrowX - 90f, 380f);
 
     public override UIBoxType Type => UIBoxType.CharacterDetail;
 
@@ -49,20 +57,20 @@ public sealed class CharacterDetailLayout : DialogLayout
         var right = new GameObject(Right, t).Transform;
         right.LocalPosition = RightShown;
         new GameObject("ModelListContainer", right).Transform.LocalPosition = new Vector3(0f, -10f, 0f);
-        HeroStage.Create(right, "HeroView", CharacterDetailControllor.ModelLayer, new Vector2(0f, 20f), new Vector2(520f, 380f))
+        HeroStage.Create(right, "HeroView", CharacterDetailControllor.ModelLayer, new Vector2(0f, 20f), HeroViewSize)
             .GameObject.AddComponent<ActorCameraController2>();
         var slide = DialogSkin.Icon(right, "SlideArea", SkinSprites.Plain, new Vector2(0f, 20f), new Vector2(420f, 320f));
         slide.Alpha = 0f;
         slide.GameObject.AddComponent<SwipeArea>();
-        Arrow(right, "LeftButton", MenuSprites.ArrowLeft, -240f);
-        Arrow(right, "RightButton", MenuSprites.ArrowRight, 240f);
+        Arrow(right, "LeftButton", MenuSprites.ArrowLeft, -ArrowX);
+        Arrow(right, "RightButton", MenuSprites.ArrowRight, ArrowX);
         DialogSkin.PageDots(right, "PagePoint", new Vector2(0f, -125f));
         var hero = DialogSkin.PrimaryButton(right, "ZaohuanButton", "", new Vector2(0f, -185f), ButtonSize).Transform;
         MenuWidgets.PriceGroup(hero, "CoinTypeGO", SkinSprites.CoinIcon, ButtonSize);
         MenuWidgets.PriceGroup(hero, "JewelTypeGO", SkinSprites.JewelIcon, ButtonSize);
         DialogSkin.Badge(hero, "Badge", new Vector2(ButtonSize.X * 0.5f - 8f, ButtonSize.Y * 0.5f - 8f)).GameObject.Name = "ZaohuanCountText";
         hero.Find("Badge")!.GameObject.SetActive(false);
-        DialogSkin.SecondaryButton(right, "OneKeyToFullButton", "一键满级", new Vector2(110f, -185f), new Vector2(160f, 80f));
+        DialogSkin.SecondaryButton(right, "OneKeyToFullButton", "一键满级", new Vector2(OneKeyBesideX, -185f), OneKeySize);
         DialogSkin.SecondaryButton(right, "MaxLevelButton", "已满级", new Vector2(0f, -185f), ButtonSize).GameObject.SetActive(false);
         MenuFlash.Create(right, "upgradeParticle", new Vector2(0f, 20f), 360f);
         MenuFlash.Create(hero, "upgradeBtnParticle", Vector2.Zero, 240f);
