@@ -40,7 +40,7 @@ internal sealed class ButtonWalk : Component, IInputSource
         var walk = new GameObject("ButtonWalk").AddComponent<ButtonWalk>();
         walk.GameObject.KeepAcrossScenes();
         walk.registry = registry;
-        walk.start = registry.curBoxType;
+        walk.start = exceptions.Start;
         walk.exceptions = exceptions;
         walk.StartRoutine(walk.Walk());
         return walk;
