@@ -1,3 +1,4 @@
+using ValtrixKart.Activities.Gifts;
 using System.Globalization;
 using System.Numerics;
 using ValtrixKart.Data.Platform;
@@ -146,10 +147,5 @@ public sealed class GameRebornControllor : DialogBase<GameRebornControllor>
         HideModuleOfOwnType();
     }
 
-    public void SetCancelBt(bool state)
-    {
-        goCancelBtn?.SetActive(state);
-        if (state && goCancelBtn != null) goCancelBtn.Transform.LocalPosition = new Vector3(-95f, -165f, 0f);
-        if (goRebornBtn != null) goRebornBtn.Transform.LocalPosition = state ? new Vector3(72f, -165f, 0f) : new Vector3(0f, -164.4f, 0f);
-    }
+    public void SetCancelBt(bool state) => OfferFrame.PlacePair(goCancelBtn, goRebornBtn, state, -165f, -164.4f);
 }

@@ -1,3 +1,4 @@
+using ValtrixKart.Activities.Gifts;
 using System.Numerics;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
@@ -85,10 +86,5 @@ public sealed class ProtectShieldControllor : DialogBase<ProtectShieldControllor
         HideModuleOfOwnType();
     }
 
-    public void SetCancelBt(bool state)
-    {
-        goCancelBtn?.SetActive(state);
-        if (state && goCancelBtn != null) goCancelBtn.Transform.LocalPosition = new Vector3(-50f, -124f, 0f);
-        if (goBuyButton != null) goBuyButton.Transform.LocalPosition = new Vector3(state ? 128f : 100f, -124f, 0f);
-    }
+    public void SetCancelBt(bool state) => OfferFrame.PlacePair(goCancelBtn, goBuyButton, state, -124f, -124f);
 }
