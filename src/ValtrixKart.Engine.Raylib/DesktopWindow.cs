@@ -14,7 +14,7 @@ namespace ValtrixKart.Engine.Raylib;
 /// <summary>
 /// The game's native window. Open it, create the host with <see cref="Audio"/>, boot the game, then
 /// <see cref="Run"/>: each frame polls the window's state and input into the host, runs the host's frame on
-/// real time, and draws the 3D cameras and the UI. Closing the window asks the host to exit (the game saves)
+/// real time (or on one frame time of game time, <see cref="WindowSettings.GameTimeFrames"/>), and draws the 3D cameras and the UI. Closing the window asks the host to exit (the game saves)
 /// before the window goes away.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
@@ -32,7 +32,7 @@ public sealed class DesktopWindow : IDisposable
         if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
-        Rl.SetConfigFlags(settings.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
+        Rl.SetConfigFlags(settings.Uncapped || settings.GameTimeFrames ? flags : flags | ConfigFlags.VSyncHint);
         // A busy X server can turn the window library's connection away although the probe just got one: the
         // window is asked for again a few times before the run gives up.
         for (var attempt = 1; attempt <= 5 && !Rl.IsWindowReady(); attempt++)
@@ -102,8 +102,9 @@ public sealed class DesktopWindow : IDisposable
         Audio?.Preload();
         // Sounds the game registers from now on are synthesised on a worker before their first play.
         context.Sounds.RenderOnRegister = Audio != null;
+        var capped = !settings.Uncapped && !settings.GameTimeFrames;
         var appliedRate = host.EffectiveFrameRate;
-        Rl.SetTargetFPS(settings.Uncapped ? 0 : appliedRate);
+        Rl.SetTargetFPS(capped ? appliedRate : 0);
 
         // Loading a scene and repainting the atlas leave garbage (old atlas pages of megabytes among it) in pages
         // the collector would keep committed for the whole scene; after the frame that made it, one collection
@@ -120,16 +121,19 @@ public sealed class DesktopWindow : IDisposable
                 break;
             }
             // Losing focus or minimising pauses the application, as on a phone going to the background.
-            var focused = Rl.IsWindowFocused();
-            host.SetApplicationFocus(focused);
-            host.SetApplicationPause(!focused || Rl.IsWindowMinimized());
-            if (!settings.Uncapped && host.EffectiveFrameRate != appliedRate)
+            if (settings.PausesWhenAway)
+            {
+                var focused = Rl.IsWindowFocused();
+                host.SetApplicationFocus(focused);
+                host.SetApplicationPause(!focused || Rl.IsWindowMinimized());
+            }
+            if (capped && host.EffectiveFrameRate != appliedRate)
             {
                 appliedRate = host.EffectiveFrameRate;
                 Rl.SetTargetFPS(appliedRate);
             }
             var now = clock.Elapsed.TotalSeconds;
-            host.RunFrame((float)Math.Min(MaxFrameTime, now - last));
+            host.RunFrame(settings.GameTimeFrames ? host.TargetFrameTime : (float)Math.Min(MaxFrameTime, now - last));
             last = now;
             if (font.Refresh(WindowScale())) context.Ui.FontMetrics = font.Metrics;
             if (sprites.Refresh()) loaded = true;

@@ -11,6 +11,13 @@ public sealed record WindowSettings
     public string? ScreenshotFile { get; init; }
     /// <summary>Draw as fast as possible, without vsync or the host's frame rate (benchmarks).</summary>
     public bool Uncapped { get; init; }
+    /// <summary>Each frame advances the game by exactly the host's frame time and is drawn as fast as the machine
+    /// allows, instead of following the wall clock: what a run shows depends on game time alone, however slowly the
+    /// frames draw (window tests). The game's own window run follows the wall clock.</summary>
+    public bool GameTimeFrames { get; init; }
+    /// <summary>Whether losing focus or minimising pauses the application, as a phone going to the background does.
+    /// Window tests run several windows on one display at once, where only one can have the focus.</summary>
+    public bool PausesWhenAway { get; init; } = true;
     /// <summary>Four samples a pixel for every edge. Off by default: on a software renderer it triples the cost of a
     /// frame, and cameras smooth their own edges in a cheap pass instead (<c>Camera.Antialias</c>).</summary>
     public bool Multisample { get; init; }

@@ -1,5 +1,6 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
@@ -24,7 +25,8 @@ public static class GameApp
     /// Starts the game in the running engine. Each step may rely on the ones above it:
     /// 1. the save is loaded (or made from the defaults), before anything reads the player data;
     /// 2. the program's choices are applied: the device and its quality class, the clipboard;
-    /// 3. every template, sprite and sound is registered;
+    /// 3. every template, sprite and sound is registered, then every table is loaded and checked (a row the
+    ///    game cannot do without that holds a value it cannot use stops the start, naming the row);
     /// 4. the exit is made to save the player data;
     /// 5. the scenes are registered and the menu scene (or the race asked for) starts loading; the first dialog
     ///    registry then makes the platform settings object, delivers the platform messages and starts the
@@ -36,6 +38,7 @@ public static class GameApp
         _ = PlayerDataManager.Instance;
         ApplyProgramChoices(startOptions);
         GameContent.Register();
+        GameTables.CheckAll();
         SaveOnExit(Runtime.Host);
         GameScene.Register();
         GameScene.Autoplay = startOptions.Autoplay;

@@ -31,9 +31,15 @@ public static class GameContent
         RaceLookSetup.Register();
         RaceItemParts.Register();
         RaceScreensPart.Register();
+        ActivityRaceServices.Register();
         DialogTemplates.RegisterAll(GameDialogs.Layouts());
         GoalTemplates.Register();
         Screens.Menu.MenuSprites.Register();
+        RaceScreenSprites.Register();
+        Screens.Race.GameSkillControl.RegisterSprites();
+        Race.Scenery.TrackSprites.Register();
+        Activities.Gifts.GiftSprites.Register();
+        Pictures.TablePictures.Register();
         Screens.Menu.LevelItemTemplate.Register();
         ServiceWidgets.RegisterSprites();
         ConsentScreen.Register();

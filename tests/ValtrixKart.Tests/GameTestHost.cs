@@ -20,21 +20,41 @@ public sealed class GameTestHost : IDisposable
 
     /// <param name="drawsNothing">Run as the command-line headless run does, building nothing that only makes the look.</param>
     /// <param name="fixtures">Fixture folders laid over the resources.</param>
-    public GameTestHost(bool drawsNothing, params string[] fixtures)
+    public GameTestHost(bool drawsNothing, params string[] fixtures) : this(drawsNothing, fixtures, null)
+    {
+    }
+
+    /// <param name="drawsNothing">Run as the command-line headless run does.</param>
+    /// <param name="resourceFiles">Files laid over the resources, by their path under Resources (with the extension).</param>
+    public GameTestHost(bool drawsNothing, IReadOnlyDictionary<string, byte[]> resourceFiles) : this(drawsNothing, [], resourceFiles)
+    {
+    }
+
+    private GameTestHost(bool drawsNothing, string[] fixtures, IReadOnlyDictionary<string, byte[]>? resourceFiles)
     {
         SingletonRegistry.ResetAll();
         Log.ClearRecent();
         DataDir = Directory.CreateTempSubdirectory("vk-game-tests").FullName;
         string? root = null;
-        if (fixtures.Length > 0)
+        if (fixtures.Length > 0 || resourceFiles != null)
         {
             resourcesCopy = root = Directory.CreateTempSubdirectory("vk-game-res").FullName;
             CopyTree(GameResources, root);
             foreach (var f in fixtures) CopyTree(FixturePath(f), root);
+            foreach (var (path, bytes) in resourceFiles ?? new Dictionary<string, byte[]>()) File.WriteAllBytes(Path.Combine(root, path), bytes);
         }
         Headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = DataDir, ResourcesRoot = root, DrawsNothing = drawsNothing });
         // The game's content is there from the start, as after the program's boot.
-        GameContent.Register();
+        try
+        {
+            GameContent.Register();
+        }
+        catch
+        {
+            // A table the content reads may refuse to load; nothing of this host is left behind then.
+            Dispose();
+            throw;
+        }
     }
 
     public static string GameResources => Path.Combine(AppContext.BaseDirectory, "Resources");

@@ -2,7 +2,6 @@ using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Race.Flow;
-using ValtrixKart.Race.Rules;
 
 namespace ValtrixKart.CampaignTool;
 
@@ -23,8 +22,7 @@ public static class CampaignRace
             player.SetModelState(new[] { heroId });
             player.SetSelectedModel(heroId);
             var outcome = HeadlessRace.Run(host, race);
-            // Stars count only for a won race: the result screen drops the others.
-            var stars = outcome.Win ? GameData.Instance?.StarCount ?? 0 : 0;
+            var stars = GameController.Instance?.Result?.Stars ?? 0;
             host.Host.RequestExit();
             return new CampaignRow(outcome, stars);
         }

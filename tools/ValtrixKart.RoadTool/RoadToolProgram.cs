@@ -12,7 +12,7 @@ public static class RoadToolProgram
     {
         if (args.Length == 0)
         {
-            Console.WriteLine("usage: report | render OUTDIR [ROAD LEVEL] | groups FILE    (--resources DIR reads another resource folder)");
+            Console.WriteLine("usage: report | render OUTDIR [ROAD LEVEL] | groups FILE | sprites FILE [PART ...]    (--resources DIR reads another resource folder)");
             return 1;
         }
         var resources = OptionValue(args, "--resources");
@@ -39,6 +39,10 @@ public static class RoadToolProgram
                 case "groups":
                     File.WriteAllText(args[1], ItemGroupWriter.Table(ItemGroupCatalogue.All()));
                     Console.WriteLine($"{args[1]}: {ItemGroupCatalogue.All().Count} groups");
+                    return 0;
+                case "sprites":
+                    File.WriteAllBytes(args[1], SpriteSheet.Render(args.Skip(2).Where(a => a != "--resources" && a != resources).ToList()).ToPng());
+                    Console.WriteLine(args[1]);
                     return 0;
                 default:
                     Console.Error.WriteLine("unknown command " + args[0]);

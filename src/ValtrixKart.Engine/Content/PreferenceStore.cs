@@ -57,17 +57,20 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (path == null || !File.Exists(path)) return;
-        try
-        {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                       ?? throw new JsonException("not an object");
-            foreach (var (k, v) in root) values[k] = v?.DeepClone();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            SafeFile.KeepAside(path, e.Message);
-        }
+        if (path == null || SafeFile.ReadContent(path, Parse) is not { } root) return;
+        foreach (var (k, v) in root) values[k] = v?.DeepClone();
+    }
+
+    // A key given twice is a format error, as in the game's own JSON reader.
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowDuplicateProperties = false };
+
+    private static JsonObject Parse(string text)
+    {
+        var root = JsonNode.Parse(text, documentOptions: ReadOptions) as JsonObject ?? throw new JsonException("not an object");
+        foreach (var (key, value) in root)
+            if (value is JsonValue { } v && v.GetValueKind() == JsonValueKind.Number && !double.IsFinite(v.GetValue<double>()))
+                throw new JsonException($"'{key}' holds a number no setting can take");
+        return root;
     }
 
     private void Save()

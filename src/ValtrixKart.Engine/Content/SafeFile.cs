@@ -42,6 +42,31 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// The content of a file the game reads back, through its parser: null when there is no file. A file that
+    /// cannot be read, or whose text the parser refuses in any way (it throws, whatever it throws, or gives
+    /// null), is kept aside with the reason and null is returned, so the caller goes on with its defaults.
+    /// Bytes that are no UTF-8 read as replacement characters and are the parser's to refuse.
+    /// </summary>
+    public static T? ReadContent<T>(string path, Func<string, T?> parse, bool firstLineOnly = false) where T : class
+    {
+        if (!File.Exists(path)) return null;
+        string reason;
+        try
+        {
+            using var reader = new StreamReader(path, Utf8NoBom, detectEncodingFromByteOrderMarks: false);
+            var text = (firstLineOnly ? reader.ReadLine() : reader.ReadToEnd()) ?? "";
+            if (parse(text) is { } content) return content;
+            reason = "no usable content";
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            reason = e.Message;
+        }
+        KeepAside(path, reason);
+        return null;
+    }
+
     /// <summary>Renames an unusable file with a time stamp so that nothing is lost; returns the new path.</summary>
     public static string? KeepAside(string path, string reason)
     {

@@ -1,6 +1,5 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Util;
-using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Platform;
 
@@ -42,22 +41,11 @@ public static class PlatformMessages
 
     private static List<KeyValuePair<string, string>> ReadFile()
     {
-        if (FileHelper.IsFileExists(FileName))
+        if (FileHelper.ReadJsonObject(FileName, false) is { } map)
         {
-            try
-            {
-                if (JsonCodec.Deserialize(FileHelper.ReadFile(FileName, false)) is JsonMap map)
-                {
-                    var messages = new List<KeyValuePair<string, string>>();
-                    foreach (var (name, value) in map) messages.Add(new(name, Argument(value)));
-                    return messages;
-                }
-            }
-            catch (FormatException e)
-            {
-                Log.Warning($"{FileName}: {e.Message}");
-            }
-            FileHelper.KeepAside(FileName, "not a JSON object of messages");
+            var messages = new List<KeyValuePair<string, string>>();
+            foreach (var (name, value) in map) messages.Add(new(name, Argument(value)));
+            return messages;
         }
         var defaults = new JsonMap();
         foreach (var (name, argument) in DesktopDefaults) defaults[name] = argument;

@@ -1,12 +1,14 @@
 using System.Text.Json;
 using ValtrixKart.Engine;
-using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Content;
 
 namespace ValtrixKart.Services;
 
 /// <summary>
 /// The addresses of the outside services, read from "services.json" in the data folder when it exists.
 /// Every address is empty by default, and an empty address means that service is never contacted.
+/// The members have setters, not init-only ones: the reader made at build time would set every init-only member,
+/// and one missing from the file would lose its default.
 /// </summary>
 public sealed record ServiceSettings
 {
@@ -17,23 +19,23 @@ public sealed record ServiceSettings
     static ServiceSettings() => ValtrixKart.Data.Util.SingletonRegistry.Register(() => (loadedFor, current) = (null, null));
 
     /// <summary>Base of the leaderboard calls; it carries its own query start ("...?x=1").</summary>
-    public string LeaderboardUrl { get; init; } = "";
+    public string LeaderboardUrl { get; set; } = "";
     /// <summary>A configuration file of the leaderboard service; nothing reads it yet.</summary>
-    public string GameConfigUrl { get; init; } = "";
+    public string GameConfigUrl { get; set; } = "";
     /// <summary>The IP geolocation lookup of the consent check.</summary>
-    public string GeolocationUrl { get; init; } = "";
+    public string GeolocationUrl { get; set; } = "";
     /// <summary>The remote text that switches ads on.</summary>
-    public string AdSwitchUrl { get; init; } = "";
+    public string AdSwitchUrl { get; set; } = "";
     /// <summary>The cross-promotion update flag ("true;VERSION").</summary>
-    public string MoreGamesUpdateUrl { get; init; } = "";
+    public string MoreGamesUpdateUrl { get; set; } = "";
     /// <summary>The cross-promotion link list (icon addresses and links, ';'-separated).</summary>
-    public string MoreGamesListUrl { get; init; } = "";
+    public string MoreGamesListUrl { get; set; } = "";
     /// <summary>The links the cross-promotion spots open before a list was downloaded, one per spot.</summary>
-    public IReadOnlyList<string> MoreGamesLinks { get; init; } = [];
-    public string StorePageUrl { get; init; } = "";
-    public string SharePictureUrl { get; init; } = "";
-    public string PrivacyPolicyUrl { get; init; } = "";
-    public float RequestTimeoutSeconds { get; init; } = 10f;
+    public IReadOnlyList<string> MoreGamesLinks { get; set; } = [];
+    public string StorePageUrl { get; set; } = "";
+    public string SharePictureUrl { get; set; } = "";
+    public string PrivacyPolicyUrl { get; set; } = "";
+    public float RequestTimeoutSeconds { get; set; } = 10f;
 
     /// <summary>The settings of the running engine, read once per run.</summary>
     public static ServiceSettings Current
@@ -55,19 +57,32 @@ public sealed record ServiceSettings
         current = settings;
     }
 
-    public static ServiceSettings Load(string path)
+    /// <summary>
+    /// The settings of the file; without one, every address is empty. A file that is no settings object,
+    /// gives a member twice or holds a timeout no request can wait is kept aside and no service is contacted.
+    /// </summary>
+    public static ServiceSettings Load(string path) => SafeFile.ReadContent(path, Parse) ?? new ServiceSettings();
+
+    private static ServiceSettings Parse(string text)
     {
-        if (!File.Exists(path)) return new ServiceSettings();
-        try
-        {
-            var read = JsonSerializer.Deserialize(File.ReadAllText(path), ServiceSettingsJson.Default.ServiceSettings) ?? new ServiceSettings();
-            // A "null" in the file reads as absent.
-            return read with { MoreGamesLinks = read.MoreGamesLinks ?? [] };
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"'{FileName}' not used ({e.Message}); no outside service is contacted.");
-            return new ServiceSettings();
-        }
+        // The document is read first on its own, which refuses a member given twice, known to the settings or not.
+        using var document = JsonDocument.Parse(text, DocumentOptions);
+        var read = document.Deserialize(ServiceSettingsJson.Default.ServiceSettings) ?? throw new JsonException("not a settings object");
+        if (!(read.RequestTimeoutSeconds is > 0f and <= MaxTimeoutSeconds))
+            throw new JsonException($"RequestTimeoutSeconds {read.RequestTimeoutSeconds} is outside 0 to {MaxTimeoutSeconds}");
+        foreach (var property in typeof(ServiceSettings).GetProperties())
+            if (property.PropertyType == typeof(string) && property.GetValue(read) == null) throw new JsonException($"{property.Name} is null");
+        if (read.MoreGamesLinks?.Contains(null!) == true) throw new JsonException("MoreGamesLinks holds a null");
+        // A "null" list reads as absent.
+        return read with { MoreGamesLinks = read.MoreGamesLinks ?? [] };
     }
+
+    private const float MaxTimeoutSeconds = 600f;
+
+    private static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
 }

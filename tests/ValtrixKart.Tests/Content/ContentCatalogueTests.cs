@@ -70,12 +70,7 @@ public partial class ContentCatalogueTests
         {
             foreach (var item in ItemGroupConfig.Instance.GetContentList(group)) templates.Add(item.prefabName);
         }
-        foreach (var (table, column) in SpriteColumns) Column(sprites, table, column);
-        foreach (var edition in Enum.GetNames<PayVersionType>())
-        {
-            var doc = (JsonMap)JsonCodec.Deserialize(Runtime.Resources.LoadText(PayVersionDataManager.ResourceFolder + edition))!;
-            foreach (var kind in Enum.GetNames<PayType>()) sprites.Add((string)((JsonMap)doc[kind]!)["CloseBtSprite"]!);
-        }
+        sprites.UnionWith(SpriteNamesInContent.Tables().Concat(SpriteNamesInContent.Documents()).Select(n => n.Name));
         // The services build their own screens from code.
         templates.UnionWith([ConsentScreen.TemplateName, MoreGamesScreen.TemplateName, DebugPanels.LeaderboardTestTemplate, DebugPanels.DebugErrorPanelTemplate]);
         sprites.UnionWith(ServiceWidgets.SpriteNames);
@@ -88,27 +83,11 @@ public partial class ContentCatalogueTests
         return (templates, sprites, sounds);
     }
 
-    private static readonly (string Table, string Column)[] SpriteColumns =
-    {
-        ("RewardData", "IconName"), ("PropConfigData", "IconName"), ("LevelData", "LevelIcon"), ("MissionData", "Icon"),
-        ("ShopData", "GiftIcon"), ("TurnplateData", "SpriteName"), ("ConvertCenterData", "MaterialIcon"), ("ConvertCenterData", "TargetIcon"),
-        ("StrengthData", "TypeName"), ("AchievementData", "IconName"), ("DailyMissionData", "missionIcon"), ("ActivityData", "IconName"),
-    };
-
-    private static void Column(HashSet<string> names, string table, string column)
-    {
-        var lines = Runtime.Resources.LoadText("Data/" + table)!.Split('\r');
-        var index = Array.IndexOf(lines[0].Split(','), column);
-        foreach (var line in lines.Skip(1).Where(l => l.Trim().Length > 0)) names.Add(line.Split(',')[index]);
-    }
-
     private static Dictionary<string, List<string>> Catalogue()
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(dir.FullName, "ValtrixKart.slnx"))) dir = dir.Parent!;
         var result = new Dictionary<string, List<string>>();
         List<string>? current = null;
-        foreach (var line in File.ReadLines(Path.Combine(dir.FullName, "docs", "content.md")))
+        foreach (var line in File.ReadLines(SpriteNamesInContent.CataloguePath))
         {
             if (line.StartsWith("## ", StringComparison.Ordinal)) result[line[3..]] = current = new List<string>();
             else if (current != null && NameCell().Match(line) is { Success: true } m) current.Add(m.Groups[1].Value);

@@ -8,7 +8,7 @@ public class ClipboardTests
     [WindowFact]
     public void WindowClipboardGivesBackWhatWasPutOnItChineseIncluded()
     {
-        using var window = new DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         var clipboard = new WindowClipboard();
         clipboard.SetText("瓦特赛车 https://example.org/kart?x=1");
         Assert.Equal("瓦特赛车 https://example.org/kart?x=1", clipboard.GetText());

@@ -41,7 +41,7 @@ public class DialogWindowTests
         SingletonRegistry.ResetAll();
         Directory.CreateDirectory(WindowScene.Folder);
         var files = new List<string>();
-        using (var window = new DesktopWindow(new WindowSettings { ScreenshotAfter = limit, ScreenshotFile = Path.Combine(WindowScene.Folder, name + "-limit.png") }))
+        using (var window = WindowScene.Open(new WindowSettings { ScreenshotAfter = limit, ScreenshotFile = Path.Combine(WindowScene.Folder, name + "-limit.png") }))
         using (var host = WindowScene.Host(window))
         {
             var keys = new GameObject("Script").AddComponent<ScriptedKeys>();

@@ -26,7 +26,7 @@ public class FontTests
     [WindowFact]
     public void NewCharactersJoinTheAtlasOnTheNextRefreshAndLayoutSeesNewMeasures()
     {
-        using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         using var font = new GameFont(GameTestHost.GameResources, 1f);
         Assert.False(font.IsFallback);
         var before = font.GlyphCount;
@@ -44,7 +44,7 @@ public class FontTests
     [WindowFact]
     public void GlyphSizeFollowsTheWindowScaleWithinLimits()
     {
-        using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         using var font = new GameFont(GameTestHost.GameResources, 1f);
         Assert.Equal(48, font.PixelSize);
         Assert.True(font.Refresh(1.5f));
@@ -57,7 +57,7 @@ public class FontTests
     [WindowFact]
     public void FontFilesAreLetGoAfterEachAtlasBuildAndReadAgainWhenNeeded()
     {
-        using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         using var font = new GameFont(GameTestHost.GameResources, 1f);
         var (fullWidth, latin) = font.Files;
         Assert.False(fullWidth.IsLoaded || latin.IsLoaded, "the files are let go once the atlas is built");
@@ -81,7 +81,7 @@ public class FontTests
     [WindowFact]
     public void MissingFallbackFontIsLoggedOnceAndTheLatinFontStandsIn()
     {
-        using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         using var folder = new TempFolder("vk-fonts");
         Directory.CreateDirectory(Path.Combine(folder.Path, "Fonts"));
         File.Copy(Path.Combine(GameTestHost.GameResources, GameFont.LatinFontFile), Path.Combine(folder.Path, GameFont.LatinFontFile));
@@ -98,7 +98,7 @@ public class FontTests
     [WindowFact]
     public unsafe void GlyphAtlasIsOneChannelThatDrawsWhiteWithItsCoverageAsAlpha()
     {
-        using var window = new Engine.Raylib.DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         using var font = new GameFont(GameTestHost.GameResources, 1f);
         Assert.Equal(PixelFormat.UncompressedGrayscale, font.Texture.Format);
         Assert.True(font.Texture.Mipmaps > 1, "small text samples the mipmaps");

@@ -9,7 +9,7 @@ public class RendererInfoTests
     [WindowFact]
     public void TheOpenWindowReportsItsRendererAndAGl3ContextClassifiesHigh()
     {
-        using var window = new DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         Assert.False(string.IsNullOrWhiteSpace(window.RendererName));
         Assert.Matches(@"^\d+\.\d+", window.RendererVersion);
         var text = WindowRun.GraphicsDeviceText(window.RendererVersion!, window.RendererName);

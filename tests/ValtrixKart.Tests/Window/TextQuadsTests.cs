@@ -15,7 +15,7 @@ public class TextQuadsTests
     [WindowFact]
     public void TextTrianglesAreMadeAgainOnlyWhenGlyphsEffectsLetterboxOrAtlasChange()
     {
-        using var window = new DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         using var data = new TempFolder("vk-text");
         using var headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = data.Path });
         using var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "Resources"), 1f);

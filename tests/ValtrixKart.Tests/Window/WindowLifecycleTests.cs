@@ -29,7 +29,7 @@ public class WindowLifecycleTests
         if (!OperatingSystem.IsLinux()) return;
         var order = new List<string>();
         const string title = "Valtrix Kart close test";
-        using (var window = new DesktopWindow(new WindowSettings { Title = title }))
+        using (var window = WindowScene.Open(new WindowSettings { Title = title }))
         {
             using var host = WindowScene.Host(window);
             host.ExitRequested += () => order.Add(Rl.IsWindowReady() ? "exit with window open" : "exit after window closed");
@@ -55,7 +55,7 @@ public class WindowLifecycleTests
     public void ShaderThatFailsToCompileIsLoggedAndLeavesTheBlurOff()
     {
         Log.ClearRecent();
-        using var window = new DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         using var blur = new RadialBlur(blurFragment: "#version 330\nthis is not glsl");
         Assert.False(blur.IsAvailable);
         Assert.True(Log.Contains("failed to compile", LogLevel.Error));
@@ -67,7 +67,7 @@ public class WindowLifecycleTests
     public void AudioKitWithoutADeviceStaysSilentAndStillCountsInstances()
     {
         Log.ClearRecent();
-        using var window = new DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         using var host = WindowScene.Host(window);
         if (window.HasAudioDevice) return;
         Assert.Single(Log.Recent, l => l.Text.Contains("No audio device"));
@@ -86,7 +86,7 @@ public class WindowLifecycleTests
     [WindowFact]
     public void WithoutAnAudioDeviceTheWindowSynthesisesNoSounds()
     {
-        using var window = new DesktopWindow(new WindowSettings());
+        using var window = WindowScene.Open();
         using var host = WindowScene.Host(window);
         if (window.HasAudioDevice) return;
         var tone = new SoundPreset { Tones = [new Tone { Duration = 2f }] };

@@ -1,4 +1,5 @@
 using ValtrixKart.Engine;
+using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib;
 using ValtrixKart.Engine.Rendering;
@@ -22,21 +23,38 @@ internal static class WindowScene
         return ((int)l, (int)t, (int)w, (int)h);
     }
 
-    /// <summary>A host for the open window, on a new data folder unless one is given.</summary>
-    public static EngineHost Host(DesktopWindow window, string? resources = null, string? dataDir = null) =>
-        new(new EngineOptions { Seed = 1, DataDir = dataDir ?? NewDataDir(), ResourcesRoot = resources, OpenAudio = window.OpenAudio },
-            useWallClockForRealTime: true);
+    /// <summary>
+    /// Opens the window on the game's clock: every frame is one frame time of game time, drawn as fast as it can
+    /// be, so a slow frame never skips past what a test waits for and a test lasts as many frames as its game time.
+    /// </summary>
+    public static DesktopWindow Open(WindowSettings? settings = null) =>
+        new((settings ?? new WindowSettings()) with { GameTimeFrames = true, PausesWhenAway = false });
 
-    public static Picture Run(string name, Action<EngineContext> build, float seconds = 0.3f, int width = 1280, int height = 720, string? resources = null)
+    /// <summary>A host for the open window, on a new data folder unless one is given; its real time follows the frames too.</summary>
+    public static EngineHost Host(DesktopWindow window, string? resources = null, string? dataDir = null) =>
+        new(new EngineOptions { Seed = 1, DataDir = dataDir ?? NewDataDir(), ResourcesRoot = resources, OpenAudio = window.OpenAudio });
+
+    /// <summary>
+    /// Builds the scene and takes its picture after <paramref name="seconds"/> of game time; with <paramref name="until"/>,
+    /// <paramref name="settle"/> seconds after the condition first holds, <paramref name="seconds"/> being only the limit.
+    /// </summary>
+    public static Picture Run(string name, Action<EngineContext> build, float seconds = 0.3f, int width = 1280, int height = 720, string? resources = null,
+        Func<bool>? until = null, float settle = 0.5f)
     {
         Directory.CreateDirectory(Folder);
         var file = Path.Combine(Folder, name + ".png");
         File.Delete(file);
         var dataDir = NewDataDir();
-        using (var window = new DesktopWindow(new WindowSettings { Width = width, Height = height, ScreenshotAfter = seconds, ScreenshotFile = file }))
+        using (var window = Open(new WindowSettings { Width = width, Height = height, ScreenshotAfter = seconds, ScreenshotFile = file }))
         using (var host = Host(window, resources, dataDir))
         {
             build(host.Context);
+            if (until != null)
+            {
+                var shot = new GameObject("ShotWhenReady").AddComponent<ShotWhenReady>();
+                shot.GameObject.KeepAcrossScenes();
+                (shot.Window, shot.File, shot.Until, shot.Settle) = (window, file, until, settle);
+            }
             window.Run(host);
         }
         try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
@@ -54,6 +72,25 @@ internal static class WindowScene
         };
         return root;
     });
+
+    /// <summary>Takes the picture a moment after its condition first holds, and ends the run.</summary>
+    private sealed class ShotWhenReady : Component
+    {
+        public DesktopWindow Window = null!;
+        public string File = "";
+        public Func<bool> Until = () => true;
+        public float Settle;
+        private float? heldAt;
+
+        protected override void Update()
+        {
+            if (heldAt == null && Until()) heldAt = Runtime.Time.Time;
+            if (heldAt is not { } at || Runtime.Time.Time < at + Settle) return;
+            Window.Captures.Enqueue(File);
+            Runtime.Host.RequestExit();
+            Enabled = false;
+        }
+    }
 
     private static string NewDataDir() => Path.Combine(DataRoot.Value, Guid.NewGuid().ToString("N"));
 }

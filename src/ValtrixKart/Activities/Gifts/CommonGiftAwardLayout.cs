@@ -11,7 +11,6 @@ public sealed class CommonGiftAwardLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        GiftSprites.Register();
         var t = root.Transform;
         var size = new Vector2(600f, 400f);
         DialogSkin.Panel(t, OfferFrame.Panel, Vector2.Zero, size);

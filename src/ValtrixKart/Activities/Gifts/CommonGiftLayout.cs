@@ -15,7 +15,6 @@ public sealed class CommonGiftLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        GiftSprites.Register();
         var t = root.Transform;
         var size = new Vector2(640f, 560f);
         DialogSkin.Panel(t, OfferFrame.Panel, Vector2.Zero, size);

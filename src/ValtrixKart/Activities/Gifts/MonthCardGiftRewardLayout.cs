@@ -11,7 +11,6 @@ public sealed class MonthCardGiftRewardLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        GiftSprites.Register();
         root.AddComponent<UIBoxTween>();
         var size = new Vector2(560f, 400f);
         DialogSkin.Panel(root.Transform, OfferFrame.Panel, Vector2.Zero, size);

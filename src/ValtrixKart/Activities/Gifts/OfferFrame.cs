@@ -42,7 +42,6 @@ public static class OfferFrame
 
     public static Parts Build(Transform root, string title, int slots, Vector2? size = null, string buyCaption = "领取")
     {
-        GiftSprites.Register();
         root.GameObject.AddComponent<UIBoxTween>();
         var panel = size ?? DefaultSize;
         DialogSkin.Panel(root, Panel, Vector2.Zero, panel);

@@ -12,7 +12,6 @@ public sealed class ValtrixZhaohuanLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        GiftSprites.Register();
         root.AddComponent<UIBoxTween>();
         var size = new Vector2(620f, 460f);
         var t = root.Transform;

@@ -7,7 +7,7 @@ namespace ValtrixKart.Activities.Prizes;
 /// <summary>
 /// The colour-egg exchange document: read from the resource, saved as one line of JSON in the data folder
 /// (whole or not at all) at every scene change, at application pause and after a real-prize claim. A saved
-/// file that does not parse is kept aside and the resource takes its place. The race asks it whether colour
+/// file that does not parse, or holds an offer the dialog cannot show, is kept aside and the resource takes its place. The race asks it whether colour
 /// eggs lie on the road.
 /// </summary>
 public sealed class ExchangeActivityData : SceneSingletonBase<ExchangeActivityData>
@@ -35,28 +35,10 @@ public sealed class ExchangeActivityData : SceneSingletonBase<ExchangeActivityDa
     public void InitData(string fileName)
     {
         var defaults = JsonDocument.ResourceObject("Data/" + fileName);
-        JsonMap? saved = null;
-        if (FileHelper.IsFileExists(fileName))
-        {
-            saved = ReadSaved(fileName);
-            if (saved == null) FileHelper.KeepAside(fileName, "unreadable");
-        }
+        var saved = FileHelper.ReadJsonObject(fileName, true, ExchangeDocumentShape.Fault);
         document = saved != null ? new JsonDocument(saved, defaults) : new JsonDocument(defaults, null);
         Client = new PrizeActivityClient("shouji", type => TextValue.OfJson(GetProperty(type.ToString())), userStateNeedsActivity: false);
         if (saved == null) SaveData();
-    }
-
-    private static JsonMap? ReadSaved(string fileName)
-    {
-        try
-        {
-            return JsonCodec.Deserialize(FileHelper.ReadFile(fileName, true)) as JsonMap;
-        }
-        catch (FormatException e)
-        {
-            Log.Warning("'" + fileName + "' does not parse: " + e.Message);
-            return null;
-        }
     }
 
     private JsonDocument Document => document ?? throw new InvalidOperationException("The exchange document is not loaded.");

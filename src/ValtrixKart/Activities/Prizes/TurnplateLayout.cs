@@ -8,6 +8,8 @@ namespace ValtrixKart.Activities.Prizes;
 /// <summary>The lucky wheel: the wheel with its lamp ring and pointer on the left, status and buttons on the right.</summary>
 public sealed class TurnplateLayout : DialogLayout
 {
+    public const float WheelSize = 340f;
+
     public override UIBoxType Type => UIBoxType.Turnplate;
 
     public override void Build(GameObject root)
@@ -23,7 +25,8 @@ public sealed class TurnplateLayout : DialogLayout
 
         var wheelRoot = new GameObject("Wheel", t).Transform;
         wheelRoot.LocalPosition = new Vector3(-220f, -20f, 0f);
-        var circle = DialogSkin.Icon(wheelRoot, "TurnplateCircle", GoalSprites.Wheel, Vector2.Zero, new Vector2(340f));
+        var circle = DialogSkin.Icon(wheelRoot, "TurnplateCircle", GoalSprites.Wheel, Vector2.Zero, new Vector2(WheelSize));
+        TurnplateSectors.Build(circle.Transform, WheelSize);
         dialog.tranTurnplateCircle = circle.Transform;
         dialog.TurnplateCircleSprite = circle;
         var lamps = new GameObject("FlashPointContainer", wheelRoot).Transform;

@@ -21,7 +21,6 @@ public static class ShopFrame
     public static void Build(Transform root, string title, float titleY, Vector2 panelAt, Vector2 size, string rowTemplate,
         Action<GameObject> buildRow)
     {
-        GiftSprites.Register();
         if (!Runtime.Templates.Exists(rowTemplate)) Runtime.Templates.Register(rowTemplate, buildRow);
         root.GameObject.AddComponent<UIBoxTween>();
         DialogSkin.Panel(root, OfferFrame.Panel, panelAt, size);

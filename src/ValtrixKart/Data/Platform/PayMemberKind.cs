@@ -14,13 +14,13 @@ internal static class PayMemberKind
     private static readonly Dictionary<string, Func<object?, object>> Conversions = new(StringComparer.Ordinal)
     {
         ["Version"] = Text,
-        ["FreeRebornTimes"] = v => StrictInt(v),
+        ["FreeRebornTimes"] = v => InRange(StrictInt(v), 0, 1000),
         ["JsonCtrlBt"] = v => Bool(v),
         ["HintTextDependOnBt"] = v => Bool(v),
         ["BtNeedShowCost"] = v => Bool(v),
         ["GiftID"] = v => Int(v),
         ["Active"] = v => Bool(v),
-        ["ShowTimes"] = v => Int(v),
+        ["ShowTimes"] = v => InRange(Int(v), 0, int.MaxValue),
         ["Title"] = Text,
         ["Content"] = v => RewardList(v),
         ["ButtonText"] = Text,
@@ -32,8 +32,8 @@ internal static class PayMemberKind
         ["DesctText2"] = Text,
         ["DescText1Active"] = v => Bool(v),
         ["DescText2Active"] = v => Bool(v),
-        ["Hint1FontSize"] = v => StrictInt(v),
-        ["Hint2FontSize"] = v => StrictInt(v),
+        ["Hint1FontSize"] = v => InRange(StrictInt(v), 1, MaxFontSize),
+        ["Hint2FontSize"] = v => InRange(StrictInt(v), 1, MaxFontSize),
         ["Hint1Color"] = v => Colour(v),
         ["Hint2Color"] = v => Colour(v),
         ["Hint1ShadowColor"] = v => Colour(v),
@@ -55,6 +55,12 @@ internal static class PayMemberKind
         ["ParameterA"] = v => Int(v),
         ["AsReplenishGift"] = v => Bool(v),
     };
+
+    // Far above any line a dialog shows; a larger size would only lay out glyphs nobody can read.
+    private const int MaxFontSize = 200;
+
+    private static int InRange(int value, int min, int max) =>
+        value >= min && value <= max ? value : throw new OverflowException($"{value} is outside {min} to {max}");
 
     /// <summary>Whether the value converts to the member's kind; members of no known kind pass.</summary>
     public static bool Converts(string member, object? value)

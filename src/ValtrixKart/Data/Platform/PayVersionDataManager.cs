@@ -96,41 +96,43 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
         try { update = JsonCodec.Deserialize(json) as JsonMap; }
         catch (FormatException) { return null; }
         if (update == null || update.Count == 0) return null;
-        foreach (var (key, value) in update)
+        if (ShapeFault(update) is { } fault)
         {
-            // A gift kind's entry is an object of members; anything else would leave its dialog unreadable.
-            if (Enum.GetNames<PayType>().Contains(key) && value is not JsonMap { Count: > 0 })
-            {
-                Log.Info(key + "格式错误");
-                return null;
-            }
-            if (value is JsonMap { Count: > 0 } members)
-            {
-                foreach (var (sub, v) in members)
-                {
-                    if (v != null && PayMemberKind.Converts(sub, v)) continue;
-                    Log.Info(key + ":" + sub + "格式错误");
-                    return null;
-                }
-            }
-            else if (value == null || !PayMemberKind.Converts(key, value))
-            {
-                Log.Info(key + "格式错误");
-                return null;
-            }
+            Log.Info(fault);
+            return null;
         }
         if (!update.TryGetValue("Version", out var version) || version == null)
         {
             Log.Info("缺少版本字段");
             return null;
         }
-        // The edition name becomes a file name: only the known editions are accepted.
-        if (!Enum.GetNames<PayVersionType>().Contains(TextValue.OfJson(version)))
-        {
-            Log.Info("Version " + TextValue.OfJson(version) + " 格式错误");
-            return null;
-        }
         return update;
+    }
+
+    /// <summary>
+    /// The first member of a gift layout document (an update or a local copy) that its getter could not read,
+    /// as the line that names it, or null. An edition named in it must be a known one: it becomes a file name.
+    /// </summary>
+    internal static string? ShapeFault(JsonMap document)
+    {
+        foreach (var (key, value) in document)
+        {
+            // A gift kind's entry is an object of members; anything else would leave its dialog unreadable.
+            if (Enum.GetNames<PayType>().Contains(key) && value is not JsonMap { Count: > 0 }) return key + "格式错误";
+            if (value is JsonMap { Count: > 0 } members)
+            {
+                foreach (var (sub, v) in members)
+                    if (v == null || !PayMemberKind.Converts(sub, v)) return key + ":" + sub + "格式错误";
+            }
+            else if (value == null || !PayMemberKind.Converts(key, value))
+            {
+                return key + "格式错误";
+            }
+        }
+        if (document.TryGetValue("Version", out var version) && version != null
+            && !Enum.GetNames<PayVersionType>().Contains(TextValue.OfJson(version)))
+            return "Version " + TextValue.OfJson(version) + " 格式错误";
+        return null;
     }
 
     private static void ReplaceIfChanged(JsonMap target, string key, object? value)
@@ -141,22 +143,11 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
     private static string TextForm(object? value) =>
         value is JsonMap or List<object?> ? JsonCodec.Serialize(value) : TextValue.OfJson(value);
 
-    /// <summary>The local copy of the edition; one that exists but cannot be read is kept aside (and logged) like the save.</summary>
-    private static JsonMap? ReadableLocalCopy(string version)
-    {
-        if (!FileHelper.IsFileExists(version)) return null;
-        var why = "not a JSON object";
-        try
-        {
-            if (JsonCodec.Deserialize(FileHelper.ReadFile(version, true)) is JsonMap copy) return copy;
-        }
-        catch (FormatException e)
-        {
-            why = e.Message;
-        }
-        FileHelper.KeepAside(version, why);
-        return null;
-    }
+    /// <summary>
+    /// The local copy of the edition; one that cannot be read, is no JSON object or holds a member its getter
+    /// could not read is kept aside (and logged) like the save.
+    /// </summary>
+    private static JsonMap? ReadableLocalCopy(string version) => FileHelper.ReadJsonObject(version, true, ShapeFault);
 
     private static string ResourceText(string version) =>
         Runtime.Resources.LoadText(ResourceFolder + version)?.TrimEnd('\r', '\n')

@@ -31,15 +31,10 @@ public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
         var defaultsText = DefaultsText(fileName);
         defaultData = ParseObject(defaultsText, out var why)
                       ?? throw new InvalidDataException($"The defaults resource '{fileName}' is unusable: {why}");
-        if (FileHelper.IsFileExists(fileName))
+        if (FileHelper.ReadJsonObject(fileName, true) is { } live)
         {
-            var live = ParseObject(FileHelper.ReadFile(fileName, true), out why);
-            if (live != null)
-            {
-                liveData = live;
-                return;
-            }
-            FileHelper.KeepAside(fileName, why);
+            liveData = live;
+            return;
         }
         FileHelper.createORwriteFile(fileName, defaultsText);
         liveData = ParseObject(defaultsText, out _)!;

@@ -5,6 +5,13 @@ public sealed class AchievementConfig : ConfigTable<AchievementConfig>
 {
     public AchievementConfig() : base("AchievementData") { }
 
+    protected override IReadOnlyList<TableRule> Rules =>
+    [
+        TableRule.Int("TargetNum", 0, int.MaxValue), TableRule.Bool("IsCumulative"),
+        TableRule.IntList("RewardId", 0, int.MaxValue, RewardConfig.Instance.HasRow, "reward"),
+        TableRule.IntList("RewardCount", 0, int.MaxValue, pairedWith: "RewardId"),
+    ];
+
     public int GetCheckType(int id) => Int("CheckType", id);
     public int GetLevel(int id) => Int("Level", id);
     public int GetTargetNum(int id) => Int("TargetNum", id);

@@ -14,24 +14,74 @@ public class ConfigTable
     public string FileName { get; private set; } = "";
     public int DataRow { get; private set; }
 
-    /// <summary>Loads the table. A missing resource, a short row or a repeated id fails the load.</summary>
+    private HashSet<string> rowIds = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Loads the table and checks every row against <see cref="Rules"/>. A missing resource, a short row or a
+    /// repeated id fails the load; so does a bad row of a table that cannot skip one (<see cref="TableDataException"/>).
+    /// </summary>
     public void InitData(string path)
     {
         FileName = path;
         var text = Runtime.Resources.LoadText(path) ?? throw new FileNotFoundException($"The table '{path}' is missing.");
-        var (table, rows) = Parse(text, path);
+        var (table, rows, ids) = Parse(text, path);
         DataTable = table;
         DataRow = rows;
+        rowIds = new HashSet<string>(ids, StringComparer.Ordinal);
+        var columns = text.Split('\r')[0].Split(',');
+        foreach (var id in ids) CheckRow(id, columns);
         OnLoaded();
     }
+
+    /// <summary>
+    /// What each column must hold; a table without rules takes its cells as they are, and so does a column
+    /// the table does not have (its reads miss and log as always).
+    /// </summary>
+    protected virtual IReadOnlyList<TableRule> Rules => [];
+
+    /// <summary>
+    /// Whether a bad row is left out (logged) and the game goes on without it. A table whose rows the game
+    /// cannot do without (a hero level, a race level, a road) refuses to load instead.
+    /// </summary>
+    protected virtual bool SkipsBadRows => false;
+
+    public bool HasRow(int id) => rowIds.Contains(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private void CheckRow(string id, string[] columns)
+    {
+        string CellOf(string column) => DataTable.TryGetValue(column + "_" + id, out var cell) ? cell : "";
+        foreach (var rule in Rules)
+        {
+            if (Array.IndexOf(columns, rule.Column) < 1) continue;
+            var cell = CellOf(rule.Column);
+            if (rule.Fault(cell, CellOf) is not { } fault) continue;
+            var line = $"{FileName} row {id}, column {rule.Column}: '{Shortened(cell)}' {fault}";
+            if (!SkipsBadRows) throw new TableDataException(line + "; the game cannot go on without this row.");
+            Log.Error(line + "; the row is left out.");
+            DropRow(id);
+            return;
+        }
+    }
+
+    private void DropRow(string id)
+    {
+        var suffix = "_" + id;
+        foreach (var key in DataTable.Keys.Where(k => k.EndsWith(suffix, StringComparison.Ordinal)).ToList())
+            DataTable.Remove(key);
+        rowIds.Remove(id);
+        DataRow--;
+    }
+
+    private static string Shortened(string cell) => cell.Length <= 60 ? cell : cell[..60] + "...";
 
     /// <summary>Runs after every load; a table with typed rows forgets them here.</summary>
     protected virtual void OnLoaded() { }
 
     /// <summary>Parses table text; also used for a table file kept in the data folder.</summary>
-    internal static (Dictionary<string, string> Table, int Rows) Parse(string text, string name)
+    internal static (Dictionary<string, string> Table, int Rows, List<string> Ids) Parse(string text, string name)
     {
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        var order = new List<string>();
         var lines = text.Split('\r');
         var header = lines[0].Split(',');
         var rows = lines.Length - 1;
@@ -48,9 +98,10 @@ public class ConfigTable
             if (cells.Length < header.Length)
                 throw new InvalidDataException($"{name}: the row '{id}' has {cells.Length} cells, the header {header.Length}.");
             if (!ids.Add(id)) throw new InvalidDataException($"{name}: the id '{id}' occurs twice.");
+            order.Add(id);
             for (var c = 1; c < header.Length; c++) table[header[c] + "_" + id] = cells[c];
         }
-        return (table, rows);
+        return (table, rows, order);
     }
 
     public virtual string GetProperty(string name, int id) => GetProperty(name, id.ToString(System.Globalization.CultureInfo.InvariantCulture));

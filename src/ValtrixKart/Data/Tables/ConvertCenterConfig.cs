@@ -7,6 +7,9 @@ public sealed class ConvertCenterConfig : ConfigTable<ConvertCenterConfig>
 {
     public ConvertCenterConfig() : base("ConvertCenterData") { }
 
+    protected override IReadOnlyList<TableRule> Rules =>
+        [TableRule.Enum<ItemType>("ItemType"), TableRule.Enum<ItemType>("TargetItemType"), TableRule.Int("MaterialCount", 0, 1_000_000)];
+
     public ItemType GetFruitItemType(int row) => Enum<ItemType>("ItemType", row);
     public ItemType GetItemType(int row) => Enum<ItemType>("TargetItemType", row);
     public int GetMaterialCount(int row) => Int("MaterialCount", row);

@@ -5,6 +5,8 @@ public sealed class DailyMissionConfig : ConfigTable<DailyMissionConfig>
 {
     public DailyMissionConfig() : base("DailyMissionData") { }
 
+    protected override IReadOnlyList<TableRule> Rules => [TableRule.Int("missonTarget", 1, int.MaxValue)];
+
     public string GetMissionName(int id) => Text("missionName", id);
     public string GetMissionDes(int id) => Text("missionDes", id);
     public string GetMissionType(int id) => Text("missionType", id);

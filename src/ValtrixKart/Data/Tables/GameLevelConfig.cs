@@ -1,3 +1,6 @@
+using ValtrixKart.Race.Rules;
+using ValtrixKart.Race.Scenery;
+
 namespace ValtrixKart.Data.Tables;
 
 /// <summary>Per level: the race mode, laps, time, opponents, scenery, road and the item groups along it.</summary>
@@ -6,6 +9,15 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
     private readonly TableRows<GameLevelRow> rows;
 
     public GameLevelConfig() : base("GameLevelData") => rows = new TableRows<GameLevelRow>(ReadRow);
+
+    protected override IReadOnlyList<TableRule> Rules =>
+    [
+        TableRule.IntList("Content", 0, int.MaxValue),
+        TableRule.Int("UseTime", 0, 3600), TableRule.Int("CircleCount", 1, 99),
+        TableRule.IntList("OpponentList", 0, int.MaxValue, ModelConfig.Instance.HasRow, "hero level"),
+        TableRule.Enum<GameLevelModel>("GameLevelModel"), TableRule.Known("SceneType", SceneryStyles.IsScene, "scene"),
+        TableRule.Known("RoadPointID", RoadConfig.IsRoad, "road"),
+    ];
 
     /// <summary>The level's row, read once; a level the table lacks reads as empty cells (logged once).</summary>
     public GameLevelRow Row(int level) => rows[level];

@@ -15,7 +15,40 @@ public sealed class ItemGroupConfig : ConfigTable<ItemGroupConfig>
 
     private readonly Dictionary<int, PlacedItemData[]> parsed = new();
 
+    // Items lie within a stretch of road a placement can lay ahead of the player.
+    private const float MaxOffset = 100_000f;
+
     public ItemGroupConfig() : base("ItemGroupData") { }
+
+    protected override IReadOnlyList<TableRule> Rules => [new("Content", (cell, _) => ItemsFault(cell))];
+
+    /// <summary>A group the race cannot lay is left out: the levels that list it lay the others.</summary>
+    protected override bool SkipsBadRows => true;
+
+    private static string? ItemsFault(string cell)
+    {
+        if (cell.Length == 0) return "is empty";
+        try
+        {
+            var items = ParseItems(cell, "this group");
+            // The group's length is its last item's z: a group of no length would be laid again and again.
+            if (!(items[^1].pos.Z > 0f)) return "ends at no distance along the road";
+            foreach (var item in items)
+            {
+                if (item.prefabName.Length == 0) return "holds an item without a template";
+                if (!IsFinite(item.pos, MaxOffset) || !IsFinite(item.scale, MaxOffset)
+                    || !float.IsFinite(item.rotate.X + item.rotate.Y + item.rotate.Z + item.rotate.W))
+                    return $"holds the item {item.prefabName} at a place no road has";
+            }
+            return null;
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException or OverflowException or IndexOutOfRangeException)
+        {
+            return e.Message;
+        }
+    }
+
+    private static bool IsFinite(Vector3 v, float limit) => MathF.Abs(v.X) <= limit && MathF.Abs(v.Y) <= limit && MathF.Abs(v.Z) <= limit;
 
     public string GetContent(int id) => Text("Content", id);
     public string GetNode(int id) => Text("Note", id);
@@ -44,26 +77,28 @@ public sealed class ItemGroupConfig : ConfigTable<ItemGroupConfig>
     {
         if (parsed.TryGetValue(id, out var items)) return items;
         var content = GetContent(id);
-        var list = new List<PlacedItemData>();
-        if (content.Length > 0)
-        {
-            foreach (var item in content.Split('|'))
-            {
-                var f = item.Split('^');
-                if (f.Length < 3) throw new InvalidDataException($"The item '{item}' of group {id} has fewer than three fields.");
-                list.Add(new PlacedItemData
-                {
-                    prefabName = f[0],
-                    pos = StringUtil.StringToVector3(f[1], '*', false),
-                    rotate = f[2].Length == 0 || f[2] == IdentityRotation ? Quaternion.Identity : Rotation(f[2]),
-                    scale = f.Length == 3 || f[3].Length == 0 || f[3] == UnitScale ? Vector3.One : StringUtil.StringToVector3(f[3], '*', false),
-                    otherInfo = f.Length > 4 ? f[4] : "",
-                });
-            }
-        }
-        items = list.ToArray();
+        items = content.Length > 0 ? ParseItems(content, "group " + id).ToArray() : [];
         parsed[id] = items;
         return items;
+    }
+
+    private static List<PlacedItemData> ParseItems(string content, string group)
+    {
+        var list = new List<PlacedItemData>();
+        foreach (var item in content.Split('|'))
+        {
+            var f = item.Split('^');
+            if (f.Length < 3) throw new InvalidDataException($"The item '{item}' of {group} has fewer than three fields.");
+            list.Add(new PlacedItemData
+            {
+                prefabName = f[0],
+                pos = StringUtil.StringToVector3(f[1], '*', false),
+                rotate = f[2].Length == 0 || f[2] == IdentityRotation ? Quaternion.Identity : Rotation(f[2]),
+                scale = f.Length == 3 || f[3].Length == 0 || f[3] == UnitScale ? Vector3.One : StringUtil.StringToVector3(f[3], '*', false),
+                otherInfo = f.Length > 4 ? f[4] : "",
+            });
+        }
+        return list;
     }
 
     protected override void OnLoaded() => parsed.Clear();

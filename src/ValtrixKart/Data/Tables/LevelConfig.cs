@@ -9,6 +9,17 @@ public sealed class LevelConfig : ConfigTable<LevelConfig>
 {
     public LevelConfig() : base("LevelData") { }
 
+    protected override IReadOnlyList<TableRule> Rules =>
+    [
+        TableRule.IntList("MissionIdList", 0, int.MaxValue, MissionConfig.Instance.HasRow, "mission", mayBeEmpty: true),
+        TableRule.IntList("MissionNumList", 0, int.MaxValue, pairedWith: "MissionIdList", mayBeEmpty: true),
+        TableRule.IntList("DropItemRewardIdList", 0, int.MaxValue, RewardConfig.Instance.HasRow, "reward", mayBeEmpty: true),
+        TableRule.IntList("DropItemRewardIdListCount", 0, int.MaxValue, pairedWith: "DropItemRewardIdList", mayBeEmpty: true),
+        TableRule.Float("AheadDis", 0f, 100_000f), TableRule.Float("LastDis", 0f, 100_000f),
+        TableRule.Float("LevelTotalTime", 0f, 36_000f), TableRule.Float("MechaCoolTimeReduceValue", 0f, 3600f),
+        TableRule.FloatList("LittleMonsterPropPercent", 0f, 1f), TableRule.FloatList("BigMonsterPropPercent", 0f, 1f),
+    ];
+
     public string GetLevelIcon(int level) => Text("LevelIcon", level);
     public int[]? GetMissionIdList(int level) => IntList("MissionIdList", level);
     public int[]? GetMissionNumList(int level) => IntList("MissionNumList", level);

@@ -23,14 +23,13 @@ public sealed class LocalGameLevelConfig : SingletonBase<LocalGameLevelConfig>
         RefreshData();
     }
 
-    /// <summary>Reloads the file; an unreadable one leaves the table empty.</summary>
+    /// <summary>Reloads the file; an unreadable one is kept aside and leaves the table empty.</summary>
     public void RefreshData()
     {
         DataTable = new Dictionary<string, string>(StringComparer.Ordinal);
         DataRow = 0;
-        var text = FileHelper.ReadFile(FileName, false);
-        if (text == null) return;
-        (DataTable, DataRow) = ConfigTable.Parse(text, FileName);
+        var parsed = FileHelper.ReadContent(FileName, false, text => Tuple.Create(ConfigTable.Parse(text, FileName)));
+        if (parsed != null) (DataTable, DataRow, _) = parsed.Item1;
     }
 
     public string GetProperty(string name, int level) =>

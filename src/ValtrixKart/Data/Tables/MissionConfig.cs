@@ -8,6 +8,8 @@ public sealed class MissionConfig : ConfigTable<MissionConfig>
 {
     public MissionConfig() : base("MissionData") { }
 
+    protected override IReadOnlyList<TableRule> Rules => [TableRule.Enum<MissionType>("MissionType"), TableRule.Enum<ItemType>("ItemType")];
+
     public string GetIcon(int id) => Text("Icon", id);
     public string GetDesc(int id) => Text("Desc", id);
     public string GetGameDes(int id) => Text("GameDes", id);

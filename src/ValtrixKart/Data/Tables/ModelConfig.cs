@@ -1,3 +1,5 @@
+using ValtrixKart.Data.Player;
+
 namespace ValtrixKart.Data.Tables;
 
 /// <summary>
@@ -11,6 +13,16 @@ public sealed class ModelConfig : ConfigTable<ModelConfig>
     private readonly TableRows<ModelRow> rows;
 
     public ModelConfig() : base("ModelData") => rows = new TableRows<ModelRow>(ReadRow);
+
+    // Driving values a race can run with: a step never covers more than a short stretch of road.
+    protected override IReadOnlyList<TableRule> Rules =>
+    [
+        TableRule.Float("RunSpeed", 1f, 500f), TableRule.Float("Acceleration", 0.01f, 100f),
+        TableRule.Float("OppRunSpeed", 1f, 500f), TableRule.Float("OppAccleration", 0.01f, 100f),
+        TableRule.Float("ShapeTime", 0f, 120f), TableRule.Int("SkillLevel", 0, LevelsPerHero + 1),
+        TableRule.Int("MaxLevel", 1, LevelsPerHero), TableRule.Int("UpgradeCost", 0, int.MaxValue),
+        TableRule.Enum<ItemType>("UpgradeCostType"), TableRule.Bool("IsUse"),
+    ];
 
     public override string GetProperty(string name, int id) => base.GetProperty(name, GetValidId(id));
 

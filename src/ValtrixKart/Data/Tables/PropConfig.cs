@@ -7,6 +7,12 @@ public sealed class PropConfig : ConfigTable<PropConfig>
 
     public PropConfig() : base("PropConfigData") => rows = new TableRows<PropRow>(ReadRow);
 
+    protected override IReadOnlyList<TableRule> Rules =>
+    [
+        TableRule.Int("AddCoin", 0, 1_000_000), TableRule.Float("SkillTime", 0f, 120f), TableRule.Float("VertigoTime", 0f, 120f),
+        TableRule.Float("PropRate", 0f, 1f), TableRule.Float("NPCPropRate", 0f, 1f),
+    ];
+
     /// <summary>The prop's row, read once; an id the table lacks reads as empty cells (logged once).</summary>
     public PropRow Row(int id) => rows[id];
 

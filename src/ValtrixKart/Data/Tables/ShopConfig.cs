@@ -11,6 +11,8 @@ public sealed class ShopConfig : ConfigTable<ShopConfig>
 
     public ShopConfig() : base("ShopData") { }
 
+    protected override IReadOnlyList<TableRule> Rules => [TableRule.Enum<PayType>("PayJsonType")];
+
     public PayType GetPayJsonType(int row) => Enum<PayType>("PayJsonType", row);
     public string GetGiftIcon(int row) => Text("GiftIcon", row);
     public string GetItemName(int row) => PayVersionDataManager.Instance.GetGiftTitle(GetPayJsonType(row));

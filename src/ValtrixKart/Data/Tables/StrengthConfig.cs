@@ -7,6 +7,9 @@ public sealed class StrengthConfig : ConfigTable<StrengthConfig>
 {
     public StrengthConfig() : base("StrengthData") { }
 
+    protected override IReadOnlyList<TableRule> Rules =>
+        [TableRule.Int("Count", 0, 1_000_000), TableRule.Int("CostCount", 0, int.MaxValue), TableRule.Enum<ItemType>("ItemType")];
+
     public int GetCount(int pack) => Int("Count", pack);
     public int GetCostCount(int pack) => Int("CostCount", pack);
     public ItemType GetItemType(int pack) => Enum<ItemType>("ItemType", pack);

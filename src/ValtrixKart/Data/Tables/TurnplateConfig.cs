@@ -11,6 +11,9 @@ public sealed class TurnplateConfig : ConfigTable<TurnplateConfig>
 
     public TurnplateConfig() : base("TurnplateData") { }
 
+    protected override IReadOnlyList<TableRule> Rules =>
+        [TableRule.Int("AwardCount", 0, 1_000_000), TableRule.Int("Probability", 0, 1_000_000)];
+
     public string GetSpriteName(int sector) => Text("SpriteName", sector + 1);
     public string GetItemType(int sector) => Text("ItemType", sector + 1);
     public int GetAwardCount(int sector) => Int("AwardCount", sector + 1);

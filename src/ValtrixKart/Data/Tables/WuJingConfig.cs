@@ -13,6 +13,15 @@ public sealed class WuJingConfig : ConfigTable<WuJingConfig>
 
     public WuJingConfig() : base("WuJingConfigData") { }
 
+    protected override IReadOnlyList<TableRule> Rules =>
+    [
+        TableRule.IntList("IDList", 0, int.MaxValue),
+        TableRule.IntList("RewardDis", 0, int.MaxValue),
+        TableRule.IntList("RewardJewelCount", 0, int.MaxValue, pairedWith: "RewardDis"),
+        TableRule.IntList("OpponentList", 0, int.MaxValue, ModelConfig.Instance.HasRow, "hero level"),
+        TableRule.Float("InitTime", 1f, 3600f), TableRule.Float("MinTime", 1f, 3600f), TableRule.Float("ReduceTime", 0f, 3600f),
+    ];
+
     public string[]? GetIDList() => TextList("IDList", Row);
     public int[]? GetOpponentList() => IntList("OpponentList", Row);
     public float GetInitTime() => Float("InitTime", Row);

@@ -42,6 +42,22 @@ public static class FileHelper
     }
 
     /// <summary>
+    /// The JSON object a data-folder file holds (its first line, or the whole text), if its shape check finds
+    /// nothing wrong; the check names the first fault or gives null. Null when there is no file; a file that
+    /// cannot be read, is no JSON object or fails the check is kept aside and logged, and null is returned.
+    /// </summary>
+    public static JsonMap? ReadJsonObject(string fileName, bool onlyreadline, Func<JsonMap, string?>? shapeFault = null) =>
+        ReadContent(fileName, onlyreadline, text =>
+        {
+            var map = JsonCodec.Deserialize(text) as JsonMap ?? throw new InvalidDataException("not a JSON object");
+            return shapeFault?.Invoke(map) is { } fault ? throw new InvalidDataException(fault) : map;
+        });
+
+    /// <summary>A data-folder file through its parser (see <see cref="SafeFile.ReadContent"/>): null when absent or refused.</summary>
+    public static T? ReadContent<T>(string fileName, bool onlyreadline, Func<string, T?> parse) where T : class =>
+        SafeFile.ReadContent(FullPath(fileName), parse, onlyreadline);
+
+    /// <summary>
     /// Replaces the file with the text and one line end, whole or not at all (a temporary file renamed over
     /// the old one). A failed write is logged and the old file stays as it was.
     /// </summary>

@@ -4,9 +4,11 @@ using System.Text;
 namespace ValtrixKart.Data.Util;
 
 /// <summary>
-/// The lenient reader behind <see cref="JsonCodec.Deserialize"/>: missing or doubled separators are tolerated,
-/// unknown escapes vanish, a malformed number reads as 0, and whatever follows the first value is ignored.
-/// Running out of text where a character is needed is an error.
+/// The reader behind <see cref="JsonCodec.Deserialize"/>. Missing or doubled separators are tolerated, unknown
+/// escapes vanish and whatever follows the first value is ignored; everything else that is not JSON is a
+/// <see cref="FormatException"/> wherever it stands: a text that ends too early, an object or list that is
+/// not closed, a word or number that is no value, a member name given twice. So one damaged value makes the
+/// whole text unreadable, never a quiet null or 0 inside a document that looks whole.
 /// </summary>
 internal sealed class JsonParser
 {
@@ -16,7 +18,14 @@ internal sealed class JsonParser
 
     public JsonParser(string text) => this.text = text;
 
-    public object? ParseValue() => ValueOf(NextToken());
+    /// <summary>The first value; a text that starts no value (white space, a stray word) gives null.</summary>
+    public object? ParseValue()
+    {
+        var token = NextToken();
+        return token == JsonToken.NONE ? null : ValueOf(token);
+    }
+
+    private FormatException Malformed(string what) => new($"The JSON text holds {what} at character {position}.");
 
     private bool Ended => position >= text.Length;
 
@@ -79,9 +88,10 @@ internal sealed class JsonParser
         JsonToken.NUMBER => ReadNumber(),
         JsonToken.TRUE => true,
         JsonToken.FALSE => false,
+        JsonToken.NULL => null,
         JsonToken.CURLY_OPEN => ReadObject(),
         JsonToken.SQUARED_OPEN => ReadArray(),
-        _ => null,
+        _ => throw Malformed("no value"),
     };
 
     private void Enter()
@@ -89,7 +99,7 @@ internal sealed class JsonParser
         if (++depth > JsonCodec.MaxDepth) throw new FormatException($"The JSON text nests deeper than {JsonCodec.MaxDepth} levels.");
     }
 
-    private JsonMap? ReadObject()
+    private JsonMap ReadObject()
     {
         Enter();
         Skip();
@@ -98,18 +108,20 @@ internal sealed class JsonParser
         {
             switch (NextToken())
             {
-                case JsonToken.NONE: return null;
                 case JsonToken.CURLY_CLOSE: depth--; return map;
                 case JsonToken.COMMA: continue;
+                case JsonToken.STRING: break;
+                default: throw Malformed("no member name");
             }
             var name = ReadString();
-            if (NextToken() != JsonToken.COLON) return null;
+            if (NextToken() != JsonToken.COLON) throw Malformed($"no ':' after the member \"{name}\"");
             Skip();
-            map[name] = ValueOf(NextToken());
+            // Which of two values a reader would take is anybody's guess, so a name given twice is no JSON here.
+            if (!map.TryAdd(name, ValueOf(NextToken()))) throw Malformed($"the member \"{name}\" twice");
         }
     }
 
-    private List<object?>? ReadArray()
+    private List<object?> ReadArray()
     {
         Enter();
         Skip();
@@ -119,9 +131,6 @@ internal sealed class JsonParser
             var token = NextToken();
             switch (token)
             {
-                case JsonToken.NONE:
-                case JsonToken.COLON:
-                    return null;
                 case JsonToken.SQUARED_CLOSE: depth--; return list;
                 case JsonToken.COMMA: continue;
                 default: list.Add(ValueOf(token)); break;
@@ -158,6 +167,8 @@ internal sealed class JsonParser
         return sb.ToString();
     }
 
+    private static string Shortened(string word) => word.Length <= 24 ? word : word[..24] + "...";
+
     private char ReadHexUnit()
     {
         Span<char> hex = stackalloc char[4];
@@ -174,8 +185,10 @@ internal sealed class JsonParser
         {
             var ok = float.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent,
                 CultureInfo.InvariantCulture, out var f);
-            return ok && float.IsFinite(f) ? f : 0f;
+            return ok && float.IsFinite(f) ? f : throw Malformed($"no float '{Shortened(word)}'");
         }
-        return int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i) ? i : 0;
+        return int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i)
+            ? i
+            : throw Malformed($"no 32-bit integer '{Shortened(word)}'");
     }
 }

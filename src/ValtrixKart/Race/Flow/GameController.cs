@@ -6,7 +6,9 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Race.Camera;
 using ValtrixKart.Race.Items;
+using ValtrixKart.Race.Results;
 using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Framework;
@@ -40,6 +42,12 @@ public sealed class GameController : Component
         PlayerDataManager.Instance.IsWuJinGameMode() ? 0 : PlayerDataManager.Instance.GetSelectedLevel();
 
     private static GameData? Data => GameData.Instance;
+
+    /// <summary>The race's result as granted; none until the result screen is asked for.</summary>
+    public RaceGrant? Grant { get; private set; }
+
+    /// <summary>The race's result; none until the result screen is asked for.</summary>
+    public RaceResult? Result => Grant?.Result;
 
     protected override void Awake() => ComponentSingleton<GameController>.Set(this);
 
@@ -144,8 +152,18 @@ public sealed class GameController : Component
     public void ShowEndGame()
     {
         if (Data != null) Data.IsPause = true;
-        RaceScreens.Current.ShowModule(UIBoxType.GameEndingScore);
+        ShowResult();
         Invoke(Hide3DObject, HideWorldDelay);
+    }
+
+    /// <summary>The player declined to continue after a time-out: the race ends with its result.</summary>
+    public void ShowResultAfterTimeOut() => ShowResult();
+
+    /// <summary>The race's result is fixed and granted once, whatever asks for the result screen again.</summary>
+    private void ShowResult()
+    {
+        Grant ??= RaceRewards.Grant(RaceResultReader.Now());
+        RaceScreens.Current.ShowModule(UIBoxType.GameEndingScore);
     }
 
     public void Hide3DObject()

@@ -7,7 +7,6 @@ using ValtrixKart.Race.Camera;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
-using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Race.Flow;
 
@@ -35,7 +34,6 @@ public static class GameScene
     public static void Register()
     {
         Runtime.Scenes.Register(Name, Build);
-        Runtime.Templates.Register(nameof(UIBoxType.GameSkill), GameSkillControl.BuildLayout);
     }
 
     private static IEnumerator<Wait> Build(Action<float> progress)
@@ -63,7 +61,6 @@ public static class GameScene
         GameSceneParts.DressScene(manager);
         BuildCamera();
         var ui = BuildUi();
-        if (!UseStandInScreens) ScreensRig.Build(MainSceneType.GameScene);
         var rows = MissionRows.Build(ui);
         // The board hides itself in an endless run, so it has an object of its own.
         rows[0].Parent!.GameObject.AddComponent<MissionBoard>().tranMissionList = rows;
@@ -81,8 +78,8 @@ public static class GameScene
         var player = Kart(root, PlayerKartName, CarType.PlayerCar, RaceLayout.PlayerStartLen);
         player.GetComponent<CarMove>()!.xOffset = RaceLayout.PlayerStartOffset;
         player.AddComponent<PlayerCarControl>();
-        player.AddComponent<KartInput>();
         if (Autoplay) player.AddComponent<AutoplayDriver>();
+        else player.AddComponent<PlayerDriver>();
         cars.playerCarTrans = player.Transform;
         for (var i = 0; i < RaceLayout.OpponentSlotOffsets.Length; i++)
         {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Results;
 using ValtrixKart.Race.Rules;
 
 namespace ValtrixKart.Race.Flow;
@@ -28,28 +29,23 @@ public static class HeadlessRace
         return Outcome(race, frames, wall.Elapsed.TotalSeconds);
     }
 
-    /// <summary>The outcome as the race state stands now.</summary>
+    /// <summary>The outcome: the race's result once it has one, else the race as it stands now.</summary>
     public static RaceOutcome Outcome(RaceChoice race, int frames, double wallSeconds)
     {
-        var manager = CarManager.Instance;
-        var data = GameData.Instance;
-        var player = PlayerCarControl.Instance?.carMove ?? manager?.playerCarMove;
-        var mode = manager?.gameLevelModel ?? GameLevelModel.Rank;
-        var raceTime = mode is GameLevelModel.Weedout or GameLevelModel.WuJing || player == null
-            ? manager?.playerUseTime ?? 0f
-            : player.runningTime;
+        var result = GameController.Instance?.Result ?? RaceResultReader.Now();
+        var player = PlayerCarControl.Instance?.carMove ?? CarManager.Instance?.playerCarMove;
         return new RaceOutcome
         {
             Level = race.ToString(),
-            Mode = mode.ToString(),
+            Mode = result.Mode.ToString(),
             Laps = player == null ? 0 : Math.Max(0, player.circleCount - 1),
-            RaceTime = raceTime,
-            Place = manager?.finalRank > 0 ? manager.finalRank : manager?.GetPlayerRank() ?? 0,
-            Coins = data?.curCoin ?? 0,
-            Win = data?.IsWin ?? false,
-            PropsUsed = Items.RaceItemStats.Instance?.propsUsed ?? 0,
-            HitsTaken = data?.beHitCount ?? 0,
-            CoinsPickedUp = Items.RaceItemStats.Instance?.coinsPickedUp ?? 0,
+            RaceTime = result.RaceTime,
+            Place = result.Place,
+            Coins = result.CoinsTaken,
+            Win = result.Win,
+            PropsUsed = Props.RaceItemStats.Instance?.propsUsed ?? 0,
+            HitsTaken = GameData.Instance?.beHitCount ?? 0,
+            CoinsPickedUp = Props.RaceItemStats.Instance?.coinsPickedUp ?? 0,
             Finished = RaceScreens.Current is RaceScreenStandIn { ResultShown: true },
             Frames = frames,
             WallSeconds = wallSeconds,

@@ -1,3 +1,4 @@
+using ValtrixKart.Race.Karts;
 using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Race.Flow;
@@ -28,6 +29,8 @@ public interface IRaceScreens
     void StartItemCooldowns();
     /// <summary>Whether the double-coin offer would open by itself at the next entry of the level map.</summary>
     bool IsDoubleCoinOfferDue();
+    /// <summary>The HUD's driving buttons for the player's driver; none without a HUD.</summary>
+    IDriverButtons? DriverButtons { get; }
     /// <summary>Entries to the level map counted in this run.</summary>
     int EnterLevelSelectTimes { get; }
 }

@@ -19,11 +19,14 @@ public static class RaceLinks
     public static Action<int>? ShowCircleCount { get; set; }
     /// <summary>The label naming a kart's hero (model id) that is out of the race.</summary>
     public static Action<int>? ShowWeedOut { get; set; }
+    /// <summary>Drops the item placement's bonus group just ahead of the player.</summary>
+    public static Action? InsertGruop { get; set; }
 
     public static void Clear()
     {
         PlaySceneEffect = null;
         ShowCircleCount = null;
         ShowWeedOut = null;
+        InsertGruop = null;
     }
 }

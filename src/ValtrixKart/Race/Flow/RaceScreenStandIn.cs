@@ -2,7 +2,7 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
-using ValtrixKart.Screens.Framework;
+using ValtrixKart.Race.Karts;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -28,9 +28,11 @@ public sealed class RaceScreenStandIn : IRaceScreens
 
     public int EnterLevelSelectTimes => 0;
 
+    public IDriverButtons? DriverButtons => null;
+
     public void InitRegistry()
     {
-        GameObject.Find(nameof(UIBoxType.GameSkill))?.GetComponent<GameSkillControl>()?.Init();
+        Countdown()?.Init();
         GlobalData.IsUIReady = true;
     }
 
@@ -51,14 +53,14 @@ public sealed class RaceScreenStandIn : IRaceScreens
         switch (boxType)
         {
             case UIBoxType.GameSkill:
-                GameSkillControl.Instance?.Show();
+                Countdown()?.Show();
                 break;
             case UIBoxType.GameRank:
                 GameController.Instance?.ShowEndGame();
                 break;
             case UIBoxType.GameReborn:
                 RebornOffers++;
-                ShowModule(UIBoxType.GameEndingScore);
+                GameController.Instance?.ShowResultAfterTimeOut();
                 break;
             case UIBoxType.GameEndingScore:
                 ResultShown = true;
@@ -67,6 +69,9 @@ public sealed class RaceScreenStandIn : IRaceScreens
     }
 
     public void HideModule(UIBoxType boxType) { }
+
+    /// <summary>The countdown dialog that the race scene made from its template.</summary>
+    private static IRaceCountdown? Countdown() => GameObject.Find(nameof(UIBoxType.GameSkill))?.GetComponent<IRaceCountdown>();
 
     public void ShowFinishBanner(bool isWin, Action onClosed)
     {

@@ -5,7 +5,9 @@ using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Pooling;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Road;
 
 namespace ValtrixKart.Race.Items;
@@ -32,9 +34,17 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
     public ItemPlacement? placement;
     private readonly Stack<GameObject> spareContainers = new();
 
-    protected override void Awake() => ComponentSingleton<CreatePropManager>.Set(this);
+    protected override void Awake()
+    {
+        ComponentSingleton<CreatePropManager>.Set(this);
+        RaceLinks.InsertGruop = InsertGruop;
+    }
 
-    protected override void OnDestroy() => ComponentSingleton<CreatePropManager>.Clear(this);
+    protected override void OnDestroy()
+    {
+        ComponentSingleton<CreatePropManager>.Clear(this);
+        if (RaceLinks.InsertGruop == (Action)InsertGruop) RaceLinks.InsertGruop = null;
+    }
 
     protected override void Start()
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
-using static ValtrixKart.Race.Items.ShapeParts;
+using ValtrixKart.Race.Models;
+using ValtrixKart.Race.Props;
+using static ValtrixKart.Race.Models.ShapeParts;
 
 namespace ValtrixKart.Race.Items;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Props;
 
 namespace ValtrixKart.Race.Items;
 

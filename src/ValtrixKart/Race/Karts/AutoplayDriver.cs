@@ -7,9 +7,10 @@ namespace ValtrixKart.Race.Karts;
 
 /// <summary>
 /// Drives the player's kart as a computer kart drives its own (the headless race's autoplay): the same lane
-/// choices, and a held prop used after the computer karts' random delay.
+/// choices, handed to the kart as its decisions' lane targets, and a held prop used after the computer karts'
+/// random delay.
 /// </summary>
-public sealed class AutoplayDriver : Component, IRaceStepped
+public sealed class AutoplayDriver : Component, IRaceStepped, IKartDriver
 {
     private CarMove kart = null!;
     private LaneChooser lanes = null!;
@@ -18,6 +19,7 @@ public sealed class AutoplayDriver : Component, IRaceStepped
     {
         kart = GetComponent<CarMove>()!;
         lanes = new LaneChooser(kart);
+        kart.driver = this;
         RaceStepper.Instance?.Add(RaceStage.PlayerKart, this);
         StartRoutine(nameof(IEDrive), IEDrive());
     }
@@ -26,6 +28,8 @@ public sealed class AutoplayDriver : Component, IRaceStepped
 
     public void StepRace() => lanes.Step();
 
+    public DriverDecision Decide() => new(SteerDirection.None, lanes.TakeTarget(), false);
+
     private IEnumerator<Wait> IEDrive()
     {
         yield return Wait.Seconds(OpponenetCarControl.FirstLaneChange);
@@ -33,7 +37,9 @@ public sealed class AutoplayDriver : Component, IRaceStepped
         {
             yield return Wait.Seconds(Runtime.Random.Range(3f, 6f));
             if (GameData.Instance is { IsPause: true }) continue;
-            if (!kart.isChangeXOffset) lanes.ChangeOffsetRand();
+            if (!lanes.IsChanging) lanes.ChangeOffsetRand();
+            // Used here, not in the next step's decision: the prop's timers and random draws belong to the
+            // seeded race at this moment of the frame, and a step later they land elsewhere.
             kart.propCon?.UseCurProp();
         }
     }

@@ -42,6 +42,7 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public bool isFinish;
     public float runningTime;
     public float moveLen;
+    /// <summary>Steering as the driver's last decision asked (written only by the kart's step).</summary>
     public bool isTurnLeft;
     public bool isTurnRight;
     public float yMaxRotate;
@@ -90,6 +91,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public bool isSliping;
     public bool isLighting;
     public float vertigoTime;
+    /// <summary>Who drives this kart; none for traffic, which keeps its lane.</summary>
+    public IKartDriver? driver;
 
     private KartHits? hits;
     // Where on the road the last step found the kart and its look-ahead point: the next search starts there.
@@ -179,8 +182,20 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         if (isDebug || debugLines != null) debugLines = KartDebugLines.Step(this, debugLines);
     }
 
+    /// <summary>The driver's one decision of this step, taken paused or not, so a pause reaches the driver too.</summary>
+    private void TakeDecision()
+    {
+        if (driver == null) return;
+        var decision = driver.Decide();
+        isTurnLeft = decision.Steer == SteerDirection.Left;
+        isTurnRight = decision.Steer == SteerDirection.Right;
+        if (decision.LaneTarget is { } target) ChangeOffsetTo(target, false);
+        if (decision.UseProp) propCon?.UseCurProp();
+    }
+
     private void StepMotion()
     {
+        TakeDecision();
         var data = GameData.Instance;
         if (data == null || data.IsPause || roadPath == null) return;
         var total = CarManager.Instance?.totalPathLen ?? float.PositiveInfinity;

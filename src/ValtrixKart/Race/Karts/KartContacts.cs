@@ -2,6 +2,7 @@ using System.Numerics;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Items;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 

@@ -6,7 +6,8 @@ namespace ValtrixKart.Race.Karts;
 
 /// <summary>
 /// The computer driver's lane choice: swerve when a vehicle is right ahead, and change lane now and then,
-/// in both cases toward a side that rays find free. It only asks kart motion for offset changes.
+/// in both cases toward a side that rays find free. A choice waits as the lane target of its driver's next
+/// decision; until the kart takes it, it counts as a running change.
 /// </summary>
 public sealed class LaneChooser
 {
@@ -21,12 +22,26 @@ public sealed class LaneChooser
 
     public LaneChooser(CarMove kart) => this.kart = kart;
 
+    /// <summary>The offset chosen and not yet handed to the kart.</summary>
+    public float? PendingTarget { get; private set; }
+
+    /// <summary>An offset change runs, or one is chosen and waits for the kart's next step.</summary>
+    public bool IsChanging => kart.isChangeXOffset || PendingTarget != null;
+
+    /// <summary>The chosen offset for the kart's decision, once.</summary>
+    public float? TakeTarget()
+    {
+        var target = PendingTarget;
+        PendingTarget = null;
+        return target;
+    }
+
     /// <summary>The look-ahead, every 4th physics step (also while the race is paused).</summary>
     public void Step()
     {
         if (++checkForwarCount < LookAheadSteps) return;
         checkForwarCount = 0;
-        if (kart.isChangeXOffset) return;
+        if (IsChanging) return;
         var t = kart.selfTrans;
         var origin = t.Position + RayCheckUpOffset;
         var right = t.Right * 0.7f;
@@ -51,6 +66,6 @@ public sealed class LaneChooser
         else if (l && !r) n = -n;
         else if (l && r) n = 0;
         if (isDebug) Engine.Diagnostics.Log.Info($"checkOffsetRand {(l ? "True" : "False")} {(r ? "True" : "False")}");
-        if (n != 0) kart.ChangeOffsetTo(kart.xOffset + n, false);
+        if (n != 0) PendingTarget = kart.xOffset + n;
     }
 }

@@ -10,9 +10,10 @@ namespace ValtrixKart.Race.Karts;
 /// <summary>
 /// A computer kart's driver: it drives with the same motion as the player's kart and only chooses lane
 /// changes (<see cref="LaneChooser"/>): a swerve when something is right ahead, and a random change every
-/// 3 to 6 s after the first 6 s. Its props are used by its prop control after a random delay.
+/// 3 to 6 s after the first 6 s, handed to the kart as its decisions' lane targets. Its props are used by its
+/// prop control after a random delay.
 /// </summary>
-public sealed class OpponenetCarControl : Component, IRaceStepped
+public sealed class OpponenetCarControl : Component, IRaceStepped, IKartDriver
 {
     public const float FirstLaneChange = 6f;
 
@@ -35,6 +36,7 @@ public sealed class OpponenetCarControl : Component, IRaceStepped
         propCon = GetComponent<PropControl>();
         carParticleCon = GetComponent<CarParticleControl>();
         lanes = new LaneChooser(carMove) { isDebug = isDebug };
+        carMove.driver = this;
         propCon?.Init();
         GetComponent<CarParticleControl>()?.Init();
         StopRoutine(nameof(IERandomChange));
@@ -47,13 +49,16 @@ public sealed class OpponenetCarControl : Component, IRaceStepped
 
     public void ChangeOffsetRand() => Lanes.ChangeOffsetRand();
 
+    /// <summary>A computer kart only changes lanes; its props are used by its prop control.</summary>
+    public DriverDecision Decide() => new(SteerDirection.None, Lanes.TakeTarget(), false);
+
     private IEnumerator<Wait> IERandomChange()
     {
         yield return Wait.Seconds(FirstLaneChange);
         while (true)
         {
             yield return Wait.Seconds(Runtime.Random.Range(3f, 6f));
-            if (!carMove.isChangeXOffset) ChangeOffsetRand();
+            if (!Lanes.IsChanging) ChangeOffsetRand();
         }
     }
 }

@@ -7,6 +7,7 @@ using ValtrixKart.Engine.Pooling;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Props;
 
 namespace ValtrixKart.Race.Labels;
 

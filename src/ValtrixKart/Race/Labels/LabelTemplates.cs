@@ -3,6 +3,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Text;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Race.Props;
 using ValtrixKart.Services;
 
 namespace ValtrixKart.Race.Labels;

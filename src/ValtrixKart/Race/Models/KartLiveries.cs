@@ -17,9 +17,11 @@ public static class KartLiveries
     public const string TagPrefix = "player_";
     private const int Size = 64;
 
+    /// <summary>Paints the liveries once per run.</summary>
     public static void Register()
     {
         var sprites = Runtime.Sprites;
+        if (sprites.Contains(Player1)) return;
         sprites.Register(Player1, Size, Size, RacingStripes);
         sprites.Register(Player2, Size, Size, CoinLattice);
         sprites.Register(Player5, Size, Size, HeartsAndDots);

@@ -1,4 +1,3 @@
-using ValtrixKart.Race.Items;
 using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;

@@ -1,4 +1,3 @@
-using ValtrixKart.Race.Items;
 using ValtrixKart.Engine.Tweens;
 
 namespace ValtrixKart.Race.Props;

@@ -1,4 +1,3 @@
-using ValtrixKart.Race.Items;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Routines;

@@ -7,13 +7,12 @@ using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Tweens;
-using ValtrixKart.Race.Items;
+using ValtrixKart.Race.Effects;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Labels;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
-using ValtrixKart.Race.Effects;
-using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Race.Props;
 
@@ -274,7 +273,7 @@ public sealed class PropHits
         if (sound.Length > 0) AudioManger.Instance.PlaySoundByName(sound);
         RaceLook.HudPropLock(true);
         AudioManger.Instance.StopDriftSound(SoundName.Drifting);
-        CreatePropManager.Instance?.InsertGruop();
+        RaceLinks.InsertGruop?.Invoke();
     }
 
     private IEnumerator<Wait> IEWaitForPlayParticle()

@@ -2,13 +2,12 @@ using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
-using ValtrixKart.Race.Items;
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Labels;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Services.Audio;
-using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Race.Props;
 
@@ -55,7 +54,7 @@ public sealed class PropLaunch
     public void StartFlyBomb(int bombCount)
     {
         kart.StartRoutine(IEStartFlyBomb(bombCount));
-        CreatePropManager.Instance?.InsertGruop();
+        RaceLinks.InsertGruop?.Invoke();
     }
 
     private IEnumerator<Wait> IEStartFlyBomb(int bombCount)

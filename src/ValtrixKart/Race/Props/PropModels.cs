@@ -1,7 +1,7 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
-using ValtrixKart.Race.Items;
-using static ValtrixKart.Race.Items.ShapeParts;
+using ValtrixKart.Race.Models;
+using static ValtrixKart.Race.Models.ShapeParts;
 
 namespace ValtrixKart.Race.Props;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
-using ValtrixKart.Race.Items;
 
 namespace ValtrixKart.Race.Props;
 

@@ -3,7 +3,6 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Camera;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
-using ValtrixKart.Screens.Race;
 
 namespace ValtrixKart.Race.Props;
 
@@ -55,15 +54,18 @@ public static class RaceLook
 
     public static void MechaAttack(PropControl kart) => kart.carMove?.mechaAnimManager?.Attack();
 
-    public static void HudPropIcon(string iconName) => GamePlayerUIControllor.Instance?.SetPropIcon(iconName);
+    /// <summary>The race HUD; set at boot by the screens, none in a race without them.</summary>
+    public static IPropHud? Hud { get; set; }
 
-    public static void HudPropLock(bool locked) => GamePlayerUIControllor.Instance?.SetPropLock(locked);
+    public static void HudPropIcon(string iconName) => Hud?.SetPropIcon(iconName);
 
-    public static void HudShieldReady() => GamePlayerUIControllor.Instance?.ShieldItemData?.HideClippedEffect();
+    public static void HudPropLock(bool locked) => Hud?.SetPropLock(locked);
+
+    public static void HudShieldReady() => Hud?.ShieldReady();
 
     public static void HudInk(bool shown)
     {
-        GamePlayerUIControllor.Instance?.inkSprite?.SetActive(shown);
+        Hud?.ShowInk(shown);
         InkOverlay.Instance?.Show(shown);
     }
 }

@@ -116,12 +116,18 @@ public sealed class RoadPath
         return PointOn(lo, len, offset, out centre);
     }
 
-    /// <summary>One lap at most; a loop of no length would never fold (a data fault, answered with its start).</summary>
+    /// <summary>
+    /// One lap at most, as many laps taken off as were driven: a remainder, which is exact, so the fold costs
+    /// the same at any distance and never stalls on a distance too large for a lap to change it. A whole number
+    /// of laps folds to the full lap, as taking laps off one at a time would. A loop of no length would never
+    /// fold (a data fault, answered with its start).
+    /// </summary>
     private float Fold(float len)
     {
-        if (Length > 0f)
+        if (Length > 0f && len > Length)
         {
-            while (len > Length) len -= Length;
+            len %= Length;
+            if (len == 0f) len = Length;
         }
         return len;
     }

@@ -31,7 +31,6 @@ public static class SceneryBuilder
         sky.Top = style.SkyTop;
         sky.Bottom = style.SkyBottom;
         sky.Style = style;
-        TrackSprites.Register();
         Ground(root, style, road);
         var clearance = new RoadClearance(road);
         RoadsideSurface.Build(root, style, road);

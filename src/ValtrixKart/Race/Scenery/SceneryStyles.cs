@@ -51,4 +51,7 @@ public static class SceneryStyles
     };
 
     public static SceneryStyle? Find(string name) => All.FirstOrDefault(s => s.Name == name);
+
+    /// <summary>Whether a table's scene name is one of the six.</summary>
+    public static bool IsScene(string name) => Find(name) != null;
 }

@@ -3,8 +3,8 @@ namespace ValtrixKart.Screens.Framework;
 /// <summary>
 /// What the race HUD does for the keys and for the race: the persistent scene object steers and fires through
 /// it while a race runs, and the race shows its tips and item cool-downs through it. The HUD's controller
-/// (<c>GamePlayerUIControllor</c>) implements it. It stays an interface because the HUD reads the held keys
-/// itself as well, so only a stand-in HUD can show that the keys are routed to it.
+/// (<c>GamePlayerUIControllor</c>) implements it. It is an interface so that a stand-in HUD can show that the
+/// keys are routed to it.
 /// </summary>
 public interface IRaceHud
 {

@@ -3,6 +3,7 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Karts;
 using ValtrixKart.Screens.Race;
 
 namespace ValtrixKart.Screens.Framework;
@@ -63,6 +64,8 @@ public sealed class RegistryRaceScreens(GameUIManager registry) : IRaceScreens
 
     /// <summary>The gift policy's foresight: would the next entry of the level map open the double-coin offer.</summary>
     public bool IsDoubleCoinOfferDue() => AutoGiftManager.ForeseeAutoGiftCheck(AutoGiftType.DoubleCoin);
+
+    public IDriverButtons? DriverButtons => registry.IsAlive() ? registry.GetDialog(UIBoxType.GamePlayerUI) as IDriverButtons : null;
 
     private IRaceHud? Hud => registry.GetDialog(UIBoxType.GamePlayerUI) as IRaceHud;
 

@@ -8,7 +8,7 @@ namespace ValtrixKart.Screens.Framework;
 /// <summary>
 /// Paints the sprites of the screens' one skin: cream panels with an orange rim, orange and blue buttons with a
 /// darker rim and a soft shadow, the close button, the focus ring, badges, bars, page dots, the backdrop's
-/// picture and the loading page, and the currency icons when nobody painted them yet.
+/// picture and the loading page. The currency icons are the tables' pictures (Pictures/ItemIcons); their names stay here for the layouts.
 /// </summary>
 public static class SkinSprites
 {
@@ -97,9 +97,6 @@ public static class SkinSprites
         });
         s.Register(Loading, 256, 144, c => PaintSky(c, new Color(0.98f, 0.62f, 0.2f), new Color(0.99f, 0.86f, 0.46f)));
         s.Register(MenuBackground, 256, 144, c => PaintSky(c, new Color(0.3f, 0.62f, 0.98f), new Color(0.78f, 0.92f, 1f)));
-        RegisterIconIfMissing(CoinIcon, new Color(1f, 0.8f, 0.15f), new Color(0.85f, 0.55f, 0.05f));
-        RegisterIconIfMissing(JewelIcon, new Color(0.35f, 0.85f, 1f), new Color(0.1f, 0.45f, 0.85f), diamond: true);
-        RegisterIconIfMissing(StrengthIcon, new Color(0.5f, 0.95f, 0.35f), new Color(0.15f, 0.6f, 0.1f), bolt: true);
     }
 
     private static void PaintButton(PaintCanvas c, Color face, Color rim, Color light)
@@ -114,23 +111,5 @@ public static class SkinSprites
         c.FillRect(0, 0, c.Width, c.Height, LinearGradient.Vertical(0, c.Height, top, bottom));
         for (var i = 0; i < 6; i++)
             c.FillCircle(new Vector2(20 + i * 45, 110 + (i % 2) * 14), 30, new Color(1f, 1f, 1f, 0.18f));
-    }
-
-    private static void RegisterIconIfMissing(string name, Color light, Color dark, bool diamond = false, bool bolt = false)
-    {
-        if (Runtime.Sprites.Contains(name)) return;
-        Runtime.Sprites.Register(name, 64, 64, c =>
-        {
-            if (diamond)
-            {
-                c.FillPolygon([new(32, 4), new(60, 26), new(32, 60), new(4, 26)], dark);
-                c.FillPolygon([new(32, 10), new(52, 26), new(32, 52), new(12, 26)], light);
-                return;
-            }
-            c.FillCircle(new Vector2(32, 32), 29, dark);
-            c.FillCircle(new Vector2(32, 31), 23, light);
-            if (bolt) c.FillPolygon([new(36, 12), new(20, 36), new(31, 36), new(27, 52), new(44, 27), new(33, 27)], Color.White);
-            else c.FillRoundedRect(27, 18, 10, 26, 4, dark);
-        });
     }
 }

@@ -39,7 +39,6 @@ public sealed class CharacterDetailLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        MenuSprites.Register();
         var t = root.Transform;
         var left = new GameObject(Left, t).Transform;
         left.LocalPosition = LeftShown;

@@ -42,7 +42,6 @@ public sealed class FingerGuideEffect : Component
     public static void RegisterTemplate()
     {
         if (Runtime.Templates.Exists(TemplateName)) return;
-        RaceScreenSprites.Register();
         Runtime.Templates.Register(TemplateName, root =>
         {
             root.Name = ChildName;

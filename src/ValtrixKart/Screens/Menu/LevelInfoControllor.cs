@@ -227,7 +227,7 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
         if (Data.GetItemNum(ItemType.Strength) < 1)
         {
-            GiftPackageControllor.Show(PayType.PowerGift, null);
+            MenuNeighbours.OpenStaminaGift();
             return;
         }
         Data.ReduceItemNum(ItemType.Strength, 1);
@@ -286,11 +286,7 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
             AnalyticsManager.SendEvent(AnalyticsEventType.Player_WakeUp, "Role call", ModelConfig.Instance.GetName(id));
             return;
         }
-        if (payment.ShortOf is not (ItemType.Coin or ItemType.Jewel)) return;
-        var coin = payment.ShortOf == ItemType.Coin;
-        GiftPackageControllor.Show(coin ? PayType.CoinGift : PayType.JewelGift, ZaohuanEvent);
-        AnalyticsManager.SendEvent(coin ? AnalyticsEventType.Gift_Coin : AnalyticsEventType.Gift_Jewel, "State", "自动弹出", "Level",
-            Data.GetSelectedLevel().ToString(CultureInfo.InvariantCulture));
+        if (payment.ShortOf is { } kind) MenuNeighbours.OpenShortageGift(kind, ZaohuanEvent);
     }
 
     public void LeftOnClick() => Turn(-1);

@@ -26,7 +26,6 @@ public sealed class LevelInfoLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        RaceScreenSprites.Register();
         var d = root.AddComponent<LevelInfoControllor>();
         var t = root.Transform;
         HeroStage.Create(t, "ActorCamera", LevelInfoControllor.CarouselLayer, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), 2);

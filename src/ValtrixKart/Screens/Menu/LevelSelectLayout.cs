@@ -25,7 +25,6 @@ public sealed class LevelSelectLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        MenuSprites.Register();
         var t = root.Transform;
         var picture = DialogSkin.Icon(t, "MapBackground", MenuSprites.MapBackground, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
         picture.Depth = -20;

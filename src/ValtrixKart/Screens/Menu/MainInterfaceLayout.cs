@@ -40,7 +40,6 @@ public sealed class MainInterfaceLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        MenuSprites.Register();
         var t = root.Transform;
         var models = new GameObject(Models, t).Transform;
         // The heroes stand a little larger than the table's sizes, so the kart fills the carousel between its arrows.

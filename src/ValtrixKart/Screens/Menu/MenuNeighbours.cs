@@ -54,6 +54,9 @@ public static class MenuNeighbours
             PlayerDataManager.Instance.GetSelectedLevel().ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>The stamina gift, when a start finds no stamina.</summary>
+    public static void OpenStaminaGift() => GiftPackageControllor.Show(PayType.PowerGift, null);
+
     /// <summary>The continue dialog's upgrade badge after the hero detail closed over it in a race.</summary>
     public static void RefreshContinueBadge() => GameRebornControllor.Instance?.RefreshTipsNum();
 

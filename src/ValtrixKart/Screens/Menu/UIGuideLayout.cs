@@ -24,7 +24,6 @@ public sealed class UIGuideLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        RaceScreenSprites.Register();
         var d = root.AddComponent<UIGuideControllor>();
         var t = root.Transform;
         for (var i = GuideSteps.First; i <= GuideSteps.Last; i++)

@@ -1,19 +1,18 @@
 using System.Globalization;
 using System.Numerics;
 using ValtrixKart.Activities.Gifts;
-using ValtrixKart.Activities.Goals;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
-using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Particles;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
-using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Results;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
@@ -24,8 +23,8 @@ using ValtrixKart.Services.Audio;
 namespace ValtrixKart.Screens.Race;
 
 /// <summary>
-/// The results screen: where a race's takings reach the player's stored state (only a won level race or an
-/// endless run grants anything), the next level opens, and the exits choose the menu screen to open.
+/// The results screen: shows the race's result as the race granted it (<see cref="RaceGrant"/>), and its exits
+/// choose the menu screen to open.
 /// </summary>
 public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreControllor>
 {
@@ -84,11 +83,13 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
     {
         base.Show();
         Transform.LocalPosition = GlobalData.ShowPos;
-        var wuJin = Data.IsWuJinGameMode();
+        var grant = GameController.Instance?.Grant;
+        var wuJin = grant?.Result.Endless ?? Data.IsWuJinGameMode();
         goLevelMode?.SetActive(!wuJin);
         goClassicMode?.SetActive(wuJin);
-        if (wuJin) InitClassicMode();
-        else InitLevelMode();
+        if (grant == null) Log.Warning("The results screen opened without a race result.");
+        else if (wuJin) InitClassicMode(grant.Result);
+        else InitLevelMode(grant);
         // The borrowed hero has done its race: the owned one is selected again for whatever comes next.
         TestDriveSession.Return();
     }
@@ -120,65 +121,47 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
         }
     }
 
-    private void InitLevelMode()
+    private void InitLevelMode(RaceGrant grant)
     {
-        var race = GameData.Instance;
-        iCurLevel = Data.GetSelectedLevel();
-        iOldChallengeLevel = Data.GetCurrentChallengeLevel();
+        var result = grant.Result;
+        iCurLevel = result.Level;
+        iOldChallengeLevel = grant.OldChallengeLevel;
         iMaxLevel = GlobalData.MaxLevel;
-        iStarCount = race?.StarCount ?? 0;
-        iOldStarCount = Data.GetLevelStarState(iCurLevel);
-        if (race is { IsWin: true }) InitWon(race);
-        else InitLost();
+        iStarCount = result.Stars;
+        iOldStarCount = grant.OldStars;
+        showLockTip = grant.ShowLockTip;
+        if (result.Win) InitWon(result);
+        else InitLost(result);
         ShowHero();
     }
 
-    private void InitWon(GameData race)
+    private void InitWon(RaceResult result)
     {
-        Data.AddItemNum(ItemType.ColorEgg, race.curEggCount);
-        goLevelColorEgg?.SetActive(race.curEggCount > 0);
-        if (textLevelColorEggCount != null) textLevelColorEggCount.Text = "x" + race.curEggCount.ToString(Invariant);
+        goLevelColorEgg?.SetActive(result.Eggs > 0);
+        if (textLevelColorEggCount != null) textLevelColorEggCount.Text = "x" + result.Eggs.ToString(Invariant);
         ShowLevelModeAni();
         SetButtonEnable(false);
         SetLook(won: true);
         AudioManger.Instance.PlaySound(SoundName.Win);
-        Data.SetCurrentChallengeLevel(ResultsRules.NextChallengeLevel(iOldChallengeLevel, iCurLevel, iMaxLevel));
-        showLockTip = ResultsRules.ShowLockTip(iCurLevel, iOldChallengeLevel, GlobalData.UnlockWujinLevel, PlatformSetting.CurrentPayVersionType);
-        if (race.completeMissionIds.Count > 0) Data.SetLevelMissionState(iCurLevel, race.completeMissionIds.ToArray());
-        var coins = ResultsRules.RoundCoins(race.curCoin, race.AddCoinPecent);
-        Data.AddItemNum(ItemType.Coin, coins);
-        if (Data.GetNewPlayerState()) Data.SetNewPlayerToFalse();
-        var cars = CarManager.Instance;
-        SetText(textLevelScoreCount, ResultsRules.LevelScoreText(true, cars?.gameLevelModel == GameLevelModel.LimitTime, false,
-            cars?.finalRank ?? 1, cars?.playerUseTime ?? 0f));
-        SetText(textLevelCoinCount, coins.ToString(Invariant));
-        SetProps(race);
-        if (GamePassedGfitControllor.Instance is { } passed) passed.SaveData();
-        else StarAwards.Grant(iCurLevel, iStarCount);
-        AnalyticsManager.SendEventWithCount(AnalyticsEventType.Level_, iCurLevel.ToString(Invariant), "关卡结果", "胜利", "星星数目", iStarCount.ToString(Invariant));
-        AnalyticsManager.FinishLevel(iCurLevel);
-        Data.SetEachLevelFailCount(0);
-        CheckAchievement(race, cars?.gameLevelModel);
-        DailyMissionCheckManager.Instance.Check(DailyMissionType.LevelModel, 1);
+        SetText(textLevelScoreCount, RaceTexts.LevelScoreText(true, result.Mode == GameLevelModel.LimitTime, false, result.Place, result.ClockTime));
+        SetText(textLevelCoinCount, result.Coins.ToString(Invariant));
+        SetProps(result.Items);
+        GamePassedGfitControllor.Instance?.InitData(iCurLevel, iOldStarCount, iStarCount);
     }
 
-    private void InitLost()
+    private void InitLost(RaceResult result)
     {
         goLevelColorEgg?.SetActive(false);
         if (LeftContent != null) LeftContent.LocalPosition = Vector3.Zero;
         if (RightContent != null) RightContent.LocalPosition = Vector3.Zero;
         SetLook(won: false);
         AudioManger.Instance.PlaySound(SoundName.Lose);
-        var cars = CarManager.Instance;
-        SetText(textLevelScoreCount, ResultsRules.LevelScoreText(false, false, cars?.gameLevelModel == GameLevelModel.Weedout,
-            cars?.finalRank ?? 1, cars?.playerUseTime ?? 0f));
+        SetText(textLevelScoreCount, RaceTexts.LevelScoreText(false, false, result.Mode == GameLevelModel.Weedout, result.Place, result.ClockTime));
         SetText(textLevelCoinCount, "0");
-        foreach (var slot in tranArrProps) slot.GameObject.SetActive(false);
         foreach (var star in transArrStarsFront) star.GameObject.SetActive(false);
-        ShownRewards.Clear();
-        Data.SetEachLevelFailCount(1);
-        AnalyticsManager.SendEventWithCount(AnalyticsEventType.Level_, iCurLevel.ToString(Invariant), "关卡结果", "失败", "星星数目", iStarCount.ToString(Invariant));
-        AnalyticsManager.FailLevel(iCurLevel);
+        SetProps(result.Items);
+        // The finish turned the back key off; a lost race has no star routine to turn it on again.
+        SetButtonEnable(true);
     }
 
     private void SetLook(bool won)
@@ -245,27 +228,12 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
         else SetButtonEnable(true);
     }
 
-    /// <summary>
-    /// Grants every reward taken in the race and shows one slot each, in the order the level draws its rewards
-    /// (its drop list), then any other kind; rewards beyond the slots are granted without a slot.
-    /// </summary>
-    private void SetProps(GameData race)
+    /// <summary>One slot per reward the race handed out, in the order the level draws them; the rest have none.</summary>
+    private void SetProps(IReadOnlyList<ItemReward> items)
     {
         ShownRewards.Clear();
-        var order = new List<ItemType>();
+        ShownRewards.AddRange(items.Select(r => (r.Kind, r.Count)));
         var rewards = RewardConfig.Instance;
-        foreach (var id in LevelConfig.Instance.GetDropItemRewardIdList(iCurLevel) ?? Array.Empty<int>())
-        {
-            var kind = rewards.GetItemType(id);
-            if (!order.Contains(kind)) order.Add(kind);
-        }
-        foreach (var kind in race.RewardDic.Keys) if (!order.Contains(kind)) order.Add(kind);
-        foreach (var kind in order)
-        {
-            if (!race.RewardDic.TryGetValue(kind, out var count) || count < 1) continue;
-            Data.AddItemNum(kind, count);
-            ShownRewards.Add((kind, count));
-        }
         for (var i = 0; i < tranArrProps.Length; i++)
         {
             var shown = i < ShownRewards.Count;
@@ -276,24 +244,6 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
             if (i < imageArrPropsIcon.Length && kind >= ItemType.Apple && kind <= ItemType.Ganoderma)
                 imageArrPropsIcon[i].SpriteName = rewards.GetIconName((int)kind);
         }
-    }
-
-    private static void CheckAchievement(GameData race, GameLevelModel? mode)
-    {
-        var checker = AchievementCheckManager.Instance;
-        checker.Check(AchievementCheckType.UsePropCount_Total, race.itemUseCount);
-        checker.Check(AchievementCheckType.WinCountTotal, 1);
-        AchievementCheckType? byMode = mode switch
-        {
-            GameLevelModel.Rank => AchievementCheckType.RankWinCount,
-            GameLevelModel.DualMeet => AchievementCheckType.DealMeatWinCount,
-            GameLevelModel.Weedout => AchievementCheckType.WeedoutWinCount,
-            GameLevelModel.LimitTime => AchievementCheckType.LimitTimeWinCount,
-            _ => null,
-        };
-        if (byMode is { } type) checker.Check(type, 1);
-        checker.Check(AchievementCheckType.Level_Star_Count_Total, (Data.GetLevelStarState() ?? Array.Empty<int>()).Sum());
-        checker.Check(AchievementCheckType.Level_Count, Data.GetCurrentChallengeLevel());
     }
 
     private void ShowHero()
@@ -314,26 +264,13 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
         foreach (var child in t.Children) child.GameObject.Layer = HeroLayer;
     }
 
-    private void InitClassicMode()
+    private void InitClassicMode(RaceResult result)
     {
-        var race = GameData.Instance;
-        var eggs = race?.curEggCount ?? 0;
-        Data.AddItemNum(ItemType.ColorEgg, eggs);
-        var coins = race == null ? 0 : ResultsRules.RoundCoins(race.curCoin, race.AddCoinPecent);
-        Data.AddItemNum(ItemType.Coin, coins);
-        SetText(textClassicCoinCount, coins.ToString(Invariant));
-        var d = (int)(PlayerCarControl.Instance?.carMove.moveLen ?? 0f);
-        var jewels = WuJingConfig.Instance.GetJewelCountByDistance(d);
-        Data.AddItemNum(ItemType.Jewel, jewels);
-        SetText(textClassicJewelCount, jewels.ToString(Invariant));
-        SetText(textClassDistance, d.ToString(Invariant) + " m");
-        AnalyticsManager.FinishLevel(0);
-        goClassColorEgg?.SetActive(eggs > 0);
-        SetText(textClassicColorEggCount, "x" + eggs.ToString(Invariant));
-        if (PlatformSetting.Instance?.isOpenGamePlayingActivity == true) Data.SetGamePlayingActivityScore(Data.GetGamePlayingActivityScore() + d);
-        if (PlatformSetting.Instance?.isOpenLuckyNumbersActivity == true && ResultsRules.LuckyNumber(d) is { } lucky)
-            LuckyNumberFlags.Set(lucky, true);
-        DailyMissionCheckManager.Instance.Check(DailyMissionType.ClassModel, 1);
+        SetText(textClassicCoinCount, result.Coins.ToString(Invariant));
+        SetText(textClassicJewelCount, result.Jewels.ToString(Invariant));
+        SetText(textClassDistance, result.Metres.ToString(Invariant) + " m");
+        goClassColorEgg?.SetActive(result.Eggs > 0);
+        SetText(textClassicColorEggCount, "x" + result.Eggs.ToString(Invariant));
         SetButtonEnable(true);
     }
 
@@ -412,7 +349,7 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
     {
         var edition = PlatformSetting.CurrentPayVersionType;
         var noOffer = Data.GetGameMode() != nameof(GameModeType.Level)
-                      || GameData.Instance is { IsWin: true }
+                      || GameController.Instance?.Result is { Win: true }
                       || !PayVersionDataManager.Instance.GetIsActivedState(PayType.OneKey2FullLV)
                       || ModelIdHelper.GetModelLevel(Data.GetSelectedModel()) > AutoGiftManager.MaxModelLevelOpenOneKeyToFull
                       || edition is PayVersionType.ShenHe or PayVersionType.VavizEzo or PayVersionType.DezozOzav;

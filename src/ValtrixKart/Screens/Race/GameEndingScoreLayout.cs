@@ -24,7 +24,6 @@ public sealed class GameEndingScoreLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        RaceScreenSprites.Register();
         var d = root.AddComponent<GameEndingScoreControllor>();
         var t = root.Transform;
         Menu.HeroStage.Create(t, "HeroCamera", GameEndingScoreControllor.HeroLayer, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), 2);

@@ -7,7 +7,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Particles;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.UI;
-using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Results;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
 using ValtrixKart.Services;
@@ -16,8 +16,8 @@ using ValtrixKart.Services.Audio;
 namespace ValtrixKart.Screens.Race;
 
 /// <summary>
-/// The level-passed gift after a won level race: one box per star the race added (their awards are granted
-/// by <see cref="SaveData"/> before anything shows), then the offered pass bags, each granted on confirm.
+/// The level-passed gift after a won level race: one box per star the race added (their awards were granted
+/// with the race's result before anything shows), then the offered pass bags, each granted on confirm.
 /// </summary>
 public sealed class GamePassedGfitControllor : DialogBase<GamePassedGfitControllor>, IPassedGiftView
 {
@@ -55,12 +55,13 @@ public sealed class GamePassedGfitControllor : DialogBase<GamePassedGfitControll
 
     public PassedGiftSequence Sequence => sequence ??= new PassedGiftSequence(this);
 
-    /// <summary>Stores the race's stars when they beat the stored ones and grants each new star's award.</summary>
-    public void SaveData()
+    /// <summary>The race's level, the level's stars before the race and the race's stars; the race has granted
+    /// the new stars' awards already, so the boxes only show them.</summary>
+    public void InitData(int level, int oldStars, int stars)
     {
-        iCurLevel = PlayerDataManager.Instance.GetSelectedLevel();
-        iStarCount = GameData.Instance?.StarCount ?? 0;
-        iOldStarCount = StarAwards.Grant(iCurLevel, iStarCount);
+        iCurLevel = level;
+        iOldStarCount = oldStars;
+        iStarCount = stars;
     }
 
     public override void Show()

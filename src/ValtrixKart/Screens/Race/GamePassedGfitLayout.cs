@@ -21,7 +21,6 @@ public sealed class GamePassedGfitLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        RaceScreenSprites.Register();
         var d = root.AddComponent<GamePassedGfitControllor>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(620f, 460f));

@@ -14,7 +14,6 @@ public sealed class GamePauseLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        RaceScreenSprites.Register();
         var dialog = root.AddComponent<GamePauseControllor>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(520f, 470f));

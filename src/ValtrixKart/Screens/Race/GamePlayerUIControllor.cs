@@ -12,7 +12,6 @@ using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Karts;
-using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Framework;
@@ -27,7 +26,7 @@ namespace ValtrixKart.Screens.Race;
 /// the speed, place, coins, progress, the warning about the kart behind and the remaining time. Every button
 /// has its desktop key, which honours the button's lock, cool-down and price.
 /// </summary>
-public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>, IRaceHud
+public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>, IRaceHud, IDriverButtons
 {
     public const string CoinTweenId = "CoinCountChange";
     public const float CoinTweenTime = 0.8f;
@@ -69,15 +68,15 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     public bool isPropLock;
     public bool isPreShowUsePropGuide;
 
-    private readonly SteeringControl steering = new();
     private readonly RankCheckCounter rankCounter = new();
     private readonly TimeDownCounter timeDown = new();
     private Routine? timeDownRoutine;
     private Routine? usePropGuideRoutine;
     private bool subscribed;
 
-    public bool isLeft => steering.IsLeft;
-    public bool isRight => steering.IsRight;
+    public bool isLeft;
+    public bool isRight;
+    private bool propPressed;
     public int checkRankCount => rankCounter.CheckRankCount;
 
     private static PlayerDataManager Data => PlayerDataManager.Instance;
@@ -161,36 +160,12 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
 
     protected override void Update()
     {
-        UpdateSteering();
         UpdateKeys();
         var kart = PlayerKart;
         if (kart != null) SetText(speedText, RaceTexts.SpeedText(kart.speed));
         UpdateRank();
         UpdateDistanceProcess();
         if (isShowTime) UpdateUseTime();
-    }
-
-    private void UpdateSteering()
-    {
-        var kart = PlayerKart;
-        if (kart == null) return;
-        var input = Runtime.Input;
-        var paused = GameData.Instance?.IsPause ?? true;
-        var want = steering.Resolve(input.IsHeld(Key.Left) || input.IsHeld(Key.A), input.IsHeld(Key.Right) || input.IsHeld(Key.D), paused);
-        kart.isTurnLeft = want == SteerDirection.Left;
-        kart.isTurnRight = want == SteerDirection.Right;
-        PlayLean(steering.Apply(want, kart.xOffset, kart.minXOffset, kart.maxXOffset));
-    }
-
-    private static void PlayLean(LeanSteps steps)
-    {
-        if (steps == LeanSteps.None) return;
-        var anim = PlayerCarControl.Instance?.GameObject.GetComponentInChildren<AnimatorManager>();
-        if (anim == null) return;
-        if (steps.HasFlag(LeanSteps.LeftMoveBack)) anim.LeftMoveBack();
-        if (steps.HasFlag(LeanSteps.RightMoveBack)) anim.RightMoveBack();
-        if (steps.HasFlag(LeanSteps.LeftMove)) anim.LeftMove();
-        if (steps.HasFlag(LeanSteps.RightMove)) anim.RightMove();
     }
 
     /// <summary>The item keys; each does what its button does, and only while the button is on screen.</summary>
@@ -209,10 +184,33 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
         if (button == null || button.ActiveInHierarchy) action();
     }
 
-    public void LeftDown() => steering.PressLeft();
-    public void LeftUp() => steering.ReleaseLeft();
-    public void RightDown() => steering.PressRight();
-    public void RightUp() => steering.ReleaseRight();
+    public void LeftDown()
+    {
+        isLeft = true;
+        isRight = false;
+    }
+
+    public void LeftUp() => isLeft = false;
+
+    public void RightDown()
+    {
+        isLeft = false;
+        isRight = true;
+    }
+
+    public void RightUp() => isRight = false;
+
+    public bool IsLeftHeld => isLeft;
+    public bool IsRightHeld => isRight;
+
+    public void ReleaseSteering() => isLeft = isRight = false;
+
+    public bool TakePropPress()
+    {
+        var pressed = propPressed;
+        propPressed = false;
+        return pressed;
+    }
 
     private void UpdateRank()
     {
@@ -302,7 +300,8 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     {
         if (isPropLock) return;
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
-        PlayerCarControl.Instance?.propCon?.UseCurProp();
+        // The player's driver hands the press to the kart at its next unpaused step.
+        propPressed = true;
         SetPropIcon("");
     }
 

@@ -27,7 +27,6 @@ public sealed class GamePlayerUILayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        RaceScreenSprites.Register();
         var hud = root.AddComponent<GamePlayerUIControllor>();
         var t = root.Transform;
 

@@ -17,7 +17,6 @@ public sealed class GameRankLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        RaceScreenSprites.Register();
         var dialog = root.AddComponent<GameRankControler>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", new Vector2(0f, -10f), new Vector2(760f, 620f));

@@ -134,7 +134,7 @@ public sealed class GameRebornControllor : DialogBase<GameRebornControllor>
     {
         AudioManger.Instance.PlaySound(SoundName.CloseBtClick);
         Hide();
-        GameUIManager.Instance?.ShowModule(UIBoxType.GameEndingScore);
+        GameController.Instance?.ShowResultAfterTimeOut();
     }
 
     public override void Back() => CloseBtnOnClick();

@@ -15,7 +15,6 @@ public sealed class GameRebornLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        RaceScreenSprites.Register();
         var dialog = root.AddComponent<GameRebornControllor>();
         var t = root.Transform;
         DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(640f, 480f));

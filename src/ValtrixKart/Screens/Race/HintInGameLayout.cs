@@ -12,7 +12,6 @@ public sealed class HintInGameLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
-        RaceScreenSprites.Register();
         var dialog = root.AddComponent<HintInGameControllor>();
         var t = root.Transform;
         var win = DialogSkin.Icon(t, "Win", RaceScreenSprites.WinBanner, new Vector2(0f, 120f), new Vector2(620f, 200f));

@@ -38,4 +38,13 @@ public static class RaceTexts
     public static string CountText(int count) => "X" + count.ToString(Invariant);
 
     private static string TwoDigits(int value) => value < 10 ? "0" + value.ToString(Invariant) : value.ToString(Invariant);
+
+    /// <summary>
+    /// The level face's score: whole seconds with "(s)" in a time race (won) or a weed-out (lost), otherwise
+    /// "排名" with the final place.
+    /// </summary>
+    public static string LevelScoreText(bool won, bool timeRace, bool weedout, int finalRank, float playerUseTime) =>
+        (won ? timeRace : weedout)
+            ? ((int)playerUseTime).ToString(Invariant) + "(s)"
+            : "排名" + finalRank.ToString(Invariant);
 }

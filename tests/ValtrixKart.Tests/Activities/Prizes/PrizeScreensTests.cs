@@ -1,6 +1,8 @@
 using ValtrixKart.Activities.Prizes;
 using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine;
+using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Tests.Activities.Prizes;
@@ -29,6 +31,35 @@ public class PrizeScreensTests
         scene.Click(scene.Dialog<TurnplateAwardControllor>(UIBoxType.TurnplateAward).goGetButton);
         Assert.Equal(UIBoxType.Turnplate, scene.Registry.curBoxType);
         Assert.True(PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent);
+    }
+
+    [Fact]
+    public void TheSectorUnderThePointerShowsThePrizeOfThatSector()
+    {
+        using var scene = new GiftScene();
+        var wheel = scene.Open<TurnplateControllor>(UIBoxType.Turnplate);
+        var circle = wheel.tranTurnplateCircle!;
+        var pointer = circle.Parent!.Find("Pointer")!;
+        var table = TurnplateConfig.Instance;
+        Assert.Equal(8, table.GetItemCount());
+        for (var sector = 0; sector < table.GetItemCount(); sector++)
+        {
+            // Where the spin leaves the wheel when it draws this sector.
+            circle.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, sector * 45f);
+            var nearest = Enumerable.Range(0, table.GetItemCount()).MinBy(s =>
+                System.Numerics.Vector3.Distance(circle.Find(TurnplateSectors.SectorName + s + "/Icon")!.Position, pointer.Position));
+            Assert.Equal(sector, nearest);
+            var holder = circle.Find(TurnplateSectors.SectorName + sector)!;
+            var icon = holder.Find("Icon")!;
+            Assert.Equal(table.GetSpriteName(sector), icon.GameObject.GetComponent<Sprite>()!.SpriteName);
+            Assert.Equal(table.GetAwardCount(sector).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                holder.Find("Count")!.GameObject.GetComponent<Label>()!.Text);
+            // Upright under the pointer: straight above the wheel's centre, the icon's up pointing up.
+            Assert.InRange(icon.Position.X - circle.Position.X, -0.5f, 0.5f);
+            Assert.True(icon.Position.Y > circle.Position.Y);
+            Assert.InRange(icon.Up.Y, 0.999f, 1.001f);
+            Assert.True(Runtime.Sprites.Contains(table.GetSpriteName(sector)));
+        }
     }
 
     [Fact]

@@ -38,27 +38,38 @@ public class JsonCodecTests
     }
 
     [Theory]
-    [InlineData("12abc", 0)]
-    [InlineData("9999999999", 0)]
-    [InlineData("-", 0)]
     [InlineData("07", 7)]
     [InlineData("-42", -42)]
-    public void MalformedIntegersReadAsZero(string word, int expected) => Assert.Equal(expected, JsonCodec.Deserialize(word));
-
-    [Theory]
-    [InlineData("1.2.3", 0f)]
-    [InlineData("1e999", 0f)]
-    [InlineData("-2.5e1", -25f)]
-    public void MalformedFloatsReadAsZero(string word, float expected) => Assert.Equal(expected, JsonCodec.Deserialize(word));
+    public void IntegersReadAsThemselves(string word, int expected) => Assert.Equal(expected, JsonCodec.Deserialize(word));
 
     [Fact]
-    public void UnknownWordsMakeTheirContainerNull()
+    public void FloatsReadAsThemselves() => Assert.Equal(-25f, JsonCodec.Deserialize("-2.5e1"));
+
+    // Each of these once read as a quiet 0, null or member left out inside a document that looked whole.
+    [Theory]
+    [InlineData("12abc")]
+    [InlineData("9999999999")]
+    [InlineData("-")]
+    [InlineData("1.2.3")]
+    [InlineData("1e999")]
+    [InlineData("[1,True]")]
+    [InlineData("{\"a\":True,\"b\":2}")]
+    [InlineData("{\"a\":{\"b\":1 x\"c\":2},\"d\":3}")]
+    [InlineData("{\"a\":[1,}")]
+    [InlineData("{\"a\":}")]
+    [InlineData("[:]")]
+    [InlineData("{\"a\":1 ")]
+    [InlineData("{\"a\" 1}")]
+    [InlineData("{\"CHECKED_STs\":1,\"CHECKED_STs\":1}")]
+    [InlineData("{\"a\":{\"b\":1,\"b\":2}}")]
+    public void DamageAnywhereInTheTextIsAFormatError(string text) =>
+        Assert.Throws<FormatException>(() => JsonCodec.Deserialize(text));
+
+    [Fact]
+    public void ATextThatStartsNoValueReadsAsNull()
     {
         Assert.Null(JsonCodec.Deserialize("True"));
-        Assert.Null(JsonCodec.Deserialize("[1,True]"));
-        var map = Assert.IsType<JsonMap>(JsonCodec.Deserialize("{\"a\":True,\"b\":2}"));
-        Assert.Null(map["a"]);
-        Assert.Equal(2, map["b"]);
+        Assert.Null(JsonCodec.Deserialize("   "));
     }
 
     [Fact]
@@ -70,11 +81,10 @@ public class JsonCodecTests
     }
 
     [Fact]
-    public void TextAfterTheFirstValueIsIgnoredAndRepeatedNamesKeepTheirPlace()
+    public void TextAfterTheFirstValueIsIgnored()
     {
-        var map = Assert.IsType<JsonMap>(JsonCodec.Deserialize("{\"a\":1,\"b\":2,\"a\":3}{\"c\":4} tail"));
+        var map = Assert.IsType<JsonMap>(JsonCodec.Deserialize("{\"a\":1,\"b\":2}{\"c\":4} tail"));
         Assert.Equal(new[] { "a", "b" }, map.Keys);
-        Assert.Equal(3, map["a"]);
     }
 
     [Fact]
@@ -87,16 +97,13 @@ public class JsonCodecTests
     }
 
     [Fact]
-    public void BrokenTextEitherFailsOrReadsAsNull()
+    public void BrokenTextFails()
     {
         Assert.Throws<FormatException>(() => JsonCodec.Deserialize(""));
         Assert.Throws<FormatException>(() => JsonCodec.Deserialize("{\"a\":"));
         Assert.Throws<FormatException>(() => JsonCodec.Deserialize("\"\\u12"));
         Assert.Throws<FormatException>(() => JsonCodec.Deserialize("\"\\uzzzz\""));
-        Assert.Null(JsonCodec.Deserialize("   "));
         Assert.Null(JsonCodec.Deserialize(null));
-        Assert.Null(JsonCodec.Deserialize("[:]"));
-        Assert.Null(JsonCodec.Deserialize("{\"a\":1 "));
     }
 
     [Fact]

@@ -67,6 +67,23 @@ public class HeadlessRaceTests
     }
 
     [Fact]
+    public void TheHeadlessRaceGrantsTheResultItPrints()
+    {
+        using var host = RaceRuns.Boot("1");
+        var data = ValtrixKart.Data.Player.PlayerDataManager.Instance;
+        var coins = data.GetItemNum(ValtrixKart.Data.Player.ItemType.Coin);
+        var outcome = RaceRuns.Play(host, "1");
+        var result = GameController.Instance!.Result!;
+        Assert.True(outcome.Finished);
+        Assert.Equal((outcome.Win, outcome.Place, outcome.Coins), (result.Win, result.Place, result.CoinsTaken));
+        var awards = Enumerable.Range(1, result.Stars).SelectMany(s => ValtrixKart.Race.Results.StarAwards.Of(s, 1))
+            .Where(a => a.Kind == ValtrixKart.Data.Player.ItemType.Coin).Sum(a => a.Count);
+        Assert.Equal(coins + result.Coins + awards, data.GetItemNum(ValtrixKart.Data.Player.ItemType.Coin));
+        Assert.Equal(result.Win ? 2 : 1, data.GetCurrentChallengeLevel());
+        Assert.Equal(result.Stars, data.GetLevelStarState(1));
+    }
+
+    [Fact]
     public void ARankFinishShowsBannerRankingThenResultAndKeepsItsPlace()
     {
         using var host = RaceRuns.Boot("1");

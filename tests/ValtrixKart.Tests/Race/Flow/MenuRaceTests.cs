@@ -1,5 +1,6 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
+using ValtrixKart.Engine;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Screens.Framework;
@@ -21,6 +22,9 @@ public class MenuRaceTests
         Assert.True(host.Headless.RunUntil(() => GameData.Instance is { IsPause: false }, 1200));
         Assert.IsType<RegistryRaceScreens>(RaceScreens.Current);
         Assert.NotNull(GameUIManager.Instance!.GetDialog(UIBoxType.GameSkill));
+        // One set of screens: one registry and one pair of UI cameras.
+        Assert.Single(Runtime.World.Objects, o => o.Name == nameof(GameUIManager));
+        Assert.Single(Runtime.World.Objects, o => o.Name == "UICamera");
         var kart = PlayerCarControl.Instance!.carMove;
         host.Step(90);
         Assert.True(kart.moveLen > kart.startPosLen + 20f);

@@ -2,6 +2,7 @@ using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Race.Items;
+using ValtrixKart.Race.Props;
 
 namespace ValtrixKart.Tests.Race.Items;
 

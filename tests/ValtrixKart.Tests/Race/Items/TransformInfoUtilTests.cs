@@ -1,6 +1,7 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Items;
+using ValtrixKart.Race.Props;
 
 namespace ValtrixKart.Tests.Race.Items;
 

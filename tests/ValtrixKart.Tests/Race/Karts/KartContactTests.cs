@@ -1,5 +1,6 @@
 using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Props;
 
 namespace ValtrixKart.Tests.Race.Karts;
 

@@ -92,6 +92,19 @@ public class RoadPathTests
         Assert.Equal(path.GetPointByLen(path.Length, 0f), path.GetPointByPercent(3f));
     }
 
+    // Taking off one lap at a time never ended once a lap no longer changed the float (1e12 and beyond).
+    [Theory]
+    [InlineData(1e12f)]
+    [InlineData(3.4e38f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void AnyDistanceFoldsAtOnce(float distance)
+    {
+        var path = RoadPath.FromControlPoints(new[] { Q1, Q2, Q3 });
+        var point = path.GetPointByLen(distance, 0f);
+        if (float.IsFinite(distance)) Assert.Equal(path.GetPointByLen(distance % path.Length, 0f), point);
+    }
+
     [Fact]
     public void APositiveOffsetLiesToTheLeftOfTravelAtTheSameHeight()
     {

@@ -17,10 +17,11 @@ namespace ValtrixKart.Tests.Screens.Race;
 /// <summary>The race's dialogs in a race entered from the level information, as the game runs them.</summary>
 public class RaceDialogsTests
 {
-    private static GameTestHost RaceOn(int level, int challengeLevel)
+    private static GameTestHost RaceOn(int level, int challengeLevel, bool autoplay = true)
     {
         var host = new GameTestHost();
         BootToMenu(host);
+        GameScene.Autoplay = autoplay;
         PlayerDataManager.Instance.SetCurrentChallengeLevel(challengeLevel);
         StartRace(host, level);
         return host;
@@ -48,7 +49,7 @@ public class RaceDialogsTests
     [Fact]
     public void KeyReleasedWhilePausedLeavesTheKartGoingStraight()
     {
-        using var host = RaceOn(3, 3);
+        using var host = RaceOn(3, 3, autoplay: false);
         var kart = PlayerCarControl.Instance!.carMove;
         Runtime.Input.SetKey(Key.A, true);
         host.Step(2);
@@ -62,6 +63,36 @@ public class RaceDialogsTests
         Assert.False(Race.IsPause);
         Assert.False(kart.isTurnLeft);
         Assert.False(kart.isTurnRight);
+    }
+
+    [Theory]
+    [InlineData("buttons")]
+    [InlineData("keys")]
+    public void TheHudsButtonsAndTheKeysDriveTheKartThroughItsOneDriver(string by)
+    {
+        using var host = RaceOn(3, 3, autoplay: false);
+        var kart = PlayerCarControl.Instance!.carMove;
+        var hud = GamePlayerUIControllor.Instance!;
+        Assert.IsType<PlayerDriver>(kart.driver);
+        var start = kart.xOffset;
+        if (by == "keys") Runtime.Input.SetKey(Key.A, true);
+        else hud.LeftDown();
+        host.Step(10);
+        Assert.True(kart.isTurnLeft);
+        Assert.True(kart.xOffset > start, "left is toward larger offsets");
+        if (by == "keys") Runtime.Input.SetKey(Key.A, false);
+        else hud.LeftUp();
+        host.Step(2);
+        Assert.False(kart.isTurnLeft || kart.isTurnRight);
+
+        kart.propCon!.curHavePropId = (int)PropType.SpeedAdd;
+        if (by == "keys") Runtime.Input.SetKey(Key.Space, true);
+        else hud.UsePropOnClick();
+        host.Step();
+        Runtime.Input.SetKey(Key.Space, false);
+        host.Step();
+        Assert.Equal(0, kart.propCon.curHavePropId);
+        Assert.True(kart.propCon.IsSpeedAdd);
     }
 
     [Fact]
@@ -168,19 +199,55 @@ public class RaceDialogsTests
         Assert.Equal(1, data.GetEachLevelFailCount());
     }
 
-    [Fact]
-    public void BackKeyOnTheLostResultsReturnsToTheMainMenu()
+    [Theory]
+    [InlineData("declined continue")]
+    [InlineData("lost at the finish")]
+    [InlineData("won at the finish")]
+    public void BackKeyOnTheResultsReturnsToTheMainMenuOnEveryPath(string path)
     {
         using var host = RaceOn(3, 3);
-        PlayerDataManager.Instance.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
-        GameController.Instance!.Dead();
-        host.Step(30);
-        GameRebornControllor.Instance!.CloseBtnOnClick();
+        foreach (var step in new[] { UIGuideType.GameRebornGuide, UIGuideType.GameEndingScoreCloseGuide, UIGuideType.GameEndingScoreNextGuide })
+            PlayerDataManager.Instance.SetUIGuideToFalse(step);
+        if (path == "declined continue")
+        {
+            GameController.Instance!.Dead();
+            host.Step(30);
+            GameRebornControllor.Instance!.CloseBtnOnClick();
+        }
+        else GameController.Instance!.FinishGame(path == "won at the finish");
+        StepUntil(host, () => IsShown(UIBoxType.GameEndingScore), 30 * 12, "the results screen");
+        StepUntil(host, () => GameEndingScoreControllor.Instance!.isButtonEnable && !IsShown(UIBoxType.GamePassedGfit)
+            || IsShown(UIBoxType.GamePassedGfit) && CloseGift(), 30 * 20, "the results' buttons");
         host.Step();
         Runtime.Input.SetKey(Key.Escape, true);
         host.Step();
         Runtime.Input.SetKey(Key.Escape, false);
         StepUntil(host, () => InMenu(), 900, "the menu after the back key");
+        Assert.Equal(UIBoxType.MainInterface, GlobalData.ShowModuleType);
+    }
+
+    [Fact]
+    public void ATimeOutInATimeLimitRaceShowsThePlaceItEndedIn()
+    {
+        using var host = RaceOn(5, 5);
+        PlayerDataManager.Instance.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
+        var cars = ValtrixKart.Race.Rules.CarManager.Instance!;
+        Assert.Equal(ValtrixKart.Race.Rules.GameLevelModel.LimitTime, cars.gameLevelModel);
+        cars.totalUseTime = cars.playerUseTime;
+        StepUntil(host, () => IsShown(UIBoxType.GameReborn), 30 * 3, "the continue offer");
+        var place = cars.GetPlayerRank();
+        GameRebornControllor.Instance!.CloseBtnOnClick();
+        Assert.Equal(0, cars.finalRank);
+        Assert.Equal("排名" + place, GameEndingScoreControllor.Instance!.textLevelScoreCount!.Text);
+    }
+
+    /// <summary>Walks the level-passed gift on by its buttons; answers false so the wait goes on.</summary>
+    private static bool CloseGift()
+    {
+        var gift = GamePassedGfitControllor.Instance!;
+        if (gift.Sequence.CurGiftType == PassedGiftType.Gift) gift.CloseOnClick();
+        else gift.GetOnClick();
+        return false;
     }
 
     private static bool InMenu() =>

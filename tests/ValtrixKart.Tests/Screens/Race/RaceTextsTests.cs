@@ -30,4 +30,13 @@ public class RaceTextsTests
 
     [Fact]
     public void DistanceIsWholeMetres() => Assert.Equal("17 m", RaceTexts.DistanceText(17.9f));
+
+    [Theory]
+    [InlineData(true, false, false, 2, 61.9f, "排名2")]
+    [InlineData(true, true, false, 2, 61.9f, "61(s)")]
+    [InlineData(false, false, false, 5, 61.9f, "排名5")]
+    [InlineData(false, false, true, 5, 44.7f, "44(s)")]
+    [InlineData(false, true, false, 3, 44.7f, "排名3")]
+    public void ScoreTextByOutcomeAndMode(bool won, bool timeRace, bool weedout, int rank, float used, string text) =>
+        Assert.Equal(text, RaceTexts.LevelScoreText(won, timeRace, weedout, rank, used));
 }

@@ -144,8 +144,8 @@ public class GoalPlayWindowTests
         SingletonRegistry.ResetAll();
         try
         {
-            using var window = new DesktopWindow(new WindowSettings());
-            using var host = new EngineHost(new EngineOptions { Seed = 1, DataDir = dataDir, OpenAudio = window.OpenAudio }, useWallClockForRealTime: true);
+            using var window = WindowScene.Open();
+            using var host = WindowScene.Host(window, dataDir: dataDir);
             run.Window = window;
             GameApp.Boot();
             var data = PlayerDataManager.Instance;

@@ -12,21 +12,25 @@ public class GoalScreensWindowTests
 {
     private static bool Cream((byte R, byte G, byte B) p) => p.R > 230 && p.G > 215 && p.B > 170 && p.B < 235;
 
-    /// <summary>Boots the game, waits for the main menu and opens the dialog of the type.</summary>
-    private static Picture Open(UIBoxType type, Action? prepare = null, float seconds = 5f) =>
-        WindowScene.Run("goal-" + type, _ =>
+    /// <summary>Boots the game, waits for the main menu and opens the dialog of the type; the picture once its show tween and the backdrop's fade are over.</summary>
+    private static Picture Open(UIBoxType type, Action? prepare = null)
+    {
+        var opened = false;
+        return WindowScene.Run("goal-" + type, _ =>
         {
             SingletonRegistry.ResetAll();
             GlobalData.FirstIn = true;
             GameApp.Boot();
-            Runtime.Routines.Start(null, OpenWhenReady(type, prepare));
-        }, seconds);
+            Runtime.Routines.Start(null, OpenWhenReady(type, prepare, () => opened = true));
+        }, seconds: 30f, until: () => opened, settle: 0.8f);
+    }
 
-    private static IEnumerator<Wait> OpenWhenReady(UIBoxType type, Action? prepare)
+    private static IEnumerator<Wait> OpenWhenReady(UIBoxType type, Action? prepare, Action opened)
     {
         yield return Wait.Until(() => UIManager.Instance?.GetDialog(type) != null && LoadingPage.Instance?.GameObject.ActiveSelf == false);
         prepare?.Invoke();
         UIManager.Instance!.ShowModule(type);
+        opened();
     }
 
     [WindowTheory]

@@ -23,11 +23,12 @@ public class MenuWalkTests
 
     /// <summary>
     /// The game from its boot, on a fresh save with <paramref name="prepare"/> applied; the walk starts once the menu
-    /// shows. The loading page counts frames, so each stage leaves 8 s to spare for a slow (shared) display.
+    /// shows, and the picture is taken a second after its last step (<paramref name="seconds"/> of game time at the latest).
     /// </summary>
     private static Picture Walk(string name, float seconds, Action<MenuWalk> walk, Action<PlayerDataManager>? prepare = null, bool newcomer = false)
     {
         SingletonRegistry.ResetAll();
+        MenuWalk? script = null;
         return WindowScene.Run(Checkout + "-" + name, _ =>
         {
             // A returning player walks freely; a newcomer's menu shows the tutorial's pointer first. No interstitial
@@ -41,11 +42,11 @@ public class MenuWalkTests
             Engine.Runtime.Prefs.SetInt(ValtrixKart.Services.Ads.AdsController.PREF_NO_ADS_PURCHASED, 1);
             prepare?.Invoke(PlayerDataManager.Instance);
             GameApp.Boot();
-            var script = new GameObject("MenuWalk").AddComponent<MenuWalk>();
+            script = new GameObject("MenuWalk").AddComponent<MenuWalk>();
             script.GameObject.KeepAcrossScenes();
             script.WaitFor(() => LoadingPage.Instance is { } page && !page.GameObject.ActiveSelf && MainInterfaceControllor.Instance != null);
             walk(script);
-        }, seconds);
+        }, seconds, until: () => script!.Done, settle: 1f);
     }
 
     /// <summary>The checkout's folder name: several checkouts may run these tests at once into the one screenshot folder.</summary>

@@ -1,0 +1,2 @@
+// The kinds that several parts of the game name.
+global using ValtrixKart.Shared;

@@ -1,7 +1,0 @@
-namespace ValtrixKart.Race.Items;
-
-public enum CoinType
-{
-    Big = 0,
-    Small = 1,
-}

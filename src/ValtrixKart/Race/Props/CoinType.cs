@@ -1,0 +1,7 @@
+namespace ValtrixKart.Race.Props;
+
+public enum CoinType
+{
+    Big = 0,
+    Small = 1,
+}

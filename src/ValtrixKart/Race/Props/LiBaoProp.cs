@@ -1,0 +1,60 @@
+using System.Numerics;
+using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Tables;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Tweens;
+using ValtrixKart.Race.Karts;
+using ValtrixKart.Services;
+
+namespace ValtrixKart.Race.Props;
+
+/// <summary>The in-race gift box: at most one shows in a race, only on levels that offer the in-race gift and
+/// never in an endless run; the player's kart opens the gift dialog with it.</summary>
+public sealed class LiBaoProp : PropsBase
+{
+    /// <summary>A gift box has been shown in this race.</summary>
+    public static bool isShow;
+
+    static LiBaoProp() => SingletonRegistry.Register(() => isShow = false);
+
+    public Transform[] modelArray = Array.Empty<Transform>();
+
+    public override void Init()
+    {
+        base.Init();
+        var player = PlayerDataManager.Instance;
+        var level = player.GetSelectedLevel();
+        if (player.IsWuJinGameMode()
+            || !(LevelConfig.Instance.GetYizeGiftState(level) || LevelConfig.Instance.GetFreeYizeGiftState(level)))
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        foreach (var model in modelArray)
+        {
+            model.KillTweens();
+            model.TweenLocalRotate(new Vector3(0f, 180f, 0f), 2f).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        }
+        if (isShow) GameObject.SetActive(false);
+        else isShow = true;
+    }
+
+    public override void GetItem(PropControl? propCon)
+    {
+        if (propCon == null || !propCon.isPlayer) return;
+        base.GetItem(propCon);
+        var level = PlayerDataManager.Instance.GetSelectedLevel();
+        if (LevelConfig.Instance.GetFreeYizeGiftState(level))
+        {
+            RaceServices.ShowLevelGift(PayType.FreeInnerGameGift, Complete, true);
+            return;
+        }
+        RaceServices.ShowLevelGift(PayType.InnerGameGift, Complete, true);
+        AnalyticsManager.SendEvent(AnalyticsEventType.Gift_Light, "State", "自动弹出", "Level", TextValue.Of(level));
+    }
+
+    /// <summary>The gift was taken: the player's kart fires fly bombs.</summary>
+    public void Complete() => PlayerCarControl.Instance?.propCon?.UsePropByType(PropType.FlyBmob);
+}
