@@ -4,7 +4,7 @@ using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Tests.Activities;
-using ValtrixKart.Tests.Window;
+
 
 namespace ValtrixKart.Tests.Screens.Framework;
 

@@ -6,9 +6,8 @@ using ValtrixKart.Engine.Input;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
-using ValtrixKart.Tests.Screens.Framework;
 
-namespace ValtrixKart.Tests.Window;
+namespace ValtrixKart.Tests.Screens.Framework;
 
 /// <summary>
 /// Opens every dialog of a registry in turn and presses each of its visible, enabled buttons: first with the mouse
@@ -34,6 +33,21 @@ internal sealed class ButtonWalk : Component, IInputSource
     /// <summary>Called once a dialog shows for the first time, to take its picture.</summary>
     public Action<UIBoxType>? Opened { get; set; }
     public bool Done { get; private set; }
+
+    /// <summary>Past the tutorial, with the ads removed, so that no overlay or interstitial stands between a press and its dialog.</summary>
+    public static void PrepareReturningPlayer()
+    {
+        Menu.MenuScene.TutorialDone();
+        Runtime.Prefs.SetInt(ValtrixKart.Services.Ads.AdsController.PREF_NO_ADS_PURCHASED, 1);
+    }
+
+    /// <summary>The walk ended, pressed something and found nothing wrong.</summary>
+    public void AssertWalked()
+    {
+        Assert.True(Done, "the walk ended; last press: " + Pressed.LastOrDefault());
+        Assert.True(Failures.Count == 0, string.Join("\n", Failures));
+        Assert.NotEmpty(Pressed);
+    }
 
     public static ButtonWalk Start(ModuleRegistry registry, ButtonWalkExceptions exceptions)
     {

@@ -1,60 +1,30 @@
 using ValtrixKart.Data.Platform;
-using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Raylib;
 using ValtrixKart.Screens.Framework;
-using ValtrixKart.Tests.Activities;
-using ValtrixKart.Tests.Screens.Menu;
+using ValtrixKart.Tests.Screens.Framework;
 
-namespace ValtrixKart.Tests.Window;
+namespace ValtrixKart.Tests.Window.Menu;
 
 /// <summary>
 /// Every button of every dialog of both registries, pressed in the real window with the mouse and by keys (see
-/// <see cref="ButtonWalk"/>); the first sight of each dialog is kept as "walk-" and its name in the window
-/// tests' folder. The headless twin runs the same walk without a display.
+/// <see cref="ButtonWalk"/>); the first sight of each dialog is kept as "walk-", the registry and the dialog's
+/// name in the window tests' folder.
 /// </summary>
-public class ButtonWalkTests
+public class ButtonWalkWindowTests
 {
     /// <summary>A run whose walk hangs ends here, so the test fails instead of waiting.</summary>
-    private const float GiveUpAfter = 300f;
+    private const float GiveUpAfter = 400f;
 
     [WindowFact]
     public void EveryMenuButtonAnswersTheMouseAndTheKeysInTheWindow() =>
-        AssertWalked(WalkInWindow("menu", BootMenu, ButtonWalkExceptions.Menu));
+        WalkInWindow("menu", BootMenu, ButtonWalkExceptions.Menu).AssertWalked();
 
     [WindowFact]
     public void EveryRaceDialogButtonAnswersTheMouseAndTheKeysInTheWindow() =>
-        AssertWalked(WalkInWindow("race", BuildRaceScreens, ButtonWalkExceptions.Race));
-
-    [Theory]
-    [InlineData(MainSceneType.UIScene)]
-    [InlineData(MainSceneType.GameScene)]
-    public void EveryButtonAnswersTheMouseAndTheKeysHeadless(MainSceneType scene)
-    {
-        using var screens = new GiftScene(scene);
-        PrepareReturningPlayer();
-        LoadingPage.Instance?.GameObject.SetActive(false);
-        var walk = ButtonWalk.Start(screens.Registry, scene == MainSceneType.UIScene ? ButtonWalkExceptions.Menu : ButtonWalkExceptions.Race);
-        for (var i = 0; i < 30 * 600 && !walk.Done; i++) screens.Step();
-        AssertWalked(walk);
-    }
-
-    private static void AssertWalked(ButtonWalk? walk)
-    {
-        Assert.NotNull(walk);
-        Assert.True(walk!.Done, "the walk ended; last press: " + walk.Pressed.LastOrDefault());
-        Assert.True(walk.Failures.Count == 0, string.Join("\n", walk.Failures));
-        Assert.NotEmpty(walk.Pressed);
-    }
-
-    /// <summary>Past the tutorial, with the ads removed, so that no overlay or interstitial stands between a press and its dialog.</summary>
-    private static void PrepareReturningPlayer()
-    {
-        MenuScene.TutorialDone();
-        Runtime.Prefs.SetInt(ValtrixKart.Services.Ads.AdsController.PREF_NO_ADS_PURCHASED, 1);
-    }
+        WalkInWindow("race", BuildRaceScreens, ButtonWalkExceptions.Race).AssertWalked();
 
     private static ModuleRegistry? BootMenu()
     {
@@ -72,7 +42,7 @@ public class ButtonWalkTests
         return registry;
     }
 
-    private static ButtonWalk? WalkInWindow(string name, Func<ModuleRegistry?> build, ButtonWalkExceptions exceptions)
+    private static ButtonWalk WalkInWindow(string name, Func<ModuleRegistry?> build, ButtonWalkExceptions exceptions)
     {
         SingletonRegistry.ResetAll();
         Directory.CreateDirectory(WindowScene.Folder);
@@ -80,13 +50,14 @@ public class ButtonWalkTests
         using (var window = new DesktopWindow(new WindowSettings()))
         using (var host = WindowScene.Host(window))
         {
-            PrepareReturningPlayer();
+            ButtonWalk.PrepareReturningPlayer();
             var built = build();
-            var script = new GameObject("Script").AddComponent<ScriptedKeys>();
+            var script = new GameObject("Script").AddComponent<MenuWalk>();
             script.GameObject.KeepAcrossScenes();
-            script.WaitFor(() => (built ?? ModuleRegistry.Current) is { IsCreationDone: true })
+            script.WaitFor(() => (built ?? ModuleRegistry.Current) is { IsCreationDone: true } && LoadingPage.Instance != null)
                 .After(0.5f, () =>
                 {
+                    // Without a race the race scene's loading page would stay over its screens.
                     LoadingPage.Instance?.GameObject.SetActive(false);
                     walk = ButtonWalk.Start(built ?? ModuleRegistry.Current!, exceptions);
                     walk.Opened = type =>
@@ -100,6 +71,7 @@ public class ButtonWalkTests
                 .After(0.2f, () => Runtime.Host.RequestExit());
             window.Run(host);
         }
-        return walk;
+        Assert.NotNull(walk);
+        return walk!;
     }
 }

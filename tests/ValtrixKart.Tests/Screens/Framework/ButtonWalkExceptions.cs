@@ -1,6 +1,6 @@
 using ValtrixKart.Screens.Framework;
 
-namespace ValtrixKart.Tests.Window;
+namespace ValtrixKart.Tests.Screens.Framework;
 
 /// <summary>What the button walk leaves alone, each with its reason.</summary>
 internal sealed class ButtonWalkExceptions
