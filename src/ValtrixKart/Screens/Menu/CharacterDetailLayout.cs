@@ -24,16 +24,16 @@ public sealed class CharacterDetailLayout : DialogLayout
     public const string ZaohuanCount = Zaohuan + "/Badge/ZaohuanCountText";
     public const string Skill = Left + "/Skill";
 
-    public static readonly Vector3 LeftShown = new(-185f, 0f, 0f), RightShown = new(210f, 0f, 0f);
+    public static readonly Vector3 LeftShown = new(-185f, 0f, 0f), RightShown = new(270f, 0f, 0f);
     private static readonly Vector2 ButtonSize = new(230f, 80f);
     private static readonly Vector2 OneKeySize = new(160f, 80f);
     private const float ButtonGap = 20f;
     /// <summary>The upgrade and the one-key buttons side by side, centred with a gap between them.</summary>
     public static readonly float UpgradeBesideX = -(ButtonSize.X + ButtonGap + OneKeySize.X) / 2f + ButtonSize.X / 2f;
     public static readonly float OneKeyBesideX = (ButtonSize.X + ButtonGap + OneKeySize.X) / 2f - OneKeySize.X / 2f;
-    /// <summary>The hero's view lies between the two arrows, which it would otherwise cover.</summary>
-    private const float ArrowX = 265f;
-    private static readonly Vector2 HeroViewSize = new(2f * ArrowX - 90f, 380f);
+    /// <summary>The arrows stand clear of the left panel, and the hero's view between them, which it would otherwise cover.</summary>
+    private const float ArrowX = 200f;
+    private static readonly Vector2 HeroViewSize = new(2f * ArrowX - 80f, 380f);
 
     public override UIBoxType Type => UIBoxType.CharacterDetail;
 
@@ -55,7 +55,8 @@ public sealed class CharacterDetailLayout : DialogLayout
 
         var right = new GameObject(Right, t).Transform;
         right.LocalPosition = RightShown;
-        new GameObject("ModelListContainer", right).Transform.LocalPosition = new Vector3(0f, -10f, 0f);
+        // The placement table stands the kart left of its origin: the origin goes right of the view's middle.
+        new GameObject("ModelListContainer", right).Transform.LocalPosition = new Vector3(40f, -10f, 0f);
         HeroStage.Create(right, "HeroView", CharacterDetailControllor.ModelLayer, new Vector2(0f, 20f), HeroViewSize)
             .GameObject.AddComponent<ActorCameraController2>();
         var slide = DialogSkin.Icon(right, "SlideArea", SkinSprites.Plain, new Vector2(0f, 20f), new Vector2(420f, 320f));
