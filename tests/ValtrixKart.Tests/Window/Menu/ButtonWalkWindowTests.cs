@@ -54,10 +54,12 @@ public class ButtonWalkWindowTests
             var built = build();
             var script = new GameObject("Script").AddComponent<MenuWalk>();
             script.GameObject.KeepAcrossScenes();
-            script.WaitFor(() => (built ?? ModuleRegistry.Current) is { IsCreationDone: true } && LoadingPage.Instance != null)
+            // The menu's loading page goes once it has opened the first screens; without a race the race scene's
+            // would stay over its screens.
+            script.WaitFor(() => (built ?? ModuleRegistry.Current) is { IsCreationDone: true } && LoadingPage.Instance is { } page
+                    && (built != null || !page.GameObject.ActiveSelf))
                 .After(0.5f, () =>
                 {
-                    // Without a race the race scene's loading page would stay over its screens.
                     LoadingPage.Instance?.GameObject.SetActive(false);
                     walk = ButtonWalk.Start(built ?? ModuleRegistry.Current!, exceptions);
                     walk.Opened = type =>
