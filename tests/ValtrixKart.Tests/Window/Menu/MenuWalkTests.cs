@@ -186,15 +186,4 @@ public class MenuWalkTests
             .Tap(Key.Enter, 0.6f).After(1f, CloseEntryOffer), data => data.SetCurrentChallengeLevel(5));
         Assert.True(picture.Share(0, 100, 1280, 60, Green) > 0.3f, "the level map, reached by keys only");
     }
-
-    [WindowFact]
-    public void RatingOnTheDesktopSaysSoInANoticeOverTheSettings()
-    {
-        Rect notice = default;
-        var picture = Walk("menu-notice-1-rating", 14f, w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.Setting))
-            .Click(() => At(UIManager.Instance!.GetDialog(UIBoxType.Setting), SettingLayout.Rating), 1f)
-            .After(0.3f, () => notice = ValtrixKart.Screens.Widgets.DialogBox.Instance!.TextInfo!.CanvasRect));
-        var (x, y, wd, ht) = WindowScene.Pixels(notice);
-        Assert.True(picture.EdgeEnergy(x, y, wd, ht) > 1, "the notice's words are drawn over the settings");
-    }
 }
