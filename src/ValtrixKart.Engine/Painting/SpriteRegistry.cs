@@ -13,6 +13,7 @@ public sealed class SpriteRegistry
     public const string BadgeName = "__badge";
     private const int BadgeSize = 32;
     private const int Padding = 2;
+    private const int PaintBatch = 32;
 
     private readonly Dictionary<string, SpriteDefinition> sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> warnedUnknown = new(StringComparer.Ordinal);
@@ -44,29 +45,36 @@ public sealed class SpriteRegistry
         var regions = new Dictionary<string, SpriteRegion>(StringComparer.Ordinal);
         var painted = new PaintCanvas?[definitions.Count];
         var failures = new string?[definitions.Count];
-        Parallel.For(0, definitions.Count, i =>
+        // Painted side by side a batch at a time and copied in name order, so that only one batch of canvases is
+        // alive next to the page, and the page comes out the same on every run.
+        for (var start = 0; start < definitions.Count; start += PaintBatch)
         {
-            var d = definitions[i];
-            if (!layout.Slots[i].Placed) return;
-            var canvas = new PaintCanvas(d.Width, d.Height) { Glyphs = glyphs };
-            try
+            var end = Math.Min(definitions.Count, start + PaintBatch);
+            Parallel.For(start, end, i =>
             {
-                d.Painter(canvas);
-                painted[i] = canvas;
-            }
-            catch (Exception e) { failures[i] = e.Message; }
-        });
-        for (var i = 0; i < definitions.Count; i++)
-        {
-            var d = definitions[i];
-            var slot = layout.Slots[i];
-            if (!slot.Placed) Log.Warning($"Sprite '{d.Name}' ({d.Width}x{d.Height}) does not fit the atlas; it draws as a badge.");
-            else if (painted[i] is not { } canvas) Log.Error($"Painting sprite '{d.Name}' failed: {failures[i]}");
-            else
+                var d = definitions[i];
+                if (!layout.Slots[i].Placed) return;
+                var canvas = new PaintCanvas(d.Width, d.Height) { Glyphs = glyphs };
+                try
+                {
+                    d.Painter(canvas);
+                    painted[i] = canvas;
+                }
+                catch (Exception e) { failures[i] = e.Message; }
+            });
+            for (var i = start; i < end; i++)
             {
-                page.CopyFrom(canvas, slot.X, slot.Y);
-                page.BleedEdges(Padding, slot.X - Padding, slot.Y - Padding, d.Width + 2 * Padding, d.Height + 2 * Padding);
-                regions[d.Name] = new SpriteRegion(d.Name, slot.X, slot.Y, d.Width, d.Height, d.Border);
+                var d = definitions[i];
+                var slot = layout.Slots[i];
+                if (!slot.Placed) Log.Warning($"Sprite '{d.Name}' ({d.Width}x{d.Height}) does not fit the atlas; it draws as a badge.");
+                else if (painted[i] is not { } canvas) Log.Error($"Painting sprite '{d.Name}' failed: {failures[i]}");
+                else
+                {
+                    page.CopyFrom(canvas, slot.X, slot.Y);
+                    page.BleedEdges(Padding, slot.X - Padding, slot.Y - Padding, d.Width + 2 * Padding, d.Height + 2 * Padding);
+                    regions[d.Name] = new SpriteRegion(d.Name, slot.X, slot.Y, d.Width, d.Height, d.Border);
+                }
+                painted[i] = null;
             }
         }
         return new SpriteAtlas(page, regions, this, Version);

@@ -61,9 +61,11 @@ public readonly struct IconPen
     public void Line(float x0, float y0, float x1, float y1, float width, Paint paint) =>
         Canvas.DrawLine(At(x0, y0), At(x1, y1), width * Size + 2f * grow, Ink(paint));
 
-    public void Rect(float x, float y, float width, float height, float radius, Paint paint) =>
-        Canvas.FillRoundedRect(At(x, y).X - grow, At(x, y).Y - grow, width * Size + 2f * grow, height * Size + 2f * grow,
-            radius * Size + grow, Ink(paint));
+    public void Rect(float x, float y, float width, float height, float radius, Paint paint)
+    {
+        var corner = At(x, y);
+        Canvas.FillRoundedRect(corner.X - grow, corner.Y - grow, width * Size + 2f * grow, height * Size + 2f * grow, radius * Size + grow, Ink(paint));
+    }
 
     /// <summary>A polygon through the points given as x, y pairs in units.</summary>
     public void Poly(Paint paint, params ReadOnlySpan<float> xy)

@@ -5,19 +5,20 @@ namespace ValtrixKart.Pictures;
 
 /// <summary>
 /// The item icons of the reward and prop tables: coins and jewels as they are, every other item on a round token in
-/// a colour of its own. The reward lists show them at up to 72 pixels; the gifts' larger coin and jewel at 96.
+/// a colour of its own. The coin and the jewel are painted at the currency bar's 72 pixels (the gifts take their
+/// 96-pixel forms); the other items at the offers' 96, which the HUD, the lists and the prize pop-up scale from.
 /// </summary>
 public static class ItemIcons
 {
-    private const int Size = 72;
-    private const int LargeSize = 96;
+    private const int CurrencySize = 72;
+    private const int Size = 96;
 
     public static IEnumerable<Picture> All =>
     [
-        Bare("coin_icon", Size, ItemMarks.Coin),
-        Bare("jewel_icon", Size, ItemMarks.Jewel),
-        Bare("coin_2", LargeSize, ItemMarks.Coin),
-        Bare("jewel_2", LargeSize, ItemMarks.Jewel),
+        Bare("coin_icon", CurrencySize, ItemMarks.Coin),
+        Bare("jewel_icon", CurrencySize, ItemMarks.Jewel),
+        Bare("coin_2", Size, ItemMarks.Coin),
+        Bare("jewel_2", Size, ItemMarks.Jewel),
         Bare("bigcoin_icon", Size, BigCoin),
         Bare("doublecoin_icon", Size, TwoCoins),
         Token("strength_icon", new Color(0.35f, 0.8f, 0.3f), ItemMarks.Stamina),

@@ -62,18 +62,35 @@ public static class ItemMarks
         p.Poly(Leaf, 0.54f, 0.14f, 0.76f, 0.06f, 0.68f, 0.2f);
     }
 
-    /// <summary>A bunch of two bananas.</summary>
+    /// <summary>A bunch of two bananas, each a crescent with a brown stalk and tip.</summary>
     public static void Bananas(IconPen p)
     {
         var yellow = new Color(1f, 0.85f, 0.2f);
-        for (var i = 0; i < 2; i++)
+        Banana(p, 0.92f, 0.04f, Shade(yellow, 0.88f));
+        Banana(p, 0.8f, 0.16f, yellow);
+        p.Rect(0.1f, 0.02f, 0.14f, 0.12f, 0.03f, new Color(0.45f, 0.3f, 0.12f));
+    }
+
+    /// <summary>One banana round the centre (x, y): thick in the middle, pointed at both ends.</summary>
+    private static void Banana(IconPen p, float x, float y, Color skin)
+    {
+        const int steps = 12;
+        const float radius = 0.64f, thickness = 0.26f, from = 95f, to = 188f;
+        Span<float> xy = stackalloc float[4 * (steps + 1)];
+        for (var k = 0; k <= steps; k++)
         {
-            var d = i * 0.14f;
-            p.Poly(i == 0 ? Shade(yellow, 0.9f) : yellow,
-                0.2f + d, 0.2f, 0.3f + d, 0.22f, 0.34f + d, 0.52f, 0.5f + d, 0.72f, 0.84f, 0.74f - d * 0.5f, 0.8f, 0.84f - d * 0.5f,
-                0.42f + d, 0.82f, 0.22f + d, 0.56f);
+            var u = k / (float)steps;
+            var a = (from + (to - from) * u) * MathF.PI / 180f;
+            var inner = radius - thickness * MathF.Sin(MathF.PI * MathF.Min(1f, 0.08f + u));
+            xy[2 * k] = x + MathF.Cos(a) * radius;
+            xy[2 * k + 1] = y + MathF.Sin(a) * radius;
+            var back = 2 * (2 * steps + 1 - k);
+            xy[back] = x + MathF.Cos(a) * inner;
+            xy[back + 1] = y + MathF.Sin(a) * inner;
         }
-        p.Rect(0.18f, 0.14f, 0.2f, 0.1f, 0.04f, new Color(0.45f, 0.3f, 0.12f));
+        p.Poly(skin, xy);
+        var tip = from * MathF.PI / 180f;
+        p.Circle(x + MathF.Cos(tip) * (radius - 0.03f), y + MathF.Sin(tip) * (radius - 0.03f), 0.035f, new Color(0.45f, 0.3f, 0.12f));
     }
 
     /// <summary>A bunch of violet grapes with a leaf.</summary>

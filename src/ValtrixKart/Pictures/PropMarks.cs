@@ -34,18 +34,23 @@ public static class PropMarks
         p.Circle(0.36f, 0.34f, 0.05f, Shine);
     }
 
-    /// <summary>A banana peel lying open: three yellow flaps round a brown stalk.</summary>
+    /// <summary>A banana peel lying open: three yellow flaps with brown tips round the stalk.</summary>
     public static void BananaPeel(IconPen p)
     {
         var yellow = new Color(1f, 0.86f, 0.2f);
-        var inner = new Color(1f, 0.96f, 0.7f);
-        p.Poly(yellow, 0.42f, 0.48f, 0.12f, 0.74f, 0.18f, 0.84f, 0.5f, 0.62f);
-        p.Poly(yellow, 0.58f, 0.48f, 0.88f, 0.74f, 0.82f, 0.84f, 0.5f, 0.62f);
-        p.Poly(inner, 0.45f, 0.52f, 0.2f, 0.74f, 0.48f, 0.6f);
-        p.Poly(yellow, 0.4f, 0.5f, 0.44f, 0.88f, 0.56f, 0.88f, 0.6f, 0.5f);
-        p.Poly(inner, 0.46f, 0.56f, 0.5f, 0.82f, 0.54f, 0.56f);
-        p.Rect(0.38f, 0.34f, 0.24f, 0.24f, 0.1f, yellow);
-        p.Line(0.5f, 0.34f, 0.54f, 0.16f, 0.08f, new Color(0.45f, 0.3f, 0.12f));
+        var inner = new Color(1f, 0.96f, 0.72f);
+        var brown = new Color(0.45f, 0.3f, 0.12f);
+        p.Poly(yellow, 0.44f, 0.44f, 0.2f, 0.5f, 0.06f, 0.72f, 0.1f, 0.84f, 0.22f, 0.78f, 0.36f, 0.64f, 0.5f, 0.6f);
+        p.Poly(yellow, 0.56f, 0.44f, 0.8f, 0.5f, 0.94f, 0.72f, 0.9f, 0.84f, 0.78f, 0.78f, 0.64f, 0.64f, 0.5f, 0.6f);
+        p.Poly(inner, 0.42f, 0.5f, 0.22f, 0.56f, 0.12f, 0.74f, 0.34f, 0.6f);
+        p.Poly(inner, 0.58f, 0.5f, 0.78f, 0.56f, 0.88f, 0.74f, 0.66f, 0.6f);
+        p.Circle(0.09f, 0.79f, 0.04f, brown);
+        p.Circle(0.91f, 0.79f, 0.04f, brown);
+        p.Poly(yellow, 0.38f, 0.48f, 0.34f, 0.74f, 0.42f, 0.9f, 0.5f, 0.94f, 0.58f, 0.9f, 0.66f, 0.74f, 0.62f, 0.48f);
+        p.Poly(inner, 0.44f, 0.52f, 0.42f, 0.74f, 0.5f, 0.86f, 0.58f, 0.74f, 0.56f, 0.52f);
+        p.Circle(0.5f, 0.91f, 0.04f, brown);
+        p.Rect(0.37f, 0.26f, 0.26f, 0.3f, 0.12f, p.Vertical(0.26f, 0.56f, new Color(1f, 0.92f, 0.45f), yellow));
+        p.Line(0.5f, 0.28f, 0.54f, 0.1f, 0.08f, brown);
     }
 
     /// <summary>A spiked mine with a red light on top.</summary>

@@ -8,7 +8,8 @@ namespace ValtrixKart.Activities.Prizes;
 
 /// <summary>
 /// The prizes on the lucky wheel's sectors: each sector's icon and count from the wheel's table, laid on the turning
-/// wheel so that sector s stands under the pointer, upright, when the wheel's angle is s times the sector angle.
+/// wheel so that sector s stands under the pointer, upright, when the wheel's angle is s times the sector angle; the
+/// counts stay upright as it turns.
 /// </summary>
 public static class TurnplateSectors
 {
@@ -29,6 +30,7 @@ public static class TurnplateSectors
             var count = DialogSkin.Text(holder, "Count", table.GetAwardCount(sector).ToString(CultureInfo.InvariantCulture),
                 new Vector2(0f, radius * 0.34f), new Vector2(radius * 0.32f, radius * 0.16f), radius * 0.14f);
             count.Depth = 3;
+            count.GameObject.AddComponent<UprightOnWheel>();
         }
     }
 }

@@ -46,6 +46,7 @@ public class PrizeScreensTests
         {
             // Where the spin leaves the wheel when it draws this sector.
             circle.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, sector * 45f);
+            scene.Step();
             var nearest = Enumerable.Range(0, table.GetItemCount()).MinBy(s =>
                 System.Numerics.Vector3.Distance(circle.Find(TurnplateSectors.SectorName + s + "/Icon")!.Position, pointer.Position));
             Assert.Equal(sector, nearest);
@@ -59,6 +60,9 @@ public class PrizeScreensTests
             Assert.True(icon.Position.Y > circle.Position.Y);
             Assert.InRange(icon.Up.Y, 0.999f, 1.001f);
             Assert.True(Runtime.Sprites.Contains(table.GetSpriteName(sector)));
+            // Every count reads upright wherever the wheel stands.
+            for (var s = 0; s < table.GetItemCount(); s++)
+                Assert.InRange(circle.Find(TurnplateSectors.SectorName + s + "/Count")!.Up.Y, 0.999f, 1.001f);
         }
     }
 
