@@ -10,6 +10,13 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
 
     public GameLevelConfig() : base("GameLevelData") => rows = new TableRows<GameLevelRow>(ReadRow);
 
+    protected override IReadOnlyList<string> RequiredColumns => ["Content", "CircleCount", "OpponentList", "GameLevelModel", "SceneType", "RoadPointID"];
+
+    // Level 0 is the endless run; levels 1 on are those of the level table.
+    protected override string? TableFault(IReadOnlyList<string> ids) =>
+        NumberedFromOne(ids, first: 0) ?? (ids.Count - 1 < LevelConfig.Instance.GetDataRow()
+            ? $"the level table has {LevelConfig.Instance.GetDataRow()} levels, this one {ids.Count - 1}" : null);
+
     protected override IReadOnlyList<TableRule> Rules =>
     [
         TableRule.IntList("Content", 0, int.MaxValue),

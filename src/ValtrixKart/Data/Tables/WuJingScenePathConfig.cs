@@ -7,6 +7,10 @@ public sealed class WuJingScenePathConfig : ConfigTable<WuJingScenePathConfig>
 {
     public WuJingScenePathConfig() : base("WuJingScenepathData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["SceneName", "PathId"];
+
+    protected override string? TableFault(IReadOnlyList<string> ids) => NumberedFromOne(ids);
+
     protected override IReadOnlyList<TableRule> Rules =>
     [
         TableRule.Known("SceneName", SceneryStyles.IsScene, "scene"), TableRule.Known("PathId", RoadConfig.IsRoad, "road"),

@@ -157,6 +157,24 @@ internal sealed class ButtonWalk : Component, IInputSource
         yield return Wait.NextFrame;
         button.Clicked -= Heard;
         if (!clicked) Failures.Add($"{type}: {path} did not answer the {how}{CoveredBy(button)}");
+        foreach (var w in CloseVideo(type, path)) yield return w;
+    }
+
+    /// <summary>A rewarded video the press started covers the screen: the walk closes it with the mouse, as a player may.</summary>
+    private IEnumerable<Wait> CloseVideo(UIBoxType type, string path)
+    {
+        if (GameObject.Find("RewardedVideoCard")?.Transform.Find(ValtrixKart.Platform.RewardedVideoCard.CloseButtonName)?.GameObject
+            .GetComponent<Button>() is not { } close) yield break;
+        var closed = false;
+        void Heard() => closed = true;
+        close.Clicked += Heard;
+        pointer = PointerTap.TouchArea(close).Center;
+        yield return Wait.NextFrame;
+        pressing = true;
+        yield return Wait.NextFrame;
+        pressing = false;
+        yield return Wait.NextFrame;
+        if (!closed) Failures.Add($"{type}: the video {path} started does not close with the mouse{CoveredBy(close)}");
     }
 
     /// <summary>
