@@ -1,6 +1,3 @@
-using ValtrixKart.Race.Rules;
-using ValtrixKart.Race.Scenery;
-
 namespace ValtrixKart.Data.Tables;
 
 /// <summary>Per level: the race mode, laps, time, opponents, scenery, road and the item groups along it.</summary>
@@ -22,7 +19,7 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
         TableRule.IntList("Content", 0, int.MaxValue),
         TableRule.Int("UseTime", 0, 3600), TableRule.Int("CircleCount", 1, 99),
         TableRule.IntList("OpponentList", 0, int.MaxValue, ModelConfig.Instance.HasRow, "hero level"),
-        TableRule.Enum<GameLevelModel>("GameLevelModel"), TableRule.Known("SceneType", SceneryStyles.IsScene, "scene"),
+        TableRule.Enum<GameLevelModel>("GameLevelModel"), TableRule.Known("SceneType", SceneNames.IsScene, "scene"),
         TableRule.Known("RoadPointID", RoadConfig.IsRoad, "road"),
     ];
 

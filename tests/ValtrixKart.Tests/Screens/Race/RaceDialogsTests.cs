@@ -233,7 +233,7 @@ public class RaceDialogsTests
         using var host = RaceOn(5, 5);
         PlayerDataManager.Instance.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
         var cars = ValtrixKart.Race.Rules.CarManager.Instance!;
-        Assert.Equal(ValtrixKart.Race.Rules.GameLevelModel.LimitTime, cars.gameLevelModel);
+        Assert.Equal(GameLevelModel.LimitTime, cars.gameLevelModel);
         cars.totalUseTime = cars.playerUseTime;
         StepUntil(host, () => IsShown(UIBoxType.GameReborn), 30 * 3, "the continue offer");
         var place = cars.GetPlayerRank();
