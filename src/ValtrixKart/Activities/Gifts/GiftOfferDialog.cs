@@ -75,7 +75,7 @@ public abstract class GiftOfferDialog<T> : DialogBase<T> where T : GiftOfferDial
     public virtual void SetCancelBt(bool state)
     {
         var (pair, alone) = ButtonRows;
-        OfferFrame.PlacePair(goCancelBtn, goBuyButton, state, pair, alone);
+        ButtonPair.Place(goCancelBtn, goBuyButton, state, pair, alone);
     }
 
     public virtual void BuyOnClick()

@@ -26,15 +26,6 @@ public static class OfferFrame
     public static readonly Vector2 DefaultSize = new(640f, 480f);
     public static readonly Vector2 BuySize = new(200f, 70f);
     public static readonly Vector2 CancelSize = new(160f, 64f);
-    /// <summary>The space between cancel and confirm side by side.</summary>
-    public const float ButtonGap = 24f;
-
-    /// <summary>Where cancel and confirm stand side by side, centred with <see cref="ButtonGap"/> between them.</summary>
-    public static (float Cancel, float Buy) PairX(float cancelWidth, float buyWidth)
-    {
-        var half = (cancelWidth + ButtonGap + buyWidth) / 2f;
-        return (-half + cancelWidth / 2f, half - buyWidth / 2f);
-    }
 
     /// <summary>The widgets of a built frame, for the offer's fields.</summary>
     public sealed record Parts(Button Buy, Button Cancel, Button Close, Label Title, TextMesh Hint1, TextMesh Hint2,
@@ -51,7 +42,7 @@ public static class OfferFrame
         var desc2 = Line(root, Desc2, new Vector2(0f, -16f), 22f, outline: false);
         var hint1 = Line(root, Hint1, new Vector2(0f, -46f), 24f, outline: true);
         var hint2 = Line(root, Hint2, new Vector2(0f, -74f), 20f, outline: true);
-        var (cancelX, buyX) = PairX(CancelSize.X, BuySize.X);
+        var (cancelX, buyX) = ButtonPair.X(CancelSize.X, BuySize.X);
         var buy = DialogSkin.PrimaryButton(root, BuyButton, buyCaption, new Vector2(buyX, -136f), BuySize);
         buy.GameObject.AddComponent<HitBox>().Size = BuySize;
         var badge = DialogSkin.Icon(buy.Transform, GiftReview.Badge, GiftSprites.VideoBadge, new Vector2(BuySize.X / 2f - 10f, BuySize.Y / 2f - 6f), new Vector2(40f));
@@ -63,24 +54,6 @@ public static class OfferFrame
         var caption = buy.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!;
         return new Parts(buy, cancel, close, titleLabel, hint1, hint2, desc1, desc2, caption, icons, counts);
     }
-
-    /// <summary>
-    /// Shows the cancel button beside the confirm button at the pair's height, or hides it and centres the confirm
-    /// button alone at its own height.
-    /// </summary>
-    public static void PlacePair(GameObject? cancel, GameObject? confirm, bool withCancel, float pairY, float aloneY)
-    {
-        var (cancelX, confirmX) = PairX(WidthOf(cancel), WidthOf(confirm));
-        if (cancel != null)
-        {
-            cancel.SetActive(withCancel);
-            if (withCancel) cancel.Transform.LocalPosition = new Vector3(cancelX, pairY, 0f);
-        }
-        if (confirm != null) confirm.Transform.LocalPosition = withCancel ? new Vector3(confirmX, pairY, 0f) : new Vector3(0f, aloneY, 0f);
-    }
-
-    private static float WidthOf(GameObject? button) =>
-        button?.GetComponent<HitBox>()?.Size.X ?? button?.GetComponent<Widget>()?.Width ?? 0f;
 
     /// <summary>Hands the frame's widgets to an offer's fields.</summary>
     public static void Bind<T>(GiftOfferDialog<T> offer, Parts parts) where T : GiftOfferDialog<T>, new()

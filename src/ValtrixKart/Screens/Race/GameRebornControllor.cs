@@ -150,5 +150,5 @@ public sealed class GameRebornControllor : DialogBase<GameRebornControllor>
         HideModuleOfOwnType();
     }
 
-    public void SetCancelBt(bool state) => OfferFrame.PlacePair(goCancelBtn, goRebornBtn, state, -165f, -164.4f);
+    public void SetCancelBt(bool state) => ButtonPair.Place(goCancelBtn, goRebornBtn, state, -165f, -164.4f);
 }

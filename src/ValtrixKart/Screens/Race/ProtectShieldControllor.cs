@@ -86,5 +86,5 @@ public sealed class ProtectShieldControllor : DialogBase<ProtectShieldControllor
         HideModuleOfOwnType();
     }
 
-    public void SetCancelBt(bool state) => OfferFrame.PlacePair(goCancelBtn, goBuyButton, state, -124f, -124f);
+    public void SetCancelBt(bool state) => ButtonPair.Place(goCancelBtn, goBuyButton, state, -124f, -124f);
 }
