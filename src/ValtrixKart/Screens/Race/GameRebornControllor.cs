@@ -9,6 +9,7 @@ using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
+using ValtrixKart.Screens.Offers;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -16,7 +17,7 @@ namespace ValtrixKart.Screens.Race;
 
 /// <summary>
 /// The continue offer after a knock-out or a time-out: free (within the allowance, on the first two levels, in
-/// the tutorial), paid with items, or granted on confirm. Declining leads to the results screen.
+/// the tutorial), paid with items, or paid as its label says (videos). Declining leads to the results screen.
 /// </summary>
 public sealed class GameRebornControllor : DialogBase<GameRebornControllor>
 {
@@ -111,8 +112,10 @@ public sealed class GameRebornControllor : DialogBase<GameRebornControllor>
                 return;
             }
             Data.ReduceItemNum(kind, count);
+            RebornCall(Success);
+            return;
         }
-        RebornCall(Success);
+        OfferPayment.Pay(this, PayType.Reborn, () => RebornCall(Success));
     }
 
     public void RebornCall(string result)

@@ -6,12 +6,13 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Offers;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
 namespace ValtrixKart.Screens.Race;
 
-/// <summary>The shield offer over the paused race: confirming grants the shield bundle; closing resumes the race at once.</summary>
+/// <summary>The shield offer over the paused race: the shield bundle is granted once its price is paid; closing resumes the race at once.</summary>
 public sealed class ProtectShieldControllor : DialogBase<ProtectShieldControllor>
 {
     public GameObject? goBuyButton;
@@ -57,6 +58,11 @@ public sealed class ProtectShieldControllor : DialogBase<ProtectShieldControllor
     {
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
         AnalyticsManager.SendGiftEvent(AnalyticsEventType.Gift_Shield, GiftEventAction.Click);
+        OfferPayment.Pay(this, PayType.SheildGift, GrantShields);
+    }
+
+    private void GrantShields()
+    {
         var layout = PayVersionDataManager.Instance;
         var kinds = layout.GetGiftItemsTypeArr(PayType.SheildGift);
         var counts = layout.GetGiftItemsCountsArr(PayType.SheildGift);
