@@ -12,9 +12,17 @@ public static class CommandLineDefinition
 {
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window on a simulated clock." };
     private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for the save and every other file the game writes." };
-    private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the game's random source." };
+    private static readonly Option<int?> Seed = new("--seed")
+    {
+        Description = "Seed of the game's random source.",
+        CustomParser = r => WholeNumber(r, "--seed takes a whole number", int.MinValue),
+    };
     private static readonly Option<bool> Dev = new("--dev") { Description = "Development mode: the log is written to standard error." };
-    private static readonly Option<int?> Frames = new("--frames") { Description = "Headless: exit after this many frames." };
+    private static readonly Option<int?> Frames = new("--frames")
+    {
+        Description = "Headless: exit after this many frames (a race prints its line then).",
+        CustomParser = r => WholeNumber(r, "--frames takes a number of frames, 0 or more", 0),
+    };
     private static readonly Option<DeviceQualityLevel?> Quality = new("--quality")
     {
         Description = "Force the device quality class: High, Middle or Low.",
@@ -47,12 +55,6 @@ public static class CommandLineDefinition
         {
             if (RaceChoice.Parse(r.GetValueOrDefault<string?>()) == null) r.AddError("--race takes a level from 1 to 40 or endless.");
         });
-        Frames.Validators.Add(r =>
-        {
-            // A token that is no number is already reported by the parser, as for --seed; reading it would throw.
-            if (r.Tokens is [var token] && int.TryParse(token.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n < 0)
-                r.AddError("--frames must not be negative.");
-        });
         PlatformOption.Validators.Add(r =>
         {
             foreach (var m in r.GetValueOrDefault<string[]>() ?? Array.Empty<string>())
@@ -63,6 +65,7 @@ public static class CommandLineDefinition
             var values = r.GetValueOrDefault<string[]>();
             if (values is { Length: 2 } && ParseSeconds(values[0]) == null) r.AddError("--screenshot-after needs a number of seconds (0 or more) before the file name.");
         });
+        root.Validators.Add(CheckCombinations);
         root.SetAction(parse => run(new LaunchOptions
         {
             Headless = parse.GetValue(Headless),
@@ -78,6 +81,27 @@ public static class CommandLineDefinition
             Autoplay = parse.GetValue(Autoplay),
         }));
         return root;
+    }
+
+    // Options that only mean something with another one are refused without it, rather than left to do nothing.
+    private static void CheckCombinations(CommandResult result)
+    {
+        var headless = result.GetValue(Headless);
+        if (result.GetValue(Autoplay) && result.GetResult(Race) == null)
+            result.AddError("--autoplay drives the player's kart in a race: give --race LEVEL with it.");
+        if (result.GetResult(Frames) != null && !headless)
+            result.AddError("--frames counts the frames of a headless run: give --headless with it.");
+        if (result.GetResult(ScreenshotAfter) != null && headless)
+            result.AddError("--screenshot-after takes a picture of the window: leave out --headless.");
+    }
+
+    // A whole number in the invariant form, with a message a player can read (not the parser's type name).
+    private static int? WholeNumber(ArgumentResult result, string expected, int least)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= least) return n;
+        result.AddError($"{expected}, not '{text}'.");
+        return null;
     }
 
     // A class by its exact name or number only: "high", "5" or "High, Low" would slip through a lenient parse.

@@ -22,7 +22,11 @@ public sealed record LaunchOptions
     /// <summary>The player's kart is driven by the computer driver.</summary>
     public bool Autoplay { get; init; }
 
-    public GameStartOptions GameOptions => new() { Quality = Quality, PlatformMessages = PlatformMessages, Race = Race, Autoplay = Autoplay };
+    /// <summary>The game's choices; a race in the window has the screens a player sees, a headless one their stand-in.</summary>
+    public GameStartOptions GameOptions => new()
+    {
+        Quality = Quality, PlatformMessages = PlatformMessages, Race = Race, RaceStandInScreens = Headless, Autoplay = Autoplay,
+    };
     /// <summary>Window: game seconds after which the window is saved as a PNG to <see cref="ScreenshotFile"/> and the run exits.</summary>
     public float? ScreenshotAfter { get; init; }
     public string? ScreenshotFile { get; init; }

@@ -7,7 +7,7 @@ namespace ValtrixKart.Desktop;
 public static class Program
 {
     /// <summary>The exit code of a window run on a machine without a display.</summary>
-    public const int NoDisplayExitCode = 3;
+    public const int NoDisplayExitCode = NoDisplayException.ExitCode;
 
     public static int Main(string[] args)
     {

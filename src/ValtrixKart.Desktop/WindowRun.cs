@@ -15,6 +15,7 @@ public static class WindowRun
             ScreenshotFile = options.ScreenshotFile,
         });
         using var host = new EngineHost(HeadlessRun.EngineOptionsFor(options) with { OpenAudio = window.OpenAudio }, useWallClockForRealTime: true);
+        using var signals = new ExitSignals(host);
         GameApp.Boot(options.GameOptions with
         {
             // The quality class is decided from the renderer the window got.
@@ -23,7 +24,7 @@ public static class WindowRun
         });
         window.Run(host);
         // A run asked for a picture that could not be written did not do its job.
-        return window.ScreenshotFailed ? 1 : 0;
+        return signals.ExitCode ?? (window.ScreenshotFailed ? 1 : 0);
     }
 
     /// <summary>"OpenGL", the driver's version text and the renderer's name, e.g. "OpenGL 4.5 (Core Profile) Mesa 24.2 (llvmpipe)".</summary>

@@ -14,8 +14,8 @@ namespace ValtrixKart.Engine.Raylib;
 /// <summary>
 /// The game's native window. Open it, create the host with <see cref="Audio"/>, boot the game, then
 /// <see cref="Run"/>: each frame polls the window's state and input into the host, runs the host's frame on
-/// real time (or on one frame time of game time, <see cref="WindowSettings.GameTimeFrames"/>), and draws the 3D cameras and the UI. Closing the window asks the host to exit (the game saves)
-/// before the window goes away.
+/// real time (or on one frame time of game time, <see cref="WindowSettings.GameTimeFrames"/>), and draws the 3D
+/// cameras and the UI. Closing the window asks the host to exit (the game saves) before the window goes away.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -29,16 +29,18 @@ public sealed class DesktopWindow : IDisposable
         this.settings = settings;
         if (settings.TimePhases) phases = new FramePhases();
         // Without a display the window library would crash the process inside InitWindow.
-        if (!DisplayProbe.HasDisplay()) throw new NoDisplayException();
+        if (!DisplayProbe.HasDisplay(out var probe)) throw new NoDisplayException();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped || settings.GameTimeFrames ? flags : flags | ConfigFlags.VSyncHint);
-        // A busy X server can turn the window library's connection away although the probe just got one: the
-        // window is asked for again a few times before the run gives up.
-        for (var attempt = 1; attempt <= 5 && !Rl.IsWindowReady(); attempt++)
+        try
         {
-            if (attempt > 1) Thread.Sleep(200 * attempt);
-            Rl.InitWindow(settings.Width, settings.Height, settings.Title);
+            // A busy X server can still turn the window library's connection away although the probe holds one.
+            WindowStart.Open(settings.Width, settings.Height, settings.Title);
+        }
+        finally
+        {
+            DisplayProbe.Release(probe);
         }
         if (!Rl.IsWindowReady()) throw new NoDisplayException();
         RendererName = GlNative.Renderer;
@@ -113,6 +115,7 @@ public sealed class DesktopWindow : IDisposable
         context.Scenes.SceneLoaded += _ => loaded = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
+        DisplayLoss.Watch(host);
         while (!host.ShouldClose)
         {
             if (Rl.WindowShouldClose())
@@ -135,6 +138,8 @@ public sealed class DesktopWindow : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             host.RunFrame(settings.GameTimeFrames ? host.TargetFrameTime : (float)Math.Min(MaxFrameTime, now - last));
             last = now;
+            // A frame that ran the exit (a signal's request) draws nothing more, but for a picture asked of it.
+            if (host.ShouldClose && Captures.Count == 0) break;
             if (font.Refresh(WindowScale())) context.Ui.FontMetrics = font.Metrics;
             if (sprites.Refresh()) loaded = true;
             DrawFrame(host, scene, ui);
@@ -144,6 +149,7 @@ public sealed class DesktopWindow : IDisposable
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
         }
+        DisplayLoss.Stop();
         Font = null;
     }
 

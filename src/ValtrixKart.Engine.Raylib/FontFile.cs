@@ -18,8 +18,21 @@ internal sealed unsafe class FontFile(string path) : IDisposable
     private int users;
     private bool releaseAsked;
     private bool failed;
+    private HashSet<int>? characters;
 
     public string Path { get; } = path;
+    /// <summary>Whether the file has a glyph for the character (its character map is read once, on first ask).</summary>
+    public bool Has(int codepoint)
+    {
+        if (characters == null)
+        {
+            using var lease = Open();
+            var map = lease.IsEmpty ? new HashSet<int>() : FontCharacterMap.Read(new ReadOnlySpan<byte>(lease.Data, lease.Length));
+            lock (gate) characters ??= map;
+        }
+        return characters.Contains(codepoint);
+    }
+
     /// <summary>How often the file was mapped (tests see it let go and mapped again).</summary>
     public int Reads { get; private set; }
     /// <summary>Whether the file is mapped now.</summary>

@@ -140,10 +140,19 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     internal static int PixelSizeFor(float windowScale) =>
         Math.Clamp((int)MathF.Ceiling(48f * windowScale / SizeStep) * SizeStep, MinPixelSize, MaxPixelSize);
 
-    /// <summary>Full-width characters from the fallback font, the rest from the Latin one (each standing in for the other
-    /// when missing): of a character's two sources, the one to try first and the one standing in.</summary>
-    private static (T First, T Second) InOrderFor<T>(int codepoint, T latin, T fullWidth) =>
-        DefaultFontMetrics.IsFullWidth(codepoint) ? (fullWidth, latin) : (latin, fullWidth);
+    /// <summary>Whether one of the two font files has a glyph for the character (else it shows as an empty box).</summary>
+    public bool HasGlyph(int codepoint) => latinFile.Has(codepoint) || fullWidthFile.Has(codepoint);
+
+    /// <summary>Full-width characters from the fallback font, the rest from the Latin one, each standing in for the other
+    /// when it is missing or lacks the glyph: of a character's two sources, the one to try first and the one standing in.</summary>
+    private (T First, T Second) InOrderFor<T>(int codepoint, T latin, T fullWidth)
+    {
+        var fullWidthFirst = DefaultFontMetrics.IsFullWidth(codepoint);
+        var preferred = fullWidthFirst ? fullWidthFile : latinFile;
+        var other = fullWidthFirst ? latinFile : fullWidthFile;
+        if (!preferred.Has(codepoint) && other.Has(codepoint)) fullWidthFirst = !fullWidthFirst;
+        return fullWidthFirst ? (fullWidth, latin) : (latin, fullWidth);
+    }
 
     private FontFile.Lease OpenFor(int codepoint)
     {
@@ -153,7 +162,7 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     }
 
     /// <summary>Which of the two open files a character comes from, by the same rule.</summary>
-    private static nint SourceFor(int codepoint, FontFile.Lease latin, FontFile.Lease fullWidth)
+    private nint SourceFor(int codepoint, FontFile.Lease latin, FontFile.Lease fullWidth)
     {
         var (first, second) = InOrderFor(codepoint, latin, fullWidth);
         return (nint)(first.IsEmpty ? second.Data : first.Data);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ValtrixKart.Engine.Audio;
@@ -49,8 +50,22 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
     private float musicVolume = 1f;
     private bool allPaused;
 
+    /// <summary>The device mixes in 32-bit floats, two channels.</summary>
+    private const int DeviceChannels = 2;
+    /// <summary>The limiter over the device's whole mix; the mixer calls back into a static function.</summary>
+    private static MixLimiter? bus;
+
     /// <param name="bank">Where the sounds come from: the run's sound bank.</param>
-    public RaylibAudioKit(SoundBank bank) => this.bank = bank;
+    public RaylibAudioKit(SoundBank bank)
+    {
+        this.bank = bank;
+        bus = new MixLimiter(Synthesizer.SampleRate);
+        Rl.AttachAudioMixedProcessor(&LimitMix);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LimitMix(void* buffer, uint frames) =>
+        bus?.Process(new Span<float>(buffer, (int)frames * DeviceChannels), DeviceChannels);
 
     public string? CurrentMusic { get; private set; }
     public bool IsMusicPaused { get; private set; }
@@ -178,6 +193,8 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
 
     public void Dispose()
     {
+        Rl.DetachAudioMixedProcessor(&LimitMix);
+        bus = null;
         StopAll();
         StopMusic();
         foreach (var s in sounds.Values)

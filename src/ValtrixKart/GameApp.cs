@@ -27,7 +27,7 @@ public static class GameApp
     /// 2. the program's choices are applied: the device and its quality class, the clipboard;
     /// 3. every template, sprite and sound is registered, then every table is loaded and checked (a row the
     ///    game cannot do without that holds a value it cannot use stops the start, naming the row);
-    /// 4. the exit is made to save the player data;
+    /// 4. the exit is made to save the player data, and each frame to write it soon after it changed;
     /// 5. the scenes are registered and the menu scene (or the race asked for) starts loading; the first dialog
     ///    registry then makes the platform settings object, delivers the platform messages and starts the
     ///    platform services.
@@ -40,12 +40,17 @@ public static class GameApp
         GameContent.Register();
         GameTables.CheckAll();
         SaveOnExit(Runtime.Host);
+        SaveSoon.Attach(Runtime.Host);
         GameScene.Register();
         GameScene.Autoplay = startOptions.Autoplay;
-        GameScene.UseStandInScreens = startOptions.Race != null;
+        GameScene.UseStandInScreens = startOptions.Race != null && startOptions.RaceStandInScreens;
         Runtime.Scenes.Register(MenuScene, BuildMenuScene);
-        if (startOptions.Race is { } race) Runtime.Routines.Start(null, EnterRace(race));
-        else Runtime.Scenes.LoadAsync(MenuScene);
+        if (startOptions.Race is { } race && startOptions.RaceStandInScreens) Runtime.Routines.Start(null, EnterRace(race));
+        else
+        {
+            Runtime.Scenes.LoadAsync(MenuScene);
+            if (startOptions.Race is { } shown) Runtime.Routines.Start(null, EnterRaceFromMenu(shown));
+        }
     }
 
     private static void ApplyProgramChoices(GameStartOptions options)
@@ -94,6 +99,16 @@ public static class GameApp
         yield return Wait.NextFrame;
         GlobalData.SceneName = MainSceneType.GameScene;
         Runtime.Scenes.LoadAsync(GameScene.Name);
+    }
+
+    /// <summary>A race from the command line with its real screens: once the menu is up, through the loading page, as
+    /// the level information's start goes (without its stamina).</summary>
+    private static IEnumerator<Wait> EnterRaceFromMenu(RaceChoice race)
+    {
+        yield return Wait.Until(() => LoadingPage.Instance is { } page && !page.GameObject.ActiveSelf && GlobalData.IsReady);
+        race.Apply();
+        GlobalData.SceneName = MainSceneType.GameScene;
+        LoadingPage.Instance!.LoadScene();
     }
 
     private static IEnumerator<Wait> BuildMenuScene(Action<float> progress)

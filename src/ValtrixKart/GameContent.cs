@@ -5,6 +5,7 @@ using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Road;
+using ValtrixKart.Race.Scenery;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Race;
 using ValtrixKart.Services;
@@ -26,8 +27,9 @@ public static class GameContent
     {
         PlatformSetting.RegisterTemplate();
         RoadTemplates.Register();
+        Race.Karts.PlayerWheelsRotation.Register();
         ModelTemplates.Register();
-        Race.Karts.OpponentKartTemplates.Register();
+        Race.Rules.OpponentKartTemplates.Register();
         RaceLookSetup.Register();
         RaceItemParts.Register();
         RaceScreensPart.Register();

@@ -19,6 +19,11 @@ public sealed record GameStartOptions
     /// <summary>Go straight into this race instead of the menus (none: the menus).</summary>
     public RaceChoice? Race { get; init; }
 
+    /// <summary>With <see cref="Race"/>: the race runs with the screens' stand-in (no HUD, banner, ranking or results, the
+    /// flow still runs), as the headless run and the race benchmarks want; otherwise it is entered through the menu's
+    /// loading page with every race screen a player sees.</summary>
+    public bool RaceStandInScreens { get; init; } = true;
+
     /// <summary>The player's kart is driven by the computer driver.</summary>
     public bool Autoplay { get; init; }
 

@@ -20,21 +20,25 @@ public sealed class GameTestHost : IDisposable
 
     /// <param name="drawsNothing">Run as the command-line headless run does, building nothing that only makes the look.</param>
     /// <param name="fixtures">Fixture folders laid over the resources.</param>
-    public GameTestHost(bool drawsNothing, params string[] fixtures) : this(drawsNothing, fixtures, null)
+    public GameTestHost(bool drawsNothing, params string[] fixtures) : this(drawsNothing, fixtures, null, null)
     {
     }
 
     /// <param name="drawsNothing">Run as the command-line headless run does.</param>
     /// <param name="resourceFiles">Files laid over the resources, by their path under Resources (with the extension).</param>
-    public GameTestHost(bool drawsNothing, IReadOnlyDictionary<string, byte[]> resourceFiles) : this(drawsNothing, [], resourceFiles)
+    /// <param name="dataFiles">Files in the data folder before the engine starts (it reads the preferences at once).</param>
+    public GameTestHost(bool drawsNothing, IReadOnlyDictionary<string, byte[]> resourceFiles, IReadOnlyDictionary<string, byte[]>? dataFiles = null)
+        : this(drawsNothing, [], resourceFiles, dataFiles)
     {
     }
 
-    private GameTestHost(bool drawsNothing, string[] fixtures, IReadOnlyDictionary<string, byte[]>? resourceFiles)
+    private GameTestHost(bool drawsNothing, string[] fixtures, IReadOnlyDictionary<string, byte[]>? resourceFiles,
+        IReadOnlyDictionary<string, byte[]>? dataFiles = null)
     {
         SingletonRegistry.ResetAll();
         Log.ClearRecent();
         DataDir = Directory.CreateTempSubdirectory("vk-game-tests").FullName;
+        foreach (var (name, bytes) in dataFiles ?? new Dictionary<string, byte[]>()) File.WriteAllBytes(Path.Combine(DataDir, name), bytes);
         string? root = null;
         if (fixtures.Length > 0 || resourceFiles != null)
         {

@@ -20,6 +20,7 @@ public sealed class EngineHost : IDisposable
     private float accumulator;
     private float simulatedRealTime;
     private bool disposed;
+    private volatile bool exitPosted;
 
     /// <param name="options">The run's settings.</param>
     /// <param name="useWallClockForRealTime">Desktop: real time from a stopwatch; headless: simulated.</param>
@@ -61,6 +62,12 @@ public sealed class EngineHost : IDisposable
         ShouldClose = true;
     }
 
+    /// <summary>
+    /// Asks for the exit from any thread (a signal handler): the next frame, on the main thread, runs
+    /// <see cref="RequestExit"/> in place of its work.
+    /// </summary>
+    public void PostExitRequest() => exitPosted = true;
+
     public void SetApplicationPause(bool paused)
     {
         if (IsApplicationPaused == paused) return;
@@ -83,6 +90,11 @@ public sealed class EngineHost : IDisposable
     /// <summary>Runs one frame of the given length in seconds.</summary>
     public void RunFrame(float deltaTime)
     {
+        if (exitPosted)
+        {
+            RequestExit();
+            return;
+        }
         var c = Context;
         deltaTime = Math.Max(0f, deltaTime);
         simulatedRealTime += deltaTime;

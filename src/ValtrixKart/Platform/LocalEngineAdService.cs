@@ -2,7 +2,8 @@ namespace ValtrixKart.Platform;
 
 /// <summary>
 /// The desktop's ad service: no interstitial or banner ever loads, so callers go on at once; the rewarded
-/// placement is always ready and shows a <see cref="RewardedVideoCard"/>.
+/// placement is always ready and shows a <see cref="RewardedVideoCard"/>, which reports a skip when it is
+/// closed before its end.
 /// </summary>
 public sealed class LocalEngineAdService : IEngineAdService
 {
@@ -32,7 +33,8 @@ public sealed class LocalEngineAdService : IEngineAdService
             return;
         }
         l.OnEngineAdsDidStart(placementId);
-        RewardedVideoCard.Show(() => l.OnEngineAdsDidFinish(placementId, AdShowResult.Finished));
+        RewardedVideoCard.Show(() => l.OnEngineAdsDidFinish(placementId, AdShowResult.Finished),
+            () => l.OnEngineAdsDidFinish(placementId, AdShowResult.Skipped));
     }
 
     public bool IsBannerReady(string placementId) => false;

@@ -5,7 +5,7 @@ namespace ValtrixKart.Platform;
 
 /// <summary>
 /// One HTTP GET that runs off the main thread: a routine yields <see cref="Wait"/> and reads the outcome once
-/// <see cref="IsDone"/>. An empty or non-web address fails at once without sending anything.
+/// <see cref="IsDone"/>. An empty or non-web address fails at once without sending anything; a redirect is a failure.
 /// </summary>
 public sealed class WebGet
 {
@@ -98,9 +98,10 @@ public sealed class WebGet
     private sealed record WebReply(string? Error, bool IsHttpError, string Text, byte[] Bytes);
 
     /// <summary>Made on the first request that goes out: most runs send none, and the HTTP stack costs a megabyte or two
-    /// of memory once loaded.</summary>
+    /// of memory once loaded. A redirect is not followed (its reply is a failure): a configured address must not be
+    /// able to send the game on to another host of the local network.</summary>
     private static class Connection
     {
-        public static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
+        public static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
     }
 }

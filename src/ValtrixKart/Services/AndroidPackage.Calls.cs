@@ -130,7 +130,7 @@ public sealed partial class AndroidPackage
                     // A node that is not a decimal text stops this reply's handling.
                     if (!int.TryParse(node, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
                     {
-                        Log.Warning("User list entry without a decimal node: " + node);
+                        Log.Warning("User list entry without a decimal node: " + LogExcerpt.Of(node));
                         return;
                     }
                     users.Add(new TopUserInfo { nick = DictionaryUtil.Get<string>(map, jKeyNick) ?? "", node = number });

@@ -94,7 +94,7 @@ public sealed partial class AndroidPackage : Component
             onFailed?.Invoke("", "The reply is not a JSON object.");
             yield break;
         }
-        InnerErrorMessage(Mask(request.Text));
+        InnerErrorMessage(LogExcerpt.Of(Mask(request.Text)));
         if (DictionaryUtil.Get<string>(reply, retResult) == "true")
         {
             onSuccess?.Invoke(DictionaryUtil.Get<JsonMap>(reply, retData));
@@ -112,7 +112,7 @@ public sealed partial class AndroidPackage : Component
         try { return JsonCodec.Deserialize(text) as JsonMap; }
         catch (FormatException e)
         {
-            Log.Warning("Unreadable service reply: " + e.Message);
+            Log.Warning("Unreadable service reply: " + LogExcerpt.Of(e.Message));
             return null;
         }
     }

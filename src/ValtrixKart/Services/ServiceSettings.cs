@@ -70,8 +70,9 @@ public sealed record ServiceSettings
         var read = document.Deserialize(ServiceSettingsJson.Default.ServiceSettings) ?? throw new JsonException("not a settings object");
         if (!(read.RequestTimeoutSeconds is > 0f and <= MaxTimeoutSeconds))
             throw new JsonException($"RequestTimeoutSeconds {read.RequestTimeoutSeconds} is outside 0 to {MaxTimeoutSeconds}");
-        foreach (var property in typeof(ServiceSettings).GetProperties())
-            if (property.PropertyType == typeof(string) && property.GetValue(read) == null) throw new JsonException($"{property.Name} is null");
+        string?[] texts = [read.LeaderboardUrl, read.GameConfigUrl, read.GeolocationUrl, read.AdSwitchUrl, read.MoreGamesUpdateUrl,
+            read.MoreGamesListUrl, read.StorePageUrl, read.SharePictureUrl, read.PrivacyPolicyUrl];
+        if (Array.IndexOf(texts, null) >= 0) throw new JsonException("an address is null");
         if (read.MoreGamesLinks?.Contains(null!) == true) throw new JsonException("MoreGamesLinks holds a null");
         // A "null" list reads as absent.
         return read with { MoreGamesLinks = read.MoreGamesLinks ?? [] };

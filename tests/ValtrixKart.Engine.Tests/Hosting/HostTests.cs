@@ -51,6 +51,28 @@ public class HostTests
     }
 
     [Fact]
+    public void AnExitPostedFromAnotherThreadRunsItsHandlersOnceOnTheNextFrameInPlaceOfItsWork()
+    {
+        using var t = new TestHost();
+        var c = new GameObject("o").AddComponent<PauseListener>();
+        var handledOn = new List<int>();
+        t.Host.ExitRequested += () => handledOn.Add(Environment.CurrentManagedThreadId);
+        t.Step();
+        var steps = c.FixedSteps;
+        var frames = Runtime.Time.FrameCount;
+        var signalThread = new Thread(t.Host.PostExitRequest);
+        signalThread.Start();
+        signalThread.Join();
+        Assert.Empty(handledOn);
+        Assert.False(t.Host.ShouldClose);
+        Assert.Equal(1, t.Headless.Run(10));
+        Assert.Equal([Environment.CurrentManagedThreadId], handledOn);
+        Assert.True(t.Host.ShouldClose);
+        Assert.Equal(steps, c.FixedSteps);
+        Assert.Equal(frames, Runtime.Time.FrameCount);
+    }
+
+    [Fact]
     public void InputEdgesLastOneFrameAndFocusLossReleasesKeys()
     {
         using var t = new TestHost();

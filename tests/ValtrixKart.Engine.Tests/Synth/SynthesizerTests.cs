@@ -47,37 +47,53 @@ public class SynthesizerTests
     }
 
     [Theory]
-    [InlineData(Waveform.Sine, 0.5f, 16384)]
-    [InlineData(Waveform.Square, 0.5f, 16384)]
-    [InlineData(Waveform.Triangle, 1f, 32767)]
-    [InlineData(Waveform.Saw, 0.25f, 8192)]
-    public void PeakFollowsTheToneVolume(Waveform wave, float volume, int peak)
+    [InlineData(Waveform.Sine, 0.5f, 0.3536)]
+    [InlineData(Waveform.Square, 0.5f, 0.5)]
+    [InlineData(Waveform.Triangle, 0.5f, 0.2887)]
+    [InlineData(Waveform.Saw, 0.25f, 0.1443)]
+    public void LoudnessFollowsTheToneVolume(Waveform wave, float volume, double rms)
     {
         var pcm = Synthesizer.Render(Single(new Tone { Wave = wave, Frequency = 441, Volume = volume, Duration = 0.3f, Envelope = Envelope.Flat }));
-        Assert.InRange(Peak(pcm), peak * 0.97, peak * 1.01);
+        Assert.InRange(Rms(pcm.AsSpan(Rate / 20, Rate / 5)), rms * 0.97, rms * 1.03);
     }
 
     [Fact]
-    public void MixLouderThanFullScaleIsClippedNotWrapped()
+    public void MixLouderThanFullScaleIsTurnedDownToMinusOneDecibelNotClipped()
     {
         var tone = new Tone { Wave = Waveform.Square, Frequency = 200, Duration = 0.1f, Envelope = Envelope.Flat };
+        var single = Synthesizer.Render(new SoundPreset { Tones = [tone with { Volume = 0.2f }] });
         var pcm = Synthesizer.Render(new SoundPreset { Tones = [tone, tone, tone] });
-        Assert.Equal(short.MaxValue, pcm.Max());
-        Assert.Equal(-short.MaxValue, pcm.Min());
-        Assert.DoesNotContain(pcm.Skip(1000).Take(3000), v => Math.Abs((int)v) < 30000);
+        var limit = (int)MathF.Round(Synthesizer.PeakLimit * short.MaxValue);
+        Assert.InRange(Peak(pcm), limit - 1, limit);
+        // Turned down as a whole: the same wave as a quiet copy, only louder.
+        var ratio = (double)Peak(pcm) / Peak(single);
+        Assert.All(Enumerable.Range(1000, 3000), i => Assert.InRange(pcm[i], single[i] * ratio - 40, single[i] * ratio + 40));
     }
 
     [Fact]
     public void EnvelopeRisesHoldsAtSustainAndFadesToSilence()
     {
         var env = new Envelope { Attack = 0.1f, Decay = 0.1f, Sustain = 0.5f, Release = 0.1f };
-        var pcm = Synthesizer.Render(Single(new Tone { Wave = Waveform.Square, Frequency = 1000, Duration = 0.4f, Envelope = env }));
+        var pcm = Synthesizer.Render(Single(new Tone { Frequency = 1000, Volume = 0.5f, Duration = 0.4f, Envelope = env }));
         int Window(float at) => Peak(pcm.AsSpan((int)(at * Rate), Rate / 100));
-        Assert.InRange(Window(0.04f), 0.35 * short.MaxValue, 0.55 * short.MaxValue);
-        Assert.InRange(Window(0.095f), 0.9 * short.MaxValue, 1.0 * short.MaxValue);
-        Assert.InRange(Window(0.3f), 0.48 * short.MaxValue, 0.52 * short.MaxValue);
-        Assert.InRange(Window(0.44f), 0.2 * short.MaxValue, 0.32 * short.MaxValue);
+        Assert.InRange(Window(0.04f), 0.175 * short.MaxValue, 0.275 * short.MaxValue);
+        Assert.InRange(Window(0.095f), 0.45 * short.MaxValue, 0.5 * short.MaxValue);
+        Assert.InRange(Window(0.3f), 0.24 * short.MaxValue, 0.26 * short.MaxValue);
+        Assert.InRange(Window(0.44f), 0.1 * short.MaxValue, 0.16 * short.MaxValue);
         Assert.True(Math.Abs((int)pcm[^1]) < 0.01 * short.MaxValue);
+    }
+
+    [Fact]
+    public void ANarrowPulseIsCentredOnZero()
+    {
+        var pcm = Synthesizer.Render(new SoundPreset
+        {
+            Tones = [new Tone { Wave = Waveform.Square, Duty = 0.2f, Frequency = 300, Volume = 0.4f, Duration = 1f, Envelope = Envelope.Flat }],
+            Length = 1f,
+            Loop = true,
+        });
+        Assert.InRange(pcm.Average(v => (double)v) / short.MaxValue, -0.001, 0.001);
+        Assert.True(pcm.Max() > -pcm.Min() * 2, "high for a fifth of each cycle, low for the rest");
     }
 
     [Fact]
@@ -98,10 +114,10 @@ public class SynthesizerTests
         Assert.NotEqual(plain, vibrato);
         Assert.InRange(ZeroCrossings(vibrato.AsSpan(0, Rate)), 980, 1020);
 
-        var tremolo = Synthesizer.Render(Single(new Tone { Frequency = 500, Duration = 1f, TremoloRate = 4, TremoloDepth = 1, Envelope = Envelope.Flat }));
+        var tremolo = Synthesizer.Render(Single(new Tone { Frequency = 500, Volume = 0.5f, Duration = 1f, TremoloRate = 4, TremoloDepth = 1, Envelope = Envelope.Flat }));
         // Loudness falls to nothing half-way through each 0.25 s cycle.
-        Assert.True(Peak(tremolo.AsSpan((int)(0.12f * Rate), Rate / 100)) < 0.05 * short.MaxValue);
-        Assert.True(Peak(tremolo.AsSpan((int)(0.245f * Rate), Rate / 100)) > 0.95 * short.MaxValue);
+        Assert.True(Peak(tremolo.AsSpan((int)(0.12f * Rate), Rate / 100)) < 0.025 * short.MaxValue);
+        Assert.True(Peak(tremolo.AsSpan((int)(0.245f * Rate), Rate / 100)) > 0.475 * short.MaxValue);
     }
 
     [Fact]
@@ -123,15 +139,15 @@ public class SynthesizerTests
     {
         var preset = new SoundPreset
         {
-            Tones = [new Tone { Frequency = 1000, Duration = 0.05f, Envelope = Envelope.Flat }],
+            Tones = [new Tone { Frequency = 1000, Volume = 0.5f, Duration = 0.05f, Envelope = Envelope.Flat }],
             Echo = new Echo { Delay = 0.2f, Feedback = 0.5f },
         };
         var pcm = Synthesizer.Render(preset);
         int At(float s) => Peak(pcm.AsSpan((int)(s * Rate), Rate / 50));
         Assert.True(pcm.Length > 0.8f * Rate, "the tail holds the echoes");
         Assert.True(At(0.12f) < 100, "silence between the tone and its echo");
-        Assert.InRange(At(0.21f), 0.45 * short.MaxValue, 0.55 * short.MaxValue);
-        Assert.InRange(At(0.41f), 0.2 * short.MaxValue, 0.3 * short.MaxValue);
+        Assert.InRange(At(0.21f), 0.22 * short.MaxValue, 0.28 * short.MaxValue);
+        Assert.InRange(At(0.41f), 0.1 * short.MaxValue, 0.15 * short.MaxValue);
     }
 
     [Fact]
@@ -145,7 +161,7 @@ public class SynthesizerTests
         };
         var pcm = Synthesizer.Render(preset);
         Assert.Equal(Rate, pcm.Length);
-        Assert.True(Peak(pcm.AsSpan(0, Rate / 20)) > 0.9 * short.MaxValue, "the note goes on over the loop point");
+        Assert.True(Peak(pcm.AsSpan(0, Rate / 20)) > 0.85 * short.MaxValue, "the note goes on over the loop point");
         Assert.True(Peak(pcm.AsSpan(Rate / 2, Rate / 20)) == 0);
     }
 

@@ -60,6 +60,16 @@ public sealed class GiftScene : IDisposable
         Host.Step(12);
     }
 
+    /// <summary>Confirms an offer and watches every video its price asks for to the end.</summary>
+    public int Buy(GameObject? button)
+    {
+        Click(button);
+        return WatchVideos();
+    }
+
+    /// <summary>Lets the rewarded videos shown now and after run to their ends; the number watched.</summary>
+    public int WatchVideos() => RewardedVideos.WatchAll(Host);
+
     /// <summary>Presses the back key for one frame, then lets <paramref name="after"/> frames run.</summary>
     public void Back(int after = 12)
     {

@@ -3,7 +3,6 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Particles;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.UI;
-
 using ValtrixKart.Tests.Screens.Race;
 
 namespace ValtrixKart.Tests.Content;

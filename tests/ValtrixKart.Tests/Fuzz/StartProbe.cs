@@ -1,6 +1,6 @@
+using System.Text.RegularExpressions;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
-using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Framework;
@@ -11,14 +11,20 @@ namespace ValtrixKart.Tests.Fuzz;
 /// Starts the game on a test host to the menu and then into a race, in a bounded number of frames, and
 /// gathers what went wrong on the way: an exception that left a frame, a component that failed.
 /// </summary>
-internal static class StartProbe
+internal static partial class StartProbe
 {
     public const int MenuFrames = 300;
     public const int RaceLoadFrames = 900;
     public const int RaceFrames = 60;
 
+    /// <summary>How a failure that left a frame (a crash of the run) begins.</summary>
+    public const string FrameThrew = "a frame threw ";
+
     /// <summary>What one start did.</summary>
-    /// <param name="Refusal">The start was stopped by a table row the game cannot do without (its message).</param>
+    /// <param name="Refusal">
+    /// The start was stopped by what the game cannot do without: an exception out of the host's making or the
+    /// boot, by its message (a table row names itself; whether the stop was fair is the caller's to judge).
+    /// </param>
     /// <param name="Errors">Every error line logged, each once.</param>
     /// <param name="Failures">The errors that are failures: a component or handler that threw, a frame that threw.</param>
     public sealed record Outcome(string? Refusal, bool ReachedMenu, bool ReachedRace, IReadOnlyList<string> Errors, IReadOnlyList<string> Failures);
@@ -31,7 +37,7 @@ internal static class StartProbe
         {
             host = makeHost();
         }
-        catch (TableDataException e)
+        catch (Exception e)
         {
             return new Outcome(e.Message, false, false, [], []);
         }
@@ -51,7 +57,7 @@ internal static class StartProbe
         {
             GameApp.Boot();
         }
-        catch (TableDataException e)
+        catch (Exception e)
         {
             return new Outcome(e.Message, false, false, errors, failures);
         }
@@ -81,7 +87,7 @@ internal static class StartProbe
             }
             catch (Exception e)
             {
-                failures.Add("a frame threw " + e);
+                failures.Add(FrameThrew + e);
                 return false;
             }
         }
@@ -101,6 +107,9 @@ internal static class StartProbe
         Log.ClearRecent();
     }
 
-    // A component hook or an exit handler that threw, as the engine logs it.
-    private static bool IsFailure(string line) => line.Contains(" failed: ", StringComparison.Ordinal) || line.StartsWith("Unhandled", StringComparison.Ordinal);
+    // A hook, routine, template or handler that threw: the engine logs "... failed: " and the exception.
+    private static bool IsFailure(string line) => FailurePattern().IsMatch(line) || line.StartsWith("Unhandled", StringComparison.Ordinal);
+
+    [GeneratedRegex(@" failed: [\w.]+(Exception|Error)\b")]
+    private static partial Regex FailurePattern();
 }

@@ -35,6 +35,7 @@ public class TableHostileRowTests
         { "StrengthData", "1", "CostCount", "-500" },
         { "BuySkillData", "5", "Cost", "-10" },
         { "MissionData", "3", "MissionType", "Fly" },
+        { "ConvertCenterData", "1", "ItemType", "Plum" },
         { "ConvertCenterData", "1", "MaterialCount", "-1" },
         { "AchievementData", "1", "RewardCount", "300" },
         { "DailyMissionData", "1", "missonTarget", "-3" },

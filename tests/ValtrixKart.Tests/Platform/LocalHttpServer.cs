@@ -27,6 +27,8 @@ public sealed class LocalHttpServer : IDisposable
     public ConcurrentQueue<string> Requests { get; } = new();
     /// <summary>Answers a request given its path and query: status, body and a delay before answering.</summary>
     public Func<string, (int Status, string Body, int DelayMs)> Respond { get; set; } = _ => (200, "", 0);
+    /// <summary>The Location header of a reply (a redirect's target), or null for none.</summary>
+    public Func<string, string?> Location { get; set; } = _ => null;
     /// <summary>A binary body for a request (an image), or null to send the text body.</summary>
     public Func<string, byte[]?> Binary { get; set; } = _ => null;
 
@@ -58,7 +60,8 @@ public sealed class LocalHttpServer : IDisposable
             var (status, body, delay) = Respond(target);
             if (delay > 0) await Task.Delay(delay, stop.Token);
             var bytes = Binary(target) ?? Encoding.UTF8.GetBytes(body);
-            var header = $"HTTP/1.1 {status} X\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
+            var location = Location(target) is { } to ? $"Location: {to}\r\n" : "";
+            var header = $"HTTP/1.1 {status} X\r\n{location}Content-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(header), stop.Token);
             await stream.WriteAsync(bytes, stop.Token);
         }

@@ -39,4 +39,31 @@ public class WebGetTests
         Assert.Null(small.Error);
         Assert.Equal(1000, small.Bytes.Length);
     }
+
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(307)]
+    public void ARedirectIsNotFollowedAndFailsTheRequest(int status)
+    {
+        using var elsewhere = new LocalHttpServer { Respond = _ => (200, "elsewhere", 0) };
+        using var server = new LocalHttpServer
+        {
+            Respond = path => path == "/same" ? (200, "same", 0) : (status, "", 0),
+            Location = path => path switch
+            {
+                "/other" => elsewhere.BaseUrl + "/taken",
+                "/here" => "/same",
+                _ => null,
+            },
+        };
+        foreach (var path in new[] { "/other", "/here" })
+        {
+            var request = Finish(WebGet.Get(server.BaseUrl + path, 10f));
+            Assert.Equal($"HTTP {status}", request.Error);
+            Assert.True(request.IsHttpError);
+        }
+        Assert.Empty(elsewhere.Requests);
+        Assert.Equal(["/other", "/here"], server.Requests.ToArray());
+    }
 }

@@ -30,6 +30,9 @@ public sealed class NoTrafficStartTests
         File.WriteAllText(host.DataFile(ServiceSettings.FileName), """{ "leaderboardUrl": "http://127.0.0.1:9/lb?", "MoreGamesLinks": null }""");
         Assert.Equal("http://127.0.0.1:9/lb?", ServiceSettings.Current.LeaderboardUrl);
         Assert.Empty(ServiceSettings.Current.MoreGamesLinks);
+        // What the file does not give keeps its default (the build-time reader once made the timeout 0).
+        Assert.Equal(new ServiceSettings().RequestTimeoutSeconds, ServiceSettings.Current.RequestTimeoutSeconds);
+        Assert.Equal("", ServiceSettings.Current.GeolocationUrl);
 
         var broken = Path.Combine(host.DataDir, "broken.json");
         File.WriteAllText(broken, "{ \"LeaderboardUrl\": ");

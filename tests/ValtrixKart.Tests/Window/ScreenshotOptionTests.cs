@@ -33,6 +33,17 @@ public class ScreenshotOptionTests
         Assert.Null(options);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ARaceInTheWindowHasTheRealScreensAndAHeadlessOneTheStandIn(bool headless, bool standIn)
+    {
+        var args = headless ? new[] { "--headless", "--race", "3" } : new[] { "--race", "3" };
+        var game = Parse(args).Options!.GameOptions;
+        Assert.Equal(3, game.Race!.Level);
+        Assert.Equal(standIn, game.RaceStandInScreens);
+    }
+
     [Fact]
     public void WithoutTheOptionNoScreenshotIsTaken() => Assert.Null(Parse("--headless").Options!.ScreenshotAfter);
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using ValtrixKart.Engine;
 using ValtrixKart.Engine.Audio;
 using ValtrixKart.Engine.Audio.Synth;
 using ValtrixKart.Engine.Core;
@@ -39,6 +40,30 @@ public class WindowLifecycleTests
         }
         order.Add(Rl.IsWindowReady() ? "window still open" : "window closed");
         Assert.Equal(["exit with window open", "window closed"], order);
+    }
+
+    /// <summary>Draws slowly, as a loaded machine does, and notes each frame's game time and real time.</summary>
+    private sealed class SlowFrames : Component
+    {
+        public readonly List<(float Delta, float Time, float Real)> Frames = new();
+
+        protected override void Update()
+        {
+            Frames.Add((Runtime.Time.DeltaTime, Runtime.Time.Time, Runtime.Time.RealTime));
+            Thread.Sleep(60);
+        }
+    }
+
+    [WindowFact]
+    public void OnTheGameClockEverySlowFrameIsOneFrameTimeAndTheRunLastsItsGameTime()
+    {
+        SlowFrames? slow = null;
+        WindowScene.Run("game-clock", _ => slow = new GameObject("Slow").AddComponent<SlowFrames>(), seconds: 1f);
+        var frames = slow!.Frames;
+        Assert.All(frames, f => Assert.Equal(1f / 30f, f.Delta, 5));
+        // The picture is taken in the first frame at one second of game time, however long the frames took.
+        Assert.InRange(frames.Count, 30, 31);
+        Assert.Equal(frames[^1].Time, frames[^1].Real, 3);
     }
 
     [WindowFact]

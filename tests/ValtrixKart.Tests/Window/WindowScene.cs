@@ -27,8 +27,12 @@ internal static class WindowScene
     /// Opens the window on the game's clock: every frame is one frame time of game time, drawn as fast as it can
     /// be, so a slow frame never skips past what a test waits for and a test lasts as many frames as its game time.
     /// </summary>
-    public static DesktopWindow Open(WindowSettings? settings = null) =>
-        new((settings ?? new WindowSettings()) with { GameTimeFrames = true, PausesWhenAway = false });
+    public static DesktopWindow Open(WindowSettings? settings = null)
+    {
+        // The server must not reset between one test's window and the next (it would turn the next window away).
+        DisplayProbe.HoldXServer();
+        return new DesktopWindow((settings ?? new WindowSettings()) with { GameTimeFrames = true, PausesWhenAway = false });
+    }
 
     /// <summary>A host for the open window, on a new data folder unless one is given; its real time follows the frames too.</summary>
     public static EngineHost Host(DesktopWindow window, string? resources = null, string? dataDir = null) =>

@@ -1,18 +1,29 @@
 namespace ValtrixKart.Engine.Audio.Synth;
 
-/// <summary>Renders presets into 16-bit mono PCM at <see cref="SampleRate"/>; the same preset always gives the same samples.</summary>
+/// <summary>
+/// Renders presets into 16-bit mono PCM at <see cref="SampleRate"/>; the same preset always gives the same samples.
+/// The oscillators are band-limited (<see cref="BandLimitedWaves"/>, noise glides between its random values), every
+/// sound is centred on zero and its peak kept at <see cref="PeakLimit"/>, so none clips or carries an offset into the mix.
+/// </summary>
 public static class Synthesizer
 {
     public const int SampleRate = 44100;
+    /// <summary>The loudest a rendered sample may be: -1 dBFS.</summary>
+    public const float PeakLimit = 0.891f;
     private const float EchoSilence = 0.01f;
     private const int MaxEchoes = 12;
+    /// <summary>The offset blocker's corner, well below anything the presets play.</summary>
+    private const float OffsetCorner = 20f;
 
     public static short[] Render(SoundPreset preset)
     {
         var mix = RenderFloat(preset);
+        var peak = 0f;
+        foreach (var v in mix) peak = MathF.Max(peak, MathF.Abs(v * preset.Volume));
+        var gain = peak > PeakLimit ? preset.Volume * PeakLimit / peak : preset.Volume;
         var pcm = new short[mix.Length];
         for (var i = 0; i < mix.Length; i++)
-            pcm[i] = (short)MathF.Round(Math.Clamp(mix[i] * preset.Volume, -1f, 1f) * short.MaxValue);
+            pcm[i] = (short)MathF.Round(Math.Clamp(mix[i] * gain, -1f, 1f) * short.MaxValue);
         return pcm;
     }
 
@@ -46,10 +57,34 @@ public static class Synthesizer
         foreach (var tone in preset.Tones) AddTone(mix, tone, noise);
         if (preset.LowPass > 0f) LowPass(mix, preset.LowPass);
         if (preset.Echo is { Delay: > 0f, Feedback: > 0f } echo) AddEcho(mix, echo);
-        if (full == length) return mix;
+        if (!preset.Loop)
+        {
+            BlockOffset(mix);
+            return mix;
+        }
         var folded = new float[length];
         for (var i = 0; i < full; i++) folded[i % length] += mix[i];
+        // A loop repeats whole: taking away its mean leaves it seamless.
+        if (length > 0)
+        {
+            var mean = folded.Average();
+            for (var i = 0; i < length; i++) folded[i] -= mean;
+        }
         return folded;
+    }
+
+    /// <summary>A one-pole high-pass that lets a one-shot's offset die away (a partial cycle, a narrow pulse) without a click.</summary>
+    private static void BlockOffset(float[] mix)
+    {
+        var r = 1f - 2f * MathF.PI * OffsetCorner / SampleRate;
+        float x1 = 0f, y = 0f;
+        for (var i = 0; i < mix.Length; i++)
+        {
+            var x = mix[i];
+            y = x - x1 + r * y;
+            x1 = x;
+            mix[i] = y;
+        }
     }
 
     private static void AddTone(float[] mix, Tone tone, NoiseSource noise)
@@ -58,6 +93,7 @@ public static class Synthesizer
         var count = Math.Min(mix.Length - first, Samples(tone.End) - first);
         var phase = 0f;
         var held = 0f;
+        var next = tone.Wave == Waveform.Noise ? noise.Next() : 0f;
         var sweep = tone.EndFrequency > 0f && tone.Frequency > 0f ? tone.EndFrequency / tone.Frequency : 1f;
         for (var n = 0; n < count; n++)
         {
@@ -72,17 +108,22 @@ public static class Synthesizer
             var value = tone.Wave switch
             {
                 Waveform.Sine => MathF.Sin(2f * MathF.PI * phase),
-                Waveform.Square => phase < tone.Duty ? 1f : -1f,
-                Waveform.Saw => 2f * phase - 1f,
-                Waveform.Triangle => 1f - 4f * MathF.Abs(phase - 0.5f),
-                _ => held,
+                Waveform.Square => BandLimitedWaves.Square(phase, frequency, tone.Duty),
+                Waveform.Saw => BandLimitedWaves.Saw(phase, frequency),
+                Waveform.Triangle => BandLimitedWaves.Triangle(phase, frequency),
+                // Noise glides from one random value to the next instead of stepping, which would hiss up to Nyquist.
+                _ => held + (next - held) * phase,
             };
             mix[first + n] += value * level;
             phase += frequency / SampleRate;
             if (phase >= 1f)
             {
                 phase -= MathF.Floor(phase);
-                if (tone.Wave == Waveform.Noise) held = noise.Next();
+                if (tone.Wave == Waveform.Noise)
+                {
+                    held = next;
+                    next = noise.Next();
+                }
             }
         }
     }

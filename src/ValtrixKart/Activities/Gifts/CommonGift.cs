@@ -180,7 +180,7 @@ public sealed class CommonGift : DialogBase<CommonGift>
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
         goConfirmPanel?.SetActive(false);
         isPauseCountDownTime = false;
-        CallBack();
+        OfferPayment.Pay(this, commonGiftType, CallBack, PlayerDataManager.Instance.GetCommonGiftIsBuy);
     }
 
     /// <summary>The player declined: the clock goes on from where it stood, and so do the taps.</summary>

@@ -21,6 +21,8 @@ public sealed class DoubleCoinControllor : GiftOfferDialog<DoubleCoinControllor>
         AnalyticsManager.SendGiftEvent(AnalyticsEventType.Gift_DoubleCoin, GiftEventAction.Show);
     }
 
+    protected override bool IsTaken() => PlayerDataManager.Instance.GetForeverDoubleCoin() == 1;
+
     protected override void Grant()
     {
         Hide();

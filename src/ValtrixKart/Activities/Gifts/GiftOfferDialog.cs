@@ -10,9 +10,10 @@ namespace ValtrixKart.Activities.Gifts;
 
 /// <summary>
 /// The contract every gift offer follows: the title and bundle laid out once at creation, the texts, close
-/// button, buy area and cancel button laid out from the gift layout at every show, a grant only on confirm,
-/// and close, cancel and back closing without one. A member gives its gift kind, its analytics event, its
-/// button positions and its grant; the template sets the widget fields.
+/// button, buy area and cancel button laid out from the gift layout at every show, a grant only on confirm and
+/// once its price is paid, and close, cancel and back closing without one. A member gives its gift kind, its
+/// analytics event, its button positions, its grant and whether it was taken once for all; the template sets
+/// the widget fields.
 /// </summary>
 public abstract class GiftOfferDialog<T> : DialogBase<T> where T : GiftOfferDialog<T>, new()
 {
@@ -94,12 +95,21 @@ public abstract class GiftOfferDialog<T> : DialogBase<T> where T : GiftOfferDial
     public virtual void BuyOnClick()
     {
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
-        Grant();
-        if (GiftEvent is { } e) AnalyticsManager.SendGiftEvent(e, GiftEventAction.Click);
+        PayThen(() =>
+        {
+            Grant();
+            if (GiftEvent is { } e) AnalyticsManager.SendGiftEvent(e, GiftEventAction.Click);
+        });
     }
+
+    /// <summary>Runs <paramref name="paid"/> once the offer's price is paid (<see cref="OfferPayment"/>).</summary>
+    protected void PayThen(Action paid) => OfferPayment.Pay(this, Kind, paid, IsTaken);
 
     /// <summary>What confirming gives, in the member's order (which includes its Hide).</summary>
     protected abstract void Grant();
+
+    /// <summary>A once-only offer that was taken already: its confirm is refused.</summary>
+    protected virtual bool IsTaken() => false;
 
     public virtual void CloseOnClick() => PlaySoundAndHide(SoundName.ButtonClick);
 

@@ -135,9 +135,12 @@ public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
     {
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
         EndCountDown();
-        Grant();
-        if (payJsonType != PayType.FreeInnerGameGift)
-            AnalyticsManager.SendEvent(AnalyticsEventType.Gift_Light, "State", "确认次数", "Level", SelectedLevel);
+        PayThen(() =>
+        {
+            Grant();
+            if (payJsonType != PayType.FreeInnerGameGift)
+                AnalyticsManager.SendEvent(AnalyticsEventType.Gift_Light, "State", "确认次数", "Level", SelectedLevel);
+        });
     }
 
     protected override void Grant()

@@ -25,9 +25,15 @@ public sealed class MonthCardGiftControllor : GiftOfferDialog<MonthCardGiftContr
     public void GetOnClick()
     {
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
-        Grant();
-        AnalyticsManager.SendEvent(AnalyticsEventType.Gift_MonthCardGift, "State", "确认次数", "Level", SelectedLevel);
+        PayThen(() =>
+        {
+            Grant();
+            AnalyticsManager.SendEvent(AnalyticsEventType.Gift_MonthCardGift, "State", "确认次数", "Level", SelectedLevel);
+        });
     }
+
+    /// <summary>A card held now is not sold again; one that ended without renewing may be.</summary>
+    protected override bool IsTaken() => PlayerDataManager.Instance.GetMonthCardGiftState();
 
     public override void BuyOnClick() => GetOnClick();
 

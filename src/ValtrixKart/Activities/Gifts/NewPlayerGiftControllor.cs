@@ -12,6 +12,8 @@ public sealed class NewPlayerGiftControllor : GiftOfferDialog<NewPlayerGiftContr
     protected override AnalyticsEventType? GiftEvent => AnalyticsEventType.Gift_NewPlayerGet;
     protected override (float Pair, float Alone) ButtonRows => (-136f, -136f);
 
+    protected override bool IsTaken() => PlayerDataManager.Instance.GetHuiKuiMiniGiftState();
+
     protected override void Grant()
     {
         PlayerDataManager.Instance.SetHuiKuiMiniGiftState(true);

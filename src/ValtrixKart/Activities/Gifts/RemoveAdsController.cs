@@ -15,6 +15,8 @@ public sealed class RemoveAdsController : GiftOfferDialog<RemoveAdsController>
     /// <summary>No event and no review-edition step: only the layout.</summary>
     protected override void ShowContents() => LayOut();
 
+    protected override bool IsTaken() => PlayerDataManager.Instance.GetRemoveAds();
+
     protected override void Grant()
     {
         Hide();

@@ -25,6 +25,8 @@ public sealed class ValtrixFamilyControllor : GiftOfferDialog<ValtrixFamilyContr
         GiftReview.HideBadge(goBuyButton);
     }
 
+    protected override bool IsTaken() => PlayerDataManager.Instance.GetValtBrotherState();
+
     protected override void Grant()
     {
         Hide();

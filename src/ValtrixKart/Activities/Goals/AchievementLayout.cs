@@ -12,11 +12,8 @@ public sealed class AchievementLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<AchievementControllor>();
-        root.AddComponent<UIBoxTween>();
+        DialogFrame.Build(root, "成就", new Vector2(900f, 600f), new Vector2(420f, 265f), dialog.CloseOnClick, panelAt: new Vector2(0f, -10f));
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", new Vector2(0f, -10f), new Vector2(900f, 600f));
-        DialogSkin.Title(t, "TitleText", "成就", new Vector2(0f, 255f), 400f);
-        DialogSkin.CloseButton(t, "CloseButton", new Vector2(420f, 265f)).Clicked += dialog.CloseOnClick;
         var list = ScrollList.Create(t, "Scroll", new Vector2(0f, -30f), new Vector2(840f, AchievementControllor.ItemLength * 3.7f + 70f), 1);
         list.Content.LocalPosition = new Vector3(0f, 55f, 0f);
         list.Area.Content = list.Content;

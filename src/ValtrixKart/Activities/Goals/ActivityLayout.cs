@@ -12,11 +12,8 @@ public sealed class ActivityLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<ActivityControllor>();
-        root.AddComponent<UIBoxTween>();
+        DialogFrame.Build(root, "精彩活动", new Vector2(880f, 600f), new Vector2(410f, 265f), dialog.CloseOnClick);
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(880f, 600f));
-        DialogSkin.Title(t, "TitleText", "精彩活动", new Vector2(0f, 255f), 400f);
-        DialogSkin.CloseButton(t, "CloseButton", new Vector2(410f, 265f)).Clicked += dialog.CloseOnClick;
         var container = new GameObject("ItemContainer", t).Transform;
         dialog.ItemContainer = container;
         for (var i = 1; i <= ActivityControllor.RowCount; i++) Row(container, i, 150f - (i - 1) * 120f);

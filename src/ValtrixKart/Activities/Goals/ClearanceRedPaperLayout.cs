@@ -12,11 +12,8 @@ public sealed class ClearanceRedPaperLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<ClearanceRedPaper>();
-        root.AddComponent<UIBoxTween>();
+        DialogFrame.Build(root, "通关红包", new Vector2(780f, 560f), new Vector2(360f, 245f), dialog.Close);
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(780f, 560f));
-        DialogSkin.Title(t, "TitleText", "通关红包", new Vector2(0f, 235f), 400f);
-        DialogSkin.CloseButton(t, "CloseButton", new Vector2(360f, 245f)).Clicked += dialog.Close;
         var list = ScrollList.Create(t, "Scroll", new Vector2(0f, -20f), new Vector2(720f, 440f), 1);
         list.Content.LocalPosition = new Vector3(0f, 110f, 0f);
         list.Area.Content = list.Content;

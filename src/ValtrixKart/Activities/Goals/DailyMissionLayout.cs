@@ -13,11 +13,8 @@ public sealed class DailyMissionLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<DailyMissionControllor>();
-        root.AddComponent<UIBoxTween>();
+        DialogFrame.Build(root, "每日任务", new Vector2(900f, 560f), new Vector2(420f, 250f), dialog.CloseBtnOnClick, titleWidth: 500f);
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(900f, 560f));
-        DialogSkin.Title(t, "TitleText", "每日任务", new Vector2(0f, 235f), 500f);
-        DialogSkin.CloseButton(t, "CloseButton", new Vector2(420f, 250f)).Clicked += dialog.CloseBtnOnClick;
         dialog.item1 = Row(t, "Item1", 110f);
         dialog.item2 = Row(t, "Item2", -25f);
         dialog.item3 = Row(t, "Item3", -160f);

@@ -13,12 +13,9 @@ public sealed class GamePlayingActivityLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<GamePlayingActivity>();
-        root.AddComponent<UIBoxTween>();
+        DialogFrame.Build(root, "畅玩有礼", new Vector2(820f, 540f), new Vector2(380f, 235f), dialog.Close);
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(820f, 540f));
-        DialogSkin.Title(t, "TitleText", "畅玩有礼", new Vector2(0f, 225f), 400f);
         DialogSkin.Text(t, "DescText", "无尽模式累计跑出的距离达到目标即可领奖", new Vector2(0f, 170f), new Vector2(720f, 36f), 24f);
-        DialogSkin.CloseButton(t, "CloseButton", new Vector2(380f, 235f)).Clicked += dialog.Close;
         var bar = new GameObject("Bar", t).Transform;
         bar.LocalPosition = new Vector3(0f, 40f, 0f);
         dialog.progress = DialogSkin.Bar(bar, "Progress", Vector2.Zero, new Vector2(-GamePlayingActivity.startY * 2f, 30f));

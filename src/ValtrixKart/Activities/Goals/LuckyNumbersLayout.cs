@@ -12,12 +12,9 @@ public sealed class LuckyNumbersLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<LuckyNumbersController>();
-        root.AddComponent<UIBoxTween>();
+        DialogFrame.Build(root, "幸运数字", new Vector2(760f, 520f), new Vector2(350f, 225f), dialog.Close);
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(760f, 520f));
-        DialogSkin.Title(t, "TitleText", "幸运数字", new Vector2(0f, 215f), 400f);
         DialogSkin.Text(t, "DescText", "无尽模式的距离以幸运数字结尾即可领奖", new Vector2(0f, 160f), new Vector2(680f, 36f), 24f);
-        DialogSkin.CloseButton(t, "CloseButton", new Vector2(350f, 225f)).Clicked += dialog.Close;
         var content = new GameObject("Content", t).Transform;
         content.LocalPosition = new Vector3(0f, 90f, 0f);
         dialog.contentTran = content;

@@ -13,11 +13,8 @@ public sealed class ExchangeActivityLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<ExchangeActivityControllor>();
-        root.AddComponent<UIBoxTween>();
+        DialogFrame.Build(root, "彩蛋兑换", new Vector2(900f, 600f), new Vector2(420f, 265f), dialog.CloseOnClick);
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(900f, 600f));
-        DialogSkin.Title(t, "TitleText", "彩蛋兑换", new Vector2(0f, 255f), 400f);
-        DialogSkin.CloseButton(t, "CloseButton", new Vector2(420f, 265f)).Clicked += dialog.CloseOnClick;
         dialog.datatimeText = DialogSkin.Text(t, "DataTime", "", new Vector2(-180f, 195f), new Vector2(420f, 34f), 24f);
         dialog.eggCountText = DialogSkin.Count(t, "EggCount", "coloregg_icon", 0, new Vector2(250f, 195f), 44f);
         dialog.itemArray = new ExchangeActivityItem[4];

@@ -12,13 +12,8 @@ public sealed class HistoricHuaFeiLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<HistoricRecordManager>();
-        root.AddComponent<UIBoxTween>();
+        dialog.goCloseBt = DialogFrame.Build(root, "中奖记录", new Vector2(560f, 340f), new Vector2(260f, 140f), dialog.CloseBtnOnClick).Close.GameObject;
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(560f, 340f));
-        DialogSkin.Title(t, "TitleText", "中奖记录", new Vector2(0f, 125f), 400f);
-        var close = DialogSkin.CloseButton(t, "CloseButton", new Vector2(260f, 140f));
-        close.Clicked += dialog.CloseBtnOnClick;
-        dialog.goCloseBt = close.GameObject;
         dialog.HuaFeiAmountText = DialogSkin.Text(t, "Amount", "", Vector2.Zero, new Vector2(460f, 44f), 32f);
     }
 }

@@ -12,13 +12,8 @@ public sealed class HuaFeiLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<HuaFeiManager>();
-        root.AddComponent<UIBoxTween>();
+        dialog.goCloseBt = DialogFrame.Build(root, "我的话费", new Vector2(560f, 380f), new Vector2(260f, 160f), dialog.CloseBtnOnClick).Close.GameObject;
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(560f, 380f));
-        DialogSkin.Title(t, "TitleText", "我的话费", new Vector2(0f, 145f), 400f);
-        var close = DialogSkin.CloseButton(t, "CloseButton", new Vector2(260f, 160f));
-        close.Clicked += dialog.CloseBtnOnClick;
-        dialog.goCloseBt = close.GameObject;
         var hint = new GameObject("HuaFeiHint", t).Transform;
         dialog.HuaFeiHint = hint.GameObject;
         dialog.HuaFeiAmountText = DialogSkin.Text(hint, "Amount", "", new Vector2(0f, 30f), new Vector2(460f, 44f), 32f);

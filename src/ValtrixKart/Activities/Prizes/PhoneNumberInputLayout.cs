@@ -13,11 +13,8 @@ public sealed class PhoneNumberInputLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<PhoneNumberInputControllor>();
-        root.AddComponent<UIBoxTween>();
+        DialogFrame.Build(root, "填写手机号码", new Vector2(620f, 400f), new Vector2(290f, 165f), dialog.CloseBtnOnClick, titleWidth: 460f, titleY: 150f);
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(620f, 400f));
-        DialogSkin.Title(t, "TitleText", "填写手机号码", new Vector2(0f, 150f), 460f);
-        DialogSkin.CloseButton(t, "CloseButton", new Vector2(290f, 165f)).Clicked += dialog.CloseBtnOnClick;
         var field = DialogSkin.Inset(t, "PhoneNumInput", new Vector2(0f, 40f), new Vector2(460f, 76f));
         var text = DialogSkin.Text(field.Transform, "Text", "", Vector2.Zero, new Vector2(420f, 56f), 36f);
         var input = field.GameObject.AddComponent<TextInput>();

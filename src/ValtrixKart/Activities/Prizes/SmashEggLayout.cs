@@ -13,12 +13,9 @@ public sealed class SmashEggLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<SmashEggControllor>();
-        root.AddComponent<UIBoxTween>();
+        dialog.titleText = DialogFrame.Build(root, "", new Vector2(760f, 600f), new Vector2(350f, 270f), dialog.CloseOnClick, titleWidth: 500f).Title;
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(760f, 600f));
-        dialog.titleText = DialogSkin.Title(t, "TitleText", "", new Vector2(0f, 255f), 500f);
         dialog.desText = DialogSkin.Text(t, "DesText", "", new Vector2(0f, 200f), new Vector2(640f, 36f), 24f);
-        DialogSkin.CloseButton(t, "CloseButton", new Vector2(350f, 270f)).Clicked += dialog.CloseOnClick;
         var glow = DialogSkin.Icon(t, "Effect", SkinSprites.DotOn, new Vector2(0f, 20f), new Vector2(300f));
         glow.Color = new Color(1f, 0.9f, 0.4f, 0.7f);
         dialog.effectPartGO = glow.GameObject;

@@ -237,38 +237,50 @@ public sealed class TurnplateControllor : DailyTurnDialog<TurnplateControllor>
         while (inner.MoveNext()) yield return inner.Current;
     }
 
-    /// <summary>Turns the wheel each frame; after the wait it slows on passing the drawn sector, then creeps onto it.</summary>
+    /// <summary>
+    /// Turns the wheel each frame. After the wait, the frame in which the wheel passes the drawn sector starts the
+    /// slow-down: whole turns from that sector back onto it, the speed falling evenly to the slowest, the angle
+    /// taken from the time since the pass. So the wheel stops on the sector in the same time at any frame rate
+    /// (a window around the sector's angle would be stepped over at a low one, and the wheel then creep for turns).
+    /// </summary>
     private IEnumerator<Wait> RotateIE()
     {
         var start = Runtime.Time.Time;
         var first = true;
+        var slow = default(TurnplateSlowDown);
         while (true)
         {
             var wheel = tranTurnplateCircle;
             if (wheel == null) yield break;
-            if (!first)
+            var e = wheel.LocalEulerAngles;
+            if (bSlowingDown)
             {
-                var z = ((wheel.LocalEulerAngles.Z % 360f) + 360f) % 360f;
-                var target = AwardId * perAwardAngle;
-                if (bCompleteGetProbability && !bSlowingDown && Runtime.Time.Time - start > fWaitTime && MathF.Abs(z - target) < 5f)
+                slow.Advance(Runtime.Time.DeltaTime);
+                fRotateSpeed = slow.Speed;
+                wheel.LocalEulerAngles = e with { Z = slow.Angle };
+                if (slow.IsDone)
                 {
-                    bSlowingDown = true;
-                    flashSpeedUp = false;
-                    Runtime.Tweens.Float(this, () => fRotateSpeed, v => fRotateSpeed = v, fMinRotateSpeed, SlowDownTime).SetEase(Ease.Linear).SetId("TurnplateSpeed");
-                }
-                if (fRotateSpeed < 12f && bSlowingDown && MathF.Abs(z - target) < 3f)
-                {
-                    var duration = MathF.Max(0.01f, MathF.Abs(z - target) / MathF.Max(fRotateSpeed, 1f));
-                    wheel.TweenLocalRotate(new Vector3(0f, 0f, target), duration);
                     yield return Wait.Seconds(0.5f);
                     DealWithAwardData(AwardId);
                     bIsRolling = false;
                     yield break;
                 }
+                yield return Wait.NextFrame;
+                continue;
             }
+            var step = fRotateSpeed * Runtime.Time.DeltaTime;
+            var target = AwardId * perAwardAngle;
+            if (!first && bCompleteGetProbability && Runtime.Time.Time - start > fWaitTime && TurnplateSlowDown.Passes(e.Z, step, target))
+            {
+                bSlowingDown = true;
+                flashSpeedUp = false;
+                Runtime.Tweens.Kill("TurnplateSpeed");
+                slow = TurnplateSlowDown.FromPass(e.Z, step, target, fRotateSpeed, fMinRotateSpeed, SlowDownTime);
+                fRotateSpeed = slow.Speed;
+                wheel.LocalEulerAngles = e with { Z = slow.Angle };
+            }
+            else wheel.LocalEulerAngles = e with { Z = e.Z + step };
             first = false;
-            var e = wheel.LocalEulerAngles;
-            wheel.LocalEulerAngles = e with { Z = e.Z + fRotateSpeed * Runtime.Time.DeltaTime };
             yield return Wait.NextFrame;
         }
     }

@@ -15,13 +15,10 @@ public sealed class TurnplateLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var dialog = root.AddComponent<TurnplateControllor>();
-        root.AddComponent<UIBoxTween>();
+        var frame = DialogFrame.Build(root, "幸运转盘", new Vector2(1000f, 620f), new Vector2(470f, 280f), dialog.CloseBtnOnClick, titleWidth: 500f);
+        dialog.TitleText = frame.Title;
+        dialog.goCloseBtn = frame.Close.GameObject;
         var t = root.Transform;
-        DialogSkin.Panel(t, "Panel", Vector2.Zero, new Vector2(1000f, 620f));
-        dialog.TitleText = DialogSkin.Title(t, "TitleText", "幸运转盘", new Vector2(0f, 265f), 500f);
-        var close = DialogSkin.CloseButton(t, "CloseButton", new Vector2(470f, 280f));
-        close.Clicked += dialog.CloseBtnOnClick;
-        dialog.goCloseBtn = close.GameObject;
 
         var wheelRoot = new GameObject("Wheel", t).Transform;
         wheelRoot.LocalPosition = new Vector3(-220f, -20f, 0f);

@@ -73,14 +73,22 @@ public sealed class ShopItem : Component
             GiftNeighbours.ShowModule(UIBoxType.ShopSecondSure);
             return;
         }
-        Grant(itemType, count);
+        Buy(this, ShopConfig.Instance.GetPayJsonType(iIndex), itemType, count);
     }
 
-    /// <summary>A shop grant: the permanent double coins, or the count of the row's item kind.</summary>
-    public static void Grant(ItemType itemType, int count)
+    /// <summary>
+    /// A shop purchase, paid as the row's gift kind says (<see cref="OfferPayment"/>): then
+    /// <paramref name="beforeGrant"/>, and the permanent double coins (once only) or the count of the item kind.
+    /// </summary>
+    public static void Buy(Component owner, PayType kind, ItemType itemType, int count, Action? beforeGrant = null)
     {
-        if (itemType == ItemType.DoubleCoin) PlayerDataManager.Instance.SetForeverDoubleCoin(1);
-        else PlayerDataManager.Instance.AddItemNum(itemType, count);
+        var data = PlayerDataManager.Instance;
+        OfferPayment.Pay(owner, kind, () =>
+        {
+            beforeGrant?.Invoke();
+            if (itemType == ItemType.DoubleCoin) data.SetForeverDoubleCoin(1);
+            else data.AddItemNum(itemType, count);
+        }, () => itemType == ItemType.DoubleCoin && data.GetForeverDoubleCoin() == 1);
     }
 
     public void SetIconImage(string name)

@@ -12,7 +12,8 @@ using ValtrixKart.Services.Audio;
 
 namespace ValtrixKart.Activities.Shop;
 
-/// <summary>The shop's second confirmation, in both scenes: a row is granted only on its buy button.</summary>
+/// <summary>The shop's second confirmation, in both scenes: a row is granted only on its buy button,
+/// once its price is paid.</summary>
 public sealed class ShopSecondSureControllor : DialogBase<ShopSecondSureControllor>
 {
     public static readonly Vector3 GiftCountPosition = new(70f, -111f, 0f);
@@ -33,11 +34,13 @@ public sealed class ShopSecondSureControllor : DialogBase<ShopSecondSureControll
     public ItemType itemType;
     public int iCount;
     public string sTitle = "";
+    public PayType payType;
 
     public void InitData(int index)
     {
         var shop = ShopConfig.Instance;
         itemType = shop.GetItemType(index);
+        payType = shop.GetPayJsonType(index);
         sTitle = shop.GetItemName(index);
         if (textTitleText != null) textTitleText.Text = sTitle;
         if (imageGiftIcon != null) imageGiftIcon.SpriteName = shop.GetGiftIcon(index);
@@ -57,7 +60,7 @@ public sealed class ShopSecondSureControllor : DialogBase<ShopSecondSureControll
             if (textGiftCount != null) textGiftCount.Text = TextValue.Of(iCount);
         }
         if (textGiftCount != null) textGiftCount.Transform.LocalPosition = GiftCountPosition;
-        PayUIConfigHelper.PayUIConfig(shop.GetPayJsonType(index), textHint, textAdWords, textDesc1, textDesc2, textPayBt,
+        PayUIConfigHelper.PayUIConfig(payType, textHint, textAdWords, textDesc1, textDesc2, textPayBt,
             imageCloseBt, goBuyButton?.GetComponent<HitBox>(), SetCancelBt);
     }
 
@@ -70,8 +73,7 @@ public sealed class ShopSecondSureControllor : DialogBase<ShopSecondSureControll
     public void BuyButtonOnClick()
     {
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
-        Hide();
-        ShopItem.Grant(itemType, iCount);
+        ShopItem.Buy(this, payType, itemType, iCount, Hide);
     }
 
     public void SetCancelBt(bool state) => goCancelBtn?.SetActive(state);

@@ -43,9 +43,9 @@ public sealed partial class PlayerDataManager
     public void SetLastSmashRecoverLT(long ticks) => SetProperty("SmashRecoverTick", TextValue.Of(ticks));
 
     public float GetHuaFeiAmount() => Read("HuaFeiAmount", StoredForm.FloatText);
-    public void SetHuaFeiAmount(float huaFei) => SetProperty("HuaFeiAmount", huaFei);
+    public void SetHuaFeiAmount(float huaFei) => SetFloat("HuaFeiAmount", huaFei);
     public float GetHistoricHuaFeiAmount() => Read("HistoricHuaFeiAmount", StoredForm.FloatText);
-    public void SetHistoricHuaFeiAmount(float huaFei) => SetProperty("HistoricHuaFeiAmount", huaFei);
+    public void SetHistoricHuaFeiAmount(float huaFei) => SetFloat("HistoricHuaFeiAmount", huaFei);
 
     public string GetPhoneNumber() => Read("PhoneNumber", StoredForm.Text);
     public void SetPhoneNumber(string num) => SetProperty("PhoneNumber", num);

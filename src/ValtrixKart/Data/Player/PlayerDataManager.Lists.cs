@@ -13,7 +13,15 @@ public sealed partial class PlayerDataManager
     internal int[]? GetIntList(string key, string sub) => Read(key, sub, StoredForm.IntList);
     internal void SetIntList(string key, string sub, int[]? list) => SetProperty(key, sub, StoredForm.Join(list));
     internal float[]? GetFloatList(string key, string sub) => Read(key, sub, StoredForm.FloatList);
-    internal void SetFloatList(string key, string sub, float[]? list) => SetProperty(key, sub, StoredForm.Join(list));
+    internal void SetFloatList(string key, string sub, float[]? list)
+    {
+        if (list != null && Array.Exists(list, v => !float.IsFinite(v)))
+        {
+            RefuseOnce($"{key}/{sub}");
+            return;
+        }
+        SetProperty(key, sub, StoredForm.Join(list));
+    }
 
     // Per-level lists parsed once per stored text, as the race reads a gift state at every gift box it lays.
     private readonly ParsedByValue<int[]?> levelLists = new();

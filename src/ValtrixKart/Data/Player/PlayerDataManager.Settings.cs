@@ -1,5 +1,4 @@
 using ValtrixKart.Data.Platform;
-using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Data.Player;
 
@@ -15,14 +14,9 @@ public sealed partial class PlayerDataManager
     public float GetMusicVolume() => Read("MusicVolume", StoredForm.FloatText);
     public void SetMusicVolume(float volume) => SetVolume("MusicVolume", volume);
 
-    // A volume stays within 0 to 1, and a NaN, which no JSON reader accepts, never reaches the save.
     private void SetVolume(string key, float volume)
     {
-        if (float.IsNaN(volume))
-        {
-            Log.Warning($"{key} NaN refused.");
-            return;
-        }
+        if (IsRefused(key, volume)) return;
         SetProperty(key, Math.Clamp(volume, 0f, 1f));
     }
 

@@ -6,8 +6,9 @@ namespace ValtrixKart.Data.Player;
 
 /// <summary>
 /// The player's saved state: one live JSON document overlaid on the defaults resource "Data/PlayerData".
-/// A key the live document lacks is copied from the defaults when first read. Changes stay in memory until a
-/// save point calls <see cref="SaveData"/>, which writes the document as one line, whole or not at all.
+/// A key the live document lacks is copied from the defaults when first read. A change marks the document
+/// (<see cref="HasUnsavedChanges"/>) for the save that follows changes (<c>SaveSoon</c>) until a save point or
+/// that save calls <see cref="SaveData"/>, which writes the document as one line, whole or not at all.
 /// </summary>
 public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
 {
@@ -61,12 +62,28 @@ public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
         return value;
     }
 
-    public void SetProperty(string keyName, object? value) => liveData[keyName] = value;
+    public void SetProperty(string keyName, object? value) => Store(liveData, keyName, value);
 
-    public void SetProperty(string keyName, string secondKeyName, object? value) => LiveObject(keyName)[secondKeyName] = value;
+    public void SetProperty(string keyName, string secondKeyName, object? value) => Store(LiveObject(keyName), secondKeyName, value);
+
+    /// <summary>Whether a setter changed the document since it was last written.</summary>
+    public bool HasUnsavedChanges { get; private set; }
 
     /// <summary>Writes the live document as one line to the save file; a failed write is logged.</summary>
-    public void SaveData() => FileHelper.WriteJson(DataFileName, liveData);
+    public void SaveData()
+    {
+        // A failed write is not retried until the next change: a read-only folder would log it every time.
+        HasUnsavedChanges = false;
+        ReplaceNonFinite(liveData, defaultData, "");
+        FileHelper.WriteJson(DataFileName, liveData);
+    }
+
+    private void Store(JsonMap map, string key, object? value)
+    {
+        if (map.TryGetValue(key, out var old) && Equals(old, value)) return;
+        map[key] = value;
+        HasUnsavedChanges = true;
+    }
 
     /// <summary>
     /// A typed read. A live value of the wrong kind is logged and replaced by the defaults' value; a wrong

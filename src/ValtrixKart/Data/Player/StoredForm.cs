@@ -16,12 +16,13 @@ internal static class StoredForm
 
     public static int IntText(object? v) => v is int i ? i : TextValue.ParseInt(TextForm(v));
 
-    public static float FloatText(object? v) => v switch
+    // A stored text may spell a number JSON cannot (an older save's "NaN"): it reads as unusable, like any other.
+    public static float FloatText(object? v) => Finite(v switch
     {
         float f => f,
         int i => i,
         _ => TextValue.ParseFloat(TextForm(v)),
-    };
+    });
 
     public static long TicksText(object? v) => v is int i ? i : TextValue.ParseLong(TextForm(v));
 
@@ -40,7 +41,12 @@ internal static class StoredForm
     /// <summary>Ints joined by '|'; the empty text is no list (null).</summary>
     public static int[]? IntList(object? v) => StringUtil.StringToAnyTypeArray<int>(Text(v), '|');
 
-    public static float[]? FloatList(object? v) => StringUtil.StringToAnyTypeArray<float>(Text(v), '|');
+    public static float[]? FloatList(object? v)
+    {
+        var list = StringUtil.StringToAnyTypeArray<float>(Text(v), '|');
+        if (list != null) Array.ForEach(list, f => Finite(f));
+        return list;
+    }
 
     public static string Join(int[]? list) => list == null ? "" : StringUtil.AnyTypeArrayToString(list, "|")!;
 
@@ -48,6 +54,8 @@ internal static class StoredForm
 
     /// <summary>The text form of a stored text or number.</summary>
     public static string TextForm(object? v) => v is string or int or float ? TextValue.OfJson(v) : throw Mismatch("a text", v);
+
+    private static float Finite(float f) => float.IsFinite(f) ? f : throw new FormatException($"{f} is not a finite number");
 
     private static InvalidCastException Mismatch(string expected, object? v) =>
         new($"expected {expected}, found {(v == null ? "null" : v.GetType().Name)}");

@@ -5,6 +5,10 @@ public sealed class AchievementConfig : ConfigTable<AchievementConfig>
 {
     public AchievementConfig() : base("AchievementData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["CheckType", "Level", "TargetNum", "RewardId", "RewardCount"];
+
+    protected override string? TableFault(IReadOnlyList<string> ids) => NumberedFromOne(ids);
+
     protected override IReadOnlyList<TableRule> Rules =>
     [
         TableRule.Int("TargetNum", 0, int.MaxValue), TableRule.Bool("IsCumulative"),

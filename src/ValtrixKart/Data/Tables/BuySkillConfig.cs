@@ -7,6 +7,8 @@ public sealed class BuySkillConfig : ConfigTable<BuySkillConfig>
 {
     public BuySkillConfig() : base("BuySkillData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["Cost", "BuyType"];
+
     protected override IReadOnlyList<TableRule> Rules => [TableRule.Int("Cost", 0, int.MaxValue), TableRule.Enum<ItemType>("BuyType")];
 
     public string GetCost(ItemType kind) => Text("Cost", (int)kind);

@@ -29,7 +29,12 @@ public class ConfigTable
         DataRow = rows;
         rowIds = new HashSet<string>(ids, StringComparer.Ordinal);
         var columns = text.Split('\r')[0].Split(',');
+        foreach (var column in RequiredColumns)
+            if (Array.IndexOf(columns, column) < 1)
+                throw new TableDataException($"{path}: the column {column} is missing; the game cannot go on without it.");
         foreach (var id in ids) CheckRow(id, columns);
+        if (TableFault(ids.Where(rowIds.Contains).ToList()) is { } fault)
+            throw new TableDataException($"{path}: {fault}; the game cannot go on without these rows.");
         OnLoaded();
     }
 
@@ -44,6 +49,22 @@ public class ConfigTable
     /// cannot do without (a hero level, a race level, a road) refuses to load instead.
     /// </summary>
     protected virtual bool SkipsBadRows => false;
+
+    /// <summary>Columns without which the game cannot use the table at all.</summary>
+    protected virtual IReadOnlyList<string> RequiredColumns => [];
+
+    /// <summary>What is wrong with the table's rows as a whole (their ids, in file order), or null.</summary>
+    protected virtual string? TableFault(IReadOnlyList<string> ids) => null;
+
+    /// <summary>For a table read by row number 1, 2, 3 ... up to its row count: the first number missing.</summary>
+    protected static string? NumberedFromOne(IReadOnlyList<string> ids, int first = 1)
+    {
+        var set = new HashSet<string>(ids, StringComparer.Ordinal);
+        for (var n = first; n < first + ids.Count; n++)
+            if (!set.Contains(n.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+                return $"the rows are read as {first} to {first + ids.Count - 1}, and {n} is missing";
+        return null;
+    }
 
     public bool HasRow(int id) => rowIds.Contains(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
 

@@ -7,6 +7,11 @@ public sealed class ConvertCenterConfig : ConfigTable<ConvertCenterConfig>
 {
     public ConvertCenterConfig() : base("ConvertCenterData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["ItemType", "MaterialCount", "TargetItemType"];
+
+    protected override string? TableFault(IReadOnlyList<string> ids) => NumberedFromOne(ids);
+
+    // A row without material is the dialog's to leave out (it logs the row).
     protected override IReadOnlyList<TableRule> Rules =>
         [TableRule.Enum<ItemType>("ItemType"), TableRule.Enum<ItemType>("TargetItemType"), TableRule.Int("MaterialCount", 0, 1_000_000)];
 

@@ -5,6 +5,10 @@ public sealed class DailyMissionConfig : ConfigTable<DailyMissionConfig>
 {
     public DailyMissionConfig() : base("DailyMissionData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["missionType", "missonTarget", "missionReward"];
+
+    protected override string? TableFault(IReadOnlyList<string> ids) => NumberedFromOne(ids);
+
     protected override IReadOnlyList<TableRule> Rules => [TableRule.Int("missonTarget", 1, int.MaxValue)];
 
     public string GetMissionName(int id) => Text("missionName", id);

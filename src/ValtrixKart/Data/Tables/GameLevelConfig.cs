@@ -1,6 +1,3 @@
-using ValtrixKart.Race.Rules;
-using ValtrixKart.Race.Scenery;
-
 namespace ValtrixKart.Data.Tables;
 
 /// <summary>Per level: the race mode, laps, time, opponents, scenery, road and the item groups along it.</summary>
@@ -10,12 +7,19 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
 
     public GameLevelConfig() : base("GameLevelData") => rows = new TableRows<GameLevelRow>(ReadRow);
 
+    protected override IReadOnlyList<string> RequiredColumns => ["Content", "CircleCount", "OpponentList", "GameLevelModel", "SceneType", "RoadPointID"];
+
+    // Level 0 is the endless run; levels 1 on are those of the level table.
+    protected override string? TableFault(IReadOnlyList<string> ids) =>
+        NumberedFromOne(ids, first: 0) ?? (ids.Count - 1 < LevelConfig.Instance.GetDataRow()
+            ? $"the level table has {LevelConfig.Instance.GetDataRow()} levels, this one {ids.Count - 1}" : null);
+
     protected override IReadOnlyList<TableRule> Rules =>
     [
         TableRule.IntList("Content", 0, int.MaxValue),
         TableRule.Int("UseTime", 0, 3600), TableRule.Int("CircleCount", 1, 99), TableRule.Int("RankPlace", 0, 4),
         TableRule.IntList("OpponentList", 0, int.MaxValue, ModelConfig.Instance.HasRow, "hero level"),
-        TableRule.Enum<GameLevelModel>("GameLevelModel"), TableRule.Known("SceneType", SceneryStyles.IsScene, "scene"),
+        TableRule.Enum<GameLevelModel>("GameLevelModel"), TableRule.Known("SceneType", SceneNames.IsScene, "scene"),
         TableRule.Known("RoadPointID", RoadConfig.IsRoad, "road"),
     ];
 

@@ -5,6 +5,8 @@ public sealed class GamePlayingActivityConfig : ConfigTable<GamePlayingActivityC
 {
     public GamePlayingActivityConfig() : base("GamePlayingActivityData") { }
 
+    protected override string? TableFault(IReadOnlyList<string> ids) => NumberedFromOne(ids);
+
     public int GetScore(int id) => Int("Score", id);
     public int GetAwardType(int id) => Int("AwardType", id);
     public int GetAwardCount(int id) => Int("AwardCount", id);

@@ -1,6 +1,9 @@
 namespace ValtrixKart.Data.Tables;
 
-/// <summary>The tables the game reads, loaded (and so checked) together at start-up.</summary>
+/// <summary>
+/// The tables the game reads, loaded (and so checked) together at start-up. The tables nothing reads are
+/// not among them: their damage harms nothing.
+/// </summary>
 public static class GameTables
 {
     /// <summary>
@@ -28,5 +31,12 @@ public static class GameTables
         _ = ConvertCenterConfig.Instance;
         _ = AchievementConfig.Instance;
         _ = DailyMissionConfig.Instance;
+        _ = SignInConfig.Instance;
+        _ = ActivityConfig.Instance;
+        _ = LuckyNumbersConfig.Instance;
+        _ = ClearanceRedPaperConfig.Instance;
+        _ = GamePlayingActivityConfig.Instance;
+        _ = GuideTextConfig.Instance;
+        _ = CommonGiftAwardConfig.Instance;
     }
 }

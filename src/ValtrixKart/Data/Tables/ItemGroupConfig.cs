@@ -20,6 +20,8 @@ public sealed class ItemGroupConfig : ConfigTable<ItemGroupConfig>
 
     public ItemGroupConfig() : base("ItemGroupData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["Content"];
+
     protected override IReadOnlyList<TableRule> Rules => [new("Content", (cell, _) => ItemsFault(cell))];
 
     /// <summary>A group the race cannot lay is left out: the levels that list it lay the others.</summary>

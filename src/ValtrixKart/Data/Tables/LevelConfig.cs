@@ -9,6 +9,8 @@ public sealed class LevelConfig : ConfigTable<LevelConfig>
 {
     public LevelConfig() : base("LevelData") { }
 
+    protected override string? TableFault(IReadOnlyList<string> ids) => NumberedFromOne(ids);
+
     protected override IReadOnlyList<TableRule> Rules =>
     [
         TableRule.IntList("MissionIdList", 0, int.MaxValue, MissionConfig.Instance.HasRow, "mission", mayBeEmpty: true),

@@ -8,6 +8,8 @@ public sealed class MissionConfig : ConfigTable<MissionConfig>
 {
     public MissionConfig() : base("MissionData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["MissionType"];
+
     protected override IReadOnlyList<TableRule> Rules => [TableRule.Enum<MissionType>("MissionType"), TableRule.Enum<ItemType>("ItemType")];
 
     public string GetIcon(int id) => Text("Icon", id);

@@ -14,6 +14,20 @@ public sealed class ModelConfig : ConfigTable<ModelConfig>
 
     public ModelConfig() : base("ModelData") => rows = new TableRows<ModelRow>(ReadRow);
 
+    protected override IReadOnlyList<string> RequiredColumns => ["RunSpeed", "Acceleration", "MaxLevel"];
+
+    // Heroes are counted as rows / 5 and found as type × 100 + level: every hero counted has all five levels.
+    protected override string? TableFault(IReadOnlyList<string> ids)
+    {
+        if (ids.Count < LevelsPerHero) return $"{ids.Count} rows hold no hero of {LevelsPerHero} levels";
+        var set = new HashSet<string>(ids, StringComparer.Ordinal);
+        for (var type = 1; type <= ids.Count / LevelsPerHero; type++)
+            for (var level = 1; level <= LevelsPerHero; level++)
+                if (!set.Contains((type * 100 + level).ToString(System.Globalization.CultureInfo.InvariantCulture)))
+                    return $"hero {type} has no row for level {level}";
+        return null;
+    }
+
     // Driving values a race can run with: a step never covers more than a short stretch of road.
     protected override IReadOnlyList<TableRule> Rules =>
     [

@@ -7,6 +7,8 @@ public sealed class PayConfig : ConfigTable<PayConfig>
 {
     public PayConfig() : base("PayData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["Cost", "PayType"];
+
     protected override IReadOnlyList<TableRule> Rules => [TableRule.Float("Cost", 0f, 1_000_000f), TableRule.Enum<PayType>("PayType")];
 
     public string GetPayBtName(PayType kind) => Text("BuyBtName", (int)kind);

@@ -7,6 +7,8 @@ public sealed class PropConfig : ConfigTable<PropConfig>
 
     public PropConfig() : base("PropConfigData") => rows = new TableRows<PropRow>(ReadRow);
 
+    protected override IReadOnlyList<string> RequiredColumns => ["AddCoin", "SkillTime", "VertigoTime", "PropRate", "NPCPropRate"];
+
     protected override IReadOnlyList<TableRule> Rules =>
     [
         TableRule.Int("AddCoin", 0, 1_000_000), TableRule.Float("SkillTime", 0f, 120f), TableRule.Float("VertigoTime", 0f, 120f),

@@ -7,6 +7,8 @@ public sealed class RewardConfig : ConfigTable<RewardConfig>
 {
     public RewardConfig() : base("RewardData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["ItemType"];
+
     protected override IReadOnlyList<TableRule> Rules => [TableRule.Enum<ItemType>("ItemType")];
 
     public string GetName(int id) => Text("Name", id);

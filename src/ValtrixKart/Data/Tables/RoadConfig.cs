@@ -12,6 +12,10 @@ public sealed class RoadConfig : ConfigTable<RoadConfig>
 
     public RoadConfig() : base("RoadData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["Content"];
+
+    protected override string? TableFault(IReadOnlyList<string> ids) => NumberedFromOne(ids);
+
     protected override IReadOnlyList<TableRule> Rules => [new("Content", (cell, _) => PointsFault(cell))];
 
     /// <summary>Whether the text names a road of the table (levels and endless variants name roads so).</summary>

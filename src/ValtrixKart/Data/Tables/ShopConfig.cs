@@ -11,6 +11,10 @@ public sealed class ShopConfig : ConfigTable<ShopConfig>
 
     public ShopConfig() : base("ShopData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["PayJsonType"];
+
+    protected override string? TableFault(IReadOnlyList<string> ids) => NumberedFromOne(ids);
+
     protected override IReadOnlyList<TableRule> Rules => [TableRule.Enum<PayType>("PayJsonType")];
 
     public PayType GetPayJsonType(int row) => Enum<PayType>("PayJsonType", row);

@@ -7,6 +7,8 @@ public sealed class StrengthConfig : ConfigTable<StrengthConfig>
 {
     public StrengthConfig() : base("StrengthData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["Count", "ItemType", "CostCount"];
+
     protected override IReadOnlyList<TableRule> Rules =>
         [TableRule.Int("Count", 0, 1_000_000), TableRule.Int("CostCount", 0, int.MaxValue), TableRule.Enum<ItemType>("ItemType")];
 

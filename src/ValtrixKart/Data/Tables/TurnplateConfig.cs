@@ -11,6 +11,10 @@ public sealed class TurnplateConfig : ConfigTable<TurnplateConfig>
 
     public TurnplateConfig() : base("TurnplateData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["ItemType", "AwardCount"];
+
+    protected override string? TableFault(IReadOnlyList<string> ids) => NumberedFromOne(ids);
+
     protected override IReadOnlyList<TableRule> Rules =>
         [TableRule.Int("AwardCount", 0, 1_000_000), TableRule.Int("Probability", 0, 1_000_000)];
 

@@ -1,4 +1,3 @@
-using ValtrixKart.Race.Scenery;
 
 namespace ValtrixKart.Data.Tables;
 
@@ -7,9 +6,13 @@ public sealed class WuJingScenePathConfig : ConfigTable<WuJingScenePathConfig>
 {
     public WuJingScenePathConfig() : base("WuJingScenepathData") { }
 
+    protected override IReadOnlyList<string> RequiredColumns => ["SceneName", "PathId"];
+
+    protected override string? TableFault(IReadOnlyList<string> ids) => NumberedFromOne(ids);
+
     protected override IReadOnlyList<TableRule> Rules =>
     [
-        TableRule.Known("SceneName", SceneryStyles.IsScene, "scene"), TableRule.Known("PathId", RoadConfig.IsRoad, "road"),
+        TableRule.Known("SceneName", SceneNames.IsScene, "scene"), TableRule.Known("PathId", RoadConfig.IsRoad, "road"),
         TableRule.Float("InitTime", 1f, 3600f), TableRule.Float("MinTime", 1f, 3600f), TableRule.Float("ReduceTime", 0f, 3600f),
     ];
 

@@ -15,10 +15,11 @@ public static class HeadlessRace
     /// <summary>The longest a race may run, in simulated seconds, before it is reported unfinished.</summary>
     public const float DefaultMaxSeconds = 900f;
 
-    public static RaceOutcome Run(HeadlessHost host, RaceChoice race, float maxSeconds = DefaultMaxSeconds)
+    /// <param name="frameLimit">Stops the race after this many frames, finished or not (none: the race's own end).</param>
+    public static RaceOutcome Run(HeadlessHost host, RaceChoice race, float maxSeconds = DefaultMaxSeconds, int? frameLimit = null)
     {
         var wall = Stopwatch.StartNew();
-        var maxFrames = (int)MathF.Ceiling(maxSeconds * host.Host.EffectiveFrameRate);
+        var maxFrames = Math.Min(frameLimit ?? int.MaxValue, (int)MathF.Ceiling(maxSeconds * host.Host.EffectiveFrameRate));
         var frames = 0;
         while (frames < maxFrames && !host.Host.ShouldClose && !(RaceScreens.Current is RaceScreenStandIn { ResultShown: true }))
         {

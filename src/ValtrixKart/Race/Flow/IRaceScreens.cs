@@ -1,4 +1,3 @@
-using ValtrixKart.Race.Karts;
 using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Race.Flow;

@@ -2,7 +2,6 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
-using ValtrixKart.Race.Karts;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 

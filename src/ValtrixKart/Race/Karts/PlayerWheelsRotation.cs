@@ -1,6 +1,7 @@
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Models;
 
 namespace ValtrixKart.Race.Karts;
 
@@ -13,6 +14,9 @@ public sealed class PlayerWheelsRotation : Component, IRaceStepped
     public float rotateDeltaX = 100f;
     public float rotateX;
     public float rotateY;
+
+    /// <summary>Every kart model's wheels get one as they are built.</summary>
+    public static void Register() => KartModelBuilder.WheelPart = wheel => wheel.AddComponent<PlayerWheelsRotation>();
 
     protected override void Start()
     {

@@ -1,3 +1,5 @@
+using ValtrixKart.Race.Flow;
+
 namespace ValtrixKart.Race.Karts;
 
 /// <summary>

@@ -95,10 +95,10 @@ public sealed class DriverMeshes
                 b.Ball(hair, new(0.12f, 0.05f, 0.06f), new(-0.09f, 0.26f, 0.34f), new(0f, 0f, 15f)).Ball(hair, new(0.12f, 0.05f, 0.06f), new(0.09f, 0.26f, 0.34f), new(0f, 0f, -15f));
                 break;
             case HeroStyle.Guardian:
-                // A full helmet with a dark visor and a crest.
-                b.Ball(look.Accent, new(0.44f, 0.44f, 0.42f), new(0f, 0.42f, -0.02f));
-                b.Box(new Color(0.1f, 0.25f, 0.35f), new(0.6f, 0.18f, 0.1f), new(0f, 0.45f, 0.38f));
-                b.Box(look.Main, new(0.08f, 0.2f, 0.7f), new(0f, 0.86f, -0.02f));
+                // An open-faced helmet set back on the head, its visor raised on the brow, and a crest: the face stays in view.
+                b.Ball(look.Accent, new(0.43f, 0.38f, 0.4f), new(0f, 0.52f, -0.1f));
+                b.Box(Lens, new(0.5f, 0.09f, 0.1f), new(0f, 0.76f, 0.24f), new(-20f, 0f, 0f));
+                b.Box(look.Main, new(0.08f, 0.2f, 0.7f), new(0f, 0.9f, -0.1f));
                 break;
             case HeroStyle.Tinkerer:
                 b.Ball(hair, new(0.39f, 0.2f, 0.37f), new(0f, 0.62f, -0.05f));

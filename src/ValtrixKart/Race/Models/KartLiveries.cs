@@ -3,7 +3,6 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Painting;
 using ValtrixKart.Engine.Rendering;
-using ValtrixKart.Race.Karts;
 
 namespace ValtrixKart.Race.Models;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using ValtrixKart.Engine.Animation;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
-using ValtrixKart.Race.Karts;
 
 namespace ValtrixKart.Race.Models;
 
@@ -15,6 +14,9 @@ public static class KartModelBuilder
 {
     /// <summary>Drivers are drawn a little large for their karts, so that the hero reads from the chase camera.</summary>
     public const float DriverScale = 1.2f;
+
+    /// <summary>What the race adds to each wheel (its spin with the kart's speed); the karts fill it at boot.</summary>
+    public static Action<GameObject>? WheelPart { get; set; }
 
     public static void Build(GameObject root, HeroLook look)
     {
@@ -40,7 +42,7 @@ public static class KartModelBuilder
             var wheel = HeroModelParts.Part(chassis.Transform, KartModelLayout.WheelNames[i], KartModelLayout.WheelCentres[i], kart.Wheel, wheelMaterial);
             // The rear wheels are the bigger ones, as on a kart.
             if (i >= 2) wheel.Transform.LocalScale = new Vector3(1f, 1.16f, 1.16f);
-            wheel.AddComponent<PlayerWheelsRotation>();
+            WheelPart?.Invoke(wheel);
         }
         HeroModelParts.Part(chassis.Transform, KartModelLayout.Exhaust, new Vector3(0f, 0.9f, -0.25f));
         HeroModelParts.Shadow(t, KartModelLayout.Shadow, new Vector3(0f, 0f, KartModelLayout.Length * 0.5f), 1.75f, 2.45f);

@@ -1,5 +1,4 @@
 using ValtrixKart.Data.Platform;
-using ValtrixKart.Race.Rules;
 
 namespace ValtrixKart.Race.Props;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Rendering.Meshes;
-using ValtrixKart.Race.Scenery;
 
 namespace ValtrixKart.Race.Road;
 
@@ -58,7 +57,7 @@ public static class RoadModelBuilder
         CentreLine(path, At);
         var material = new Material();
         foreach (var merger in stretches.Values)
-            foreach (var mesh in merger.Finish()) SceneryBuilder.Part(root, "Road", mesh, material);
+            foreach (var mesh in merger.Finish()) MeshPart.Add(root, "Road", mesh, material);
         Part(root, "StartLine", StartLine(path));
         root.AddComponent<RoadSurface>().Path = path;
     }
@@ -122,5 +121,5 @@ public static class RoadModelBuilder
         b.AddQuadFacing(p0 + lift, p1 + lift, p2 + lift, p3 + lift,
             new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f), Vector3.UnitY, color);
 
-    private static void Part(GameObject root, string name, Mesh mesh) => SceneryBuilder.Part(root, name, mesh, new Material());
+    private static void Part(GameObject root, string name, Mesh mesh) => MeshPart.Add(root, name, mesh, new Material());
 }

@@ -74,6 +74,6 @@ public static class RoadsideSurface
         }
         var material = new Material { Unlit = unlit };
         foreach (var merger in stretches.Values)
-            foreach (var mesh in merger.Finish()) SceneryBuilder.Part(root, name, mesh, material);
+            foreach (var mesh in merger.Finish()) MeshPart.Add(root, name, mesh, material);
     }
 }

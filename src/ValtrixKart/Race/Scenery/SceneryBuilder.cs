@@ -42,8 +42,8 @@ public static class SceneryBuilder
         var glowing = new Material { Unlit = true };
         foreach (var (lit, glow, _) in cells.Values)
         {
-            foreach (var mesh in lit.Finish()) Part(root, "Props", mesh, new Material());
-            foreach (var mesh in glow.Finish()) Part(root, "Glow", mesh, glowing);
+            foreach (var mesh in lit.Finish()) MeshPart.Add(root, "Props", mesh, new Material());
+            foreach (var mesh in glow.Finish()) MeshPart.Add(root, "Glow", mesh, glowing);
         }
     }
 
@@ -66,7 +66,7 @@ public static class SceneryBuilder
     {
         var (min, max) = road.BoundsFromAbove();
         var size = max - min + new Vector2(2f * style.GroundMargin);
-        var ground = Part(root, "Ground", Shapes.Plane(size.X, size.Y, style.Ground), new Material());
+        var ground = MeshPart.Add(root, "Ground", Shapes.Plane(size.X, size.Y, style.Ground), new Material());
         var centre = (min + max) * 0.5f;
         ground.Transform.LocalPosition = new Vector3(centre.X, GroundHeight, centre.Y);
     }
@@ -98,15 +98,5 @@ public static class SceneryBuilder
         foreach (var c in name) hash = (hash ^ c) * 16777619u;
         hash = (hash ^ (uint)road.Samples.Count) * 16777619u;
         return (int)hash;
-    }
-
-    /// <summary>A child of <paramref name="root"/> that draws one mesh.</summary>
-    internal static GameObject Part(GameObject root, string name, Mesh mesh, Material material)
-    {
-        var part = new GameObject(name, root.Transform);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return part;
     }
 }

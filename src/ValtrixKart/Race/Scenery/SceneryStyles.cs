@@ -7,14 +7,14 @@ public static class SceneryStyles
 {
     public static readonly IReadOnlyList<SceneryStyle> All = new[]
     {
-        new SceneryStyle("Forest", new Color(0.42f, 0.68f, 0.3f), new Color(0.33f, 0.58f, 0.95f), new Color(0.8f, 0.92f, 1f), 11f, new[]
+        new SceneryStyle(SceneNames.Forest, new Color(0.42f, 0.68f, 0.3f), new Color(0.33f, 0.58f, 0.95f), new Color(0.8f, 0.92f, 1f), 11f, new[]
         {
             new SceneryKitEntry(SceneryProp.Tree, 8, 28f, 90f),
             new SceneryKitEntry(SceneryProp.Rock, 1, 27f, 60f),
             new SceneryKitEntry(SceneryProp.Tree, 4, 90f, 220f),
         })
         { Surface = SceneSurface.Verge, Backdrop = SceneBackdrop.Hills, GroundLight = new Color(0.36f, 0.46f, 0.3f) },
-        new SceneryStyle("Town", new Color(0.55f, 0.74f, 0.42f), new Color(0.38f, 0.62f, 0.96f), new Color(0.86f, 0.93f, 1f), 16f, new[]
+        new SceneryStyle(SceneNames.Town, new Color(0.55f, 0.74f, 0.42f), new Color(0.38f, 0.62f, 0.96f), new Color(0.86f, 0.93f, 1f), 16f, new[]
         {
             new SceneryKitEntry(SceneryProp.House, 5, 34f, 110f),
             new SceneryKitEntry(SceneryProp.Tree, 3, 28f, 80f),
@@ -22,27 +22,27 @@ public static class SceneryStyles
             new SceneryKitEntry(SceneryProp.House, 2, 110f, 200f),
         })
         { Surface = SceneSurface.Verge, Backdrop = SceneBackdrop.Hills, GroundLight = new Color(0.4f, 0.46f, 0.34f) },
-        new SceneryStyle("Canyon", new Color(0.84f, 0.6f, 0.38f), new Color(0.45f, 0.64f, 0.93f), new Color(0.99f, 0.86f, 0.68f), 14f, new[]
+        new SceneryStyle(SceneNames.Canyon, new Color(0.84f, 0.6f, 0.38f), new Color(0.45f, 0.64f, 0.93f), new Color(0.99f, 0.86f, 0.68f), 14f, new[]
         {
             new SceneryKitEntry(SceneryProp.Rock, 6, 27f, 90f),
             new SceneryKitEntry(SceneryProp.Mesa, 2, 70f, 220f),
         })
         { Surface = SceneSurface.Dirt, Backdrop = SceneBackdrop.Buttes, Sun = new Color(1f, 0.92f, 0.78f), SunIntensity = 0.68f, SkyLight = new Color(0.6f, 0.58f, 0.62f), GroundLight = new Color(0.55f, 0.42f, 0.32f) },
-        new SceneryStyle("Snowfield", new Color(0.92f, 0.95f, 0.99f), new Color(0.52f, 0.68f, 0.9f), new Color(0.9f, 0.94f, 0.98f), 12f, new[]
+        new SceneryStyle(SceneNames.Snowfield, new Color(0.92f, 0.95f, 0.99f), new Color(0.52f, 0.68f, 0.9f), new Color(0.9f, 0.94f, 0.98f), 12f, new[]
         {
             new SceneryKitEntry(SceneryProp.Pine, 6, 28f, 100f),
             new SceneryKitEntry(SceneryProp.SnowMound, 2, 28f, 80f),
             new SceneryKitEntry(SceneryProp.Pine, 3, 100f, 220f),
         })
         { Surface = SceneSurface.Ice, Backdrop = SceneBackdrop.Mountains, SunIntensity = 0.55f, SkyLight = new Color(0.62f, 0.68f, 0.78f), GroundLight = new Color(0.6f, 0.64f, 0.7f), FogStart = 220f, FogEnd = 1100f },
-        new SceneryStyle("Seaside", new Color(0.94f, 0.85f, 0.6f), new Color(0.22f, 0.6f, 0.96f), new Color(0.76f, 0.93f, 1f), 15f, new[]
+        new SceneryStyle(SceneNames.Seaside, new Color(0.94f, 0.85f, 0.6f), new Color(0.22f, 0.6f, 0.96f), new Color(0.76f, 0.93f, 1f), 15f, new[]
         {
             new SceneryKitEntry(SceneryProp.Palm, 6, 28f, 90f),
             new SceneryKitEntry(SceneryProp.Rock, 1, 27f, 70f),
             new SceneryKitEntry(SceneryProp.House, 1, 60f, 160f),
         })
         { Surface = SceneSurface.Sand, Backdrop = SceneBackdrop.Sea, GroundLight = new Color(0.55f, 0.5f, 0.4f), GroundMargin = 160f },
-        new SceneryStyle("CityNight", new Color(0.18f, 0.2f, 0.26f), new Color(0.03f, 0.04f, 0.14f), new Color(0.22f, 0.16f, 0.38f), 13f, new[]
+        new SceneryStyle(SceneNames.CityNight, new Color(0.18f, 0.2f, 0.26f), new Color(0.03f, 0.04f, 0.14f), new Color(0.22f, 0.16f, 0.38f), 13f, new[]
         {
             new SceneryKitEntry(SceneryProp.Lamp, 4, 26f, 28f),
             new SceneryKitEntry(SceneryProp.Tower, 4, 45f, 200f),
@@ -51,7 +51,4 @@ public static class SceneryStyles
     };
 
     public static SceneryStyle? Find(string name) => All.FirstOrDefault(s => s.Name == name);
-
-    /// <summary>Whether a table's scene name is one of the six.</summary>
-    public static bool IsScene(string name) => Find(name) != null;
 }

@@ -57,10 +57,10 @@ public static class TrackDressing
     {
         var bends = TightBends(path);
         var barrierMaterial = new Material();
-        foreach (var mesh in Barriers(path, clearance)) SceneryBuilder.Part(root, "Barriers", mesh, barrierMaterial);
-        var chevrons = new Scenery.MeshMerger("Chevrons");
+        foreach (var mesh in Barriers(path, clearance)) MeshPart.Add(root, "Barriers", mesh, barrierMaterial);
+        var chevrons = new MeshMerger("Chevrons");
         foreach (var (from, _, side) in bends) Chevrons(chevrons, path, clearance, from, side);
-        foreach (var mesh in chevrons.Finish()) SceneryBuilder.Part(root, "Chevrons", mesh, new Material { Texture = TrackSprites.Chevron });
+        foreach (var mesh in chevrons.Finish()) MeshPart.Add(root, "Chevrons", mesh, new Material { Texture = TrackSprites.Chevron });
         Gantry(root, path);
         Banners(root, path, clearance, bends);
     }
@@ -96,7 +96,7 @@ public static class TrackDressing
         return meshes;
     }
 
-    private static void Chevrons(Scenery.MeshMerger into, RoadPath path, RoadClearance clearance, float from, float side)
+    private static void Chevrons(MeshMerger into, RoadPath path, RoadClearance clearance, float from, float side)
     {
         // Boards on the outside of the bend, from a little before it into it, facing the oncoming karts.
         var board = Shapes.Box(new Vector3(3.2f, 2.6f, 0.2f), Color.White);
@@ -118,7 +118,7 @@ public static class TrackDressing
 
     private static void Gantry(GameObject root, RoadPath path)
     {
-        var merger = new Scenery.MeshMerger("Gantry");
+        var merger = new MeshMerger("Gantry");
         var left = path.GetPointByLen(0f, BarrierOffset + 1f);
         var right = path.GetPointByLen(0f, -(BarrierOffset + 1f));
         var across = right - left;
@@ -129,17 +129,17 @@ public static class TrackDressing
         var mid = (left + right) * 0.5f + new Vector3(0f, 12f, 0f);
         for (var i = -2; i <= 2; i++)
             merger.Add(Shapes.Sphere(0.55f, StartLight, 8, 6), Matrix4x4.CreateTranslation(mid + Vector3.Normalize(across) * (i * 3f) + new Vector3(0f, -1.8f, 0f)));
-        foreach (var mesh in merger.Finish()) SceneryBuilder.Part(root, "GantryFrame", mesh, new Material());
-        var beam = SceneryBuilder.Part(root, "GantryBanner", Shapes.Box(new Vector3(across.Length() + 2f, 3f, 0.8f), Color.White), new Material { Texture = TrackSprites.Gantry });
+        foreach (var mesh in merger.Finish()) MeshPart.Add(root, "GantryFrame", mesh, new Material());
+        var beam = MeshPart.Add(root, "GantryBanner", Shapes.Box(new Vector3(across.Length() + 2f, 3f, 0.8f), Color.White), new Material { Texture = TrackSprites.Gantry });
         beam.Transform.Position = mid;
         beam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
     }
 
     private static void Banners(GameObject root, RoadPath path, RoadClearance clearance, List<(float From, float To, float Side)> bends)
     {
-        var mergers = Array.ConvertAll(TrackSprites.Banners, name => new Scenery.MeshMerger(name));
+        var mergers = Array.ConvertAll(TrackSprites.Banners, name => new MeshMerger(name));
         var board = Shapes.Box(new Vector3(11f, 2.6f, 0.3f), Color.White);
-        var posts = new Scenery.MeshMerger("BannerPosts");
+        var posts = new MeshMerger("BannerPosts");
         var post = Shapes.Box(new Vector3(0.3f, 3.2f, 0.3f), Post);
         var k = 0;
         for (var d = 60f; d < path.Length - 40f; d += BannerSpacing, k++)
@@ -156,8 +156,8 @@ public static class TrackDressing
             foreach (var x in new[] { -4.5f, 4.5f }) posts.Add(post, Matrix4x4.CreateTranslation(x, 1.6f, 0f) * turn * Matrix4x4.CreateTranslation(at));
         }
         for (var i = 0; i < mergers.Length; i++)
-            foreach (var mesh in mergers[i].Finish()) SceneryBuilder.Part(root, "Banners", mesh, new Material { Texture = TrackSprites.Banners[i] });
-        foreach (var mesh in posts.Finish()) SceneryBuilder.Part(root, "BannerPosts", mesh, new Material());
+            foreach (var mesh in mergers[i].Finish()) MeshPart.Add(root, "Banners", mesh, new Material { Texture = TrackSprites.Banners[i] });
+        foreach (var mesh in posts.Finish()) MeshPart.Add(root, "BannerPosts", mesh, new Material());
     }
 
     private static float Wrap(float d, float length) => ((d % length) + length) % length;

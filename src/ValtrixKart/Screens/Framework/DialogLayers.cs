@@ -15,6 +15,8 @@ public static class DialogLayers
     public const int GuideLayer = 17;
     /// <summary>The layer of the heroes shown in the main menu.</summary>
     public const int MenuHeroLayer = 15;
+    /// <summary>The layer of the hero on the loading page, seen by no other camera.</summary>
+    public const int LoadingHeroLayer = 18;
 
     public static int RenderLayerOf(EventLayerType? inputLayer) => inputLayer switch
     {

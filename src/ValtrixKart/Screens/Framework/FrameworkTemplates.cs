@@ -2,6 +2,8 @@ using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Race.Models;
+using ValtrixKart.Screens.Menu;
 using ValtrixKart.Screens.Widgets;
 
 namespace ValtrixKart.Screens.Framework;
@@ -13,6 +15,8 @@ namespace ValtrixKart.Screens.Framework;
 public static class FrameworkTemplates
 {
     public const string MainBg = "MainBg";
+    /// <summary>The game's title on the loading page, in Chinese and under it by its name.</summary>
+    public const string GameTitle = "瓦特力斯卡丁车", GameName = "Valtrix Kart";
     /// <summary>Above every dialog and the focus marker, below the consent screen.</summary>
     public const int LoadingOrder = 8_000;
     public const int MarkerOrder = 7_000;
@@ -56,7 +60,28 @@ public static class FrameworkTemplates
         page.ProgressBar = DialogSkin.Bar(root.Transform, "ProgressBar", new Vector2(0f, -250f), new Vector2(820f, 36f));
         page.ProgressText = DialogSkin.Title(root.Transform, "ProgressText", "0%", new Vector2(0f, -200f), 300f, 36f);
         page.TipText = DialogSkin.Text(root.Transform, "TipText", "", new Vector2(0f, -300f), new Vector2(900f, 40f), 26f);
+        DialogSkin.Title(root.Transform, "GameTitle", GameTitle, new Vector2(0f, 250f), 900f, 84f);
+        DialogSkin.Title(root.Transform, "GameName", GameName, new Vector2(0f, 175f), 600f, 40f);
+        BuildLoadingHero(root.Transform);
         root.SetActive(false);
+    }
+
+    /// <summary>The first hero in its kart in the middle of the page, on a layer of its own that only the page's camera sees.</summary>
+    private static void BuildLoadingHero(Transform page)
+    {
+        HeroStage.Create(page, "HeroView", DialogLayers.LoadingHeroLayer, new Vector2(0f, -20f), new Vector2(720f, 300f));
+        var look = HeroLooks.ByType(1);
+        var hero = Runtime.Pools.Spawn(ModelTemplates.CharactersPool, look.KartTemplate, page);
+        if (hero == null) return;
+        var t = hero.Transform;
+        t.SetParent(page, keepWorld: false);
+        var place = HeroPlacement.LevelInfo(look.Type);
+        t.LocalPosition = new Vector3(60f, -110f, 0f) + place.KartPosition;
+        t.LocalEulerAngles = place.KartRotation;
+        t.LocalScale = new Vector3(place.KartScale * 1.3f);
+        hero.SetActive(true);
+        hero.SetLayerRecursively(DialogLayers.LoadingHeroLayer);
+        hero.GetComponentInChildren<AnimatorManager>(includeInactive: true)?.Init();
     }
 
     private static void BuildMarker(GameObject root)

@@ -56,7 +56,6 @@ public sealed class CharacterDetailControllor : HeroPriceDialog<CharacterDetailC
 
     public override void Init()
     {
-        Bind();
         Transform.LocalPosition = GlobalData.ShowPos;
         if (LeftContent != null) LeftContent.LocalPosition = GlobalData.LeftHidePos;
         if (RightContent != null) RightContent.LocalPosition = GlobalData.RightHidePos;
@@ -115,9 +114,10 @@ public sealed class CharacterDetailControllor : HeroPriceDialog<CharacterDetailC
         {
             if (arrow == null) continue;
             if (arrow.GetComponent<HitBox>() is { } box) box.Enabled = !race;
-            if (arrow.GetComponent<Button>() is { } button) button.Interactable = !race;
-            if (MenuWidgets.Find<Sprite>(arrow.Transform, "BtnImage") is { } image)
-                image.Color = race ? new Color(0.5f, 0.5f, 0.5f, 1f) : Color.White;
+            if (arrow.GetComponent<Button>() is not { } button) continue;
+            button.Interactable = !race;
+            // The button's target is the arrow's picture "BtnImage".
+            if (button.Target is { } image) image.Color = race ? new Color(0.5f, 0.5f, 0.5f, 1f) : Color.White;
         }
         if (race) ModuleRegistry.Current?.ShowModule(UIBoxType.PropertyDisplay);
         AudioManger.Instance.PlaySound(SoundName.UpgredeUi);
@@ -320,48 +320,4 @@ public sealed class CharacterDetailControllor : HeroPriceDialog<CharacterDetailC
     private static void Interstitial(Action work) => AdsController.Instance.ShowInterstitialsAdsNEW(work);
 
     private static void Click() => AudioManger.Instance.PlaySound(SoundName.ButtonClick);
-
-    private void Bind()
-    {
-        var t = Transform;
-        LeftContent = t.Find(L.Left);
-        RightContent = t.Find(L.Right);
-        modelListContainer = t.Find(L.Models);
-        pagePoint = MenuWidgets.Find<PagePoint>(t, L.PagePoint);
-        goBackButton = MenuWidgets.FindObject(t, L.Back);
-        SlideArea = MenuWidgets.FindObject(t, L.SlideArea);
-        goLeftButton = MenuWidgets.FindObject(t, L.LeftArrow);
-        goRightButton = MenuWidgets.FindObject(t, L.RightArrow);
-        goZaohuanButton = MenuWidgets.FindObject(t, L.Zaohuan);
-        goOneKeyToFullButton = MenuWidgets.FindObject(t, L.OneKey);
-        goMaxLevelButton = MenuWidgets.FindObject(t, L.MaxLevel);
-        BindPriceGroups(t, L.CoinType, L.JewelType);
-        ZaohuanCountText = MenuWidgets.Find<TextWidget>(t, L.ZaohuanCount);
-        textTitle = MenuWidgets.Find<TextWidget>(t, L.Title);
-        textRunSpeedValue = MenuWidgets.Find<TextWidget>(t, L.Left + "/textRunSpeedValue");
-        textAccelerationValue = MenuWidgets.Find<TextWidget>(t, L.Left + "/textAccelerationValue");
-        textShapeTimeValue = MenuWidgets.Find<TextWidget>(t, L.Left + "/textShapeTimeValue");
-        imageRunSpeedCurLevel = MenuWidgets.Find<ProgressBarNoMask>(t, L.Left + "/imageRunSpeedCurLevel");
-        imageRunSpeedNextLevel = MenuWidgets.Find<ProgressBarNoMask>(t, L.Left + "/imageRunSpeedNextLevel");
-        imageAccelerationCurLevel = MenuWidgets.Find<ProgressBarNoMask>(t, L.Left + "/imageAccelerationCurLevel");
-        imageAccelerationNextLevel = MenuWidgets.Find<ProgressBarNoMask>(t, L.Left + "/imageAccelerationNextLevel");
-        imageShapeTimeCurLevel = MenuWidgets.Find<ProgressBarNoMask>(t, L.Left + "/imageShapeTimeCurLevel");
-        imageShapeTimeNextLevel = MenuWidgets.Find<ProgressBarNoMask>(t, L.Left + "/imageShapeTimeNextLevel");
-        imageBuff1Icon = MenuWidgets.Find<Sprite>(t, L.Skill + "/imageBuff1Icon");
-        textBuff1Name = MenuWidgets.Find<TextWidget>(t, L.Skill + "/textBuff1Name");
-        textBuff1Info = MenuWidgets.Find<TextWidget>(t, L.Skill + "/textBuff1Info");
-        enableDesc1Text = MenuWidgets.Find<TextWidget>(t, L.Skill + "/enableDesc1Text");
-        upgradeParticle = MenuWidgets.Find<MenuFlash>(t, L.Right + "/upgradeParticle");
-        upgradeBtnParticle = MenuWidgets.Find<MenuFlash>(t, L.Zaohuan + "/upgradeBtnParticle");
-        if (MenuWidgets.Find<SwipeArea>(t, L.SlideArea) is { } swipe)
-        {
-            swipe.Down += SlideOnDown;
-            swipe.Up += SlideOnUp;
-        }
-        MenuWidgets.OnClick(t, L.Back, BackOnClick);
-        MenuWidgets.OnClick(t, L.LeftArrow, LeftOnClick);
-        MenuWidgets.OnClick(t, L.RightArrow, RightOnClick);
-        MenuWidgets.OnClick(t, L.Zaohuan, ZaohuanOnClick);
-        MenuWidgets.OnClick(t, L.OneKey, OneKeyToFullOnClick);
-    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Widgets;
 
 namespace ValtrixKart.Screens.Menu;
 
@@ -32,49 +33,67 @@ public sealed class CharacterDetailLayout : DialogLayout
     public override void Build(GameObject root)
     {
         var t = root.Transform;
+        root.AddComponent<HeroCarousel>();
+        var d = root.AddComponent<CharacterDetailControllor>();
         var left = new GameObject(Left, t).Transform;
         left.LocalPosition = LeftShown;
+        d.LeftContent = left;
         DialogSkin.Panel(left, "Panel", new Vector2(-40f, -10f), new Vector2(500f, 560f));
-        DialogSkin.Title(left, "textTitle", "", new Vector2(-40f, 230f), 440f, 38f);
-        Stat(left, "RunSpeed", "速度", 150f);
-        Stat(left, "Acceleration", "加速", 60f);
-        Stat(left, "ShapeTime", "变身时间", -30f);
+        d.textTitle = DialogSkin.Title(left, "textTitle", "", new Vector2(-40f, 230f), 440f, 38f);
+        (d.textRunSpeedValue, d.imageRunSpeedNextLevel, d.imageRunSpeedCurLevel) = Stat(left, "RunSpeed", "速度", 150f);
+        (d.textAccelerationValue, d.imageAccelerationNextLevel, d.imageAccelerationCurLevel) = Stat(left, "Acceleration", "加速", 60f);
+        (d.textShapeTimeValue, d.imageShapeTimeNextLevel, d.imageShapeTimeCurLevel) = Stat(left, "ShapeTime", "变身时间", -30f);
         var skill = DialogSkin.Inset(left, "Skill", new Vector2(-40f, -180f), new Vector2(440f, 150f)).Transform;
-        DialogSkin.Icon(skill, "imageBuff1Icon", "", new Vector2(-160f, 10f), new Vector2(84f)).Depth = 3;
-        DialogSkin.Text(skill, "textBuff1Name", "", new Vector2(40f, 40f), new Vector2(300f, 36f), 28f);
-        DialogSkin.Text(skill, "textBuff1Info", "", new Vector2(40f, -5f), new Vector2(320f, 50f), 20f);
-        DialogSkin.Text(skill, "enableDesc1Text", "", new Vector2(40f, -48f), new Vector2(300f, 30f), 20f);
+        d.imageBuff1Icon = DialogSkin.Icon(skill, "imageBuff1Icon", "", new Vector2(-160f, 10f), new Vector2(84f));
+        d.imageBuff1Icon.Depth = 3;
+        d.textBuff1Name = DialogSkin.Text(skill, "textBuff1Name", "", new Vector2(40f, 40f), new Vector2(300f, 36f), 28f);
+        d.textBuff1Info = DialogSkin.Text(skill, "textBuff1Info", "", new Vector2(40f, -5f), new Vector2(320f, 50f), 20f);
+        d.enableDesc1Text = DialogSkin.Text(skill, "enableDesc1Text", "", new Vector2(40f, -48f), new Vector2(300f, 30f), 20f);
 
         var right = new GameObject(Right, t).Transform;
         right.LocalPosition = RightShown;
-        new GameObject("ModelListContainer", right).Transform.LocalPosition = new Vector3(0f, -10f, 0f);
+        d.RightContent = right;
+        d.modelListContainer = new GameObject("ModelListContainer", right).Transform;
+        d.modelListContainer.LocalPosition = new Vector3(0f, -10f, 0f);
         HeroStage.Create(right, "HeroView", CharacterDetailControllor.ModelLayer, new Vector2(0f, 20f), new Vector2(520f, 380f))
             .GameObject.AddComponent<ActorCameraController2>();
         var slide = DialogSkin.Icon(right, "SlideArea", SkinSprites.Plain, new Vector2(0f, 20f), new Vector2(420f, 320f));
         slide.Alpha = 0f;
-        slide.GameObject.AddComponent<SwipeArea>();
-        Arrow(right, "LeftButton", MenuSprites.ArrowLeft, -240f);
-        Arrow(right, "RightButton", MenuSprites.ArrowRight, 240f);
-        DialogSkin.PageDots(right, "PagePoint", new Vector2(0f, -125f));
-        var hero = DialogSkin.PrimaryButton(right, "ZaohuanButton", "", new Vector2(0f, -185f), ButtonSize).Transform;
-        MenuWidgets.PriceGroup(hero, "CoinTypeGO", SkinSprites.CoinIcon, ButtonSize);
-        MenuWidgets.PriceGroup(hero, "JewelTypeGO", SkinSprites.JewelIcon, ButtonSize);
-        DialogSkin.Badge(hero, "Badge", new Vector2(ButtonSize.X * 0.5f - 8f, ButtonSize.Y * 0.5f - 8f)).GameObject.Name = "ZaohuanCountText";
-        hero.Find("Badge")!.GameObject.SetActive(false);
-        DialogSkin.SecondaryButton(right, "OneKeyToFullButton", "一键满级", new Vector2(110f, -185f), new Vector2(160f, 80f));
-        DialogSkin.SecondaryButton(right, "MaxLevelButton", "已满级", new Vector2(0f, -185f), ButtonSize).GameObject.SetActive(false);
-        MenuFlash.Create(right, "upgradeParticle", new Vector2(0f, 20f), 360f);
-        MenuFlash.Create(hero, "upgradeBtnParticle", Vector2.Zero, 240f);
+        d.SlideArea = slide.GameObject;
+        var swipe = slide.GameObject.AddComponent<SwipeArea>();
+        swipe.Down += d.SlideOnDown;
+        swipe.Up += d.SlideOnUp;
+        d.goLeftButton = Arrow(right, "LeftButton", MenuSprites.ArrowLeft, -240f, d.LeftOnClick);
+        d.goRightButton = Arrow(right, "RightButton", MenuSprites.ArrowRight, 240f, d.RightOnClick);
+        d.pagePoint = DialogSkin.PageDots(right, "PagePoint", new Vector2(0f, -125f));
+        var heroButton = DialogSkin.PrimaryButton(right, "ZaohuanButton", "", new Vector2(0f, -185f), ButtonSize);
+        heroButton.Clicked += d.ZaohuanOnClick;
+        d.goZaohuanButton = heroButton.GameObject;
+        var hero = heroButton.Transform;
+        d.SetPriceGroups(MenuWidgets.PriceGroup(hero, "CoinTypeGO", SkinSprites.CoinIcon, ButtonSize),
+            MenuWidgets.PriceGroup(hero, "JewelTypeGO", SkinSprites.JewelIcon, ButtonSize));
+        var count = DialogSkin.Badge(hero, "Badge", new Vector2(ButtonSize.X * 0.5f - 8f, ButtonSize.Y * 0.5f - 8f));
+        count.GameObject.Name = "ZaohuanCountText";
+        count.Transform.Parent!.GameObject.SetActive(false);
+        d.ZaohuanCountText = count;
+        var oneKey = DialogSkin.SecondaryButton(right, "OneKeyToFullButton", "一键满级", new Vector2(110f, -185f), new Vector2(160f, 80f));
+        oneKey.Clicked += d.OneKeyToFullOnClick;
+        d.goOneKeyToFullButton = oneKey.GameObject;
+        d.goMaxLevelButton = DialogSkin.SecondaryButton(right, "MaxLevelButton", "已满级", new Vector2(0f, -185f), ButtonSize).GameObject;
+        d.goMaxLevelButton.SetActive(false);
+        d.upgradeParticle = MenuFlash.Create(right, "upgradeParticle", new Vector2(0f, 20f), 360f);
+        d.upgradeBtnParticle = MenuFlash.Create(hero, "upgradeBtnParticle", Vector2.Zero, 240f);
 
-        DialogSkin.CloseButton(t, Back, new Vector2(590f, 300f), 72f);
-        root.AddComponent<HeroCarousel>();
-        root.AddComponent<CharacterDetailControllor>();
+        var back = DialogSkin.CloseButton(t, Back, new Vector2(590f, 300f), 72f);
+        back.Clicked += d.BackOnClick;
+        d.goBackButton = back.GameObject;
     }
 
-    private static void Stat(Transform parent, string name, string caption, float y)
+    /// <summary>A stat's caption, its value and its two bars (the next level's gain behind the current level).</summary>
+    private static (Label Value, ProgressBarNoMask Next, ProgressBarNoMask Current) Stat(Transform parent, string name, string caption, float y)
     {
         DialogSkin.Text(parent, name + "Caption", caption, new Vector2(-220f, y + 18f), new Vector2(120f, 30f), 24f);
-        DialogSkin.Text(parent, "text" + name + "Value", "", new Vector2(40f, y + 18f), new Vector2(260f, 30f), 24f);
+        var value = DialogSkin.Text(parent, "text" + name + "Value", "", new Vector2(40f, y + 18f), new Vector2(260f, 30f), 24f);
         var next = DialogSkin.Bar(parent, "image" + name + "NextLevel", new Vector2(-40f, y - 18f), new Vector2(400f, 26f));
         // The next level's gain shows in gold behind the current level's green.
         if (next.changeSprite != null)
@@ -87,17 +106,21 @@ public sealed class CharacterDetailLayout : DialogLayout
         cur.GameObject.GetComponent<Sprite>()!.Color = new Color(1f, 1f, 1f, 0f);
         cur.GameObject.GetComponent<Sprite>()!.Depth = 2;
         if (cur.changeSprite != null) cur.changeSprite.Depth = 3;
+        return (value, next, cur);
     }
 
     /// <summary>An arrow: the touch area on the object, its picture the child "BtnImage" (which the race scene greys).</summary>
-    private static void Arrow(Transform parent, string name, string sprite, float x)
+    private static GameObject Arrow(Transform parent, string name, string sprite, float x, Action onClick)
     {
         var arrow = new GameObject(name, parent);
         arrow.Transform.LocalPosition = new Vector3(x, 20f, 0f);
         arrow.AddComponent<HitBox>().Size = new Vector2(80f);
         var image = DialogSkin.Icon(arrow.Transform, "BtnImage", sprite, Vector2.Zero, new Vector2(72f));
         image.Depth = 2;
-        arrow.AddComponent<Button>().Target = image;
-        arrow.AddComponent<Widgets.ButtonTween>();
+        var button = arrow.AddComponent<Button>();
+        button.Target = image;
+        button.Clicked += onClick;
+        arrow.AddComponent<ButtonTween>();
+        return arrow;
     }
 }

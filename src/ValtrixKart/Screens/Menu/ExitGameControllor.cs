@@ -8,13 +8,6 @@ namespace ValtrixKart.Screens.Menu;
 /// <summary>Asks before the game closes; confirming saves the player's state first.</summary>
 public sealed class ExitGameControllor : DialogBase<ExitGameControllor>
 {
-    public override void Init()
-    {
-        MenuWidgets.OnClick(Transform, ExitGameLayout.SureButton, SureOnClick);
-        MenuWidgets.OnClick(Transform, ExitGameLayout.CancelButton, CancelOnClick);
-        base.Init();
-    }
-
     public override void Hide()
     {
         base.Hide();

@@ -14,12 +14,12 @@ public sealed class ExitGameLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
+        var d = root.AddComponent<ExitGameControllor>();
         var panel = DialogSkin.Panel(root.Transform, "Panel", Vector2.Zero, new Vector2(600f, 320f)).Transform;
         DialogSkin.Title(panel, "Title", "退出游戏", new Vector2(0f, 110f), 400f);
         DialogSkin.Text(panel, "Text", "确定要退出游戏吗？", new Vector2(0f, 20f), new Vector2(500f, 60f), 32f);
-        DialogSkin.SecondaryButton(panel, "CancelButton", "取消", new Vector2(-130f, -90f), new Vector2(200f, 76f));
-        DialogSkin.PrimaryButton(panel, "SureButton", "确定", new Vector2(130f, -90f), new Vector2(200f, 76f));
+        DialogSkin.SecondaryButton(panel, "CancelButton", "取消", new Vector2(-130f, -90f), new Vector2(200f, 76f)).Clicked += d.CancelOnClick;
+        DialogSkin.PrimaryButton(panel, "SureButton", "确定", new Vector2(130f, -90f), new Vector2(200f, 76f)).Clicked += d.SureOnClick;
         root.AddComponent<UIBoxTween>();
-        root.AddComponent<ExitGameControllor>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ValtrixKart.Screens.Race;
 
 namespace ValtrixKart.Screens.Menu;
 
@@ -57,9 +58,9 @@ public static class GuideSteps
     {
         UIGuideType.GamePlayerUILeftGuide => "A",
         UIGuideType.GamePlayerUIRightGuide => "D",
-        UIGuideType.GamePlayerUIUseCurPropGuide => "W",
-        UIGuideType.GamePlayerUIUseFlyBmobGuide => "2",
-        UIGuideType.GamePlayerUIUseSpeedupGuide => "1",
+        UIGuideType.GamePlayerUIUseCurPropGuide => GamePlayerUILayout.PropKeys,
+        UIGuideType.GamePlayerUIUseFlyBmobGuide => GamePlayerUILayout.FlyBombKeys,
+        UIGuideType.GamePlayerUIUseSpeedupGuide => GamePlayerUILayout.SpeedUpKeys,
         _ => "",
     };
 }

@@ -9,7 +9,7 @@ namespace ValtrixKart.Screens.Menu;
 /// <summary>
 /// A hero dialog whose summon or upgrade button shows the shown hero's price (the main menu and the hero detail):
 /// a group for a coin price and one for any other currency, each with the currency's icon, the count and the
-/// button's caption, bound from the same child names and filled from the hero's offer.
+/// button's caption, handed over by the layout and filled from the hero's offer.
 /// </summary>
 public abstract class HeroPriceDialog<T> : DialogBase<T> where T : HeroPriceDialog<T>
 {
@@ -19,17 +19,11 @@ public abstract class HeroPriceDialog<T> : DialogBase<T> where T : HeroPriceDial
     public Sprite? CoinTypeCostTypeImage, JewelTypeCostTypeImage;
     public TextWidget? CoinTypeCostCountText, JewelTypeCostCountText, CoinTypeBtnText, JewelTypeBtnText;
 
-    /// <summary>Finds the two price groups under the dialog's root by their paths.</summary>
-    protected void BindPriceGroups(Transform t, string coinGroup, string jewelGroup)
+    /// <summary>Takes the two price groups its layout built.</summary>
+    public void SetPriceGroups(PriceGroupWidgets coin, PriceGroupWidgets jewel)
     {
-        CoinTypeGO = MenuWidgets.FindObject(t, coinGroup);
-        JewelTypeGO = MenuWidgets.FindObject(t, jewelGroup);
-        CoinTypeCostTypeImage = MenuWidgets.Find<Sprite>(t, coinGroup + "/CostTypeImage");
-        JewelTypeCostTypeImage = MenuWidgets.Find<Sprite>(t, jewelGroup + "/CostTypeImage");
-        CoinTypeCostCountText = MenuWidgets.Find<TextWidget>(t, coinGroup + "/CostCountText");
-        JewelTypeCostCountText = MenuWidgets.Find<TextWidget>(t, jewelGroup + "/CostCountText");
-        CoinTypeBtnText = MenuWidgets.Find<TextWidget>(t, coinGroup + "/BtnText");
-        JewelTypeBtnText = MenuWidgets.Find<TextWidget>(t, jewelGroup + "/BtnText");
+        (CoinTypeGO, CoinTypeCostTypeImage, CoinTypeCostCountText, CoinTypeBtnText) = (coin.Group, coin.Icon, coin.Count, coin.Caption);
+        (JewelTypeGO, JewelTypeCostTypeImage, JewelTypeCostCountText, JewelTypeBtnText) = (jewel.Group, jewel.Icon, jewel.Count, jewel.Caption);
     }
 
     /// <summary>Stores the offer's price and shows it in its currency's group, the other group hidden.</summary>

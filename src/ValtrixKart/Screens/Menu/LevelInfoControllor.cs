@@ -35,6 +35,9 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
 
     public Transform? TaskContainer;
     public Transform? DropContainer;
+    /// <summary>The three mission lines under <see cref="TaskContainer"/> and the three drop icons under <see cref="DropContainer"/>.</summary>
+    public TaskItem[] taskItems = [];
+    public Sprite[] dropIcons = [];
     public Transform? IconImageTran;
     public TextWidget? LevelText;
     public GameObject? goBackButton;
@@ -107,19 +110,18 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
         var targets = levels.GetMissionNumList(levelId) ?? Array.Empty<int>();
         var drops = levels.GetDropItemRewardIdList(levelId) ?? Array.Empty<int>();
         var useTime = GameLevelConfig.Instance.GetUseTime(levelId);
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < taskItems.Length; i++)
         {
-            var line = TaskContainer?.Find("TaskItem" + i)?.GameObject.GetComponent<TaskItem>();
-            if (line != null && i < missions.Length)
+            var line = taskItems[i];
+            if (i < missions.Length)
             {
                 var id = missions[i];
                 var config = MissionConfig.Instance;
                 line.SetContentText(LevelInfoRules.MissionText(config.GetDesc(id), config.GetMissionType(id), i < targets.Length ? targets[i] : 0, useTime));
                 line.SetGetImage(Data.GetLevelMissionState(levelId, id));
             }
-            var icon = DropContainer?.Find("DropItem" + i + "/IconImage")?.GameObject.GetComponent<Sprite>();
-            if (icon != null && i < drops.Length) icon.SpriteName = RewardConfig.Instance.GetIconName(drops[i]);
         }
+        for (var i = 0; i < dropIcons.Length && i < drops.Length; i++) dropIcons[i].SpriteName = RewardConfig.Instance.GetIconName(drops[i]);
     }
 
     public void SetModelIndex(int modelIndex) => Carousel.Select(modelIndex);

@@ -37,6 +37,7 @@ public sealed class LevelInfoLayout : DialogLayout
         DialogSkin.Text(left, "MissionTitle", "比赛任务", new Vector2(0f, 160f), new Vector2(300f, 36f), 28f);
         var tasks = new GameObject("TaskContainer", left).Transform;
         d.TaskContainer = tasks;
+        d.taskItems = new TaskItem[3];
         for (var i = 0; i < 3; i++)
         {
             var line = new GameObject("TaskItem" + i, tasks);
@@ -51,16 +52,19 @@ public sealed class LevelInfoLayout : DialogLayout
             var done = DialogSkin.Icon(line.Transform, "GetImage", RaceScreenSprites.StarOn, new Vector2(-140f, 0f), new Vector2(40f));
             done.Depth = 2;
             item.GetImage = done.GameObject;
+            d.taskItems[i] = item;
         }
         DialogSkin.Text(left, "DropTitle", "掉落奖励", new Vector2(0f, -95f), new Vector2(300f, 36f), 28f);
         var drops = new GameObject("DropContainer", left).Transform;
         d.DropContainer = drops;
+        d.dropIcons = new Sprite[3];
         for (var i = 0; i < 3; i++)
         {
             var drop = new GameObject("DropItem" + i, drops).Transform;
             drop.LocalPosition = new Vector3((i - 1) * 112f, -170f, 0f);
             DialogSkin.Inset(drop, "Box", Vector2.Zero, new Vector2(100f, 100f));
-            DialogSkin.Icon(drop, "IconImage", "apple_icon", Vector2.Zero, new Vector2(70f)).Depth = 2;
+            d.dropIcons[i] = DialogSkin.Icon(drop, "IconImage", "apple_icon", Vector2.Zero, new Vector2(70f));
+            d.dropIcons[i].Depth = 2;
         }
         d.goBackButton = Close(left, BackButton, new Vector2(-170f, 260f), d.BackOnClick).GameObject;
 

@@ -32,36 +32,46 @@ public static class LevelItemTemplate
 
     private static void Build(GameObject root)
     {
+        var item = root.AddComponent<LevelSelectItem>();
         var t = root.Transform;
         // The glow lies behind the face; nothing on the strip draws deeper than the button's number (MaxDepth).
         var glow = MenuFlash.Create(t, Glow, Vector2.Zero, Size * 1.9f);
         glow.GetComponent<Sprite>()!.Depth = 0;
         glow.GameObject.SetActive(false);
+        item.LevelPS = glow;
         var face = DialogSkin.Icon(t, Button, LevelMapRules.FaceGray, Vector2.Zero, new Vector2(Size));
         face.Depth = 20;
         var box = face.GameObject.AddComponent<HitBox>();
         box.Size = new Vector2(Size);
-        DialogSkin.Pressable(face);
-        DialogSkin.Icon(face.Transform, "IconHeadImage", "", new Vector2(0f, 6f), new Vector2(58f)).Depth = 21;
-        DialogSkin.Icon(face.Transform, "IconHeadGrayImage", "", new Vector2(0f, 6f), new Vector2(58f)).Depth = 21;
+        DialogSkin.Pressable(face).Clicked += item.LevelOnClick;
+        item.goLevelButton = face.GameObject;
+        item.IconImage = face;
+        item.IconHeadImage = DialogSkin.Icon(face.Transform, "IconHeadImage", "", new Vector2(0f, 6f), new Vector2(58f));
+        item.IconHeadImage.Depth = 21;
+        item.IconHeadGrayImage = DialogSkin.Icon(face.Transform, "IconHeadGrayImage", "", new Vector2(0f, 6f), new Vector2(58f));
+        item.IconHeadGrayImage.Depth = 21;
         // The lock and the stars show only in the states that have them.
         var lockIcon = DialogSkin.Icon(face.Transform, "Lock", MenuSprites.Lock, new Vector2(30f, -28f), new Vector2(34f));
         lockIcon.Depth = 21;
         lockIcon.GameObject.SetActive(false);
+        item.goLockIcon = lockIcon.GameObject;
         var number = DialogSkin.Text(face.Transform, "LevelText", "", new Vector2(0f, -30f), new Vector2(70f, 34f), 28f);
         number.Color = Color.White;
         number.OutlineEnabled = true;
         number.OutlineColor = DialogSkin.TitleOutline;
         number.OutlineWidth = 2.5f;
         number.Depth = MaxDepth;
+        item.LevelText = number;
         var stars = new GameObject(Stars, t).Transform;
         stars.LocalPosition = new Vector3(0f, Size * 0.62f, 0f);
+        item.StarImages = new Sprite[3];
         for (var i = 0; i < 3; i++)
         {
             var star = DialogSkin.Icon(stars, "Star" + i, MenuSprites.StarEmpty, new Vector2((i - 1) * 32f, i == 1 ? 8f : 0f), new Vector2(34f));
             star.Depth = MaxDepth;
+            item.StarImages[i] = star;
         }
         stars.GameObject.SetActive(false);
-        root.AddComponent<LevelSelectItem>().Bind();
+        item.StarContainer = item.YellowStarTran = stars;
     }
 }

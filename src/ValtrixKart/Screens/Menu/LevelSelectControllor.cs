@@ -29,6 +29,8 @@ public sealed class LevelSelectControllor : DialogBase<LevelSelectControllor>, I
 
     public ScrollArea? scrollArea;
     public Transform? LevelItemContainer, ItemContainer, itemTran;
+    /// <summary>Holds the stepping stones between the buttons, under the buttons.</summary>
+    public Transform? PathContainer;
     public GameObject? goNewPlayerGiftButton, goThreeStarBtn, goFourStarBtn, goFiveStarBtn;
     public MenuFlash? DianJiPS;
     public int CurChallengeLevel;
@@ -41,20 +43,6 @@ public sealed class LevelSelectControllor : DialogBase<LevelSelectControllor>, I
 
     public override void Init()
     {
-        var t = Transform;
-        scrollArea = MenuWidgets.Find<ScrollArea>(t, L.Scroll);
-        ItemContainer = t.Find(L.Content);
-        LevelItemContainer = t.Find(L.Levels);
-        DianJiPS = MenuWidgets.Find<MenuFlash>(t, L.TapEffect);
-        goNewPlayerGiftButton = MenuWidgets.FindObject(t, L.NewPlayerGift);
-        goThreeStarBtn = MenuWidgets.FindObject(t, L.ThreeStar);
-        goFourStarBtn = MenuWidgets.FindObject(t, L.FourStar);
-        goFiveStarBtn = MenuWidgets.FindObject(t, L.FiveStar);
-        MenuWidgets.OnClick(t, L.Back, BackOnClick);
-        MenuWidgets.OnClick(t, L.NewPlayerGift, NewPlayerGiftOnClick);
-        MenuWidgets.OnClick(t, L.ThreeStar, RewardGift3StarBtnOnClick);
-        MenuWidgets.OnClick(t, L.FourStar, RewardGift4StarBtnOnClick);
-        MenuWidgets.OnClick(t, L.FiveStar, RewardGift5StarBtnOnClick);
         InitData();
         // The clipped strip draws in the map's own order, just above its picture.
         if (GetComponent<Panel>() is { } own && scrollArea?.GetComponent<Panel>() is { } strip)
@@ -150,8 +138,9 @@ public sealed class LevelSelectControllor : DialogBase<LevelSelectControllor>, I
         else if (item.GameObject.GetComponentInParent<LevelSelectItem>() is { } levelItem) level = levelItem.levelId;
         else return false;
         if (ItemContainer == null || LevelItemContainer == null) return false;
-        var button = LevelItemContainer.Find(LevelItemTemplate.Name + level.ToString(CultureInfo.InvariantCulture));
-        if (button == null) return false;
+        // The buttons are made in level order.
+        if (level < 1 || level > items.Count) return false;
+        var button = items[level - 1].Transform;
         var before = ItemContainer.LocalPosition;
         ItemContainer.LocalPosition = new Vector3(LevelMapRules.ScrollX(button.LocalPosition.X), 0f, 0f);
         return before != ItemContainer.LocalPosition;
@@ -198,7 +187,7 @@ public sealed class LevelSelectControllor : DialogBase<LevelSelectControllor>, I
         item.SetLevelText(level);
         var icon = LevelConfig.Instance.GetLevelIcon(level);
         var state = LevelMapRules.StateOf(level, current, stars, maxLevel);
-        var lockIcon = item.goLevelButton?.Transform.Find("Lock")?.GameObject;
+        var lockIcon = item.goLockIcon;
         switch (state)
         {
             case LevelButtonState.Unknown:
@@ -246,7 +235,7 @@ public sealed class LevelSelectControllor : DialogBase<LevelSelectControllor>, I
     /// <summary>Stepping stones between neighbouring buttons, so the levels read as one road.</summary>
     private void DrawPath(List<Vector3> positions)
     {
-        var path = ItemContainer?.Find("PathContainer");
+        var path = PathContainer;
         if (path == null) return;
         for (var i = 1; i < positions.Count; i++)
         {

@@ -9,31 +9,18 @@ namespace ValtrixKart.Screens.Menu;
 /// <summary>One level button of the map: its number, face, level icon, stars, current-level glow and lock.</summary>
 public sealed class LevelSelectItem : Component
 {
-    public GameObject? goLevelButton;
+    public GameObject? goLevelButton, goLockIcon;
     public Sprite? IconImage, IconHeadImage, IconHeadGrayImage;
     public MenuFlash? LevelPS;
     public Transform? StarContainer, YellowStarTran;
     public TextWidget? LevelText;
+    /// <summary>The three stars under <see cref="StarContainer"/>, left to right.</summary>
+    public Sprite[] StarImages = [];
     public int levelId;
     public bool lockFlag;
 
     /// <summary>Runs on a tap of an unlocked button (the map opens the level information).</summary>
     public event Action<LevelSelectItem>? Tapped;
-
-    /// <summary>Finds the parts by their names in the "LevelItem" template and listens to the button.</summary>
-    public void Bind()
-    {
-        var t = Transform;
-        goLevelButton = t.Find(LevelItemTemplate.Button)?.GameObject;
-        IconImage = MenuWidgets.Find<Sprite>(t, LevelItemTemplate.Button);
-        IconHeadImage = MenuWidgets.Find<Sprite>(t, LevelItemTemplate.HeadImage);
-        IconHeadGrayImage = MenuWidgets.Find<Sprite>(t, LevelItemTemplate.HeadGrayImage);
-        LevelPS = MenuWidgets.Find<MenuFlash>(t, LevelItemTemplate.Glow);
-        StarContainer = t.Find(LevelItemTemplate.Stars);
-        YellowStarTran = StarContainer;
-        LevelText = MenuWidgets.Find<TextWidget>(t, LevelItemTemplate.Number);
-        if (goLevelButton?.GetComponent<Button>() is { } button) button.Clicked += LevelOnClick;
-    }
 
     public void SetLevelText(int level)
     {
@@ -78,17 +65,14 @@ public sealed class LevelSelectItem : Component
     /// <summary>The first <paramref name="n"/> of the three stars lit.</summary>
     public void SetStarCount(int n)
     {
-        if (StarContainer == null) return;
-        for (var i = 0; i < 3; i++)
-            if (MenuWidgets.Find<Sprite>(StarContainer, "Star" + i) is { } star)
-                star.SpriteName = i < n ? MenuSprites.Star : MenuSprites.StarEmpty;
+        for (var i = 0; i < StarImages.Length; i++) StarImages[i].SpriteName = i < n ? MenuSprites.Star : MenuSprites.StarEmpty;
     }
 
     public int LitStars()
     {
         var lit = 0;
-        for (var i = 0; i < 3 && StarContainer != null; i++)
-            if (MenuWidgets.Find<Sprite>(StarContainer, "Star" + i)?.SpriteName == MenuSprites.Star) lit++;
+        foreach (var star in StarImages)
+            if (star.SpriteName == MenuSprites.Star) lit++;
         return lit;
     }
 

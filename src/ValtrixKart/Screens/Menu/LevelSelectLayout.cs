@@ -25,6 +25,7 @@ public sealed class LevelSelectLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
+        var d = root.AddComponent<LevelSelectControllor>();
         var t = root.Transform;
         var picture = DialogSkin.Icon(t, "MapBackground", MenuSprites.MapBackground, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
         picture.Depth = -20;
@@ -39,18 +40,26 @@ public sealed class LevelSelectLayout : DialogLayout
         clip.ClipRect = new Engine.Rendering.Rect(-Canvas.HalfWidth, -strip.Y * 0.5f, strip.X - 140f, strip.Y);
         var area = scroll.AddComponent<ScrollArea>();
         area.Direction = ScrollDirection.Horizontal;
+        d.scrollArea = area;
         var content = new GameObject("ItemContainer", scroll.Transform).Transform;
         area.Content = content;
-        new GameObject("PathContainer", content);
-        new GameObject("LevelItemContainer", content);
-        MenuFlash.Create(content, "DianJiPS", Vector2.Zero, 160f);
+        d.ItemContainer = content;
+        d.PathContainer = new GameObject("PathContainer", content).Transform;
+        d.LevelItemContainer = new GameObject("LevelItemContainer", content).Transform;
+        d.DianJiPS = MenuFlash.Create(content, "DianJiPS", Vector2.Zero, 160f);
         DialogSkin.Title(t, "Title", "选择关卡", new Vector2(0f, 250f), 400f);
-        DialogSkin.CloseButton(t, Back, new Vector2(-590f, 250f), 72f);
+        DialogSkin.CloseButton(t, Back, new Vector2(-590f, 250f), 72f).Clicked += d.BackOnClick;
         var gifts = new GameObject("Gifts", t).Transform;
-        MenuWidgets.IconButton(gifts, "NewPlayerGiftButton", MenuSprites.Gift, "新手礼包", new Vector2(585f, 150f));
-        MenuWidgets.IconButton(gifts, "ThreeStarButton", MenuSprites.Star, "三星礼包", new Vector2(585f, 40f));
-        MenuWidgets.IconButton(gifts, "FourStarButton", MenuSprites.Star, "四星礼包", new Vector2(585f, -70f));
-        MenuWidgets.IconButton(gifts, "FiveStarButton", MenuSprites.Star, "通关礼包", new Vector2(585f, -180f));
-        root.AddComponent<LevelSelectControllor>();
+        d.goNewPlayerGiftButton = Gift(gifts, "NewPlayerGiftButton", MenuSprites.Gift, "新手礼包", 150f, d.NewPlayerGiftOnClick);
+        d.goThreeStarBtn = Gift(gifts, "ThreeStarButton", MenuSprites.Star, "三星礼包", 40f, d.RewardGift3StarBtnOnClick);
+        d.goFourStarBtn = Gift(gifts, "FourStarButton", MenuSprites.Star, "四星礼包", -70f, d.RewardGift4StarBtnOnClick);
+        d.goFiveStarBtn = Gift(gifts, "FiveStarButton", MenuSprites.Star, "通关礼包", -180f, d.RewardGift5StarBtnOnClick);
+    }
+
+    private static GameObject Gift(Transform parent, string name, string icon, string caption, float y, Action onClick)
+    {
+        var button = MenuWidgets.IconButton(parent, name, icon, caption, new Vector2(585f, y));
+        button.Clicked += onClick;
+        return button.GameObject;
     }
 }

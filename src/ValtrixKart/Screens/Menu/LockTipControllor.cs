@@ -11,15 +11,8 @@ namespace ValtrixKart.Screens.Menu;
 public sealed class LockTipControllor : DialogBase<LockTipControllor>
 {
     public TextWidget? tipText;
-    public string tipStr1 = "Turn off on the seventh，\nabout you come to war！";
-    public string tipStr2 = "Has been opened，\nimmediately challenge！";
-
-    public override void Init()
-    {
-        tipText = MenuWidgets.Find<TextWidget>(Transform, LockTipLayout.TipText);
-        MenuWidgets.OnClick(Transform, LockTipLayout.CloseButton, CloseOnClick);
-        base.Init();
-    }
+    public string tipStr1 = "通过第七关，\n即可开启无尽模式！";
+    public string tipStr2 = "无尽模式已开启，\n快来挑战吧！";
 
     public void InitData(LockTipType type)
     {

@@ -14,10 +14,10 @@ public sealed class LockTipLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
+        var d = root.AddComponent<LockTipControllor>();
         var panel = DialogSkin.Panel(root.Transform, "Panel", Vector2.Zero, new Vector2(560f, 300f)).Transform;
         DialogSkin.Title(panel, "Title", "无尽模式", new Vector2(0f, 100f), 400f);
-        DialogSkin.Text(panel, "TipText", "", new Vector2(0f, -10f), new Vector2(480f, 130f), 30f);
-        DialogSkin.CloseButton(panel, "CloseButton", new Vector2(250f, 120f));
-        root.AddComponent<LockTipControllor>();
+        d.tipText = DialogSkin.Text(panel, "TipText", "", new Vector2(0f, -10f), new Vector2(480f, 130f), 30f);
+        DialogSkin.CloseButton(panel, "CloseButton", new Vector2(250f, 120f)).Clicked += d.CloseOnClick;
     }
 }

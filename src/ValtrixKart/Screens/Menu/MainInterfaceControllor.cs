@@ -33,6 +33,8 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
     public List<int> DisableModelIndexList = new();
     public GameObject? goCharactersButton, goZaohuanButton, goMaxLevelButton, goWinnerDisplay, goActivityButton,
         goMonthCardGiftButton, goComplainBtn, goLimitTimeBtn, goShopBtn, goTurnplate, goRemoveAdBtn;
+    /// <summary>The month card button's captions before and after the day's reward is taken.</summary>
+    public GameObject? goBeforeGetBtn, goAfterGetBtn;
     /// <summary>The activity button's marker: lit while an activity has a prize waiting.</summary>
     public GameObject? ActivityTips;
     public Transform? modelListContainer;
@@ -53,7 +55,6 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
 
     public override void Init()
     {
-        Bind();
         Transform.LocalPosition = Vector3.Zero;
         InitData();
         carousel.FollowModelChanges(UpgradeModel);
@@ -295,8 +296,8 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
         }
         goMonthCardGiftButton.SetActive(true);
         var after = MonthCardDate.RollOver();
-        goMonthCardGiftButton.Transform.Find("BeforeGetBtn")?.GameObject.SetActive(!after);
-        goMonthCardGiftButton.Transform.Find("AfterGetBtn")?.GameObject.SetActive(after);
+        goBeforeGetBtn?.SetActive(!after);
+        goAfterGetBtn?.SetActive(after);
     }
 
     public void SetBtnOnlineControl()
@@ -424,52 +425,4 @@ public sealed class MainInterfaceControllor : HeroPriceDialog<MainInterfaceContr
 
     private static string SelectedLevelText() =>
         PlayerDataManager.Instance.GetSelectedLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private void Bind()
-    {
-        var t = Transform;
-        modelListContainer = t.Find(L.Models);
-        pagePoint = MenuWidgets.Find<PagePoint>(t, L.PagePoint);
-        NameText = MenuWidgets.Find<TextWidget>(t, L.NameText);
-        DescText = MenuWidgets.Find<TextWidget>(t, L.DescText);
-        ChangePlayerParticle = MenuWidgets.Find<MenuFlash>(t, L.ChangePlayerParticle);
-        goCharactersButton = MenuWidgets.FindObject(t, L.Characters);
-        goZaohuanButton = MenuWidgets.FindObject(t, L.Zaohuan);
-        goMaxLevelButton = MenuWidgets.FindObject(t, L.MaxLevel);
-        goWinnerDisplay = MenuWidgets.FindObject(t, L.Winner);
-        goActivityButton = MenuWidgets.FindObject(t, L.Activity);
-        goMonthCardGiftButton = MenuWidgets.FindObject(t, L.MonthCard);
-        goComplainBtn = MenuWidgets.FindObject(t, L.Complain);
-        goLimitTimeBtn = MenuWidgets.FindObject(t, L.LimitTime);
-        goShopBtn = MenuWidgets.FindObject(t, L.Shop);
-        goTurnplate = MenuWidgets.FindObject(t, L.Turnplate);
-        goRemoveAdBtn = MenuWidgets.FindObject(t, L.RemoveAds);
-        BindPriceGroups(t, L.CoinType, L.JewelType);
-        UpgradeCountText = MenuWidgets.Find<TextWidget>(t, L.UpgradeCount);
-        AchievementCountText = MenuWidgets.Find<TextWidget>(t, L.Achieve + "/Badge/AchievementCountText");
-        TaskCountText = MenuWidgets.Find<TextWidget>(t, L.Mission + "/Badge/TaskCountText");
-        ActivityTips = t.Find(L.Activity + "/Badge")?.GameObject;
-        ConvertCountText = MenuWidgets.Find<TextWidget>(t, L.Conversion + "/Badge/ConvertCountText");
-        TurnplateCountText = MenuWidgets.Find<TextWidget>(t, L.Turnplate + "/Badge/TurnplateCountText");
-        exchangeActivityCountText = MenuWidgets.Find<TextWidget>(t, L.Exchange + "/Badge/exchangeActivityCountText");
-        smashEggCountText = MenuWidgets.Find<TextWidget>(t, L.SmashEgg + "/Badge/smashEggCountText");
-        levelGameBtnParticle = MenuFlash.Create(t.Find(L.LevelGame) ?? t, "levelGameBtnParticle", Vector2.Zero, 220f);
-        classGameBtnParticle = MenuFlash.Create(t.Find(L.ClassicGame) ?? t, "classGameBtnParticle", Vector2.Zero, 220f);
-        upgradeBtnParticle = MenuFlash.Create(t.Find(L.Zaohuan) ?? t, "upgradeBtnParticle", Vector2.Zero, 240f);
-        if (MenuWidgets.Find<SwipeArea>(t, L.SlideArea) is { } swipe)
-        {
-            swipe.Down += SlideOnDown;
-            swipe.Up += SlideOnUp;
-        }
-        (string, Action)[] handlers =
-        [
-            (L.Left, LeftOnClick), (L.Right, RightOnClick), (L.Setting, SettingOnClick), (L.SignIn, SignInOnclick),
-            (L.Mission, MissionOnClick), (L.Achieve, AchieveOnClick), (L.Activity, ActivityOnClick), (L.Complain, ComplainOnClick),
-            (L.Shop, ShopOnClick), (L.Turnplate, TurnplateOnClick), (L.SmashEgg, SmashEggOnClick), (L.Exchange, ExchagneActivityOnClick),
-            (L.Conversion, ConversionOnClick), (L.MonthCard, MonthCardGiftOnClick), (L.LimitTime, DiscountGiftOnClick),
-            (L.Characters, ValtrixFamilyOnClick), (L.RemoveAds, RemoveAdsOnclick), (L.Winner, WinnerDisplayOnClick), (L.Zaohuan, ZaohuanOnClick),
-            (L.MaxLevel, MaxLevelOnClick), (L.LevelGame, LevelGameOnClick), (L.ClassicGame, AdsBeforeChallenge),
-        ];
-        foreach (var (path, action) in handlers) MenuWidgets.OnClick(t, path, action);
-    }
 }

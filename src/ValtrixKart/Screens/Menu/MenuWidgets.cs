@@ -8,8 +8,8 @@ namespace ValtrixKart.Screens.Menu;
 /// <summary>The menus' composites over the one skin: round icon buttons with a caption and a badge, price groups.</summary>
 public static class MenuWidgets
 {
-    /// <summary>A round icon button with its caption below; a badge named <paramref name="badge"/> when given (hidden).</summary>
-    public static Button IconButton(Transform parent, string name, string icon, string caption, Vector2 at, string? badge = null, float size = 78f)
+    /// <summary>A round icon button with its caption below.</summary>
+    public static Button IconButton(Transform parent, string name, string icon, string caption, Vector2 at, float size = 78f)
     {
         var face = DialogSkin.Icon(parent, name, icon, at, new Vector2(size));
         var button = DialogSkin.Pressable(face);
@@ -19,23 +19,27 @@ public static class MenuWidgets
         label.OutlineColor = DialogSkin.CaptionOutline;
         label.OutlineWidth = 2.5f;
         label.Depth = 4;
-        if (badge != null)
-        {
-            var number = DialogSkin.Badge(face.Transform, "Badge", new Vector2(size * 0.36f, size * 0.36f));
-            number.GameObject.Name = badge;
-            number.Transform.Parent!.GameObject.SetActive(false);
-        }
         return button;
+    }
+
+    /// <summary>The hidden badge "Badge" of an icon button, its number named <paramref name="name"/>; shown by <see cref="SetBadge"/>.</summary>
+    public static Label AddBadge(Button button, string name, float size = 78f)
+    {
+        var number = DialogSkin.Badge(button.Transform, "Badge", new Vector2(size * 0.36f, size * 0.36f));
+        number.GameObject.Name = name;
+        number.Transform.Parent!.GameObject.SetActive(false);
+        return number;
     }
 
     /// <summary>
     /// A price group inside a hero button: "CostTypeImage" (the currency icon), "CostCountText" (the price) and
     /// "BtnText" (what the button does), under an object named <paramref name="name"/>.
     /// </summary>
-    public static Transform PriceGroup(Transform button, string name, string icon, Vector2 size)
+    public static PriceGroupWidgets PriceGroup(Transform button, string name, string icon, Vector2 size)
     {
         var group = new GameObject(name, button).Transform;
-        DialogSkin.Icon(group, "CostTypeImage", icon, new Vector2(-size.X * 0.5f + 30f, 0f), new Vector2(36f)).Depth = 5;
+        var image = DialogSkin.Icon(group, "CostTypeImage", icon, new Vector2(-size.X * 0.5f + 30f, 0f), new Vector2(36f));
+        image.Depth = 5;
         var count = DialogSkin.Text(group, "CostCountText", "", new Vector2(-size.X * 0.5f + 92f, 0f), new Vector2(90f, 34f), 26f);
         count.Color = Color.White;
         count.OutlineEnabled = true;
@@ -46,7 +50,7 @@ public static class MenuWidgets
         text.OutlineEnabled = true;
         text.OutlineColor = DialogSkin.CaptionOutline;
         text.Depth = 5;
-        return group;
+        return new PriceGroupWidgets(group.GameObject, image, count, text);
     }
 
     /// <summary>Shows a badge (the parent of its number) with the text, or hides it when the text is null.</summary>
@@ -55,17 +59,5 @@ public static class MenuWidgets
         if (number == null) return;
         number.Transform.Parent?.GameObject.SetActive(text != null);
         if (text != null) number.Text = text;
-    }
-
-    public static T? Find<T>(Transform root, string path) where T : class => root.Find(path)?.GameObject.GetComponent<T>();
-
-    public static GameObject? FindObject(Transform root, string path) => root.Find(path)?.GameObject;
-
-    /// <summary>Binds a click handler to the button at the path; false when there is none.</summary>
-    public static bool OnClick(Transform root, string path, Action action)
-    {
-        if (Find<Button>(root, path) is not { } button) return false;
-        button.Clicked += action;
-        return true;
     }
 }

@@ -36,13 +36,6 @@ public sealed class PropertyDisplayControllor : DialogBase<PropertyDisplayContro
 
     public override void Init()
     {
-        StrengthCountText = Text(PropertyDisplayLayout.StrengthCount);
-        StrengthRecoverCountTimeText = Text(PropertyDisplayLayout.StrengthTime);
-        CoinCountText = Text(PropertyDisplayLayout.CoinCount);
-        JewelCountText = Text(PropertyDisplayLayout.JewelCount);
-        Bind(PropertyDisplayLayout.AddStrengthButton, AddStrengthOnClick);
-        Bind(PropertyDisplayLayout.AddCoinButton, AddCoinOnClick);
-        Bind(PropertyDisplayLayout.AddJewelButton, AddJewelOnClick);
         Transform.LocalPosition = System.Numerics.Vector3.Zero;
         ChangeLayer(Transform, 5);
         InitStrengthRecover();
@@ -229,13 +222,6 @@ public sealed class PropertyDisplayControllor : DialogBase<PropertyDisplayContro
         text != null && int.TryParse(text.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    private TextWidget? Text(string path) => Transform.Find(path)?.GameObject.GetComponent<TextWidget>();
-
-    private void Bind(string path, Action action)
-    {
-        if (Transform.Find(path)?.GameObject.GetComponent<Button>() is { } button) button.Clicked += action;
-    }
 
     private static void SetLayerDeep(Transform t, int layer)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
 
 namespace ValtrixKart.Screens.Menu;
@@ -21,18 +22,21 @@ public sealed class PropertyDisplayLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
+        var d = root.AddComponent<PropertyDisplayControllor>();
         var t = root.Transform;
-        Group(t, "Strength", SkinSprites.StrengthIcon, -330f, "AddStrengthButton");
-        var time = DialogSkin.Text(t.Find("Strength")!, "StrengthRecoverCountTimeText", "", new Vector2(0f, -40f), new Vector2(120f, 26f), 22f);
+        var strength = Group(t, "Strength", SkinSprites.StrengthIcon, -330f, "AddStrengthButton", d.AddStrengthOnClick);
+        d.StrengthCountText = strength;
+        var time = DialogSkin.Text(strength.Transform.Parent!, "StrengthRecoverCountTimeText", "", new Vector2(0f, -40f), new Vector2(120f, 26f), 22f);
         time.Color = Color.White;
         time.OutlineEnabled = true;
         time.OutlineColor = DialogSkin.CaptionOutline;
-        Group(t, "Coin", SkinSprites.CoinIcon, 0f, "AddCoinButton");
-        Group(t, "Jewel", SkinSprites.JewelIcon, 330f, "AddJewelButton");
-        root.AddComponent<PropertyDisplayControllor>();
+        d.StrengthRecoverCountTimeText = time;
+        d.CoinCountText = Group(t, "Coin", SkinSprites.CoinIcon, 0f, "AddCoinButton", d.AddCoinOnClick);
+        d.JewelCountText = Group(t, "Jewel", SkinSprites.JewelIcon, 330f, "AddJewelButton", d.AddJewelOnClick);
     }
 
-    private static void Group(Transform parent, string name, string icon, float x, string addButton)
+    /// <summary>A currency's icon, its digits "Num" (returned) and its add button, on a light back.</summary>
+    private static Label Group(Transform parent, string name, string icon, float x, string addButton, Action onAdd)
     {
         DialogSkin.Inset(parent, name + "Back", new Vector2(x + 10f, Top), new Vector2(250f, 56f)).Alpha = 0.9f;
         var group = new GameObject(name, parent).Transform;
@@ -43,6 +47,7 @@ public sealed class PropertyDisplayLayout : DialogLayout
         digits.OutlineEnabled = true;
         digits.OutlineColor = DialogSkin.TitleOutline;
         digits.OutlineWidth = 2.5f;
-        DialogSkin.PrimaryButton(group, addButton, "+", new Vector2(105f, 0f), new Vector2(50f, 46f));
+        DialogSkin.PrimaryButton(group, addButton, "+", new Vector2(105f, 0f), new Vector2(50f, 46f)).Clicked += onAdd;
+        return digits;
     }
 }

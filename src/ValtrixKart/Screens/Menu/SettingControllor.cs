@@ -23,35 +23,11 @@ public sealed class SettingControllor : DialogBase<SettingControllor>
     public const string consentedPref2 = "GDPRConsent";
     public ScrollBar? MusicValueBar, SoundValueBar;
     public bool IsChangingMusicVolume, IsChangingSoundVolume;
-    public GameObject? withdrawConsentButton, goAboutButton, goMoreButton, goCloseButton;
+    public GameObject? withdrawConsentButton, goAboutButton, goMoreButton, goCloseButton, goRatingButton;
     public Transform? ContentTran, BottomTran;
 
     public override void Init()
     {
-        var t = Transform;
-        MusicValueBar = MenuWidgets.Find<ScrollBar>(t, SettingLayout.MusicBar);
-        SoundValueBar = MenuWidgets.Find<ScrollBar>(t, SettingLayout.SoundBar);
-        withdrawConsentButton = MenuWidgets.FindObject(t, SettingLayout.Withdraw);
-        goAboutButton = MenuWidgets.FindObject(t, SettingLayout.About);
-        goMoreButton = MenuWidgets.FindObject(t, SettingLayout.More);
-        goCloseButton = MenuWidgets.FindObject(t, SettingLayout.Close);
-        ContentTran = t.Find(SettingLayout.Content);
-        BottomTran = t.Find(SettingLayout.Bottom);
-        if (MusicValueBar != null)
-        {
-            MusicValueBar.Pressed += MusicVolumeBtDown;
-            MusicValueBar.Released += MusicVolumeBtUp;
-        }
-        if (SoundValueBar != null)
-        {
-            SoundValueBar.Pressed += SoundVolumeBtDown;
-            SoundValueBar.Released += SoundVolumeBtUp;
-        }
-        MenuWidgets.OnClick(t, SettingLayout.Rating, OnRatingClick);
-        MenuWidgets.OnClick(t, SettingLayout.Withdraw, WithdrawButtonOnClick);
-        MenuWidgets.OnClick(t, SettingLayout.More, MoreGameOnClick);
-        MenuWidgets.OnClick(t, SettingLayout.About, AboutOnClick);
-        MenuWidgets.OnClick(t, SettingLayout.Close, CloseOnClick);
         var data = PlayerDataManager.Instance;
         var audio = AudioManger.Instance;
         audio.MusicVolume = data.GetMusicVolume();
@@ -93,7 +69,7 @@ public sealed class SettingControllor : DialogBase<SettingControllor>
         var consented = Runtime.Prefs.HasKey(consentedPref2);
         withdrawConsentButton?.SetActive(consented);
         // The rating button stands alone in the middle while there is no consent to withdraw.
-        Place(MenuWidgets.FindObject(Transform, SettingLayout.Rating), consented ? -120f : 0f);
+        Place(goRatingButton, consented ? -120f : 0f);
         var more = PlatformSetting.Instance?.ShowMoreGame ?? false;
         var about = PlatformSetting.Instance?.ShowAboutInfo ?? false;
         goMoreButton?.SetActive(more);

@@ -24,24 +24,40 @@ public sealed class SettingLayout : DialogLayout
 
     public override void Build(GameObject root)
     {
+        var d = root.AddComponent<SettingControllor>();
         var panel = DialogSkin.Panel(root.Transform, "Panel", Vector2.Zero, new Vector2(680f, 520f)).Transform;
         DialogSkin.Title(panel, "Title", "设置", new Vector2(0f, 215f), 400f);
-        DialogSkin.CloseButton(panel, "CloseButton", new Vector2(310f, 230f));
+        var close = DialogSkin.CloseButton(panel, "CloseButton", new Vector2(310f, 230f));
+        close.Clicked += d.CloseOnClick;
+        d.goCloseButton = close.GameObject;
         var content = new GameObject("Content", panel).Transform;
-        VolumeRow(content, "MusicValueBar", "音乐", 100f);
-        VolumeRow(content, "SoundValueBar", "音效", 20f);
+        d.ContentTran = content;
+        d.MusicValueBar = VolumeRow(content, "MusicValueBar", "音乐", 100f);
+        d.MusicValueBar.Pressed += d.MusicVolumeBtDown;
+        d.MusicValueBar.Released += d.MusicVolumeBtUp;
+        d.SoundValueBar = VolumeRow(content, "SoundValueBar", "音效", 20f);
+        d.SoundValueBar.Pressed += d.SoundVolumeBtDown;
+        d.SoundValueBar.Released += d.SoundVolumeBtUp;
         var extra = new GameObject("Extra", content).Transform;
         extra.LocalPosition = new Vector3(0f, -70f, 0f);
-        DialogSkin.SecondaryButton(extra, "MoreButton", "更多游戏", Vector2.Zero, new Vector2(180f, 64f));
-        DialogSkin.SecondaryButton(extra, "AboutButton", "关于", Vector2.Zero, new Vector2(180f, 64f));
+        var more = DialogSkin.SecondaryButton(extra, "MoreButton", "更多游戏", Vector2.Zero, new Vector2(180f, 64f));
+        more.Clicked += d.MoreGameOnClick;
+        d.goMoreButton = more.GameObject;
+        var about = DialogSkin.SecondaryButton(extra, "AboutButton", "关于", Vector2.Zero, new Vector2(180f, 64f));
+        about.Clicked += d.AboutOnClick;
+        d.goAboutButton = about.GameObject;
         var bottom = new GameObject("Bottom", panel).Transform;
-        DialogSkin.PrimaryButton(bottom, "RatingButton", "给我们评分", new Vector2(-120f, 0f), new Vector2(220f, 70f));
-        DialogSkin.SecondaryButton(bottom, "WithdrawConsentButton", "撤回同意", new Vector2(120f, 0f), new Vector2(220f, 70f));
+        d.BottomTran = bottom;
+        var rating = DialogSkin.PrimaryButton(bottom, "RatingButton", "给我们评分", new Vector2(-120f, 0f), new Vector2(220f, 70f));
+        rating.Clicked += d.OnRatingClick;
+        d.goRatingButton = rating.GameObject;
+        var withdraw = DialogSkin.SecondaryButton(bottom, "WithdrawConsentButton", "撤回同意", new Vector2(120f, 0f), new Vector2(220f, 70f));
+        withdraw.Clicked += d.WithdrawButtonOnClick;
+        d.withdrawConsentButton = withdraw.GameObject;
         root.AddComponent<UIBoxTween>();
-        root.AddComponent<SettingControllor>();
     }
 
-    private static void VolumeRow(Transform parent, string name, string caption, float y)
+    private static ScrollBar VolumeRow(Transform parent, string name, string caption, float y)
     {
         DialogSkin.Text(parent, name + "Caption", caption, new Vector2(-230f, y), new Vector2(110f, 40f), 30f);
         var back = DialogSkin.Bar(parent, name, new Vector2(60f, y), BarSize);
@@ -50,5 +66,6 @@ public sealed class SettingLayout : DialogLayout
         var thumb = DialogSkin.Icon(back.Transform, "Thumb", SkinSprites.DotOn, Vector2.Zero, new Vector2(50f));
         thumb.Depth = 4;
         bar.Thumb = thumb;
+        return bar;
     }
 }

@@ -115,12 +115,8 @@ public sealed class UIGuideControllor : DialogBase<UIGuideControllor>
         if (BubbleTran == null) return;
         BubbleTran.GameObject.SetActive(true);
         BubbleTran.LocalPosition = position;
-        if (TipText != null)
-        {
-            TipText.Text = text;
-            // The bubble may be mirrored; the text inside it stays readable.
-            TipText.Transform.LocalScale = new Vector3(xScale < 0f ? -1f : 1f, 1f, 1f);
-        }
+        // Only the bubble's picture is mirrored to turn its tail; the text inside it is never mirrored.
+        if (TipText != null) TipText.Text = text;
         var bubble = BubbleTran.GameObject.GetComponent<Sprite>();
         if (bubble != null) bubble.Flip = xScale < 0f ? SpriteFlip.Horizontally : SpriteFlip.None;
     }

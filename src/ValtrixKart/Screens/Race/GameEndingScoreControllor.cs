@@ -12,6 +12,7 @@ using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Results;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Framework;
@@ -30,7 +31,6 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
 {
     public const string CharactersPool = "CharactersPool";
     public const int HeroLayer = 15;
-    public const float HeroScale = 45f;
 
     public GameObject? goLevelMode;
     public GameObject? goClassicMode;
@@ -256,12 +256,15 @@ public sealed class GameEndingScoreControllor : DialogBase<GameEndingScoreContro
         if (model == null) return;
         var t = model.Transform;
         t.SetParent(tranCharacterParent, keepWorld: false);
-        t.LocalPosition = Vector3.Zero;
-        t.LocalRotation = Quaternion.Identity;
-        t.LocalScale = new Vector3(HeroScale);
+        // Framed as the level information's carousel frames it: turned three-quarters to the camera, the driver in the kart.
+        var place = HeroPlacement.LevelInfo(ModelIdHelper.GetModelType(id));
+        t.LocalPosition = place.KartPosition;
+        t.LocalEulerAngles = place.KartRotation;
+        t.LocalScale = new Vector3(place.KartScale);
         model.SetActive(true);
-        model.Layer = HeroLayer;
-        foreach (var child in t.Children) child.GameObject.Layer = HeroLayer;
+        // The whole tree, driver included, is on the stage's layer, the only one its camera sees.
+        model.SetLayerRecursively(HeroLayer);
+        model.GetComponentInChildren<AnimatorManager>(includeInactive: true)?.Init();
     }
 
     private void InitClassicMode(RaceResult result)

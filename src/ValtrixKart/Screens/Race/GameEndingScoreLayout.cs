@@ -37,7 +37,10 @@ public sealed class GameEndingScoreLayout : DialogLayout
         var titleText = DialogSkin.Title(d.titleSprite.Transform, "Text", "恭喜过关", new Vector2(0f, 6f), 320f, 44f);
         titleText.Depth = 3;
         var hero = new GameObject("Character", left).Transform;
-        hero.LocalPosition = new Vector3(-330f, -150f, 0f);
+        // Placed by the level information's table, which stands the kart left of and above its origin: the origin goes
+        // right of and below the panel's middle, and the hero is shown larger to fill the panel under the ribbon.
+        hero.LocalPosition = new Vector3(-200f, -135f, 0f);
+        hero.LocalScale = new Vector3(1.4f);
         d.tranCharacterParent = hero;
         var winPs = new GameObject("WinPS", left).AddComponent<ParticleEmitter>();
         winPs.Transform.LocalPosition = new Vector3(-330f, 150f, 0f);

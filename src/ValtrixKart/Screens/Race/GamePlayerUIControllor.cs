@@ -152,7 +152,14 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     /// <summary>Losing the window's focus mid-race opens the pause menu, as Escape does.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused && IsRacing && GameUIManager.Instance?.curBoxType == UIBoxType.GamePlayerUI) PuaseButtonOnClick();
+        if (paused) PauseWhileAway();
+    }
+
+    /// <summary>While the application is paused the race never runs: a countdown that ends meanwhile (the start's,
+    /// the resume's) or a closed tutorial step lands on the pause menu, which waits for the player's return.</summary>
+    private void PauseWhileAway()
+    {
+        if (IsRacing && GameUIManager.Instance?.curBoxType == UIBoxType.GamePlayerUI) GameUIManager.Instance.ShowModule(UIBoxType.GamePause);
     }
 
     private static bool IsRacing =>
@@ -160,6 +167,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
 
     protected override void Update()
     {
+        if (Runtime.Host.IsApplicationPaused) PauseWhileAway();
         UpdateKeys();
         var kart = PlayerKart;
         if (kart != null) SetText(speedText, RaceTexts.SpeedText(kart.speed));

@@ -22,6 +22,9 @@ public sealed class GamePlayerUILayout : DialogLayout
     public static readonly Vector2 LeftAt = new(-540f, -255f), RightAt = new(-385f, -255f), PropAt = new(530f, -240f);
     public static readonly Vector2 SpeedUpAt = new(380f, -285f), FlyBombAt = new(395f, -150f), ShieldAt = new(530f, -85f);
     public static readonly Vector2 PauseAt = new(590f, 310f), GiftAt = new(590f, 200f);
+    /// <summary>The keys written under the prop and paid-item buttons (the tutorial writes them beside its hand too):
+    /// each names its keys, so none reads as a count.</summary>
+    public const string PropKeys = "W / 空格", SpeedUpKeys = "1 / Shift", FlyBombKeys = "2 / Ctrl", ShieldKeys = "键 3";
 
     public override UIBoxType Type => UIBoxType.GamePlayerUI;
 
@@ -87,17 +90,17 @@ public sealed class GamePlayerUILayout : DialogLayout
         tips.GameObject.SetActive(false);
 
         // Steering.
-        var left = Button(t, LeftButton, RaceScreenSprites.Left, LeftAt, 130f, "A / ←");
+        var left = Button(t, LeftButton, RaceScreenSprites.Left, LeftAt, 130f, "A /", RaceScreenSprites.Left);
         left.Pressed += hud.LeftDown;
         left.Released += hud.LeftUp;
         hud.leftBtnGO = left.GameObject;
-        var right = Button(t, RightButton, RaceScreenSprites.Right, RightAt, 130f, "D / →");
+        var right = Button(t, RightButton, RaceScreenSprites.Right, RightAt, 130f, "D /", RaceScreenSprites.Right);
         right.Pressed += hud.RightDown;
         right.Released += hud.RightUp;
         hud.rightBtnGO = right.GameObject;
 
         // The held prop.
-        var prop = Button(t, PropButton, RaceScreenSprites.PropSlot, PropAt, 150f, "W / 空格");
+        var prop = Button(t, PropButton, RaceScreenSprites.PropSlot, PropAt, 150f, PropKeys);
         prop.Clicked += hud.UsePropOnClick;
         hud.pickPropBtnGO = prop.GameObject;
         var glow = DialogSkin.Icon(prop.Transform, "Glow", RaceScreenSprites.Glow, Vector2.Zero, new Vector2(190f));
@@ -111,11 +114,11 @@ public sealed class GamePlayerUILayout : DialogLayout
         hud.lockGO.SetActive(false);
 
         // The three paid items.
-        hud.SpeedUpItemData = Item(t, SpeedUpButton, "speedup_icon", SpeedUpAt, "1", ItemType.SpeedUp, hud.UseSpeedUpProp, out var speedUp);
+        hud.SpeedUpItemData = Item(t, SpeedUpButton, "speedup_icon", SpeedUpAt, SpeedUpKeys, ItemType.SpeedUp, hud.UseSpeedUpProp, out var speedUp);
         hud.useSpeedupBtnGO = speedUp;
-        hud.FlyBombItemData = Item(t, FlyBombButton, "flybomb_icon", FlyBombAt, "2", ItemType.FlyBomb, hud.UseFlyBmobProp, out var flyBomb);
+        hud.FlyBombItemData = Item(t, FlyBombButton, "flybomb_icon", FlyBombAt, FlyBombKeys, ItemType.FlyBomb, hud.UseFlyBmobProp, out var flyBomb);
         hud.useFlyBombBtnGO = flyBomb;
-        hud.ShieldItemData = Item(t, ShieldButton, "shield_icon", ShieldAt, "3", ItemType.ProtectShield, hud.UseShieldProp, out var shield);
+        hud.ShieldItemData = Item(t, ShieldButton, "shield_icon", ShieldAt, ShieldKeys, ItemType.ProtectShield, hud.UseShieldProp, out var shield);
         hud.useShieldBtnGO = shield;
 
         var ink = DialogSkin.Icon(t, "Ink", RaceScreenSprites.Ink, Vector2.Zero, new Vector2(1280f, 720f));
@@ -135,18 +138,19 @@ public sealed class GamePlayerUILayout : DialogLayout
         return label;
     }
 
-    /// <summary>A round HUD button with its key written beneath it.</summary>
-    private static Button Button(Transform parent, string name, string sprite, Vector2 at, float size, string key)
+    /// <summary>A round HUD button with its key written beneath it; the font has no arrow characters, so an arrow
+    /// key is shown as a small arrow after the text.</summary>
+    private static Button Button(Transform parent, string name, string sprite, Vector2 at, float size, string key, string? keyIcon = null)
     {
         var face = DialogSkin.Icon(parent, name, sprite, at, new Vector2(size));
         face.Depth = 2;
         var button = DialogSkin.Pressable(face);
         face.GameObject.AddComponent<HitBox>().Size = new Vector2(size);
-        if (key.Length > 0)
-        {
-            var hint = Digits(face.Transform, "Key", key, new Vector2(0f, -size / 2f - 14f), 20f);
-            hint.Depth = 7;
-        }
+        if (key.Length == 0) return button;
+        var y = -size / 2f - 14f;
+        var hint = Digits(face.Transform, "Key", key, new Vector2(keyIcon == null ? 0f : -14f, y), 20f);
+        hint.Depth = 7;
+        if (keyIcon != null) DialogSkin.Icon(face.Transform, "KeyArrow", keyIcon, new Vector2(22f, y), new Vector2(26f)).Depth = 7;
         return button;
     }
 

@@ -123,9 +123,12 @@ public sealed class GameRebornControllor : DialogBase<GameRebornControllor>
         GameController.Instance?.Reborn();
     }
 
+    /// <summary>Opens the hero detail on the raced hero, so that an upgrade goes to the kart on the road.</summary>
     public void UpgradeBtnOnClick()
     {
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
+        var heroType = GameData.Instance?.selectedModelType ?? ModelIdHelper.GetModelType(Data.GetSelectedModel());
+        CharacterDetailControllor.Instance?.SetModelIndex(heroType - 1);
         GameUIManager.Instance?.ShowModule(UIBoxType.CharacterDetail);
     }
 

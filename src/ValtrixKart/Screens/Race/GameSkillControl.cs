@@ -24,12 +24,12 @@ public sealed class GameSkillControl : UIBoxBase, IRaceCountdown
     public const float StepTime = 0.85f;
     private const string RoutineName = "IECountDown";
 
-
     public static GameSkillControl? Instance => ComponentSingleton<GameSkillControl>.Instance;
 
     public Sprite? CountDownSprite;
     public float Duration = 4f;
     public float ColorA = 1f;
+    private TweenHandle fade, grow;
 
     /// <summary>The sprite names of the steps, in order.</summary>
     public static readonly IReadOnlyList<string> SpriteNames = [SpritePrefix + "3", SpritePrefix + "2", SpritePrefix + "1", SpritePrefix + "go"];
@@ -108,14 +108,17 @@ public sealed class GameSkillControl : UIBoxBase, IRaceCountdown
             count -= 1f;
             AudioManger.Instance.PlaySound(SoundName.CountDown);
             ColorA = 1f;
+            // The last step's tweens end by hiding the sprite: stopped now, they cannot hide the number just shown.
+            fade.Kill();
+            grow.Kill();
             if (CountDownSprite != null)
             {
                 CountDownSprite.GameObject.SetActive(true);
                 CountDownSprite.SpriteName = name;
                 CountDownSprite.Transform.LocalScale = Vector3.Zero;
                 ChangeColorA();
-                Runtime.Tweens.Float(this, () => ColorA, v => { ColorA = v; ChangeColorA(); }, 0.5f, StepTime).SetEase(Ease.Linear);
-                CountDownSprite.Transform.TweenScale(1.5f, StepTime).SetEase(Ease.Linear).OnComplete(CompleteEvent);
+                fade = Runtime.Tweens.Float(this, () => ColorA, v => { ColorA = v; ChangeColorA(); }, 0.5f, StepTime).SetEase(Ease.Linear);
+                grow = CountDownSprite.Transform.TweenScale(1.5f, StepTime).SetEase(Ease.Linear).OnComplete(CompleteEvent);
             }
             // The steps keep to the clock from the opening, so go ends 3.4 s after it whatever the frame rate.
             steps++;

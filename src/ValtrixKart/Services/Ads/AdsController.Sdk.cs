@@ -98,15 +98,19 @@ public sealed partial class AdsController
             isSdkRewardedVideoAvailable = false;
             StartRoutine(LoadRewardedVideoDelayed());
         }
+        var earned = false;
         void Earned()
         {
             unit.EarnedReward -= Earned;
+            earned = true;
             RunRewardCallback();
         }
         void Closed()
         {
             unit.Closed -= Closed;
             isSdkRewardedVideoAvailable = false;
+            // The reward's callback may already have shown the next video, whose callbacks these are not.
+            if (!earned) RunMissedRewardCallback();
             RequestSdkRewardedVideo();
         }
         unit.Loaded += Loaded;

@@ -53,6 +53,7 @@ public sealed partial class AdsController : Component, IEngineAdListener
     private Action? interstitialCloseCallBack;
     private bool hasExecutedInterstitialCallback = true;
     private Action? rewardedVideoCloseCallBack;
+    private Action? rewardedVideoMissedCallBack;
     private bool engineInitialized;
     private bool sdkInitStarted;
     private Routine? engineBannerWait;
@@ -161,43 +162,64 @@ public sealed partial class AdsController : Component, IEngineAdListener
         callback();
     }
 
-    /// <summary>Shows a rewarded video; the callback runs only when the reward was earned.</summary>
-    public void ShowRewardedVideoForAReward(Action closeCallback)
+    /// <summary>
+    /// Shows a rewarded video; <paramref name="closeCallback"/> runs only when the reward was earned, and
+    /// <paramref name="notRewardedCallback"/> when no video could be shown or it ended without the reward.
+    /// </summary>
+    public void ShowRewardedVideoForAReward(Action closeCallback, Action? notRewardedCallback = null)
+    {
+        if (!TryShowRewarded(closeCallback, notRewardedCallback)) notRewardedCallback?.Invoke();
+    }
+
+    private bool TryShowRewarded(Action reward, Action? notRewarded)
     {
         if (Runtime.Random.Range(0, 2) == 0 && !testingSdkOnly)
         {
-            if (EngineAds.IsReady(RewardedPlacement)) ShowEngineRewarded(closeCallback);
-            else
-            {
-                EngineAds.Load(RewardedPlacement);
-                if (isSdkRewardedVideoAvailable) ShowSdkRewarded(closeCallback);
-            }
+            if (EngineAds.IsReady(RewardedPlacement)) return ShowEngineRewarded(reward, notRewarded);
+            EngineAds.Load(RewardedPlacement);
+            return isSdkRewardedVideoAvailable && ShowSdkRewarded(reward, notRewarded);
         }
-        else if (isSdkRewardedVideoAvailable) ShowSdkRewarded(closeCallback);
-        else
-        {
-            RequestSdkRewardedVideo();
-            if (EngineAds.IsReady(RewardedPlacement)) ShowEngineRewarded(closeCallback);
-            else EngineAds.Load(RewardedPlacement);
-        }
+        if (isSdkRewardedVideoAvailable) return ShowSdkRewarded(reward, notRewarded);
+        RequestSdkRewardedVideo();
+        if (EngineAds.IsReady(RewardedPlacement)) return ShowEngineRewarded(reward, notRewarded);
+        EngineAds.Load(RewardedPlacement);
+        return false;
     }
 
-    private void ShowEngineRewarded(Action callback)
+    private bool ShowEngineRewarded(Action reward, Action? notRewarded)
     {
-        rewardedVideoCloseCallBack = callback;
+        KeepRewardCallbacks(reward, notRewarded);
         EngineAds.Show(RewardedPlacement);
+        return true;
     }
 
-    private void ShowSdkRewarded(Action callback)
+    private bool ShowSdkRewarded(Action reward, Action? notRewarded)
     {
-        rewardedVideoCloseCallBack = callback;
+        KeepRewardCallbacks(reward, notRewarded);
         ShowSdkRewardedVideoAd();
+        return true;
     }
 
+    private void KeepRewardCallbacks(Action reward, Action? notRewarded)
+    {
+        rewardedVideoCloseCallBack = reward;
+        rewardedVideoMissedCallBack = notRewarded;
+    }
+
+    // Both are cleared before either runs, so that a callback may show the next video.
     private void RunRewardCallback()
     {
         var callback = rewardedVideoCloseCallBack;
         rewardedVideoCloseCallBack = null;
+        rewardedVideoMissedCallBack = null;
+        callback?.Invoke();
+    }
+
+    private void RunMissedRewardCallback()
+    {
+        var callback = rewardedVideoMissedCallBack;
+        rewardedVideoCloseCallBack = null;
+        rewardedVideoMissedCallBack = null;
         callback?.Invoke();
     }
 
@@ -225,7 +247,11 @@ public sealed partial class AdsController : Component, IEngineAdListener
                 RunRewardCallback();
                 RunInterstitialCallback();
             }
-            else EngineAds.Load(RewardedPlacement);
+            else
+            {
+                EngineAds.Load(RewardedPlacement);
+                RunMissedRewardCallback();
+            }
         }
         else if (placementId == InterstitialPlacement)
         {

@@ -174,6 +174,8 @@ public static class SoundPresets
         LowPass = 800f,
         Length = 1f,
         Loop = true,
+        // Under the music and the effects: the loops together leave room for a blast before the mix limiter acts.
+        Volume = 0.6f,
     };
 
     private static SoundPreset Mechanical() => new()
@@ -204,5 +206,6 @@ public static class SoundPresets
                      Duration = step * 3.8f, Volume = 0.45f })],
         Length = step * lead.Length,
         Loop = true,
+        Volume = 0.35f,
     };
 }

@@ -61,7 +61,7 @@ public sealed class MoreGamesData : Component
             Log.Warning("Error! No Data has been downloaded");
             yield break;
         }
-        Log.Info("Update State Info : " + text);
+        Log.Info("Update State Info : " + LogExcerpt.Of(text));
         var pieces = text.Split(';');
         if (pieces.Length < 2 || !int.TryParse(pieces[1], System.Globalization.NumberStyles.AllowLeadingSign,
                 System.Globalization.CultureInfo.InvariantCulture, out var version)) yield break;
@@ -84,7 +84,7 @@ public sealed class MoreGamesData : Component
         var request = Get(fileLink);
         yield return request.Wait;
         var text = request.Error == null ? request.Text : "";
-        Log.Info("Downloaded Text: " + text);
+        Log.Info("Downloaded Text: " + LogExcerpt.Of(text));
         if (text.Length == 0)
         {
             Log.Warning("Error! no text has been downloaded!");

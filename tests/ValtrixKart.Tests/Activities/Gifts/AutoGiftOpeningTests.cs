@@ -22,7 +22,7 @@ public class AutoGiftOpeningTests
         AutoGiftManager.iEnterLevelSelectTimes += 1;
         scene.Step(12);
         Assert.Equal(UIBoxType.NewPlayerGift, scene.Registry.curBoxType);
-        scene.Click(scene.Dialog<NewPlayerGiftControllor>(UIBoxType.NewPlayerGift).goBuyButton);
+        scene.Buy(scene.Dialog<NewPlayerGiftControllor>(UIBoxType.NewPlayerGift).goBuyButton);
 
         PayVersionDataManager.Instance.SetParameterA(PayType.MultiCoin, 1);
         AutoGiftManager.iEnterLevelSelectTimes += 1;
@@ -37,7 +37,7 @@ public class AutoGiftOpeningTests
         AutoGiftManager.iEnterMainInterfaceTimes += 1;
         scene.Step(12);
         Assert.Equal(UIBoxType.ValtrixFamily, scene.Registry.curBoxType);
-        scene.Click(scene.Dialog<ValtrixFamilyControllor>(UIBoxType.ValtrixFamily).goBuyButton);
+        scene.Buy(scene.Dialog<ValtrixFamilyControllor>(UIBoxType.ValtrixFamily).goBuyButton);
 
         PayVersionDataManager.Instance.SetParameterA(PayType.VavizEzoGift, 1);
         AutoGiftManager.iEnterMainInterfaceTimes += 1;

@@ -27,7 +27,7 @@ public class HeroOfferTests
         Assert.Equal(UIBoxType.GiftPackage, scene.Registry.curBoxType);
         Assert.False(Owns(scene.Data, 201));
 
-        scene.Click(gift.goBuyButton);
+        scene.Buy(gift.goBuyButton);
         Assert.Equal(2500 + 800 - 3000, scene.Data.GetItemNum(ItemType.Coin));
         Assert.True(Owns(scene.Data, 201));
         Assert.False(summon.GameObject.ActiveSelf);
@@ -45,7 +45,7 @@ public class HeroOfferTests
         scene.Click(summon.goZhaohuanButton);
         var gift = scene.Dialog<GiftPackageControllor>(UIBoxType.GiftPackage);
         Assert.Equal(PayType.JewelGift, gift.payJsonType);
-        scene.Click(gift.goBuyButton);
+        scene.Buy(gift.goBuyButton);
         Assert.Equal(20 + 500 - 300, scene.Data.GetItemNum(ItemType.Jewel));
         Assert.True(Owns(scene.Data, 401));
     }
@@ -87,7 +87,7 @@ public class HeroOfferTests
         Assert.Equal([104, 303], scene.Data.GetModelState()!);
 
         scene.Open<ValtrixFamilyControllor>(UIBoxType.ValtrixFamily);
-        scene.Click(family.goBuyButton);
+        scene.Buy(family.goBuyButton);
         Assert.Equal([104, 303, 201, 401, 501], scene.Data.GetModelState()!);
         Assert.True(scene.Data.GetValtBrotherState());
         Assert.False(family.GameObject.ActiveSelf);
@@ -108,7 +108,7 @@ public class HeroOfferTests
         Assert.Equal([101, 202], scene.Data.GetModelState()!);
 
         scene.Open<OneKeyToFullLevelControllor>(UIBoxType.OneKeyToFullLevel);
-        scene.Click(offer.goGetButton);
+        scene.Buy(offer.goGetButton);
         Assert.True(offer.bOneKeyToFullLevelBoxIsHidden);
         Assert.Equal([101, 205], scene.Data.GetModelState()!);
         Assert.True(scene.Data.GetOneKeyToFullLevelGetedState());

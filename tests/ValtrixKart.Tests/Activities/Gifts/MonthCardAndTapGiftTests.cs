@@ -15,7 +15,7 @@ public class MonthCardAndTapGiftTests
         Runtime.Clock.Set(new DateTime(2026, 12, 5));
         PayVersionDataManager.Instance.SetContent(PayType.MonthCardGift, "2*50");
         var card = scene.Open<MonthCardGiftControllor>(UIBoxType.MonthCardGift);
-        scene.Click(card.goBuyButton);
+        scene.Buy(card.goBuyButton);
         var data = scene.Data;
         Assert.True(data.GetMonthCardGiftState() && data.GetMonthCardGiftAutoRenewState() && data.GetMonthCardGiftRewardsState());
         Assert.Equal(202612, data.GetBuyMonthCardDate());
@@ -102,7 +102,7 @@ public class MonthCardAndTapGiftTests
         scene.Open<CommonGift>(UIBoxType.CommonGift);
         var coins = scene.Data.GetItemNum(ItemType.Coin);
         for (var i = 0; i < 11; i++) gift.OnClick();
-        scene.Click(GiftScene.Child(gift, "ConfirmPanel/ConfirmButton"));
+        scene.Buy(GiftScene.Child(gift, "ConfirmPanel/ConfirmButton"));
         Assert.True(scene.Data.GetCommonGiftIsBuy());
         Assert.Equal(UIBoxType.CommonGiftAward, scene.Registry.curBoxType);
         var bundleCoins = kind == PayType.MultiCoin ? 0 : GiftBundle.Of(kind).Counts[0];

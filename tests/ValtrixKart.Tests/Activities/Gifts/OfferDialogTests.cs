@@ -74,7 +74,7 @@ public class OfferDialogTests
         Assert.False(scene.Data.GetHuiKuiMiniGiftState());
 
         scene.Open<NewPlayerGiftControllor>(UIBoxType.NewPlayerGift);
-        scene.Click(gift.goBuyButton);
+        scene.Buy(gift.goBuyButton);
         Assert.Equal(coins + 1000, scene.Data.GetItemNum(ItemType.Coin));
         Assert.True(scene.Data.GetHuiKuiMiniGiftState());
         Assert.False(gift.GameObject.ActiveSelf);
@@ -107,9 +107,9 @@ public class OfferDialogTests
         Assert.False(star.textHint2!.GameObject.ActiveSelf);
 
         var coins = scene.Data.GetItemNum(ItemType.Coin);
-        scene.Click(star.goBuyButton);
+        scene.Buy(star.goBuyButton);
         scene.Open<FourStarControllor>(UIBoxType.FourStar);
-        scene.Click(star.goBuyButton);
+        scene.Buy(star.goBuyButton);
         Assert.Equal(coins + 2000, scene.Data.GetItemNum(ItemType.Coin));
     }
 
@@ -118,7 +118,7 @@ public class OfferDialogTests
     {
         using var scene = new GiftScene();
         var offer = scene.Open<RemoveAdsController>(UIBoxType.RemoveAds);
-        scene.Click(offer.goBuyButton);
+        scene.Buy(offer.goBuyButton);
         Assert.True(File.Exists(scene.Host.DataFile("PlayerData")));
         Assert.Contains("\"RemoveAds\":true", File.ReadAllText(scene.Host.DataFile("PlayerData")));
         Assert.True(Runtime.Prefs.HasKey("NO_ADS"));
@@ -146,7 +146,7 @@ public class OfferDialogTests
         using var scene = new GiftScene();
         var coins = scene.Data.GetItemNum(ItemType.Coin);
         var offer = scene.Open<DoubleCoinControllor>(UIBoxType.DoubleCoin);
-        scene.Click(offer.goBuyButton);
+        scene.Buy(offer.goBuyButton);
         Assert.Equal(1, scene.Data.GetForeverDoubleCoin());
         Assert.Equal(coins, scene.Data.GetItemNum(ItemType.Coin));
         Assert.Equal(0, scene.Data.GetItemNum(ItemType.DoubleCoin));

@@ -25,7 +25,7 @@ public class ResourceGiftTests
         scene.Step(12);
         Assert.Equal("金币礼包", gift.textTitleText!.Text);
         Assert.Equal(("shop_coin", "X800"), (gift.iconSprite!.SpriteName, gift.countText!.Text));
-        scene.Click(gift.goBuyButton);
+        scene.Buy(gift.goBuyButton);
         Assert.Equal(1, runs);
         Assert.Equal(coins + 800, scene.Data.GetItemNum(ItemType.Coin));
         Assert.Null(gift.GiftBuyEvent);
@@ -34,7 +34,7 @@ public class ResourceGiftTests
         scene.Step(12);
         GiftPackageControllor.Show(PayType.JewelGift, () => runs += 100);
         scene.Step(12);
-        scene.Click(gift.goBuyButton);
+        scene.Buy(gift.goBuyButton);
         Assert.Equal(101, runs);
     }
 
@@ -88,7 +88,7 @@ public class ResourceGiftTests
         Assert.True(gift.GameObject.ActiveSelf);
 
         var speedUps = scene.Data.GetItemNum(ItemType.SpeedUp);
-        scene.Click(gift.goBuyButton);
+        scene.Buy(gift.goBuyButton);
         Assert.Equal(1, taken);
         Assert.True(scene.Data.GetYizeGiftGetedState(2));
         Assert.Equal(speedUps + 1, scene.Data.GetItemNum(ItemType.SpeedUp));
@@ -146,7 +146,7 @@ public class ResourceGiftTests
         var race = PausedRace();
         scene.Step(2);
         var gift = scene.Dialog<LevelGiftControllor>(UIBoxType.LevelGift);
-        foreach (var leave in new Action[] { () => scene.Click(gift.goCloseButton), () => scene.Click(gift.goBuyButton), () => scene.Back() })
+        foreach (var leave in new Action[] { () => scene.Click(gift.goCloseButton), () => scene.Buy(gift.goBuyButton), () => scene.Back() })
         {
             race.IsPause = true;
             LevelGiftControllor.Show(PayType.InnerGameGift, null, showCountDown: false);

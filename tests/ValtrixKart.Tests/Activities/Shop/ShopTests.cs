@@ -35,7 +35,7 @@ public class ShopTests
         PayVersionDataManager.Instance.SetIsActivedState(PayType.Shop, false);
         var shop = scene.Open<ShopControllor>(UIBoxType.Shop);
         var row = shop.shopItemList.Find(r => r.itemType == ItemType.DoubleCoin)!;
-        scene.Click(row.goBuyButton);
+        scene.Buy(row.goBuyButton);
         Assert.Equal(1, scene.Data.GetForeverDoubleCoin());
         Assert.Equal("已获得", row.BtnText!.Text);
         Assert.False(row.goBuyButton!.GetComponent<HitBox>()!.Enabled);
@@ -74,13 +74,13 @@ public class ShopTests
         Assert.Equal(jewels, scene.Data.GetItemNum(ItemType.Jewel));
 
         scene.Click(shop.shopItemList[1].goBuyButton);
-        scene.Click(sure.goBuyButton);
+        scene.Buy(sure.goBuyButton);
         Assert.Equal(jewels + 50, scene.Data.GetItemNum(ItemType.Jewel));
         Assert.Equal(UIBoxType.Shop, scene.Registry.curBoxType);
 
         scene.Click(shop.shopItemList[2].goBuyButton);
         Assert.Equal("永久", sure.textGiftCount.Text);
-        scene.Click(sure.goBuyButton);
+        scene.Buy(sure.goBuyButton);
         Assert.Equal(1, scene.Data.GetForeverDoubleCoin());
     }
 
@@ -91,7 +91,7 @@ public class ShopTests
         PayVersionDataManager.Instance.SetIsActivedState(PayType.Shop, false);
         var shop = scene.Open<ShopControllor>(UIBoxType.Shop);
         var coins = scene.Data.GetItemNum(ItemType.Coin);
-        scene.Click(shop.shopItemList[0].goBuyButton);
+        scene.Buy(shop.shopItemList[0].goBuyButton);
         Assert.Equal(coins + 800, scene.Data.GetItemNum(ItemType.Coin));
         Assert.Equal(UIBoxType.Shop, scene.Registry.curBoxType);
     }
@@ -125,7 +125,7 @@ public class ShopTests
         scene.Click(first.goBuyButton);
         var gift = scene.Dialog<GiftPackageControllor>(UIBoxType.GiftPackage);
         Assert.Equal((UIBoxType.GiftPackage, PayType.CoinGift), (scene.Registry.curBoxType, gift.payJsonType));
-        scene.Click(gift.goBuyButton);
+        scene.Buy(gift.goBuyButton);
         Assert.Equal((499 + 800 - 500, stamina + 10), (scene.Data.GetItemNum(ItemType.Coin), scene.Data.GetItemNum(ItemType.Strength)));
     }
 
@@ -148,7 +148,7 @@ public class ShopTests
         var stamina = scene.Data.GetItemNum(ItemType.Strength);
         scene.Click(pack.goBuyButton);
         var gift = scene.Dialog<GiftPackageControllor>(UIBoxType.GiftPackage);
-        scene.Click(gift.goBuyButton);
+        scene.Buy(gift.goBuyButton);
         Assert.Equal(15, scene.Data.GetItemNum(ItemType.Jewel));
         Assert.Equal(stamina, scene.Data.GetItemNum(ItemType.Strength));
         Assert.Equal(UIBoxType.GiftPackage, scene.Registry.curBoxType);

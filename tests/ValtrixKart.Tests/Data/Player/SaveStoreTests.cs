@@ -49,17 +49,19 @@ public class SaveStoreTests
     }
 
     [Fact]
-    public void AValueJsonCannotHoldIsNotWrittenAndTheSaveStaysReadable()
+    public void AValueJsonCannotHoldIsLeftOutAndTheRestIsSaved()
     {
         using var host = new GameTestHost();
         var data = PlayerDataManager.Instance;
         data.SetSelectedLevel(3);
         data.SaveData();
         data.SetProperty("Broken", float.NaN);
+        data.SetSelectedLevel(4);
         data.SaveData();
-        Assert.Contains("\"SelectedLevel\":3", File.ReadAllText(host.DataFile("PlayerData")));
-        Assert.IsType<JsonMap>(JsonCodec.Deserialize(File.ReadAllText(host.DataFile("PlayerData"))));
-        Assert.True(Log.Contains("'PlayerData' not written", LogLevel.Error));
+        var text = File.ReadAllText(host.DataFile("PlayerData"));
+        Assert.Contains("\"SelectedLevel\":4", text);
+        Assert.DoesNotContain("Broken", text);
+        Assert.IsType<JsonMap>(JsonCodec.Deserialize(text));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Race;
 
 namespace ValtrixKart.Tests.Race.Flow;
 
@@ -124,6 +125,27 @@ public class HeadlessRaceTests
         Assert.InRange(clock.Time - opened, 3.4f - 0.04f, 3.4f + 0.04f);
         Assert.Single(screens.Opened, UIBoxType.GameSkill);
         Assert.True(PlayerCarControl.Instance!.carMove.moveLen == PlayerCarControl.Instance.carMove.startPosLen);
+    }
+
+    [Fact]
+    public void EachCountdownNumberStaysInViewForItsWholeStep()
+    {
+        using var host = RaceRuns.Boot("1");
+        Assert.True(host.Headless.RunUntil(() => GameSkillControl.Instance?.CountDownSprite?.GameObject.ActiveInHierarchy == true, 600));
+        var sprite = GameSkillControl.Instance!.CountDownSprite!;
+        var shown = new List<string>();
+        while (GameData.Instance!.IsPause && shown.Count < 200)
+        {
+            shown.Add(sprite.GameObject.ActiveInHierarchy ? sprite.SpriteName! : "-");
+            host.Step();
+        }
+        var runs = new List<(string Name, int Frames)>();
+        foreach (var name in shown)
+            if (runs.Count > 0 && runs[^1].Name == name) runs[^1] = (name, runs[^1].Frames + 1);
+            else runs.Add((name, 1));
+        Assert.Equal(GameSkillControl.SpriteNames, runs.Select(r => r.Name).Where(n => n != "-"));
+        // 0.85 s a step at 30 frames a second: every number is in view from its step's start to the next.
+        Assert.All(runs.Where(r => r.Name != "-"), r => Assert.InRange(r.Frames, 25, 27));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 
 namespace ValtrixKart.Tests.Race.Karts;

@@ -5,6 +5,8 @@ using ValtrixKart.Engine.Animation;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Race.Models;
+using ValtrixKart.Race.Road;
+using ValtrixKart.Race.Scenery;
 
 namespace ValtrixKart.Tests.Race.Models;
 
@@ -30,6 +32,39 @@ public sealed class HeroModelTests : IDisposable
             Assert.True(Runtime.Templates.Exists(ModelConfig.Instance.GetPrefabName(id)), $"kart of hero {type}");
             Assert.True(Runtime.Templates.Exists(ModelConfig.Instance.GetMechaPrefabName(id)), $"mecha of hero {type}");
             Assert.Equal(ModelConfig.Instance.GetPrefabName(id), HeroLooks.ByType(type).KartTemplate);
+        }
+    }
+
+    /// <summary>What a driver is seen against: every race sky, the menu's sky backdrop and the asphalt.</summary>
+    private static IEnumerable<(string Name, Color Colour)> Backgrounds() =>
+        SceneryStyles.All.SelectMany(s => new[] { (s.Name + " sky", s.SkyTop), (s.Name + " horizon", s.SkyBottom) })
+            .Append(("menu sky", new Color(0.3f, 0.62f, 0.98f))).Append(("menu horizon", new Color(0.78f, 0.92f, 1f)))
+            .Append(("road", RoadModelBuilder.Asphalt));
+
+    [Theory]
+    [MemberData(nameof(HeroTypes))]
+    public void EachDriverShowsItsFaceAndStandsOutFromTheSkiesTheMenuBackdropAndTheRoad(int type)
+    {
+        var look = HeroLooks.ByType(type);
+        var parts = DriverMeshes.Build(look);
+        // Seen from the front at eye height, between the eyes, the first thing met is the face, not a helmet or visor.
+        var positions = parts.Head.Positions.ToArray();
+        var front = Enumerable.Range(0, positions.Length)
+            .Where(i => MathF.Abs(positions[i].X) < 0.08f && positions[i].Y is >= 0.38f and <= 0.46f)
+            .MaxBy(i => positions[i].Z);
+        Assert.Equal(look.Skin, parts.Head.Colors[front]);
+        foreach (var (part, mesh) in new[] { ("head", parts.Head), ("torso", parts.Torso) })
+        {
+            var colours = mesh.Colors.ToArray();
+            var mean = new Vector3(colours.Average(c => c.R), colours.Average(c => c.G), colours.Average(c => c.B));
+            var max = MathF.Max(mean.X, MathF.Max(mean.Y, mean.Z));
+            var min = MathF.Min(mean.X, MathF.Min(mean.Y, mean.Z));
+            Assert.True(max > 0.45f || (max - min) / max > 0.45f, $"hero {type}'s {part} is a dark grey ({mean})");
+            foreach (var (name, back) in Backgrounds())
+            {
+                var distance = Vector3.Distance(mean, new Vector3(back.R, back.G, back.B));
+                Assert.True(distance >= 0.2f, $"hero {type}'s {part} ({mean}) against the {name}: {distance:F2}");
+            }
         }
     }
 

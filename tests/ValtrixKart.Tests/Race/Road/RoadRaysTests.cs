@@ -5,6 +5,7 @@ using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Race.Road;
+using ValtrixKart.Race.Scenery;
 
 namespace ValtrixKart.Tests.Race.Road;
 

@@ -4,6 +4,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Rendering;
+using ValtrixKart.Engine.Rendering.Meshes;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Scenery;
 
@@ -186,4 +187,8 @@ public sealed class RoadTemplatesTests : IDisposable
             Assert.True(Runtime.Templates.Exists("Environment/" + endless.GetSceneName(row)));
         }
     }
+
+    [Fact]
+    public void EveryTableSceneNameHasAScenery() =>
+        Assert.Equal(SceneNames.All, SceneryStyles.All.Select(style => style.Name));
 }

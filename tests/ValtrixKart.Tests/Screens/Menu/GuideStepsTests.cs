@@ -38,7 +38,8 @@ public class GuideStepsTests
     {
         Assert.Equal(new[] { 8, 9, 10, 11, 12, 13 }, Enumerable.Range(1, 14).Where(i => GuideSteps.IsRaceStep((UIGuideType)i)));
         Assert.Equal("A", GuideSteps.KeyHint(UIGuideType.GamePlayerUILeftGuide));
-        Assert.Equal("1", GuideSteps.KeyHint(UIGuideType.GamePlayerUIUseSpeedupGuide));
+        Assert.Equal("1 / Shift", GuideSteps.KeyHint(UIGuideType.GamePlayerUIUseSpeedupGuide));
+        Assert.Equal("2 / Ctrl", GuideSteps.KeyHint(UIGuideType.GamePlayerUIUseFlyBmobGuide));
         Assert.Equal("", GuideSteps.KeyHint(UIGuideType.GameRebornGuide));
     }
 }

@@ -124,6 +124,7 @@ public class LevelInfoControllorTests
         Assert.Equal(250, data.GetItemNum(ItemType.Jewel));
         Assert.True(IsShown(UIBoxType.GiftPackage));
         ValtrixKart.Activities.Gifts.GiftPackageControllor.Instance!.BuyOnClick();
+        Activities.RewardedVideos.WatchAll(host);
         Assert.Equal(401, info.modelAllStateIds[3]);
         Assert.Contains(401, data.GetModelState()!);
         // The gift grants 50 jewels; the summon then takes its 300 once.

@@ -107,7 +107,7 @@ public class MainInterfaceTests
         var gift = scene.Dialog<ValtrixKart.Activities.Gifts.GiftPackageControllor>(UIBoxType.GiftPackage);
         Assert.Equal(ValtrixKart.Data.Platform.PayType.JewelGift, gift.payJsonType);
         gift.BuyOnClick();
-        scene.Step(15);
+        Activities.RewardedVideos.WatchAll(scene.Host);
         // The gift's 50 jewels make 300: the summon runs once more by itself and takes its 300.
         Assert.Equal(401, main.modelAllStateIds[3]);
         Assert.Equal(0, PlayerDataManager.Instance.GetItemNum(ItemType.Jewel));
@@ -130,7 +130,7 @@ public class MainInterfaceTests
         Assert.Equal(opens, LoadingPage.Instance!.GameObject.ActiveSelf);
         if (opens) return;
         Assert.Equal(UIBoxType.LockTip, scene.Menu.curBoxType);
-        Assert.Equal("Turn off on the seventh，\nabout you come to war！", LockTipControllor.Instance!.tipText!.Text);
+        Assert.Equal("通过第七关，\n即可开启无尽模式！", LockTipControllor.Instance!.tipText!.Text);
     }
 
     [Fact]

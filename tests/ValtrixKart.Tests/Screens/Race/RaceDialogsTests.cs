@@ -4,6 +4,7 @@ using ValtrixKart.Data.Player;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Input;
+using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Screens.Framework;
@@ -232,7 +233,7 @@ public class RaceDialogsTests
         using var host = RaceOn(5, 5);
         PlayerDataManager.Instance.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
         var cars = ValtrixKart.Race.Rules.CarManager.Instance!;
-        Assert.Equal(ValtrixKart.Race.Rules.GameLevelModel.LimitTime, cars.gameLevelModel);
+        Assert.Equal(GameLevelModel.LimitTime, cars.gameLevelModel);
         cars.totalUseTime = cars.playerUseTime;
         StepUntil(host, () => IsShown(UIBoxType.GameReborn), 30 * 3, "the continue offer");
         var place = cars.GetPlayerRank();
@@ -282,6 +283,37 @@ public class RaceDialogsTests
         Assert.True(GamePlayerUIControllor.Instance!.leftBtnGO!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(15)]
+    public void TutorialBubbleTextReadsLeftToRightOnEitherSide(int tip)
+    {
+        using var host = RaceOn(3, 3);
+        var guide = UIGuideControllor.Instance!;
+        guide.Show(UIGuideType.GamePlayerUIRightGuide);
+        guide.ShowBubbleTipByID(tip);
+        host.Step();
+        var list = Runtime.Ui.BuildDrawList();
+        var item = list.Items.ToArray().First(i => i.Kind == UiDrawKind.Text && ReferenceEquals(i.Widget, guide.TipText));
+        var shown = string.Concat(list.GlyphsOf(item).ToArray().OrderBy(g => g.Position.X).Select(g => char.ConvertFromUtf32(g.CodePoint)));
+        Assert.Equal(ValtrixKart.Data.Tables.GuideTextConfig.Instance.GetText(tip), shown);
+    }
+
+    [Fact]
+    public void PaidItemKeyHintsNameTheirKeysAndDoNotReadAsCounts()
+    {
+        using var host = RaceOn(3, 3);
+        var hud = GamePlayerUIControllor.Instance!;
+        foreach (var button in new[] { hud.useSpeedupBtnGO!, hud.useFlyBombBtnGO!, hud.useShieldBtnGO! })
+        {
+            var hint = button.Transform.Find("Key")!.GameObject.GetComponent<Label>()!.Text;
+            Assert.False(int.TryParse(hint, out _), $"{button.Name}'s key hint '{hint}' reads as a count");
+        }
+    }
+
     [Fact]
     public void LosingTheWindowsFocusMidRaceOpensThePauseMenu()
     {
@@ -292,6 +324,43 @@ public class RaceDialogsTests
         host.Step();
         Assert.True(IsShown(UIBoxType.GamePause));
         Assert.True(Race.IsPause);
+    }
+
+    [Theory]
+    [InlineData(UIBoxType.GameSkill)]
+    [InlineData(UIBoxType.GameResume)]
+    public void TheRaceDoesNotRunWhileTheWindowIsAwayEvenWhenACountdownEndsMeanwhile(UIBoxType countdown)
+    {
+        using var host = new GameTestHost();
+        BootToMenu(host);
+        PlayerDataManager.Instance.SetCurrentChallengeLevel(3);
+        if (countdown == UIBoxType.GameSkill)
+        {
+            var info = LevelInfoControllor.Instance!;
+            info.InitData(3);
+            UIManager.Instance!.ShowModule(UIBoxType.LevelInfo);
+            host.Step();
+            info.StartOnClick();
+            StepUntil(host, () => IsShown(UIBoxType.GameSkill), 1200, "the start countdown");
+        }
+        else
+        {
+            StartRace(host, 3);
+            GameUIManager.Instance!.ShowModule(UIBoxType.GamePause);
+            host.Step();
+            GamePauseControllor.Instance!.ContinueBtnOnClick();
+            Assert.True(IsShown(UIBoxType.GameResume));
+        }
+        host.Host.SetApplicationPause(true);
+        host.Step(30 * 8);
+        var kart = PlayerCarControl.Instance!.carMove;
+        var away = kart.moveLen;
+        host.Step(30 * 4);
+        Assert.True(Race.IsPause, "paused while away");
+        Assert.Equal(away, kart.moveLen);
+        host.Host.SetApplicationPause(false);
+        host.Step();
+        Assert.True(IsShown(UIBoxType.GamePause), "the pause menu waits for the player");
     }
 
     [Theory]
@@ -345,11 +414,32 @@ public class RaceDialogsTests
         Assert.Equal(5, data.GetItemNum(ItemType.Jewel));
         Assert.True(IsShown(UIBoxType.GiftPackage));
         ValtrixKart.Activities.Gifts.GiftPackageControllor.Instance!.BuyOnClick();
-        host.Step(2);
+        Activities.RewardedVideos.WatchAll(host);
         Assert.Equal(5 + 50 - 20, data.GetItemNum(ItemType.Jewel));
         Assert.False(IsShown(UIBoxType.GameReborn));
         Assert.False(Race.IsPause);
         Assert.Equal(3, data.GetFreeRebornTimes());
+    }
+
+    [Fact]
+    public void ContinueOffersUpgradeOpensTheHeroDetailOnTheRacedHero()
+    {
+        using var host = new GameTestHost();
+        BootToMenu(host);
+        var data = PlayerDataManager.Instance;
+        data.SetCurrentChallengeLevel(5);
+        data.UpdateModelState(302);
+        data.SetSelectedModel(302);
+        LevelInfoControllor.Instance!.SetModelIndex(2);
+        data.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
+        StartRace(host, 5);
+        Assert.Equal(3, Race.selectedModelType);
+        GameController.Instance!.Dead();
+        host.Step(30);
+        GameRebornControllor.Instance!.UpgradeBtnOnClick();
+        host.Step();
+        Assert.True(IsShown(UIBoxType.CharacterDetail));
+        Assert.Equal(3, CharacterDetailControllor.Instance!.modelType);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Menu;
 using ValtrixKart.Screens.Race;
 using static ValtrixKart.Tests.Screens.Race.RaceScreensFlow;
 
@@ -25,6 +27,26 @@ public class ResultsScreenTests
         setUp(race);
         GameController.Instance!.ShowEndGame();
         return host;
+    }
+
+    [Fact]
+    public void ResultsShowTheRacedHeroInItsKartWhollyOnTheStagesLayerAndTurnedAsInTheCarousel()
+    {
+        using var host = WonRace(3, 3, _ => { });
+        host.Step();
+        var results = GameEndingScoreControllor.Instance!;
+        var model = results.model!;
+        var renderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(renderers);
+        Assert.All(renderers, r => Assert.Equal(GameEndingScoreControllor.HeroLayer, r.GameObject.Layer));
+        var driver = model.Transform.GetChild(0);
+        var driverParts = new List<MeshRenderer>();
+        driver.GameObject.GetComponentsInChildren(driverParts);
+        Assert.True(driverParts.Count >= 3 && renderers.Count > driverParts.Count, $"{driverParts.Count} driver parts of {renderers.Count}");
+        Assert.True(driver.GameObject.ActiveInHierarchy, "the driver sits in the kart");
+        var place = HeroPlacement.LevelInfo(ModelIdHelper.GetModelType(PlayerDataManager.Instance.GetSelectedModel()));
+        Assert.Equal(place.KartRotation.Y, model.Transform.LocalEulerAngles.Y, 1);
+        Assert.Equal(place.KartScale, model.Transform.LocalScale.X, 3);
     }
 
     [Fact]

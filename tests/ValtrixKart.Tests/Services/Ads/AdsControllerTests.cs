@@ -197,16 +197,64 @@ public sealed class AdsControllerTests : IDisposable
     [Theory]
     [InlineData(AdShowResult.Skipped)]
     [InlineData(AdShowResult.Failed)]
-    public void ARewardedVideoNotWatchedToTheEndGivesNoReward(AdShowResult result)
+    public void ARewardedVideoNotWatchedToTheEndGivesNoRewardAndSaysSoOnce(AdShowResult result)
     {
         PlatformKit.EngineAds = engine;
         engine.Ready.Add(AdsController.RewardedPlacement);
         Runtime.Prefs.SetInt(AdsController.PREF_HAS_CHECKED_ADS_STATE, 1);
         var ads = Create();
-        var rewards = 0;
-        for (var i = 0; i < 8 && engine.Shown.Count == 0; i++) ads.ShowRewardedVideoForAReward(() => rewards++);
+        var (rewards, missed) = (0, 0);
+        for (var i = 0; i < 8 && engine.Shown.Count == 0; i++) ads.ShowRewardedVideoForAReward(() => rewards++, () => missed++);
+        Assert.Equal(0, missed);
         engine.Listener!.OnEngineAdsDidFinish(AdsController.RewardedPlacement, result);
-        Assert.Equal(0, rewards);
+        engine.Listener!.OnEngineAdsDidFinish(AdsController.RewardedPlacement, result);
+        Assert.Equal((0, 1), (rewards, missed));
         Assert.Contains(AdsController.RewardedPlacement, engine.Loads);
+    }
+
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 0, 1)]
+    public void TheKitsRewardedAdClosedAfterOrWithoutItsRewardRunsOneCallback(bool earned, int rewarded, int notRewarded)
+    {
+        PlatformKit.EngineAds = engine;
+        PlatformKit.MobileAds = kit;
+        PlatformKit.IsInternetReachable = () => true;
+        Runtime.Prefs.SetInt(AdsController.PREF_HAS_CHECKED_ADS_STATE, 1);
+        var ads = Create(a => a.testingSdkOnly = true);
+        kit.Complete();
+        var unit = kit.Of(AdUnitKind.Rewarded).Single();
+        unit.RaiseLoaded();
+        var (rewards, missed) = (0, 0);
+        ads.ShowRewardedVideoForAReward(() => rewards++, () => missed++);
+        Assert.Equal(1, unit.Shows);
+        if (earned) unit.RaiseEarned();
+        unit.RaiseClosed();
+        Assert.Equal((rewarded, notRewarded), (rewards, missed));
+    }
+
+    [Fact]
+    public void ARewardedVideoThatCannotBeShownSaysSoAtOnce()
+    {
+        PlatformKit.EngineAds = engine;
+        Runtime.Prefs.SetInt(AdsController.PREF_HAS_CHECKED_ADS_STATE, 1);
+        var ads = Create();
+        var (rewards, missed) = (0, 0);
+        ads.ShowRewardedVideoForAReward(() => rewards++, () => missed++);
+        Assert.Equal((0, 1), (rewards, missed));
+        Assert.Empty(engine.Shown);
+    }
+
+    [Fact]
+    public void TheDesktopCardClosedEarlyReportsNoReward()
+    {
+        Runtime.Prefs.SetInt(AdsController.PREF_HAS_CHECKED_ADS_STATE, 1);
+        var ads = Create();
+        var (rewards, missed) = (0, 0);
+        ads.ShowRewardedVideoForAReward(() => rewards++, () => missed++);
+        ValtrixKart.Tests.Activities.RewardedVideos.CloseEarly(host);
+        Seconds(RewardedVideoCard.Seconds + 1f);
+        Assert.Equal((0, 1), (rewards, missed));
+        Assert.Null(GameObject.Find("RewardedVideoCard"));
     }
 }

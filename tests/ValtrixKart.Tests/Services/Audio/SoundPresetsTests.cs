@@ -41,6 +41,24 @@ public sealed class SoundPresetsTests
     }
 
     [Fact]
+    public void EverySoundAndLoopIsCentredUnclippedAndBandLimited()
+    {
+        var faults = new List<string>();
+        foreach (var (id, preset) in SoundPresets.All)
+        {
+            var x = AudioMeasures.ToFloat(Synthesizer.Render(preset));
+            if (x.Length == 0) continue;
+            var mean = AudioMeasures.Mean(x);
+            var peak = AudioMeasures.Peak(x);
+            var high = AudioMeasures.ShareAbove(x, 12000f, Synthesizer.SampleRate);
+            if (MathF.Abs(mean) > 0.005f) faults.Add($"{id} is off centre by {mean:P2}");
+            if (peak > 0.8913f) faults.Add($"{id} peaks at {20 * Math.Log10(peak):F2} dBFS");
+            if (high > 1e-4) faults.Add($"{id} has {10 * Math.Log10(high):F1} dB of its energy above 12 kHz");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    [Fact]
     public void TheCoinSeriesRisesAndTheGoBeepIsHigherAndLongerThanTheCountdown()
     {
         var coins = Enumerable.Range(0, 15).Select(i => SoundPresets.All["Get" + i].Tones[0].Frequency).ToArray();

@@ -173,6 +173,27 @@ public sealed class LeaderboardClientTests : IDisposable
     }
 
     [Fact]
+    public void ADebugReplyIsLoggedAsAShortEscapedExcerpt()
+    {
+        Client.isDebug = true;
+        var filler = new string('a', 1_000_000);
+        Reply("{\"rr\":\"true\",\"data\":{\"t\":\"tok\",\"x\":\"\u001b]0;owned\u0007\u001b[2J" + filler + "\"}}");
+        Assert.True(Await(Client.LBRegister).Done);
+        var line = Assert.Single(Log.Recent, l => l.Text.Contains("rr", StringComparison.Ordinal)).Text;
+        Assert.InRange(line.Length, 1, LogExcerpt.MaxCharacters + 40);
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.Contains("\\u001b]0;owned\\u0007", line);
+        Assert.Contains("characters)", line);
+        Assert.InRange(Client.errorString.Length, 1, 2 * LogExcerpt.MaxCharacters);
+
+        // The reader's complaint quotes the reply's bad escape: it is escaped too.
+        Reply("{\"rr\":\"\\u\u001b[2J\"}");
+        Assert.False(Await((ok, fail) => Client.LBGetTop(_ => ok(), fail, 1)).Done);
+        Assert.True(Log.Contains("Unreadable service reply"));
+        Assert.DoesNotContain(Log.Recent, l => l.Text.Contains('\u001b'));
+    }
+
+    [Fact]
     public void UserListsAreReadAndANonDecimalNodeStopsTheReply()
     {
         Reply("""{"rr":"true","data":{"top":[{"n":"ann","node":"7"},{"n":"bo","node":"-2"}]}}""");

@@ -1,11 +1,13 @@
 using ValtrixKart.Activities.Gifts;
 using ValtrixKart.Activities.Shop;
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Raylib;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Platform;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
 
@@ -56,6 +58,8 @@ public class GiftScreenTests
     [WindowFact]
     public void EveryOfferAndShopOpensFromTheMenusAndAShopGrantReachesTheCurrencyBar()
     {
+        // The game's statics start afresh, as in a new run of the program, whichever window test ran before.
+        SingletonRegistry.ResetAll();
         Directory.CreateDirectory(WindowScene.Folder);
         string File(string name) => Path.Combine(WindowScene.Folder, "gift-" + name + ".png");
         var seen = new List<Seen>();
@@ -85,6 +89,9 @@ public class GiftScreenTests
             });
             steps.Add(() => ShopControllor.Instance!.shopItemList[0].GetButtonOnClick());
             steps.Add(() => ShopSecondSureControllor.Instance!.BuyButtonOnClick());
+            // The row costs one rewarded video, which plays to its end before the grant.
+            var videoSteps = (int)MathF.Ceiling((RewardedVideoCard.Seconds + 1f) / GiftWindowScript.StepGap);
+            for (var i = 0; i < videoSteps; i++) steps.Add(() => { });
             steps.Add(() => ShopControllor.Instance!.Hide());
             steps.Add(() => { });
             steps.Add(() =>

@@ -12,6 +12,7 @@ using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Props;
 using ValtrixKart.Race.Road;
 using ValtrixKart.Race.Rules;
+using ValtrixKart.Race.Scenery;
 
 namespace ValtrixKart.Tests.Window.Props;
 

@@ -57,7 +57,8 @@ public class FirstRaceWindowTests
             if (GlobalData.SceneName == MainSceneType.GameScene && Shown(UIBoxType.UIGuide) && UIGuideControllor.Instance?.CurrentStep is { } step
                 && GuideSteps.IsRaceStep(step))
             {
-                if (!run.Shots.Any(s => s.Contains("tutorial", StringComparison.Ordinal))) run.Shoot("3-tutorial");
+                // A picture of each step the first time it shows: the left-hand and the right-hand bubbles among them.
+                if (!run.Notes.Contains("tutorial " + step)) run.Shoot("3-tutorial-" + step);
                 run.Notes.Add("tutorial " + step);
                 yield return Wait.Seconds(0.6f);
                 UIGuideControllor.Instance.Press(step);
@@ -86,7 +87,10 @@ public class FirstRaceWindowTests
         if (UIGuideControllor.Instance?.CurrentStep == UIGuideType.LevelInfoGuide) UIGuideControllor.Instance.Press(UIGuideType.LevelInfoGuide);
         else info.StartOnClick();
         foreach (var w in Until(run, () => Shown(UIBoxType.GameSkill), "the countdown")) yield return w;
-        yield return Wait.Seconds(0.5f);
+        // The "1" of the countdown, a little into its step.
+        foreach (var w in Until(run, () => GameSkillControl.Instance?.CountDownSprite is { } d && d.GameObject.ActiveInHierarchy
+                     && d.SpriteName == GameSkillControl.SpritePrefix + "1", "the countdown's 1", 5f)) yield return w;
+        yield return Wait.Seconds(0.2f);
         run.Shoot("2-countdown");
         foreach (var w in Until(run, () => GameData.Instance is { IsPause: false }, "the race running")) yield return w;
         foreach (var w in Until(run, () => false, "", 4f)) yield return w;

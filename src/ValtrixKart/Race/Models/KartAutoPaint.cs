@@ -1,7 +1,7 @@
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
 
-namespace ValtrixKart.Race.Karts;
+namespace ValtrixKart.Race.Models;
 
 /// <summary>
 /// Picks the kart body's paint when the body is enabled: the tag of the body's parent (the kart model's root)

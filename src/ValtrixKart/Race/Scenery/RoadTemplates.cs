@@ -1,9 +1,9 @@
 using System.Globalization;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine;
-using ValtrixKart.Race.Scenery;
+using ValtrixKart.Race.Road;
 
-namespace ValtrixKart.Race.Road;
+namespace ValtrixKart.Race.Scenery;
 
 /// <summary>
 /// Registers the road and scenery templates: "Road/Road01" and on, one per row of the road table, each the

@@ -2,10 +2,10 @@ using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Flow;
+using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Models;
-using ValtrixKart.Race.Rules;
 
-namespace ValtrixKart.Race.Karts;
+namespace ValtrixKart.Race.Rules;
 
 /// <summary>
 /// The computer karts that an item group can place ("PrennOpponentCar" and its kind, pool "ItemPool"): a whole

@@ -1,4 +1,4 @@
-namespace ValtrixKart.Race.Karts;
+namespace ValtrixKart.Shared;
 
 /// <summary>What drives on the road: the player's kart, a computer kart or a traffic car.</summary>
 public enum CarType

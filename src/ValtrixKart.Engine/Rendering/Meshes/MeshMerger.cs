@@ -1,9 +1,8 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
-using ValtrixKart.Engine.Rendering.Meshes;
 
-namespace ValtrixKart.Race.Scenery;
+namespace ValtrixKart.Engine.Rendering.Meshes;
 
 /// <summary>
 /// Bakes many placed copies of small meshes into a few large ones, so a whole roadside of props costs a few

@@ -1,4 +1,4 @@
-namespace ValtrixKart.Race.Karts;
+namespace ValtrixKart.Race.Flow;
 
 /// <summary>
 /// The on-screen driving buttons as the player works them (the race HUD, reached through the race's screens),

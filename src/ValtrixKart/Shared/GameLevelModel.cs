@@ -1,4 +1,4 @@
-namespace ValtrixKart.Race.Rules;
+namespace ValtrixKart.Shared;
 
 /// <summary>The race modes; the level table names them by member name.</summary>
 public enum GameLevelModel
