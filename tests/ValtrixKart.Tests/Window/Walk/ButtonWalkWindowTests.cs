@@ -5,8 +5,9 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Raylib;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Tests.Screens.Framework;
+using ValtrixKart.Tests.Window.Menu;
 
-namespace ValtrixKart.Tests.Window.Menu;
+namespace ValtrixKart.Tests.Window.Walk;
 
 /// <summary>
 /// Every button of every dialog of both registries, pressed in the real window with the mouse and by keys (see
@@ -47,7 +48,7 @@ public class ButtonWalkWindowTests
         SingletonRegistry.ResetAll();
         Directory.CreateDirectory(WindowScene.Folder);
         ButtonWalk? walk = null;
-        using (var window = new DesktopWindow(new WindowSettings()))
+        using (var window = WindowScene.Open())
         using (var host = WindowScene.Host(window))
         {
             ButtonWalk.PrepareReturningPlayer();
@@ -69,7 +70,7 @@ public class ButtonWalkWindowTests
                         window.Captures.Enqueue(file);
                     };
                 })
-                .WaitFor(() => walk is { Done: true } || Runtime.Time.RealTime > GiveUpAfter)
+                .WaitFor(() => walk is { Done: true } || Runtime.Time.Time > GiveUpAfter)
                 .After(0.2f, () => Runtime.Host.RequestExit());
             window.Run(host);
         }
