@@ -24,6 +24,7 @@ public abstract class Collider : Component
     private System.Numerics.Vector3 center;
     private int shapeVersion = -1;
     private ColliderShape cachedShape;
+    private Transform? ownTransform;
 
     /// <summary>Triggers report contacts; two non-trigger colliders never do (there is no solver).</summary>
     public bool IsTrigger { get; set; }
@@ -49,7 +50,8 @@ public abstract class Collider : Component
     /// settings changed since it was last worked out.</summary>
     internal ref readonly ColliderShape CurrentShape()
     {
-        var t = Transform;
+        // An object keeps its transform for life: held here, the step's check of every collider reads one object less.
+        var t = ownTransform ??= Transform;
         if (shapeVersion != t.version || shapeVersion < 0)
         {
             cachedShape = ComputeShape();
