@@ -17,6 +17,8 @@ public sealed class Transform
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
     private bool worldDirty = true;
+    private Matrix4x4 inverseMatrix = Matrix4x4.Identity;
+    private bool inverseStale = true;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -95,7 +97,21 @@ public sealed class Transform
     public Vector3 LossyScale { get { Refresh(); return worldScale; } }
 
     public Matrix4x4 LocalToWorldMatrix { get { Refresh(); return worldMatrix; } }
-    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/> (identity where it has none), kept until the pose
+    /// changes: a parent that stays put is inverted once for all its children's world setters.</summary>
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            Refresh();
+            if (inverseStale)
+            {
+                inverseMatrix = Matrix4x4.Invert(worldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+                inverseStale = false;
+            }
+            return inverseMatrix;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -253,6 +269,7 @@ public sealed class Transform
             worldScale = localScale * Parent.LossyScale;
         }
         worldDirty = false;
+        inverseStale = true;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -71,6 +71,29 @@ public class TransformTests
         Near(together.TransformPoint(new Vector3(0, 0, 1)), child.Position);
     }
 
+    /// <summary>The kept inverse follows every move of the parent: a world setter after the move lands where asked.</summary>
+    [Fact]
+    public void WorldSettersUnderAParentThatMovesLandWhereAsked()
+    {
+        using var t = new TestHost();
+        var parent = new GameObject("p").Transform;
+        var child = new GameObject("c", parent).Transform;
+        var target = new Vector3(4f, 1f, -2f);
+        child.Position = target;
+        Near(target, child.Position);
+        Assert.Equal(Matrix4x4.Identity, parent.WorldToLocalMatrix);
+
+        parent.Position = new Vector3(10f, 0f, 5f);
+        parent.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        Near(Vector3.Zero, Vector3.Transform(parent.Position, parent.WorldToLocalMatrix));
+        child.Position = target;
+        Near(target, child.Position);
+        parent.LocalScale = new Vector3(2f, 2f, 2f);
+        child.SetPositionAndRotation(target, Quaternion.Identity);
+        Near(target, child.Position);
+        Near(Vector3.Zero, parent.InverseTransformPoint(parent.Position));
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(30, 45, 60)]
