@@ -28,7 +28,7 @@ public static class SceneryStyles
             new SceneryKitEntry(SceneryProp.Rock, 6, 27f, 90f),
             new SceneryKitEntry(SceneryProp.Mesa, 2, 70f, 220f),
         })
-        { Surface = SceneSurface.Dirt, Backdrop = SceneBackdrop.Buttes, Asphalt = Grain(SceneNames.Canyon, new Color(1.12f, 1.02f, 0.92f), new Color(0.85f, 0.66f, 0.5f), 0.07f, new Color(0.82f, 0.6f, 0.4f, 0.6f)), Sun = new Color(1f, 0.92f, 0.78f), SunIntensity = 0.68f, SkyLight = new Color(0.6f, 0.58f, 0.62f), GroundLight = new Color(0.55f, 0.42f, 0.32f) },
+        { Surface = SceneSurface.Dirt, Backdrop = SceneBackdrop.Buttes, Asphalt = Grain(SceneNames.Canyon, new Color(1.12f, 1.02f, 0.92f), new Color(0.92f, 0.8f, 0.68f), 0.04f, new Color(0.82f, 0.6f, 0.4f, 0.6f)), Sun = new Color(1f, 0.92f, 0.78f), SunIntensity = 0.68f, SkyLight = new Color(0.6f, 0.58f, 0.62f), GroundLight = new Color(0.55f, 0.42f, 0.32f) },
         new SceneryStyle(SceneNames.Snowfield, new Color(0.92f, 0.95f, 0.99f), new Color(0.52f, 0.68f, 0.9f), new Color(0.9f, 0.94f, 0.98f), 12f, new[]
         {
             new SceneryKitEntry(SceneryProp.Pine, 6, 28f, 100f),
