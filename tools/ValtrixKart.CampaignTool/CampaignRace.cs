@@ -22,9 +22,9 @@ public static class CampaignRace
             player.SetModelState(new[] { heroId });
             player.SetSelectedModel(heroId);
             var outcome = HeadlessRace.Run(host, race);
-            var stars = GameController.Instance?.Result?.Stars ?? 0;
+            var result = GameController.Instance?.Result;
             host.Host.RequestExit();
-            return new CampaignRow(outcome, stars);
+            return new CampaignRow(outcome, result?.Stars ?? 0, result?.MissionsMet ?? Array.Empty<int>());
         }
         finally
         {

@@ -4,7 +4,7 @@ using ValtrixKart.Race.Flow;
 namespace ValtrixKart.CampaignTool;
 
 /// <summary>A level's line of the campaign report.</summary>
-public sealed record CampaignRow(RaceOutcome Outcome, int Stars)
+public sealed record CampaignRow(RaceOutcome Outcome, int Stars, IReadOnlyList<int> MissionsMet)
 {
     public const string Header = "level  mode       laps  time(s)  place  win  stars  coins";
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.UI;
@@ -37,8 +38,17 @@ public sealed class RewardedVideoCard : Component
         card.onClosedEarly = closedEarly;
         card.countdown = AddLabel(root.Transform, "Countdown", Vector2.Zero, new Vector2(600f, 120f), 48f);
         AddCloseButton(root.Transform).Clicked += card.CloseEarly;
+        root.SetLayerRecursively(InputLayer());
         card.StartRoutine(card.CountDown());
         return card;
+    }
+
+    /// <summary>The card takes the pointer on the layer the screens take it from now (the current dialog's).</summary>
+    private static int InputLayer()
+    {
+        var cameras = Runtime.Ui.Cameras;
+        var mask = cameras.Count > 0 ? cameras[^1].EventMask : -1;
+        return mask == 0 || mask == -1 ? 0 : BitOperations.TrailingZeroCount(mask);
     }
 
     public int SecondsLeft { get; private set; }

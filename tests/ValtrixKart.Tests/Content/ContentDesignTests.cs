@@ -72,6 +72,8 @@ public class ContentDesignTests
                 var what = $"level {level} ({mode}) {kind} {targets[i]}";
                 // The board gives the time star for any finish inside the race's own clock, whatever its target.
                 Assert.NotEqual(MissionType.LimitTime, kind);
+                // The drivers hardly ever crash: the crash star came with every win.
+                Assert.NotEqual(MissionType.Crash, kind);
                 if (kind == MissionType.Ranking)
                 {
                     // A rank race's place to reach is this target, and a rival race is won only in first place.
@@ -80,11 +82,28 @@ public class ContentDesignTests
                     if (mode == "Weedout") Assert.True(targets[i] < 3, what);
                     else Assert.InRange(targets[i], 1, races.GetOpponentList(level)!.Length - 1);
                 }
-                if (kind is MissionType.Crash or MissionType.BeHitByItem) Assert.True(targets[i] > 1, what);
+                if (kind is MissionType.BeHitByItem) Assert.True(targets[i] > 1, what);
                 if (kind is MissionType.Coin or MissionType.Item or MissionType.SpeedUp or MissionType.CrashCar) Assert.True(targets[i] > 0, what);
             }
         }
-        Assert.Equal(Enum.GetValues<MissionType>().Where(k => k != MissionType.LimitTime).Order(), kinds.Order());
+        Assert.Equal(Enum.GetValues<MissionType>().Where(k => k is not (MissionType.LimitTime or MissionType.Crash)).Order(), kinds.Order());
+    }
+
+    [Fact]
+    public void RankRacesAskAPlaceThatTightensFromFourthToSecond()
+    {
+        using var host = new GameTestHost();
+        var races = GameLevelConfig.Instance;
+        var places = new List<int>();
+        for (var level = 1; level < races.GetDataRow(); level++)
+        {
+            var place = races.GetRankPlace(level);
+            if (races.GetGameLevelModel(level) != "Rank") Assert.Equal(0, place);
+            else places.Add(place);
+        }
+        Assert.Equal(4, places[0]);
+        Assert.Equal(2, places[^1]);
+        Assert.Equal(places.OrderDescending(), places);
     }
 
     [Fact]

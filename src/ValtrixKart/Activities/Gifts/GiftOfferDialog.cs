@@ -3,6 +3,7 @@ using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Offers;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -39,8 +40,6 @@ public abstract class GiftOfferDialog<T> : DialogBase<T> where T : GiftOfferDial
     /// <summary>The height of cancel and confirm side by side, and of the confirm alone.</summary>
     protected abstract (float Pair, float Alone) ButtonRows { get; }
 
-    /// <summary>The space between cancel and confirm side by side.</summary>
-    public const float ButtonGap = 24f;
 
     /// <summary>Offers that grant a switch have no title or bundle of their own.</summary>
     protected virtual bool HasBundle => true;
@@ -77,20 +76,8 @@ public abstract class GiftOfferDialog<T> : DialogBase<T> where T : GiftOfferDial
     public virtual void SetCancelBt(bool state)
     {
         var (pair, alone) = ButtonRows;
-        var buyWidth = WidthOf(goBuyButton);
-        var cancelWidth = WidthOf(goCancelBtn);
-        var half = (buyWidth + ButtonGap + cancelWidth) / 2f;
-        if (goCancelBtn != null)
-        {
-            goCancelBtn.SetActive(state);
-            if (state) goCancelBtn.Transform.LocalPosition = new Vector3(-half + cancelWidth / 2f, pair, 0f);
-        }
-        if (goBuyButton != null)
-            goBuyButton.Transform.LocalPosition = state ? new Vector3(half - buyWidth / 2f, pair, 0f) : new Vector3(0f, alone, 0f);
+        ButtonPair.Place(goCancelBtn, goBuyButton, state, pair, alone);
     }
-
-    private static float WidthOf(GameObject? button) =>
-        button?.GetComponent<HitBox>()?.Size.X ?? button?.GetComponent<Widget>()?.Width ?? 0f;
 
     public virtual void BuyOnClick()
     {

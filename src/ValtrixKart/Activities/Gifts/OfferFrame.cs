@@ -25,6 +25,7 @@ public static class OfferFrame
     public const string Desc2 = "Desc2";
     public static readonly Vector2 DefaultSize = new(640f, 480f);
     public static readonly Vector2 BuySize = new(200f, 70f);
+    public static readonly Vector2 CancelSize = new(160f, 64f);
 
     /// <summary>The widgets of a built frame, for the offer's fields.</summary>
     public sealed record Parts(Button Buy, Button Cancel, Button Close, Label Title, TextMesh Hint1, TextMesh Hint2,
@@ -41,12 +42,13 @@ public static class OfferFrame
         var desc2 = Line(root, Desc2, new Vector2(0f, -16f), 22f, outline: false);
         var hint1 = Line(root, Hint1, new Vector2(0f, -46f), 24f, outline: true);
         var hint2 = Line(root, Hint2, new Vector2(0f, -74f), 20f, outline: true);
-        var buy = DialogSkin.PrimaryButton(root, BuyButton, buyCaption, new Vector2(100f, -136f), BuySize);
+        var (cancelX, buyX) = ButtonPair.X(CancelSize.X, BuySize.X);
+        var buy = DialogSkin.PrimaryButton(root, BuyButton, buyCaption, new Vector2(buyX, -136f), BuySize);
         buy.GameObject.AddComponent<HitBox>().Size = BuySize;
         var badge = DialogSkin.Icon(buy.Transform, GiftReview.Badge, GiftSprites.VideoBadge, new Vector2(BuySize.X / 2f - 10f, BuySize.Y / 2f - 6f), new Vector2(40f));
         badge.Depth = 6;
-        var cancel = DialogSkin.SecondaryButton(root, CancelButton, "取消", new Vector2(-50f, -136f), new Vector2(160f, 64f));
-        cancel.GameObject.AddComponent<HitBox>().Size = new Vector2(160f, 64f);
+        var cancel = DialogSkin.SecondaryButton(root, CancelButton, "取消", new Vector2(cancelX, -136f), CancelSize);
+        cancel.GameObject.AddComponent<HitBox>().Size = CancelSize;
         var close = DialogSkin.CloseButton(root, CloseButton, new Vector2(panel.X / 2f - 22f, panel.Y / 2f - 22f));
         close.GameObject.AddComponent<HitBox>().Size = new Vector2(64f);
         var caption = buy.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!;

@@ -93,16 +93,19 @@ public sealed class AchievementControllor : DialogBase<AchievementControllor>, I
             AchievementItemList[j].Transform.TweenLocalMove(RowPosition(j), 0.2f).SetDelay(0.2f + 0.05f * j);
     }
 
-    /// <summary>Scrolls so that the focused row is in view (key and remote navigation); true when the list moved.</summary>
+    /// <summary>Scrolls so that the focused row is wholly in view (key and remote navigation); true when the list moved.</summary>
     public bool SetCenterPosition(Button item)
     {
         var row = item.GameObject.GetComponentInParent<AchievementItem>();
         if (row == null || scrollArea == null) return false;
         var found = AchievementItemList.Find(r => r.achievementIndex == row.achievementIndex);
         if (found == null) return false;
-        var y = found.Transform.LocalPosition.Y;
+        // Only as far as brings the whole row into view: a row already shown leaves the list where it is.
+        var top = MathF.Round((FirstY - found.Transform.LocalPosition.Y) / ItemLength) * ItemLength;
+        var bottom = top + ItemLength;
         var before = scrollArea.Offset;
-        scrollArea.Offset = y > 0 ? 0f : MathF.Min(scrollArea.ContentLength - scrollArea.ViewLength, -y);
+        if (top < before) scrollArea.Offset = top;
+        else if (bottom > before + scrollArea.ViewLength) scrollArea.Offset = bottom - scrollArea.ViewLength;
         return scrollArea.Offset != before;
     }
 

@@ -7,6 +7,7 @@ using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Offers;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 

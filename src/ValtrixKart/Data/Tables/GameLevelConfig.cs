@@ -17,7 +17,7 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
     protected override IReadOnlyList<TableRule> Rules =>
     [
         TableRule.IntList("Content", 0, int.MaxValue),
-        TableRule.Int("UseTime", 0, 3600), TableRule.Int("CircleCount", 1, 99),
+        TableRule.Int("UseTime", 0, 3600), TableRule.Int("CircleCount", 1, 99), TableRule.Int("RankPlace", 0, 4),
         TableRule.IntList("OpponentList", 0, int.MaxValue, ModelConfig.Instance.HasRow, "hero level"),
         TableRule.Enum<GameLevelModel>("GameLevelModel"), TableRule.Known("SceneType", SceneNames.IsScene, "scene"),
         TableRule.Known("RoadPointID", RoadConfig.IsRoad, "road"),
@@ -31,6 +31,8 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
     public int[]? GetOpponentList(int level) => Row(level).Opponents?.ToArray();
     public int GetUseTime(int level) => Row(level).UseTime;
     public int GetCircleCount(int level) => Row(level).CircleCount;
+    /// <summary>The place a rank race is won in; 0 where the mode sets none.</summary>
+    public int GetRankPlace(int level) => Row(level).RankPlace;
     public string GetGameLevelModel(int level) => Row(level).GameLevelModel;
     public string GetSceneType(int level) => Row(level).SceneType;
     public string GetRoadModelName(int level) => Row(level).RoadModelName;
@@ -51,6 +53,6 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
 
     private GameLevelRow ReadRow(int level) => new(
         Text("Content", level), TextList("Content", level), IntList("OpponentList", level), Int("UseTime", level),
-        Int("CircleCount", level), Text("GameLevelModel", level), Text("SceneType", level), Text("RoadModelName", level),
+        Int("CircleCount", level), Int("RankPlace", level), Text("GameLevelModel", level), Text("SceneType", level), Text("RoadModelName", level),
         Text("RoadPointID", level), Text("OpponentList", level), Text("Note", level));
 }

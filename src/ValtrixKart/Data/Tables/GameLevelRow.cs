@@ -7,6 +7,7 @@ public sealed record GameLevelRow(
     IReadOnlyList<int>? Opponents,
     int UseTime,
     int CircleCount,
+    int RankPlace,
     string GameLevelModel,
     string SceneType,
     string RoadModelName,

@@ -52,6 +52,9 @@ public sealed class MissionBoard : Component
     {
         isUpdateLimitTimeCheck = false;
         iCurLevel = PlayerDataManager.Instance.GetSelectedLevel();
+        // The level's own place to reach; a ranking mission below sets its own.
+        var levelPlace = GameLevelConfig.Instance.GetRankPlace(iCurLevel);
+        minRank = levelPlace > 0 ? levelPlace : DefaultMinRank;
         missionList.Clear();
         var ids = LevelConfig.Instance.GetMissionIdList(iCurLevel) ?? Array.Empty<int>();
         var targets = LevelConfig.Instance.GetMissionNumList(iCurLevel) ?? Array.Empty<int>();

@@ -237,8 +237,8 @@ public sealed class CharacterDetailControllor : HeroPriceDialog<CharacterDetailC
         goZaohuanButton?.SetActive(true);
         var oneKey = offer.Kind == HeroOfferKind.Upgrade && PayVersionDataManager.Instance.GetIsActivedState(PayType.OneKey2FullLV);
         goOneKeyToFullButton?.SetActive(oneKey);
-        if (oneKey && goOneKeyToFullButton != null) goOneKeyToFullButton.Transform.LocalPosition = new Vector3(110f, -185f, 0f);
-        if (goZaohuanButton != null) goZaohuanButton.Transform.LocalPosition = new Vector3(oneKey ? -75f : 0f, -185f, 0f);
+        if (oneKey && goOneKeyToFullButton != null) goOneKeyToFullButton.Transform.LocalPosition = new Vector3(L.OneKeyBesideX, -185f, 0f);
+        if (goZaohuanButton != null) goZaohuanButton.Transform.LocalPosition = new Vector3(oneKey ? L.UpgradeBesideX : 0f, -185f, 0f);
         ShowPrice(offer);
     }
 

@@ -25,8 +25,16 @@ public sealed class CharacterDetailLayout : DialogLayout
     public const string ZaohuanCount = Zaohuan + "/Badge/ZaohuanCountText";
     public const string Skill = Left + "/Skill";
 
-    public static readonly Vector3 LeftShown = new(-185f, 0f, 0f), RightShown = new(210f, 0f, 0f);
+    public static readonly Vector3 LeftShown = new(-185f, 0f, 0f), RightShown = new(270f, 0f, 0f);
     private static readonly Vector2 ButtonSize = new(230f, 80f);
+    private static readonly Vector2 OneKeySize = new(160f, 80f);
+    private const float ButtonGap = 20f;
+    /// <summary>The upgrade and the one-key buttons side by side, centred with a gap between them.</summary>
+    public static readonly float UpgradeBesideX = -(ButtonSize.X + ButtonGap + OneKeySize.X) / 2f + ButtonSize.X / 2f;
+    public static readonly float OneKeyBesideX = (ButtonSize.X + ButtonGap + OneKeySize.X) / 2f - OneKeySize.X / 2f;
+    /// <summary>The arrows stand clear of the left panel, and the hero's view between them, which it would otherwise cover.</summary>
+    private const float ArrowX = 200f;
+    private static readonly Vector2 HeroViewSize = new(2f * ArrowX - 80f, 380f);
 
     public override UIBoxType Type => UIBoxType.CharacterDetail;
 
@@ -53,9 +61,10 @@ public sealed class CharacterDetailLayout : DialogLayout
         var right = new GameObject(Right, t).Transform;
         right.LocalPosition = RightShown;
         d.RightContent = right;
+        // The placement table stands the kart left of its origin: the origin goes right of the view's middle.
         d.modelListContainer = new GameObject("ModelListContainer", right).Transform;
-        d.modelListContainer.LocalPosition = new Vector3(0f, -10f, 0f);
-        HeroStage.Create(right, "HeroView", CharacterDetailControllor.ModelLayer, new Vector2(0f, 20f), new Vector2(520f, 380f))
+        d.modelListContainer.LocalPosition = new Vector3(40f, -10f, 0f);
+        HeroStage.Create(right, "HeroView", CharacterDetailControllor.ModelLayer, new Vector2(0f, 20f), HeroViewSize)
             .GameObject.AddComponent<ActorCameraController2>();
         var slide = DialogSkin.Icon(right, "SlideArea", SkinSprites.Plain, new Vector2(0f, 20f), new Vector2(420f, 320f));
         slide.Alpha = 0f;
@@ -63,8 +72,8 @@ public sealed class CharacterDetailLayout : DialogLayout
         var swipe = slide.GameObject.AddComponent<SwipeArea>();
         swipe.Down += d.SlideOnDown;
         swipe.Up += d.SlideOnUp;
-        d.goLeftButton = Arrow(right, "LeftButton", MenuSprites.ArrowLeft, -240f, d.LeftOnClick);
-        d.goRightButton = Arrow(right, "RightButton", MenuSprites.ArrowRight, 240f, d.RightOnClick);
+        d.goLeftButton = Arrow(right, "LeftButton", MenuSprites.ArrowLeft, -ArrowX, d.LeftOnClick);
+        d.goRightButton = Arrow(right, "RightButton", MenuSprites.ArrowRight, ArrowX, d.RightOnClick);
         d.pagePoint = DialogSkin.PageDots(right, "PagePoint", new Vector2(0f, -125f));
         var heroButton = DialogSkin.PrimaryButton(right, "ZaohuanButton", "", new Vector2(0f, -185f), ButtonSize);
         heroButton.Clicked += d.ZaohuanOnClick;
@@ -76,7 +85,7 @@ public sealed class CharacterDetailLayout : DialogLayout
         count.GameObject.Name = "ZaohuanCountText";
         count.Transform.Parent!.GameObject.SetActive(false);
         d.ZaohuanCountText = count;
-        var oneKey = DialogSkin.SecondaryButton(right, "OneKeyToFullButton", "一键满级", new Vector2(110f, -185f), new Vector2(160f, 80f));
+        var oneKey = DialogSkin.SecondaryButton(right, "OneKeyToFullButton", "一键满级", new Vector2(OneKeyBesideX, -185f), OneKeySize);
         oneKey.Clicked += d.OneKeyToFullOnClick;
         d.goOneKeyToFullButton = oneKey.GameObject;
         d.goMaxLevelButton = DialogSkin.SecondaryButton(right, "MaxLevelButton", "已满级", new Vector2(0f, -185f), ButtonSize).GameObject;

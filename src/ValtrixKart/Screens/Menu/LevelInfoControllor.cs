@@ -11,6 +11,7 @@ using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Models;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Widgets;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Ads;
 using ValtrixKart.Services.Audio;
@@ -44,6 +45,8 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
     public GameObject? goStartButton;
     public GameObject? goZaohuanButton;
     public GameObject? goLeftButton;
+    /// <summary>The carousel's page dots: which hero of them all is in view.</summary>
+    public PagePoint? pagePoint;
     public GameObject? goRightButton;
     public Transform? LeftContent;
     public Transform? RightContent;
@@ -98,6 +101,7 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
         if (Data.GetUIGuideState(UIGuideType.LeftRoleGuide) && Data.GetCurrentChallengeLevel() == 4 && modelCount > LevelInfoRules.TestDriveSlot)
             modelAllStateIds[LevelInfoRules.TestDriveSlot] = LevelInfoRules.TestDriveModel;
         Carousel.Select(0);
+        pagePoint?.Init(modelCount, 0, true);
     }
 
     /// <summary>Fills the left panel for a level: its number, its three missions with their marks, its three drops.</summary>
@@ -327,6 +331,7 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
     public void SetButtonData()
     {
         if (modelCount == 0) return;
+        pagePoint?.Init(modelCount, modelIndex, false);
         var id = Carousel.CurrentId;
         var tips = UpgradeTipTool.GetTipCounnt(id);
         ZaohuanCountText?.Transform.Parent?.GameObject.SetActive(tips >= 1);

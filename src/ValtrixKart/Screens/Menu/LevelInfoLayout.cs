@@ -66,11 +66,12 @@ public sealed class LevelInfoLayout : DialogLayout
             d.dropIcons[i] = DialogSkin.Icon(drop, "IconImage", "apple_icon", Vector2.Zero, new Vector2(70f));
             d.dropIcons[i].Depth = 2;
         }
-        d.goBackButton = Close(left, BackButton, new Vector2(-170f, 260f), d.BackOnClick).GameObject;
 
         var right = new GameObject("RightContent", t).Transform;
         d.RightContent = right;
         DialogSkin.Panel(right, "Panel", Vector2.Zero, new Vector2(400f, 560f));
+        // On the right panel's corner, clear of the stamina timer above the left one.
+        d.goBackButton = Close(right, BackButton, new Vector2(180f, 250f), d.BackOnClick).GameObject;
         var models = new GameObject("ModelList", right).Transform;
         // The placement table stands the kart left of its origin: the origin goes right of the panel's middle.
         models.LocalPosition = new Vector3(90f, -40f, 0f);
@@ -82,6 +83,7 @@ public sealed class LevelInfoLayout : DialogLayout
         area.Up += d.SlideOnUp;
         d.goLeftButton = ArrowButton(right, LeftArrow, RaceScreenSprites.Left, new Vector2(-150f, 30f), d.LeftOnClick);
         d.goRightButton = ArrowButton(right, RightArrow, RaceScreenSprites.Right, new Vector2(150f, 30f), d.RightOnClick);
+        d.pagePoint = DialogSkin.PageDots(right, "PagePoint", new Vector2(0f, -150f));
         var start = Primary(right, StartButton, "开始比赛", StartLocal, new Vector2(240f, 84f), d.AdsBeforeStart);
         DialogSkin.Count(start.Transform, "Cost", SkinSprites.StrengthIcon, 1, new Vector2(100f, 34f), 30f).Text = "-1";
         d.goStartButton = start.GameObject;

@@ -30,14 +30,17 @@ public sealed class LevelSelectLayout : DialogLayout
         var picture = DialogSkin.Icon(t, "MapBackground", MenuSprites.MapBackground, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height));
         picture.Depth = -20;
         var scroll = new GameObject(Scroll, t);
-        var strip = new Vector2(Canvas.Width, 560f);
-        // The strip takes drags and the wheel over its whole area (a widget here would fade what it holds).
-        scroll.AddComponent<HitBox>().Size = strip;
+        // The strip lies under the title and the back button and ends before the gift buttons' column at the right
+        // edge; it takes drags and the wheel over just the part it shows (a widget here would fade what it holds).
+        var strip = new Vector2(Canvas.Width - 140f, 460f);
+        var shown = new Engine.Rendering.Rect(-Canvas.HalfWidth, -strip.Y * 0.5f, strip.X, strip.Y);
+        var hit = scroll.AddComponent<HitBox>();
+        hit.Center = shown.Center;
+        hit.Size = strip;
         scroll.Transform.LocalPosition = new Vector3(0f, -20f, 0f);
         var clip = scroll.AddComponent<Panel>();
         clip.Clipping = true;
-        // The strip ends before the gift buttons' column at the right edge.
-        clip.ClipRect = new Engine.Rendering.Rect(-Canvas.HalfWidth, -strip.Y * 0.5f, strip.X - 140f, strip.Y);
+        clip.ClipRect = shown;
         var area = scroll.AddComponent<ScrollArea>();
         area.Direction = ScrollDirection.Horizontal;
         d.scrollArea = area;

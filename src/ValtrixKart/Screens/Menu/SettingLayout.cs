@@ -66,6 +66,9 @@ public sealed class SettingLayout : DialogLayout
         var thumb = DialogSkin.Icon(back.Transform, "Thumb", SkinSprites.DotOn, Vector2.Zero, new Vector2(50f));
         thumb.Depth = 4;
         bar.Thumb = thumb;
+        // The fill follows the handle.
+        bar.ValueChanged += back.SetProgress;
+        back.SetProgress(bar.Value);
         return bar;
     }
 }

@@ -10,6 +10,7 @@ using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Results;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
+using ValtrixKart.Screens.Offers;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -17,7 +18,7 @@ namespace ValtrixKart.Screens.Race;
 
 /// <summary>
 /// The level-passed gift after a won level race: one box per star the race added (their awards were granted
-/// with the race's result before anything shows), then the offered pass bags, each granted on confirm.
+/// with the race's result before anything shows), then the offered pass bags, each granted once its price is paid.
 /// </summary>
 public sealed class GamePassedGfitControllor : DialogBase<GamePassedGfitControllor>, IPassedGiftView
 {
@@ -140,7 +141,13 @@ public sealed class GamePassedGfitControllor : DialogBase<GamePassedGfitControll
         itemsRoutine = null;
     }
 
-    public void GrantBag(PayType kind)
+    public void BuyBag(PayType kind, Action granted) => OfferPayment.Pay(this, kind, () =>
+    {
+        GrantBag(kind);
+        granted();
+    });
+
+    private void GrantBag(PayType kind)
     {
         SetGetEnabled(false);
         var data = PlayerDataManager.Instance;

@@ -1,3 +1,4 @@
+using ValtrixKart.Activities.Gifts;
 using System.Globalization;
 using System.Numerics;
 using ValtrixKart.Data.Platform;
@@ -8,6 +9,7 @@ using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Menu;
+using ValtrixKart.Screens.Offers;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
@@ -15,7 +17,7 @@ namespace ValtrixKart.Screens.Race;
 
 /// <summary>
 /// The continue offer after a knock-out or a time-out: free (within the allowance, on the first two levels, in
-/// the tutorial), paid with items, or granted on confirm. Declining leads to the results screen.
+/// the tutorial), paid with items, or paid as its label says (videos). Declining leads to the results screen.
 /// </summary>
 public sealed class GameRebornControllor : DialogBase<GameRebornControllor>
 {
@@ -110,8 +112,10 @@ public sealed class GameRebornControllor : DialogBase<GameRebornControllor>
                 return;
             }
             Data.ReduceItemNum(kind, count);
+            RebornCall(Success);
+            return;
         }
-        RebornCall(Success);
+        OfferPayment.Pay(this, PayType.Reborn, () => RebornCall(Success));
     }
 
     public void RebornCall(string result)
@@ -149,10 +153,5 @@ public sealed class GameRebornControllor : DialogBase<GameRebornControllor>
         HideModuleOfOwnType();
     }
 
-    public void SetCancelBt(bool state)
-    {
-        goCancelBtn?.SetActive(state);
-        if (state && goCancelBtn != null) goCancelBtn.Transform.LocalPosition = new Vector3(-95f, -165f, 0f);
-        if (goRebornBtn != null) goRebornBtn.Transform.LocalPosition = state ? new Vector3(72f, -165f, 0f) : new Vector3(0f, -164.4f, 0f);
-    }
+    public void SetCancelBt(bool state) => ButtonPair.Place(goCancelBtn, goRebornBtn, state, -165f, -164.4f);
 }

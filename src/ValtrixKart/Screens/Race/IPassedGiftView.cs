@@ -11,6 +11,7 @@ public interface IPassedGiftView
     /// <summary>Stops any item display and starts it anew for the current box (star items, or the bag's).</summary>
     void RestartItems();
     void StopItems();
-    void GrantBag(PayType kind);
+    /// <summary>Grants the bag once its price is paid, then runs <paramref name="granted"/>; an unpaid bag stays on screen.</summary>
+    void BuyBag(PayType kind, Action granted);
     void Close();
 }

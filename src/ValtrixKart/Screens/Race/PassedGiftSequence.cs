@@ -90,13 +90,12 @@ public sealed class PassedGiftSequence
         view.ShowBagBox(BagKind);
     }
 
-    /// <summary>The get button: next star, or the items of this star; on a bag, the bag is granted.</summary>
+    /// <summary>The get button: next star, or the items of this star; on a bag, the bag is bought and its items shown.</summary>
     public void Get()
     {
         if (CurGiftType == PassedGiftType.Gift)
         {
-            view.GrantBag(BagKind);
-            view.RestartItems();
+            view.BuyBag(BagKind, view.RestartItems);
             return;
         }
         if (IsShowingItems)

@@ -1,3 +1,4 @@
+using ValtrixKart.Activities.Gifts;
 using System.Numerics;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
@@ -5,12 +6,13 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Offers;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
 
 namespace ValtrixKart.Screens.Race;
 
-/// <summary>The shield offer over the paused race: confirming grants the shield bundle; closing resumes the race at once.</summary>
+/// <summary>The shield offer over the paused race: the shield bundle is granted once its price is paid; closing resumes the race at once.</summary>
 public sealed class ProtectShieldControllor : DialogBase<ProtectShieldControllor>
 {
     public GameObject? goBuyButton;
@@ -56,6 +58,11 @@ public sealed class ProtectShieldControllor : DialogBase<ProtectShieldControllor
     {
         AudioManger.Instance.PlaySound(SoundName.ButtonClick);
         AnalyticsManager.SendGiftEvent(AnalyticsEventType.Gift_Shield, GiftEventAction.Click);
+        OfferPayment.Pay(this, PayType.SheildGift, GrantShields);
+    }
+
+    private void GrantShields()
+    {
         var layout = PayVersionDataManager.Instance;
         var kinds = layout.GetGiftItemsTypeArr(PayType.SheildGift);
         var counts = layout.GetGiftItemsCountsArr(PayType.SheildGift);
@@ -85,10 +92,5 @@ public sealed class ProtectShieldControllor : DialogBase<ProtectShieldControllor
         HideModuleOfOwnType();
     }
 
-    public void SetCancelBt(bool state)
-    {
-        goCancelBtn?.SetActive(state);
-        if (state && goCancelBtn != null) goCancelBtn.Transform.LocalPosition = new Vector3(-50f, -124f, 0f);
-        if (goBuyButton != null) goBuyButton.Transform.LocalPosition = new Vector3(state ? 128f : 100f, -124f, 0f);
-    }
+    public void SetCancelBt(bool state) => ButtonPair.Place(goCancelBtn, goBuyButton, state, -124f, -124f);
 }

@@ -43,7 +43,7 @@ public class OfferDialogTests
             {
                 var cancelHalf = cancel.GetComponent<Engine.UI.HitBox>()!.Size.X / 2f;
                 Assert.Equal((pairY, pairY), (At(cancel).Y, At(buy).Y));
-                Assert.Equal(GiftPackageControllor.ButtonGap, At(buy).X - buyHalf - (At(cancel).X + cancelHalf), 3);
+                Assert.Equal(ButtonPair.Gap, At(buy).X - buyHalf - (At(cancel).X + cancelHalf), 3);
                 Assert.Equal(0f, At(cancel).X - cancelHalf + At(buy).X + buyHalf, 3);
             }
             else Assert.Equal(new Vector2(0f, aloneY), At(buy));

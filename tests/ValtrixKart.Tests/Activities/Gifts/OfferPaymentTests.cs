@@ -5,6 +5,7 @@ using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Screens.Framework;
+using ValtrixKart.Screens.Offers;
 
 namespace ValtrixKart.Tests.Activities.Gifts;
 

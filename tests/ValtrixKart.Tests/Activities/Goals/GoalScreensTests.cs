@@ -67,6 +67,26 @@ public class GoalScreensTests
     }
 
     [Fact]
+    public void TheAchievementListOpensOnItsFirstRowAndScrollsOnlyAsFarAsAFocusedRowNeeds()
+    {
+        using var scene = new GiftScene();
+        var dialog = scene.Dialog<AchievementControllor>(UIBoxType.Achievement);
+        scene.Data.AddItemNum(ItemType.Coin, 1000);
+        dialog.RefreshData();
+        scene.Open<AchievementControllor>(UIBoxType.Achievement);
+        scene.Seconds(PublicSceneObject.FocusDelay + 0.2f);
+        var list = dialog.scrollArea!;
+        Assert.Equal(0f, list.Offset);
+
+        Engine.UI.Button ButtonOf(int row) => dialog.AchievementItemList[row].GameObject.GetComponentInChildren<Engine.UI.Button>(includeInactive: true)!;
+        Assert.False(dialog.SetCenterPosition(ButtonOf(1)));
+        Assert.True(dialog.SetCenterPosition(ButtonOf(dialog.AchievementItemList.Count - 1)));
+        Assert.Equal(dialog.AchievementItemList.Count * AchievementControllor.ItemLength - list.ViewLength, list.Offset, 2);
+        Assert.True(dialog.SetCenterPosition(ButtonOf(0)));
+        Assert.Equal(0f, list.Offset);
+    }
+
+    [Fact]
     public void LuckyNumbersPayOnceAndRedPacketsOpenForPassedLevels()
     {
         using var scene = new GiftScene();

@@ -1,4 +1,5 @@
 using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race;
 using ValtrixKart.Race.Flow;
@@ -37,24 +38,30 @@ public class MissionBoardTests
     public void LimitingMissionsAreJudgedOnlyAtTheWin()
     {
         using var host = new GameTestHost();
-        var (data, board) = Board(4);
-        var crash = board.GetMissionByType(MissionType.Crash)!;
-        data.crashCount = (int)crash.maxNum;
-        Assert.False(crash.isComplete);
+        var (data, board) = Board(37);
+        var hits = board.GetMissionByType(MissionType.BeHitByItem)!;
+        data.beHitCount = (int)hits.maxNum;
+        Assert.False(hits.isComplete);
         board.CheckMission();
-        Assert.DoesNotContain(crash.id, data.completeMissionIds);
-        data.crashCount = (int)crash.maxNum - 1;
+        Assert.DoesNotContain(hits.id, data.completeMissionIds);
+        data.beHitCount = (int)hits.maxNum - 1;
         board.CheckMission();
-        Assert.Contains(crash.id, data.completeMissionIds);
-        Assert.False(crash.isComplete);
+        Assert.Contains(hits.id, data.completeMissionIds);
+        Assert.False(hits.isComplete);
     }
 
-    [Fact]
-    public void ARankingMissionSetsThePlaceToReach()
+    [Theory]
+    [InlineData(3)] // a rank level: its own place
+    [InlineData(39)]
+    [InlineData(5)] // a ranking mission
+    [InlineData(4)] // a rival race: neither
+    public void ThePlaceToReachIsTheRankingMissionsOrElseTheLevelsOwn(int level)
     {
         using var host = new GameTestHost();
-        var (data, board) = Board(3);
+        var (_, board) = Board(level);
         var ranking = board.GetMissionByType(MissionType.Ranking);
-        Assert.Equal(ranking == null ? MissionBoard.DefaultMinRank : (int)ranking.maxNum, board.minRank);
+        var own = GameLevelConfig.Instance.GetRankPlace(level);
+        var expected = ranking != null ? (int)ranking.maxNum : own > 0 ? own : MissionBoard.DefaultMinRank;
+        Assert.Equal(expected, board.minRank);
     }
 }

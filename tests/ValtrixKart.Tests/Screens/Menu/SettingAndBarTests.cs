@@ -9,6 +9,25 @@ namespace ValtrixKart.Tests.Screens.Menu;
 
 public class SettingAndBarTests
 {
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    [InlineData(0f)]
+    public void EachVolumeBarsFillFollowsItsHandle(float value)
+    {
+        using var scene = new MenuScene();
+        var setting = scene.Dialog<SettingControllor>(UIBoxType.Setting);
+        foreach (var bar in new[] { setting.MusicValueBar!, setting.SoundValueBar! })
+        {
+            bar.Value = 0.5f;
+            bar.Value = value;
+            var fill = bar.Transform.Find("Fill")!.GameObject;
+            Assert.Equal(value > 0f, fill.ActiveSelf);
+            var full = bar.GetComponent<Engine.UI.Widget>()!.Width - 6f;
+            if (value > 0f) Assert.Equal(value * full, fill.GetComponent<Engine.UI.Sprite>()!.Width, 2);
+        }
+    }
+
     [Fact]
     public void TheVolumeBarsSetTheCategoryVolumesAndTheMusicNeverQuiteStops()
     {

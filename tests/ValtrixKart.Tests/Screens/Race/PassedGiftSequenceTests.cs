@@ -12,7 +12,11 @@ public class PassedGiftSequenceTests
         public void ShowBagBox(PayType kind) => Steps.Add("bag" + (int)kind);
         public void RestartItems() => Steps.Add("items");
         public void StopItems() => Steps.Add("stop");
-        public void GrantBag(PayType kind) => Steps.Add("grant" + (int)kind);
+        public void BuyBag(PayType kind, Action granted)
+        {
+            Steps.Add("grant" + (int)kind);
+            granted();
+        }
         public void Close() => Steps.Add("close");
     }
 

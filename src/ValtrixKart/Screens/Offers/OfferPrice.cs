@@ -1,7 +1,7 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Tables;
 
-namespace ValtrixKart.Activities.Gifts;
+namespace ValtrixKart.Screens.Offers;
 
 /// <summary>
 /// What a gift kind costs in this build, as its label says: the edition's hint names the price ("观看￥次视频")

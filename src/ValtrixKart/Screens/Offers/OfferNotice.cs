@@ -5,7 +5,7 @@ using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Screens.Framework;
 
-namespace ValtrixKart.Activities.Gifts;
+namespace ValtrixKart.Screens.Offers;
 
 /// <summary>A short line over every dialog telling the player why an offer was not granted; it hides itself.</summary>
 public sealed class OfferNotice : Component

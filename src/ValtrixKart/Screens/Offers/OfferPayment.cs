@@ -4,7 +4,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Services.Ads;
 
-namespace ValtrixKart.Activities.Gifts;
+namespace ValtrixKart.Screens.Offers;
 
 /// <summary>
 /// The one payment step of every offer's confirm: a kind priced in videos plays the rewarded video as many

@@ -1,0 +1,35 @@
+using ValtrixKart.CampaignTool;
+
+namespace ValtrixKart.Tests.Content;
+
+/// <summary>
+/// The campaign raced by the computer driver: one level of each mode, and the finale, is lost by the starter
+/// in some seeds, and the hero a player can have by then wins it back.
+/// </summary>
+public class CampaignCurveTests
+{
+    private const int Seeds = 6;
+
+    [Theory]
+    [InlineData(19, "Rank")]
+    [InlineData(16, "DualMeet")]
+    [InlineData(29, "LimitTime")]
+    [InlineData(14, "Weedout")]
+    [InlineData(40, "Rank")]
+    public void TheStarterLosesEachModeInSomeSeeds(int level, string mode)
+    {
+        var races = Enumerable.Range(1, Seeds).Select(seed => CampaignRace.Run(level, 101, seed).Outcome);
+        var lost = races.FirstOrDefault(o => !o.Win);
+        Assert.NotNull(lost);
+        Assert.Equal(mode, lost.Mode);
+        Assert.True(lost.Finished);
+    }
+
+    [Theory]
+    [InlineData(29, 104)]
+    [InlineData(40, 305)]
+    public void TheHeroAPlayerCanHaveThereWinsIt(int level, int hero)
+    {
+        Assert.Contains(Enumerable.Range(1, Seeds), seed => CampaignRace.Run(level, hero, seed).Outcome.Win);
+    }
+}
