@@ -40,6 +40,7 @@ public static class GameContent
         RaceScreenSprites.Register();
         Screens.Race.GameSkillControl.RegisterSprites();
         Race.Scenery.TrackSprites.Register();
+        Race.Scenery.AsphaltSprites.Register();
         Activities.Gifts.GiftSprites.Register();
         Pictures.TablePictures.Register();
         Screens.Menu.LevelItemTemplate.Register();

@@ -75,6 +75,9 @@ internal static class ShaderSources
             vec4 surface = fragColor;
         #ifdef TEXTURED
             vec2 uv = fract(fragUv * fragTransform.zw + fragTransform.xy);
+            // Half a texel in from the sprite's edges: a tiled sprite never blends in its neighbour in the atlas.
+            vec2 inset = 0.5 / max(vec2(1.0), vec2(textureSize(texture0, 0)) * abs(fragRect.zw));
+            uv = clamp(uv, inset, 1.0 - inset);
             surface *= texture(texture0, fragRect.xy + uv * fragRect.zw);
         #endif
             finalColor = vec4(mix(min(vec3(1.0), surface.rgb), fogColor, fragFog), surface.a);

@@ -35,32 +35,41 @@ public static class RoadModelBuilder
     /// <summary>A ribbon segment turns by at most this much; finer samples of the path add nothing one can see.</summary>
     public const float MaxTurnDegrees = 1.5f;
 
-    /// <summary>Fills a template root with the road's stretches (asphalt, kerbs and centre line in one mesh each),
-    /// the start line and its <see cref="RoadSurface"/>.</summary>
-    public static void Build(GameObject root, RoadPath path)
+    /// <summary>Fills a template root with the road's stretches (the asphalt in the scene's grain, the kerbs and
+    /// centre line in one mesh each), the start line and its <see cref="RoadSurface"/>.</summary>
+    public static void Build(GameObject root, RoadPath path, AsphaltLook? look = null)
     {
+        look ??= AsphaltLook.Plain;
         if (path.Samples.Count < 3 || path.Length <= 0f) throw new ArgumentException("A road model needs a closed path of some length.", nameof(path));
         Color Blocks(float len) => (int)(len / KerbBlock) % 2 == 0 ? KerbRed : KerbWhite;
         // The asphalt and both kerbs share their points, so their edges meet exactly; a kerb block keeps its ends.
         var kept = Ribbon.KeptPoints(RibbonAlong(path, HalfWidth, OuterHalfWidth, KerbLift, Blocks), closed: true, MaxTurnDegrees, KerbBlock);
         var stretches = new SortedDictionary<int, MeshMerger>();
-        MeshMerger At(int stretch) => stretches.TryGetValue(stretch, out var m) ? m : stretches[stretch] = new MeshMerger("Road");
+        var asphalt = new SortedDictionary<int, MeshMerger>();
+        MeshMerger At(int stretch) => MergerOf(stretches, stretch);
         int StretchOf(int point) => (int)(path.Lengths[kept[point]] / Stretch);
-        void Lay(List<RibbonPoint> points, float uvLength = 1f)
+        void Lay(List<RibbonPoint> points, SortedDictionary<int, MeshMerger> into, float uvLength = 1f)
         {
             foreach (var (stretch, mesh) in Ribbon.BuildPieces(kept.ConvertAll(i => points[i]), closed: true, StretchOf, uvLength))
-                At(stretch).Add(mesh, Matrix4x4.Identity);
+                MergerOf(into, stretch).Add(mesh, Matrix4x4.Identity);
         }
-        Lay(RibbonAlong(path, -HalfWidth, HalfWidth, Vector3.Zero, _ => Asphalt), uvLength: 10f);
-        Lay(RibbonAlong(path, HalfWidth, OuterHalfWidth, KerbLift, Blocks));
-        Lay(RibbonAlong(path, -OuterHalfWidth, -HalfWidth, KerbLift, Blocks));
+        // One grain tile across the asphalt and as long as the road is wide.
+        Lay(RibbonAlong(path, -HalfWidth, HalfWidth, Vector3.Zero, _ => Asphalt), asphalt, uvLength: 2f * HalfWidth);
+        Lay(RibbonAlong(path, HalfWidth, OuterHalfWidth, KerbLift, Blocks), stretches);
+        Lay(RibbonAlong(path, -OuterHalfWidth, -HalfWidth, KerbLift, Blocks), stretches);
         CentreLine(path, At);
+        var grained = new Material { Texture = look.Grain, Color = look.Tint };
+        foreach (var merger in asphalt.Values)
+            foreach (var mesh in merger.Finish()) MeshPart.Add(root, "Road", mesh, grained);
         var material = new Material();
         foreach (var merger in stretches.Values)
             foreach (var mesh in merger.Finish()) MeshPart.Add(root, "Road", mesh, material);
         Part(root, "StartLine", StartLine(path));
         root.AddComponent<RoadSurface>().Path = path;
     }
+
+    private static MeshMerger MergerOf(SortedDictionary<int, MeshMerger> stretches, int stretch) =>
+        stretches.TryGetValue(stretch, out var m) ? m : stretches[stretch] = new MeshMerger("Road");
 
     /// <summary>
     /// Ribbon points along the path reaching from lateral offset <paramref name="from"/> to <paramref name="to"/>

@@ -9,6 +9,7 @@ namespace ValtrixKart.Race.Scenery;
 /// Registers the road and scenery templates: "Road/Road01" and on, one per row of the road table, each the
 /// model of that row's road; and "Environment/" + scene type, the scenery of that type laid beside the road
 /// of the current race (<see cref="RoadPathManager.Instance"/>), which is built before its scenery is loaded.
+/// A road laid in a race has its scene's asphalt.
 /// </summary>
 public static class RoadTemplates
 {
@@ -25,11 +26,15 @@ public static class RoadTemplates
         {
             var road = id;
             Runtime.Templates.Register(RoadFolder + RoadModelName(road),
-                root => RoadModelBuilder.Build(root, RoadPath.FromControlPoints(roads.GetPointList(road))));
+                root => RoadModelBuilder.Build(root, RoadPath.FromControlPoints(roads.GetPointList(road)), CurrentAsphalt()));
         }
         foreach (var style in SceneryStyles.All)
-            Runtime.Templates.Register(SceneryFolder + style.Name, root => SceneryBuilder.Build(root, style, CurrentRoad()));
+            Runtime.Templates.Register(SceneryFolder + style.Name, root => SceneryBuilder.Build(root, style, CurrentRoad(), SceneVariant.ForLevel(RoadPathManager.Instance?.curLevel ?? 0)));
     }
+
+    /// <summary>The asphalt of the current race's scene; plain grey outside a race.</summary>
+    private static AsphaltLook CurrentAsphalt() =>
+        SceneryStyles.Find(RoadPathManager.Instance?.sceneName ?? "")?.Asphalt ?? AsphaltLook.Plain;
 
     private static RoadPath CurrentRoad() =>
         RoadPathManager.Instance?.Path ?? throw new InvalidOperationException("Scenery is laid beside the race's road, and no road is built.");

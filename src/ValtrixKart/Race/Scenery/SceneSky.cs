@@ -12,27 +12,26 @@ namespace ValtrixKart.Race.Scenery;
 /// </summary>
 public sealed class SceneSky : Component
 {
-    private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.35f, -0.75f, 0.55f));
     private (Vector3, Color, float, Color, Color, Color, float, float)? saved;
 
     public Color Top { get; set; }
     public Color Bottom { get; set; }
-    /// <summary>The scene whose light this sky brings; none keeps the light as it is.</summary>
-    public SceneryStyle? Style { get; set; }
+    /// <summary>The light this sky brings; none keeps the light as it is.</summary>
+    public SceneLight? Light { get; set; }
 
     protected override void Start()
     {
-        if (Style == null) return;
+        if (Light is not { } scene) return;
         var light = Runtime.Rendering.Lighting;
         saved = (light.Direction, light.LightColor, light.Intensity, light.SkyAmbient, light.GroundAmbient, light.FogColor, light.FogStart, light.FogEnd);
-        light.Direction = SunDirection;
-        light.LightColor = Style.Sun;
-        light.Intensity = Style.SunIntensity;
-        light.SkyAmbient = Style.SkyLight;
-        light.GroundAmbient = Style.GroundLight;
+        light.Direction = scene.SunDirection;
+        light.LightColor = scene.Sun;
+        light.Intensity = scene.SunIntensity;
+        light.SkyAmbient = scene.SkyLight;
+        light.GroundAmbient = scene.GroundLight;
         light.FogColor = Bottom;
-        light.FogStart = Style.FogStart;
-        light.FogEnd = Style.FogEnd;
+        light.FogStart = scene.FogStart;
+        light.FogEnd = scene.FogEnd;
     }
 
     protected override void OnDestroy()

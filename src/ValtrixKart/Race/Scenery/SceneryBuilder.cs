@@ -24,20 +24,27 @@ public static class SceneryBuilder
     public const float BarrierRoom = 6f;
     private const float GroundHeight = -0.05f;
 
-    public static void Build(GameObject root, SceneryStyle style, RoadPath road)
+    /// <summary>How densely the props stand in each look of a scene, against the scene's own spacing.</summary>
+    private static readonly float[] SpacingByVariant = [1f, 0.8f, 1.25f, 0.9f, 1.15f, 0.85f, 1.1f];
+
+    /// <summary>Lays the scenery in the look <paramref name="variant"/> (<see cref="SceneVariant"/>): its time of day,
+    /// its track palette and its own arrangement of props.</summary>
+    public static void Build(GameObject root, SceneryStyle style, RoadPath road, int variant = 0)
     {
         if (road.Samples.Count < 2) throw new ArgumentException("Scenery is laid beside a road; the road has no path.", nameof(road));
+        var light = TimesOfDay.All[variant % TimesOfDay.All.Count].Apply(style);
         var sky = root.AddComponent<SceneSky>();
-        sky.Top = style.SkyTop;
-        sky.Bottom = style.SkyBottom;
-        sky.Style = style;
+        sky.Top = light.SkyTop;
+        sky.Bottom = light.SkyBottom;
+        sky.Light = light;
         Ground(root, style, road);
         var clearance = new RoadClearance(road);
         RoadsideSurface.Build(root, style, road);
-        TrackDressing.Build(root, road, clearance);
-        SceneBackdrops.Build(root, style, road, Seed(style.Name, road));
+        TrackDressing.Build(root, road, clearance, TrackPalette.ForVariant(variant));
+        var seed = Seed(style.Name, road, variant);
+        SceneBackdrops.Build(root, style, road, seed);
         var cells = new Dictionary<(int, int), (MeshMerger Lit, MeshMerger Glow, SceneryProps Props)>();
-        LayProps(at => Cell(cells, at), style, road, clearance);
+        LayProps(at => Cell(cells, at), style, road, clearance, seed, style.Spacing * SpacingByVariant[variant % SpacingByVariant.Length]);
         // One mesh pair per patch of ground: the camera's culling drops the patches out of its view.
         var glowing = new Material { Unlit = true };
         foreach (var (lit, glow, _) in cells.Values)
@@ -72,12 +79,12 @@ public static class SceneryBuilder
     }
 
     /// <summary>Walks each side of the road, dropping a prop every so often at an offset its kind allows.</summary>
-    private static void LayProps(Func<Vector3, SceneryProps> props, SceneryStyle style, RoadPath road, RoadClearance clearance)
+    private static void LayProps(Func<Vector3, SceneryProps> props, SceneryStyle style, RoadPath road, RoadClearance clearance, int seed, float spacing)
     {
-        var random = new GameRandom(Seed(style.Name, road));
+        var random = new GameRandom(seed);
         foreach (var side in new[] { 1f, -1f })
         {
-            for (var d = random.Range(0f, style.Spacing); d < road.Length; d += random.Range(0.5f, 1.5f) * style.Spacing)
+            for (var d = random.Range(0f, spacing); d < road.Length; d += random.Range(0.5f, 1.5f) * spacing)
             {
                 var entry = style.Pick(random.Range(0, style.TotalWeight));
                 var scale = random.Range(0.8f, 1.25f) * PropScale;
@@ -91,12 +98,14 @@ public static class SceneryBuilder
         }
     }
 
-    /// <summary>A seed from the scene's name and the road's size: stable across runs and machines.</summary>
-    private static int Seed(string name, RoadPath road)
+    /// <summary>A seed from the scene's name, the road's size and the look: stable across runs and machines.
+    /// Look 0 keeps the seed it always had.</summary>
+    private static int Seed(string name, RoadPath road, int variant)
     {
         var hash = 2166136261u;
         foreach (var c in name) hash = (hash ^ c) * 16777619u;
         hash = (hash ^ (uint)road.Samples.Count) * 16777619u;
+        if (variant > 0) hash = (hash ^ (uint)variant) * 16777619u;
         return (int)hash;
     }
 }

@@ -1,4 +1,5 @@
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Race.Road;
 
 namespace ValtrixKart.Race.Scenery;
 
@@ -18,6 +19,8 @@ public sealed record SceneryStyle(string Name, Color Ground, Color SkyTop, Color
     public float FogStart { get; init; } = 320f;
     public float FogEnd { get; init; } = 1400f;
     public SceneSurface Surface { get; init; }
+    /// <summary>The grain and tint of the road's asphalt in this scene.</summary>
+    public AsphaltLook Asphalt { get; init; } = AsphaltLook.Plain;
     public SceneBackdrop Backdrop { get; init; }
     /// <summary>How far the ground reaches beyond the road (the sea begins there by the seaside).</summary>
     public float GroundMargin { get; init; } = 600f;

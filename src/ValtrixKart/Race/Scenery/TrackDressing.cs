@@ -19,8 +19,7 @@ public static class TrackDressing
     public const float TightRadius = 110f;
     public const float BannerSpacing = 140f;
 
-    private static readonly Color BarrierRed = new(0.85f, 0.15f, 0.15f), BarrierWhite = new(0.95f, 0.95f, 0.95f),
-        Post = new(0.3f, 0.3f, 0.34f), StartLight = new(1f, 0.25f, 0.2f);
+    private static readonly Color Post = new(0.3f, 0.3f, 0.34f), StartLight = new(1f, 0.25f, 0.2f);
 
     /// <summary>The tight bends: (first distance, last distance, side of the turn: 1 left, -1 right).</summary>
     public static List<(float From, float To, float Side)> TightBends(RoadPath path)
@@ -53,21 +52,22 @@ public static class TrackDressing
         return bends;
     }
 
-    public static void Build(GameObject root, RoadPath path, RoadClearance clearance)
+    public static void Build(GameObject root, RoadPath path, RoadClearance clearance, TrackPalette? palette = null)
     {
+        palette ??= TrackPalette.All[0];
         var bends = TightBends(path);
         var barrierMaterial = new Material();
-        foreach (var mesh in Barriers(path, clearance)) MeshPart.Add(root, "Barriers", mesh, barrierMaterial);
+        foreach (var mesh in Barriers(path, clearance, palette)) MeshPart.Add(root, "Barriers", mesh, barrierMaterial);
         var chevrons = new MeshMerger("Chevrons");
         foreach (var (from, _, side) in bends) Chevrons(chevrons, path, clearance, from, side);
         foreach (var mesh in chevrons.Finish()) MeshPart.Add(root, "Chevrons", mesh, new Material { Texture = TrackSprites.Chevron });
         Gantry(root, path);
-        Banners(root, path, clearance, bends);
+        Banners(root, path, clearance, bends, palette.FirstBanner);
     }
 
-    /// <summary>A low wall on each side facing the road, in red and white blocks, with a gap wherever another part
-    /// of the loop comes near.</summary>
-    private static List<Mesh> Barriers(RoadPath path, RoadClearance clearance)
+    /// <summary>A low wall on each side facing the road, in blocks of the palette's two colours, with a gap wherever
+    /// another part of the loop comes near.</summary>
+    private static List<Mesh> Barriers(RoadPath path, RoadClearance clearance, TrackPalette palette)
     {
         // A mesh per stretch of road, so that the camera's culling drops the stretches out of its view.
         const float stretch = 300f;
@@ -84,7 +84,7 @@ public static class TrackDressing
                     var p0 = path.GetPointByLen(d, offset);
                     var p1 = path.GetPointByLen(MathF.Min(d + 4f, path.Length), offset);
                     if (!clearance.IsClear(p0, BarrierOffset - 1f) || !clearance.IsClear(p1, BarrierOffset - 1f)) continue;
-                    var color = (int)(d / 4f) % 2 == 0 ? BarrierRed : BarrierWhite;
+                    var color = (int)(d / 4f) % 2 == 0 ? palette.BarrierA : palette.BarrierB;
                     var inward = path.GetPointByLen(d, 0f) - p0;
                     var back = Vector3.Normalize(new Vector3(-inward.X, 0f, -inward.Z)) * 0.6f;
                     b.AddQuadFacing(p0, p0 + up, p1 + up, p1, default, default, default, default, inward, color);
@@ -135,7 +135,7 @@ public static class TrackDressing
         beam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
     }
 
-    private static void Banners(GameObject root, RoadPath path, RoadClearance clearance, List<(float From, float To, float Side)> bends)
+    private static void Banners(GameObject root, RoadPath path, RoadClearance clearance, List<(float From, float To, float Side)> bends, int firstBanner)
     {
         var mergers = Array.ConvertAll(TrackSprites.Banners, name => new MeshMerger(name));
         var board = Shapes.Box(new Vector3(11f, 2.6f, 0.3f), Color.White);
@@ -152,7 +152,7 @@ public static class TrackDressing
             // Turned to face the road.
             var yaw = MathF.Atan2(along.X, along.Z) + MathF.PI / 2f * side;
             var turn = Matrix4x4.CreateRotationY(yaw);
-            mergers[k % mergers.Length].Add(board, turn * Matrix4x4.CreateTranslation(at + new Vector3(0f, 3.5f, 0f)));
+            mergers[(k + firstBanner) % mergers.Length].Add(board, turn * Matrix4x4.CreateTranslation(at + new Vector3(0f, 3.5f, 0f)));
             foreach (var x in new[] { -4.5f, 4.5f }) posts.Add(post, Matrix4x4.CreateTranslation(x, 1.6f, 0f) * turn * Matrix4x4.CreateTranslation(at));
         }
         for (var i = 0; i < mergers.Length; i++)

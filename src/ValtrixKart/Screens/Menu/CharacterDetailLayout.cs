@@ -78,20 +78,14 @@ public sealed class CharacterDetailLayout : DialogLayout
         var heroButton = DialogSkin.PrimaryButton(right, "ZaohuanButton", "", new Vector2(0f, -185f), ButtonSize);
         heroButton.Clicked += d.ZaohuanOnClick;
         d.goZaohuanButton = heroButton.GameObject;
-        var hero = heroButton.Transform;
-        d.SetPriceGroups(MenuWidgets.PriceGroup(hero, "CoinTypeGO", SkinSprites.CoinIcon, ButtonSize),
-            MenuWidgets.PriceGroup(hero, "JewelTypeGO", SkinSprites.JewelIcon, ButtonSize));
-        var count = DialogSkin.Badge(hero, "Badge", new Vector2(ButtonSize.X * 0.5f - 8f, ButtonSize.Y * 0.5f - 8f));
-        count.GameObject.Name = "ZaohuanCountText";
-        count.Transform.Parent!.GameObject.SetActive(false);
-        d.ZaohuanCountText = count;
+        d.ZaohuanCountText = MenuWidgets.PriceButton(d, heroButton.Transform, ButtonSize, "ZaohuanCountText");
         var oneKey = DialogSkin.SecondaryButton(right, "OneKeyToFullButton", "一键满级", new Vector2(OneKeyBesideX, -185f), OneKeySize);
         oneKey.Clicked += d.OneKeyToFullOnClick;
         d.goOneKeyToFullButton = oneKey.GameObject;
         d.goMaxLevelButton = DialogSkin.SecondaryButton(right, "MaxLevelButton", "已满级", new Vector2(0f, -185f), ButtonSize).GameObject;
         d.goMaxLevelButton.SetActive(false);
         d.upgradeParticle = MenuFlash.Create(right, "upgradeParticle", new Vector2(0f, 20f), 360f);
-        d.upgradeBtnParticle = MenuFlash.Create(hero, "upgradeBtnParticle", Vector2.Zero, 240f);
+        d.upgradeBtnParticle = MenuFlash.Create(heroButton.Transform, "upgradeBtnParticle", Vector2.Zero, 240f);
 
         var back = DialogSkin.CloseButton(t, Back, new Vector2(590f, 300f), 72f);
         back.Clicked += d.BackOnClick;

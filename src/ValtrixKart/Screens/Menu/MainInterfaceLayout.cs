@@ -102,13 +102,7 @@ public sealed class MainInterfaceLayout : DialogLayout
         var heroButton = DialogSkin.SecondaryButton(b, "ZaohuanButton", "", new Vector2(-330f, -290f), HeroButtonSize);
         heroButton.Clicked += d.ZaohuanOnClick;
         d.goZaohuanButton = heroButton.GameObject;
-        var hero = heroButton.Transform;
-        d.SetPriceGroups(MenuWidgets.PriceGroup(hero, "CoinTypeGO", SkinSprites.CoinIcon, HeroButtonSize),
-            MenuWidgets.PriceGroup(hero, "JewelTypeGO", SkinSprites.JewelIcon, HeroButtonSize));
-        var upgrades = DialogSkin.Badge(hero, "Badge", new Vector2(HeroButtonSize.X * 0.5f - 8f, HeroButtonSize.Y * 0.5f - 8f));
-        upgrades.GameObject.Name = "UpgradeCountText";
-        upgrades.Transform.Parent!.GameObject.SetActive(false);
-        d.UpgradeCountText = upgrades;
+        d.UpgradeCountText = MenuWidgets.PriceButton(d, heroButton.Transform, HeroButtonSize, "UpgradeCountText");
         var maxLevel = DialogSkin.SecondaryButton(b, "MaxLevelButton", "已满级", new Vector2(-330f, -290f), HeroButtonSize);
         maxLevel.Clicked += d.MaxLevelOnClick;
         maxLevel.GameObject.SetActive(false);
@@ -123,7 +117,7 @@ public sealed class MainInterfaceLayout : DialogLayout
 
         d.levelGameBtnParticle = MenuFlash.Create(levelButton.Transform, "levelGameBtnParticle", Vector2.Zero, 220f);
         d.classGameBtnParticle = MenuFlash.Create(classic.Transform, "classGameBtnParticle", Vector2.Zero, 220f);
-        d.upgradeBtnParticle = MenuFlash.Create(hero, "upgradeBtnParticle", Vector2.Zero, 240f);
+        d.upgradeBtnParticle = MenuFlash.Create(heroButton.Transform, "upgradeBtnParticle", Vector2.Zero, 240f);
     }
 
     /// <summary>A menu button in one of the side columns: row <paramref name="row"/> from the top at <paramref name="x"/>.</summary>

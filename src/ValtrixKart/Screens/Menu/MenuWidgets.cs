@@ -60,4 +60,16 @@ public static class MenuWidgets
         number.Transform.Parent?.GameObject.SetActive(text != null);
         if (text != null) number.Text = text;
     }
+
+    /// <summary>The inside of a hero price button: its coin and other-currency price groups, handed to the dialog,
+    /// and its count badge named for the dialog, hidden until there is a count.</summary>
+    public static Label PriceButton<T>(HeroPriceDialog<T> dialog, Transform button, Vector2 size, string badgeName) where T : HeroPriceDialog<T>
+    {
+        dialog.SetPriceGroups(PriceGroup(button, "CoinTypeGO", SkinSprites.CoinIcon, size),
+            PriceGroup(button, "JewelTypeGO", SkinSprites.JewelIcon, size));
+        var badge = DialogSkin.Badge(button, "Badge", new Vector2(size.X * 0.5f - 8f, size.Y * 0.5f - 8f));
+        badge.GameObject.Name = badgeName;
+        badge.Transform.Parent!.GameObject.SetActive(false);
+        return badge;
+    }
 }

@@ -92,8 +92,13 @@ public class SingletonTests
             if (typeof(Component).IsAssignableFrom(type) && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) != null)
                 owners.Add(typeof(ComponentSingleton<>).MakeGenericType(type));
         }
-        return owners.SelectMany(o => o.GetFields(AnyStatic).Where(f => !f.IsLiteral && IsSlot(o, f.FieldType)));
+        return owners.SelectMany(o => o.GetFields(AnyStatic).Where(f => !f.IsLiteral && !HoldsAConstantValue(f) && IsSlot(o, f.FieldType)));
     }
+
+    // A readonly static of a type whose own fields are all readonly (a record of values) holds no state to leak.
+    private static bool HoldsAConstantValue(FieldInfo field) =>
+        field.IsInitOnly && !typeof(Component).IsAssignableFrom(field.FieldType)
+        && field.FieldType.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).All(f => f.IsInitOnly);
 
     private static bool IsSlot(Type owner, Type fieldType) =>
         typeof(Component).IsAssignableFrom(fieldType) || fieldType == owner
