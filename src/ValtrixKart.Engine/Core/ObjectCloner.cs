@@ -93,7 +93,7 @@ internal static class ObjectCloner
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2072", Justification =
-        "Only lists the game's code made itself reach here, so their parameterless constructors are compiled.")]
+        "Reached only for a list member the new component left null; the list was made by the game's own code, which keeps that type's constructor. A constructor the trimmer dropped would be logged by the copy, not crash it.")]
     private static IList NewListLike(IList list) => (IList)Activator.CreateInstance(list.GetType())!;
 
     /// <summary>Public writable properties and public non-readonly fields, not those of the engine's base component.</summary>

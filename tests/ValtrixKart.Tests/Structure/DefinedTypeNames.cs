@@ -18,7 +18,7 @@ internal sealed class DefinedTypeNames(MetadataReader reader) : ISignatureTypePr
         return space.Length == 0 ? name : space + "." + name;
     }
 
-    /// <summary>The own types an entity handle stands for: a type, a type specification, or a member's declaring type.</summary>
+    /// <summary>The own types an entity handle stands for: a type defined or referenced, a constructed generic or array type, or a member's declaring type.</summary>
     public ImmutableArray<string> Of(EntityHandle handle)
     {
         switch (handle.Kind)
