@@ -87,10 +87,12 @@ public sealed class DesktopWindow : IDisposable
     {
         var context = host.Context;
         host.InputSource = new RaylibInput();
-        // Sounds synthesise on other cores while the font and the sprites are made here; without a device nothing
-        // plays them, and the silent kit needs only their lengths.
+        // Sounds synthesise on other cores while the font and the sprites are made; without a device nothing
+        // plays them, and the silent kit needs only their lengths. The whole glyph and sprite atlases are made on
+        // workers while the first frames (the loading page) draw with what they show.
         var sounds = Audio != null ? Task.Run(context.Sounds.RenderAll) : Task.CompletedTask;
-        using var font = new GameFont(context.Resources.Root, WindowScale());
+        using var font = new GameFont(context.Resources.Root, WindowScale(), wholeInBackground: true);
+        StartupTimeline.Mark("first glyphs");
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur(edgeSmoothing: !IsSoftwareRenderer(RendererName));
         blur.Report(context.Rendering);
@@ -102,6 +104,7 @@ public sealed class DesktopWindow : IDisposable
         context.Ui.Sprites = sprites;
         sounds.Wait();
         Audio?.Preload();
+        StartupTimeline.Mark("renderers and sounds");
         // Sounds the game registers from now on are synthesised on a worker before their first play.
         context.Sounds.RenderOnRegister = Audio != null;
         var capped = !settings.Uncapped && !settings.GameTimeFrames;
@@ -142,7 +145,9 @@ public sealed class DesktopWindow : IDisposable
             if (host.ShouldClose && Captures.Count == 0) break;
             if (font.Refresh(WindowScale())) context.Ui.FontMetrics = font.Metrics;
             if (sprites.Refresh()) loaded = true;
-            DrawFrame(host, scene, ui);
+            DrawFrame(host, scene, ui, font, sprites);
+            StartupTimeline.Mark("first frame drawn");
+            if (font.IsWhole && sprites.IsWhole) StartupTimeline.Mark("whole atlases in");
             if (loaded)
             {
                 loaded = false;
@@ -167,7 +172,7 @@ public sealed class DesktopWindow : IDisposable
         Rl.CloseWindow();
     }
 
-    private void DrawFrame(EngineHost host, SceneRenderer scene, UiRenderer ui)
+    private void DrawFrame(EngineHost host, SceneRenderer scene, UiRenderer ui, GameFont font, SpriteTextures sprites)
     {
         var started = Stopwatch.GetTimestamp();
         var context = host.Context;
@@ -176,6 +181,13 @@ public sealed class DesktopWindow : IDisposable
         phases?.Start();
         // The UI's camera views first: their cameras draw into pictures that the UI then shows in its own order.
         var uiList = context.Ui.BuildDrawList();
+        // While the whole atlases are made, what this frame shows and the small ones lack is added first.
+        if (!font.IsWhole && font.Refresh(WindowScale()))
+        {
+            context.Ui.FontMetrics = font.Metrics;
+            uiList = context.Ui.BuildDrawList();
+        }
+        sprites.Prepare(uiList);
         DrawViews(uiList, context, scene, box, host.InterpolationAlpha);
         // A camera that fills the whole window with its background leaves nothing of a clear to see.
         if (!FillsWindow(context.Rendering, box)) Rl.ClearBackground(Color.Black);
