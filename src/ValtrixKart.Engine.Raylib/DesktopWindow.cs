@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using ValtrixKart.Engine.Audio;
 using ValtrixKart.Engine.Audio.Synth;
+using ValtrixKart.Engine.Content;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib.Scene;
@@ -22,6 +23,7 @@ public sealed class DesktopWindow : IDisposable
     private const float MaxFrameTime = 0.25f;
     private readonly WindowSettings settings;
     private readonly FramePhases? phases;
+    private GameFont? startFont;
     private bool closed;
 
     public DesktopWindow(WindowSettings settings)
@@ -30,6 +32,8 @@ public sealed class DesktopWindow : IDisposable
         if (settings.TimePhases) phases = new FramePhases();
         // Without a display the window library would crash the process inside InitWindow.
         if (!DisplayProbe.HasDisplay(out var probe)) throw new NoDisplayException();
+        // The glyphs are rasterised on workers while the window opens.
+        startFont = new GameFont(settings.ResourcesRoot ?? new ResourceLoader().Root, new Letterbox(settings.Width, settings.Height).Scale, wholeInBackground: true);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped || settings.GameTimeFrames ? flags : flags | ConfigFlags.VSyncHint);
@@ -42,7 +46,11 @@ public sealed class DesktopWindow : IDisposable
         {
             DisplayProbe.Release(probe);
         }
-        if (!Rl.IsWindowReady()) throw new NoDisplayException();
+        if (!Rl.IsWindowReady())
+        {
+            startFont.Dispose();
+            throw new NoDisplayException();
+        }
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;
         Rl.SetWindowMinSize(320, 180);
@@ -91,8 +99,7 @@ public sealed class DesktopWindow : IDisposable
         // plays them, and the silent kit needs only their lengths. The whole glyph and sprite atlases are made on
         // workers while the first frames (the loading page) draw with what they show.
         var sounds = Audio != null ? Task.Run(context.Sounds.RenderAll) : Task.CompletedTask;
-        using var font = new GameFont(context.Resources.Root, WindowScale(), wholeInBackground: true);
-        StartupTimeline.Mark("first glyphs");
+        using var font = TakeStartFont(context.Resources.Root);
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur(edgeSmoothing: !IsSoftwareRenderer(RendererName));
         blur.Report(context.Rendering);
@@ -158,6 +165,16 @@ public sealed class DesktopWindow : IDisposable
         Font = null;
     }
 
+    // The font begun with the window, if it reads the run's resources.
+    private GameFont TakeStartFont(string resourcesRoot)
+    {
+        var font = startFont;
+        startFont = null;
+        if (font != null && font.ResourcesRoot == resourcesRoot) return font;
+        font?.Dispose();
+        return new GameFont(resourcesRoot, WindowScale(), wholeInBackground: true);
+    }
+
     /// <summary>Mesa's CPU rasterisers name themselves so.</summary>
     internal static bool IsSoftwareRenderer(string? name) =>
         name != null && (name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
@@ -167,6 +184,8 @@ public sealed class DesktopWindow : IDisposable
     {
         if (closed) return;
         closed = true;
+        startFont?.Dispose();
+        startFont = null;
         Audio?.Dispose();
         if (HasAudioDevice) Rl.CloseAudioDevice();
         Rl.CloseWindow();
@@ -187,7 +206,7 @@ public sealed class DesktopWindow : IDisposable
             context.Ui.FontMetrics = font.Metrics;
             uiList = context.Ui.BuildDrawList();
         }
-        sprites.Prepare(uiList);
+        sprites.Prepare(uiList, context.Rendering);
         DrawViews(uiList, context, scene, box, host.InterpolationAlpha);
         // A camera that fills the whole window with its background leaves nothing of a clear to see.
         if (!FillsWindow(context.Rendering, box)) Rl.ClearBackground(Color.Black);

@@ -42,10 +42,12 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     private bool ownsFont;
     private Texture2D outline;
 
-    /// <param name="wholeInBackground">Start with printable ASCII and rasterise the whole atlas on a worker
-    /// (a window's start); otherwise the whole atlas is built before the constructor returns.</param>
+    /// <param name="wholeInBackground">Rasterise the whole atlas on a worker and touch no GL here, so the font can
+    /// be made before the window (its start); <see cref="Refresh"/> shows it once done, and until then a small atlas
+    /// of the characters frames showed. Otherwise the whole atlas is built before the constructor returns.</param>
     public GameFont(string resourcesRoot, float windowScale, bool wholeInBackground = false)
     {
+        ResourcesRoot = resourcesRoot;
         fullWidthFile = new FontFile(Path.Combine(resourcesRoot, FullWidthFontFile));
         latinFile = new FontFile(Path.Combine(resourcesRoot, LatinFontFile));
         PixelSize = PixelSizeFor(windowScale);
@@ -57,13 +59,11 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         }
         codepoints = TextCodepoints.Basic();
         var size = PixelSize;
-        whole = Task.Run(() =>
-        {
-            var all = TextCodepoints.FromResources(resourcesRoot);
-            return Rasterise(all.ToArray(), size);
-        });
-        Install(Rasterise(codepoints.ToArray(), size));
+        whole = Task.Run(() => Rasterise(TextCodepoints.FromResources(resourcesRoot).ToArray(), size));
     }
+
+    /// <summary>The resources folder the characters and font files come from.</summary>
+    public string ResourcesRoot { get; }
 
     /// <summary>Whether the atlas holds every character asked for so far (none is still rasterised in the background).</summary>
     public bool IsWhole => whole == null && pending.Count == 0;

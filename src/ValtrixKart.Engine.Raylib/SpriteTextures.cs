@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ValtrixKart.Engine.Painting;
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.UI;
 using Rl = Raylib_cs.Raylib;
 
@@ -9,7 +10,7 @@ namespace ValtrixKart.Engine.Raylib;
 /// <summary>
 /// The painted sprite atlas on the GPU. The whole atlas is painted on worker threads while the first frames are
 /// drawn; until it is done, a small page holds the sprites those frames drew (<see cref="Prepare"/> paints what a
-/// frame's UI needs before it is drawn; a scene sprite asked for is painted before the next frame). The atlas is
+/// frame's UI and scene need before it is drawn; another sprite asked for is painted before the next frame). The atlas is
 /// painted again when the game registers more sprites, and it tells the UI each sprite's pixel size.
 /// </summary>
 public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
@@ -53,14 +54,20 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
         return true;
     }
 
-    /// <summary>While the whole atlas is being painted, paints now the sprites this frame's UI draws that the page
-    /// lacks; returns whether the page changed.</summary>
-    public bool Prepare(UiDrawList list)
+    /// <summary>While the whole atlas is being painted, paints now the sprites this frame's UI and scene may draw
+    /// that the page lacks; returns whether the page changed.</summary>
+    public bool Prepare(UiDrawList list, RenderRegistry rendering)
     {
         if (whole == null) return false;
-        foreach (ref readonly var item in list.Items)
-            if (item.Sprite is { } name && !Atlas.Contains(name) && registry.Contains(name)) wanted.Add(name);
+        foreach (ref readonly var item in list.Items) Want(item.Sprite);
+        foreach (var renderer in rendering.Renderers) Want(renderer.Material.Texture);
+        foreach (var emitter in rendering.Emitters) Want(emitter.Sprite);
         return PaintWanted();
+    }
+
+    private void Want(string? name)
+    {
+        if (name != null && !Atlas.Contains(name) && registry.Contains(name)) wanted.Add(name);
     }
 
     public bool TryGetSize(string spriteName, out Vector2 pixelSize)
@@ -74,7 +81,7 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
     /// do sprites not painted yet, until the next frame.</summary>
     public (float U, float V, float Width, float Height) UvRect(string spriteName)
     {
-        if (whole != null && !Atlas.Contains(spriteName) && registry.Contains(spriteName)) wanted.Add(spriteName);
+        if (whole != null) Want(spriteName);
         var r = Atlas.Find(spriteName);
         float w = Atlas.Width, h = Atlas.Height;
         return (r.X / w, r.Y / h, r.Width / w, r.Height / h);
