@@ -40,6 +40,7 @@ internal sealed class RaceAllocationMeter : IDisposable
                 Measuring = false;
                 Done = true;
                 samples.Recording = false;
+                RaceSpanEvents.Log.Finished();
                 return;
             }
             var frame = thread - threadBefore;
@@ -53,6 +54,7 @@ internal sealed class RaceAllocationMeter : IDisposable
         {
             Measuring = true;
             samples.Recording = true;
+            RaceSpanEvents.Log.Racing();
             threadFrom = thread;
             totalFrom = total;
         }
