@@ -20,18 +20,29 @@ public static class ItemDemand
     public static Dictionary<string, int> Of(IReadOnlyList<string> groupIds, bool endless, int bonusGroup,
         Func<int, IReadOnlyList<PlacedItemData>> groupContent, Func<string, bool> drives)
     {
-        var laid = Lay(groupIds, endless, groupContent);
+        var laid = Lay(groupIds, endless, groupContent, null);
         var demand = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var (template, count) in MostInStretch(laid, drives)) demand[template] = count;
         var bonus = groupContent(bonusGroup);
-        var drops = (int)MathF.Ceiling(Kept / ItemPlacement.InsertSpacing) + 1;
-        foreach (var item in bonus) demand[item.prefabName] = demand.GetValueOrDefault(item.prefabName) + drops;
+        foreach (var item in bonus) demand[item.prefabName] = demand.GetValueOrDefault(item.prefabName) + Drops;
         return demand;
     }
 
+    /// <summary>How many group containers the placement can hold at once: the groups starting within the longest
+    /// stretch it keeps, the bonus drops in it, and the two newer groups an empty container waits for.</summary>
+    public static int GroupsAtOnce(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent)
+    {
+        var starts = new List<float>();
+        Lay(groupIds, endless, groupContent, starts);
+        return MostWithin(starts, KeptTraffic + ItemPlacement.LayAhead) + Drops + 2;
+    }
+
+    private static int Drops => (int)MathF.Ceiling(Kept / ItemPlacement.InsertSpacing) + 1;
+
     /// <summary>The items in road order: the first group, then the repeating part often enough that every stretch of
     /// it, across its ends, has been seen.</summary>
-    private static List<PlacedItemData> Lay(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent)
+    private static List<PlacedItemData> Lay(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent,
+        List<float>? groupStarts)
     {
         var sequence = new ItemGroupSequence(groupIds, endless);
         var laid = new List<PlacedItemData>();
@@ -47,6 +58,7 @@ public static class ItemDemand
             groups++;
             if (items.Count > 0)
             {
+                groupStarts?.Add(length);
                 foreach (var item in items) laid.Add(new PlacedItemData { prefabName = item.prefabName, pathZ = length + item.pos.Z });
                 length += items[^1].pos.Z;
             }
@@ -62,14 +74,20 @@ public static class ItemDemand
         foreach (var group in laid.GroupBy(i => i.prefabName))
         {
             var stretch = drives(group.Key) ? KeptTraffic : Kept;
-            var at = group.Select(i => i.pathZ).Order().ToArray();
-            var most = 0;
-            for (int first = 0, last = 0; last < at.Length; last++)
-            {
-                while (at[last] - at[first] > stretch) first++;
-                most = Math.Max(most, last - first + 1);
-            }
+            var most = MostWithin(group.Select(i => i.pathZ).Order().ToList(), stretch);
             yield return (group.Key, most);
         }
+    }
+
+    /// <summary>The most of the sorted positions that lie within one stretch of the given length.</summary>
+    private static int MostWithin(IReadOnlyList<float> sorted, float stretch)
+    {
+        var most = 0;
+        for (int first = 0, last = 0; last < sorted.Count; last++)
+        {
+            while (sorted[last] - sorted[first] > stretch) first++;
+            most = Math.Max(most, last - first + 1);
+        }
+        return most;
     }
 }

@@ -7,6 +7,7 @@ using ValtrixKart.Engine.Physics;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Labels;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Props;
 
 namespace ValtrixKart.Race.Items;
@@ -64,5 +65,6 @@ public static class RaceItemParts
         if (demand.ContainsKey(nameof(LiBaoProp))) _ = LevelConfig.Instance.GetYizeGiftState(data.GetSelectedLevel());
         if (demand.ContainsKey(nameof(ColorEggProp))) _ = RaceServices.EggActivityEnabled();
         foreach (var (template, perKart) in PropTemplates.OutPerKart) pool.Prewarm(template, perKart * karts);
+        if (!ModelMeshCache.DrawsNothing) PropBoxLook.MakeBadges();
     }
 }

@@ -224,7 +224,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     {
         if (!rankCounter.Tick() || CarManager.Instance is not { } cars) return;
         var place = cars.GetPlayerRank();
-        SetText(rankText, place.ToString(CultureInfo.InvariantCulture));
+        SetText(rankText, RaceTexts.NumberText(place));
         if (GameData.Instance is { } race) race.rank = place;
         SetText(rankDescText, RaceTexts.PlaceSuffix(place));
     }
@@ -435,7 +435,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
         Runtime.Tweens.Float(this, () => iCoinCount, v => iCoinCount = (int)v, coinNum, CoinTweenTime).SetId(CoinTweenId).OnUpdate(UpdateCoinCount);
     }
 
-    private void UpdateCoinCount() => SetText(textCoinCount, iCoinCount.ToString(CultureInfo.InvariantCulture));
+    private void UpdateCoinCount() => SetText(textCoinCount, RaceTexts.NumberText(iCoinCount));
 
     public void SpeedUpCountChange(int count) => SpeedUpItemData?.SetNumberText(count);
     public void FlyBombCountChange(int count) => FlyBombItemData?.SetNumberText(count);

@@ -6,6 +6,11 @@ namespace ValtrixKart.Screens.Race;
 public static class RaceTexts
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+    /// <summary>The whole numbers the HUD shows every frame (speed, the gap to the kart behind) are made once, so a
+    /// race frame makes no text for them.</summary>
+    private const int MadeNumbers = 1000;
+    private static readonly string[] Numbers = Enumerable.Range(0, MadeNumbers).Select(n => n.ToString(Invariant)).ToArray();
+    private static readonly string[] Distances = Numbers.Select(n => n + " m").ToArray();
 
     /// <summary>
     /// Minutes:seconds:hundredths, seconds and hundredths with a leading "0" below 10, hundredths truncated
@@ -20,7 +25,10 @@ public static class RaceTexts
     }
 
     /// <summary>The speedometer: the kart's speed times two, truncated.</summary>
-    public static string SpeedText(float speed) => ((int)(speed * 2f)).ToString(Invariant);
+    public static string SpeedText(float speed) => NumberText((int)(speed * 2f));
+
+    /// <summary>A whole number as text; the small ones are made only once.</summary>
+    public static string NumberText(int value) => value >= 0 && value < MadeNumbers ? Numbers[value] : value.ToString(Invariant);
 
     /// <summary>"st", "nd", "rd" for places 1 to 3, "th" for any other.</summary>
     public static string PlaceSuffix(int place) => place switch
@@ -32,7 +40,8 @@ public static class RaceTexts
     };
 
     /// <summary>A distance truncated to whole metres, followed by " m".</summary>
-    public static string DistanceText(float metres) => ((int)metres).ToString(Invariant) + " m";
+    public static string DistanceText(float metres) =>
+        (int)metres is var m && m >= 0 && m < MadeNumbers ? Distances[m] : m.ToString(Invariant) + " m";
 
     /// <summary>"X" followed by a count, as the item buttons and the tutorial copies show it.</summary>
     public static string CountText(int count) => "X" + count.ToString(Invariant);
