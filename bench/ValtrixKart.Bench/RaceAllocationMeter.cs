@@ -6,7 +6,7 @@ namespace ValtrixKart.Bench;
 
 /// <summary>
 /// Counts what a race's frames allocate from the end of the countdown (the race unpaused and started) to the finish
-/// (the frame that decides it is left out). <see cref="AfterFrame"/> is called after every frame of the run; the
+/// (the player's result fixed, or the mode's end; the frame that reaches it is left out). <see cref="AfterFrame"/> is called after every frame of the run; the
 /// bytes are the main thread's and the whole process's. The runtime's allocation samples (one about every 100 KB)
 /// name the types behind them.
 /// </summary>
@@ -26,7 +26,7 @@ internal sealed class RaceAllocationMeter : IDisposable
     public int FramesAllocating { get; private set; }
 
     private static bool Racing =>
-        GameData.Instance is { IsPause: false } && CarManager.Instance is { isStart: true, isFinish: false };
+        GameData.Instance is { IsPause: false } && CarManager.Instance is { isStart: true, isFinish: false, finalRank: 0 };
 
     public void AfterFrame()
     {

@@ -39,6 +39,8 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     public TextWidget? rankText;
     public TextWidget? rankDescText;
     public TextWidget? textTime;
+    // The clock changes every frame: its text is written here, not made anew.
+    private readonly char[] timeChars = new char[RaceTexts.TimeLength];
     public TextWidget? timeDownText;
     public TextWidget? textCoinCount;
     public GameObject? opponentTipsGO;
@@ -249,7 +251,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     {
         if (CarManager.Instance is not { } cars) return;
         var t = cars.totalUseTime - cars.playerUseTime;
-        SetText(textTime, RaceTexts.SecondsToTimeStr(t));
+        textTime?.SetText(timeChars.AsSpan(0, RaceTexts.WriteTime(t, timeChars)));
         if (TimeDownCounter.IsDue(t, Runtime.Time.DeltaTime)) StartTimeDown();
     }
 

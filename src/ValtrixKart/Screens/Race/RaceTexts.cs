@@ -18,10 +18,32 @@ public static class RaceTexts
     /// </summary>
     public static string SecondsToTimeStr(float sec)
     {
+        Span<char> written = stackalloc char[TimeLength];
+        return new string(written[..WriteTime(sec, written)]);
+    }
+
+    /// <summary>The longest time text (<see cref="SecondsToTimeStr"/>).</summary>
+    public const int TimeLength = 16;
+
+    /// <summary>Writes <see cref="SecondsToTimeStr"/>'s text into <paramref name="into"/> (at least
+    /// <see cref="TimeLength"/> long), for a clock that makes no string a frame; returns its length.</summary>
+    public static int WriteTime(float sec, Span<char> into)
+    {
         if (!(sec > 0f)) sec = 0f;
-        var s = (int)sec;
+        var s = (int)Math.Min(sec, int.MaxValue / 2);
         var centis = (int)((sec - s) * 100f);
-        return (s / 60).ToString(Invariant) + ":" + TwoDigits(s % 60) + ":" + TwoDigits(centis);
+        (s / 60).TryFormat(into, out var n, default, Invariant);
+        into[n++] = ':';
+        n = WriteTwoDigits(s % 60, into, n);
+        into[n++] = ':';
+        return WriteTwoDigits(centis, into, n);
+    }
+
+    private static int WriteTwoDigits(int value, Span<char> into, int at)
+    {
+        if (value < 10) into[at++] = '0';
+        value.TryFormat(into[at..], out var n, default, Invariant);
+        return at + n;
     }
 
     /// <summary>The speedometer: the kart's speed times two, truncated.</summary>
@@ -45,8 +67,6 @@ public static class RaceTexts
 
     /// <summary>"X" followed by a count, as the item buttons and the tutorial copies show it.</summary>
     public static string CountText(int count) => "X" + count.ToString(Invariant);
-
-    private static string TwoDigits(int value) => value < 10 ? "0" + value.ToString(Invariant) : value.ToString(Invariant);
 
     /// <summary>
     /// The level face's score: whole seconds with "(s)" in a time race (won) or a weed-out (lost), otherwise
