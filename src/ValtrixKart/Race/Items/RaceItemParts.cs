@@ -65,6 +65,7 @@ public static class RaceItemParts
         if (demand.ContainsKey(nameof(LiBaoProp))) _ = LevelConfig.Instance.GetYizeGiftState(data.GetSelectedLevel());
         if (demand.ContainsKey(nameof(ColorEggProp))) _ = RaceServices.EggActivityEnabled();
         foreach (var (template, perKart) in PropTemplates.OutPerKart) pool.Prewarm(template, perKart * karts);
+        PropConfig.Instance.ReadAllRows();
         if (!ModelMeshCache.DrawsNothing) PropBoxLook.MakeBadges();
     }
 }
