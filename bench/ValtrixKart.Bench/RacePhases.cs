@@ -39,7 +39,7 @@ internal static class RacePhases
     private static void Census(HeadlessHost host)
     {
         var w = host.Context.World;
-        Console.WriteLine($"objects {w.Objects.Count}, components {w.ComponentCount}, routines {host.Context.Routines.Count}, colliders {host.Context.Physics.ColliderCount}");
+        Console.WriteLine($"objects {w.Objects.Count}, components {w.ComponentCount}, routines {host.Context.Routines.Count}, colliders {host.Context.Physics.ColliderCount} ({host.Context.Physics.RestingCount} resting)");
         var byType = new Dictionary<string, int>();
         foreach (var o in w.Objects) foreach (var comp in o.Components)
         {

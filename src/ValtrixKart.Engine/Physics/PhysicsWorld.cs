@@ -8,15 +8,21 @@ namespace ValtrixKart.Engine.Physics;
 /// A step (after every component's FixedUpdate) moves the non-kinematic bodies, then finds the overlapping
 /// pairs with a sort-and-sweep (along x or z, whichever the colliders spread along most) and reports each new pair to both sides (<see cref="ITriggerListener"/>),
 /// ordered by registration id so that runs repeat exactly. An object and its descendants never make a pair. Queries read the colliders' current poses.
+/// A collider that keeps still for a few steps rests out of the sweep (<see cref="RestingColliders"/>)
+/// until its pose or settings change; the moving ones look it up there. Each pair is tested with the same two
+/// shapes in the same order as one sweep over all colliders would test it, so resting changes no result.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private const float RayMargin = 0.01f;
+    /// <summary>How many steps a collider keeps still before it rests out of the sweep (tests turn resting off).</summary>
+    internal int RestAfterSteps { get; set; } = 8;
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> sweep = new();
     private readonly List<FlyingBody> bodies = new();
     private readonly List<ContactPair> newPairs = new();
     private readonly List<ITriggerListener> listeners = new();
+    private readonly RestingColliders resting = new();
     private HashSet<ulong> pairs = new();
     private HashSet<ulong> nextPairs = new();
     private int lastId;
@@ -31,6 +37,8 @@ public sealed class PhysicsWorld
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
     public int ColliderCount => colliders.Count;
+    /// <summary>How many colliders rest out of the sweep now.</summary>
+    public int RestingCount => resting.Count;
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with every collider on a layer of the mask
     /// that touches the sphere; returns how many.</summary>
@@ -78,9 +86,41 @@ public sealed class PhysicsWorld
         collider.physicsId = ++lastId;
         collider.registryIndex = colliders.Count;
         colliders.Add(collider);
-        // Appended unsorted; the step's insertion sort moves it into place.
+        collider.stepShapeVersion = -1;
+        collider.stillSteps = 0;
+        AddToSweep(collider);
+    }
+
+    /// <summary>Appended unsorted; the step's insertion sort moves it into place.</summary>
+    private void AddToSweep(Collider collider)
+    {
         collider.sweepIndex = sweep.Count;
         sweep.Add(collider);
+    }
+
+    /// <summary>A resting collider changed: back into the sweep, its pairs with resting colliders counted as the
+    /// pairs of the last step, so the next step finds them again without reporting them.</summary>
+    internal void Wake(Collider collider)
+    {
+        if (collider.restIndex < 0) return;
+        Unlink(collider);
+        resting.Remove(collider, pairs);
+        collider.stillSteps = 0;
+        AddToSweep(collider);
+    }
+
+    private static void Unlink(Collider collider)
+    {
+        var t = collider.Transform;
+        if (t.restingColliders == collider) t.restingColliders = collider.nextResting;
+        else
+            for (var c = t.restingColliders; c != null; c = c.nextResting)
+                if (c.nextResting == collider)
+                {
+                    c.nextResting = collider.nextResting;
+                    break;
+                }
+        collider.nextResting = null;
     }
 
     /// <summary>Drops the collider; its pairs die with its id, so it enters again if it comes back inside.</summary>
@@ -92,12 +132,20 @@ public sealed class PhysicsWorld
         colliders[index] = last;
         last.registryIndex = index;
         colliders.RemoveAt(colliders.Count - 1);
-        // The last one takes its place; the next step's sort puts the order right again.
-        var at = collider.sweepIndex;
-        var tail = sweep[^1];
-        sweep[at] = tail;
-        tail.sweepIndex = at;
-        sweep.RemoveAt(sweep.Count - 1);
+        if (collider.restIndex >= 0)
+        {
+            Unlink(collider);
+            resting.Remove(collider, null);
+        }
+        else
+        {
+            // The last one takes its place; the next step's sort puts the order right again.
+            var at = collider.sweepIndex;
+            var tail = sweep[^1];
+            sweep[at] = tail;
+            tail.sweepIndex = at;
+            sweep.RemoveAt(sweep.Count - 1);
+        }
         collider.sweepIndex = -1;
         collider.physicsId = 0;
         collider.registryIndex = -1;
@@ -128,22 +176,63 @@ public sealed class PhysicsWorld
         {
             var a = sweep[i];
             var aMax = sweepMax[i];
-            ref readonly var aShape = ref a.CachedShape;
             for (var j = i + 1; j < count; j++)
             {
                 if (sweepMin[j] > aMax) break;
-                var b = sweep[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                ref readonly var bShape = ref b.CachedShape;
-                if (a.GameObject == b.GameObject || !aShape.BoundsOverlap(bShape)) continue;
-                if (!ShapeMath.Overlap(aShape, bShape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) continue;
-                var pair = new ContactPair(a, b);
-                nextPairs.Add(pair.Key);
-                if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
+                TestPair(a, sweep[j]);
+            }
+            if (resting.Count == 0) continue;
+            ref readonly var aShape = ref a.CachedShape;
+            var aMin = sweepMin[i];
+            foreach (var b in resting.Near(a, aShape.Min, aShape.Max))
+            {
+                // The order one sweep over all colliders would have met the two in.
+                var bMin = sweepAlongZ ? b.CachedShape.Min.Z : b.CachedShape.Min.X;
+                if (bMin < aMin || (bMin == aMin && b.physicsId < a.physicsId)) TestPair(b, a);
+                else TestPair(a, b);
             }
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         newPairs.Sort();
+        RestTheStill();
+    }
+
+    /// <summary>Tests two colliders, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
+    private void TestPair(Collider a, Collider b)
+    {
+        if (!a.IsTrigger && !b.IsTrigger) return;
+        ref readonly var aShape = ref a.CachedShape;
+        ref readonly var bShape = ref b.CachedShape;
+        if (a.GameObject == b.GameObject || !aShape.BoundsOverlap(bShape)) return;
+        if (!ShapeMath.Overlap(aShape, bShape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) return;
+        var pair = new ContactPair(a, b);
+        nextPairs.Add(pair.Key);
+        if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
+    }
+
+    /// <summary>Moves the colliders that kept still long enough out of the sweep, keeping its order.</summary>
+    private void RestTheStill()
+    {
+        var kept = 0;
+        for (var i = 0; i < sweep.Count; i++)
+        {
+            var c = sweep[i];
+            if (c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CachedShape))
+            {
+                c.sweepIndex = -1;
+                resting.Add(c, pairs);
+                var t = c.Transform;
+                c.nextResting = t.restingColliders;
+                t.restingColliders = c;
+                continue;
+            }
+            c.sweepIndex = kept;
+            sweep[kept] = c;
+            sweepMin[kept] = sweepMin[i];
+            sweepMax[kept] = sweepMax[i];
+            kept++;
+        }
+        sweep.RemoveRange(kept, sweep.Count - kept);
     }
 
     /// <summary>An object never touches its own children: a kart's magnet box or fire balls are not a contact with it.</summary>
@@ -182,8 +271,8 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Brings every shape up to date and takes its edges along the sweep's axis: the horizontal axis the
-    /// colliders spread along most. Along a straight road every collider shares one x band, and a sweep along x
+    /// Brings every moving shape up to date and takes its edges along the sweep's axis: the horizontal axis the
+    /// colliders (resting ones too) spread along most. Along a straight road every collider shares one x band, and a sweep along x
     /// would test every pair. A change of axis costs one full sort.
     /// </summary>
     private void RefreshShapesAndAxis()
@@ -201,13 +290,27 @@ public sealed class PhysicsWorld
             var c = sweep[i];
             c.sweepIndex = i;
             ref readonly var s = ref c.CurrentShape();
+            if (c.ShapeVersion == c.stepShapeVersion) c.stillSteps++;
+            else
+            {
+                c.stepShapeVersion = c.ShapeVersion;
+                c.stillSteps = 0;
+            }
             edges[i] = new Vector4(s.Min.X, s.Max.X, s.Min.Z, s.Max.Z);
             minX = MathF.Min(minX, s.Center.X);
             maxX = MathF.Max(maxX, s.Center.X);
             minZ = MathF.Min(minZ, s.Center.Z);
             maxZ = MathF.Max(maxZ, s.Center.Z);
         }
-        if (count >= 2)
+        if (resting.Count > 0)
+        {
+            var e = resting.CentreExtent;
+            minX = MathF.Min(minX, e.X);
+            maxX = MathF.Max(maxX, e.Y);
+            minZ = MathF.Min(minZ, e.Z);
+            maxZ = MathF.Max(maxZ, e.W);
+        }
+        if (count + resting.Count >= 2)
         {
             var spreadX = maxX - minX;
             var spreadZ = maxZ - minZ;
