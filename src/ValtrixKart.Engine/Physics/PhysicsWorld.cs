@@ -66,18 +66,24 @@ public sealed class PhysicsWorld
         var end = origin + direction * maxDistance;
         var reachMin = Vector3.Min(origin, end) - new Vector3(RayMargin);
         var reachMax = Vector3.Max(origin, end) + new Vector3(RayMargin);
-        foreach (var c in colliders)
-        {
-            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
-            ref readonly var shape = ref c.CurrentShape();
-            if (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z ||
-                shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y) continue;
-            if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) continue;
-            if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) continue;
-            hit = new RaycastHit(c, origin + direction * distance, distance, normal);
-            found = true;
-        }
+        // The nearest hit, the lowest id among equals, whatever order the colliders are tried in: the moving
+        // ones, then the resting ones in the cells the ray's box covers.
+        foreach (var c in sweep) RayHit(c, origin, direction, maxDistance, layerMask, reachMin, reachMax, ref found, ref hit);
+        foreach (var c in resting.Around(reachMin, reachMax)) RayHit(c, origin, direction, maxDistance, layerMask, reachMin, reachMax, ref found, ref hit);
         return found;
+    }
+
+    private static void RayHit(Collider c, Vector3 origin, Vector3 direction, float maxDistance, int layerMask,
+        Vector3 reachMin, Vector3 reachMax, ref bool found, ref RaycastHit hit)
+    {
+        if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) return;
+        ref readonly var shape = ref c.CurrentShape();
+        if (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z ||
+            shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y) return;
+        if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) return;
+        if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) return;
+        hit = new RaycastHit(c, origin + direction * distance, distance, normal);
+        found = true;
     }
 
     internal void Register(Collider collider)

@@ -14,6 +14,8 @@ internal sealed class RestingColliders
     private const int BucketMask = 1023;
     /// <summary>A collider covering more cells than this keeps to the sweep: it would fill too many buckets.</summary>
     private const int MaxCells = 16;
+    /// <summary>A query box covering more cells than this reads every resting collider instead.</summary>
+    private const int MaxQueryCells = 64;
     private readonly List<Collider>?[] buckets = new List<Collider>?[BucketMask + 1];
     private readonly List<Collider> members = new();
     private readonly List<Collider> near = new();
@@ -105,10 +107,19 @@ internal sealed class RestingColliders
         return Gather(c, x0, x1, z0, z1);
     }
 
+    /// <summary>The resting colliders in the cells the box covers (all of them for a box too large for cells);
+    /// the list is reused by the next call.</summary>
+    public IReadOnlyList<Collider> Around(Vector3 min, Vector3 max)
+    {
+        if (!float.IsFinite(min.X) || !float.IsFinite(max.X) || !float.IsFinite(min.Z) || !float.IsFinite(max.Z)) return members;
+        var (x0, x1, z0, z1) = Cells(min, max);
+        return (long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxQueryCells ? members : Gather(null, x0, x1, z0, z1);
+    }
+
     /// <summary>The resting colliders sharing a cell with the cells <paramref name="c"/> was laid into.</summary>
     private List<Collider> Near(Collider c) => Gather(c, c.restCellMinX, c.restCellMaxX, c.restCellMinZ, c.restCellMaxZ);
 
-    private List<Collider> Gather(Collider self, int x0, int x1, int z0, int z1)
+    private List<Collider> Gather(Collider? self, int x0, int x1, int z0, int z1)
     {
         near.Clear();
         var stamp = ++gatherStamp;

@@ -25,7 +25,8 @@ public class RestingColliderTests
     }
 
     /// <summary>Karts weaving through rows of coins (some touching each other, some turned) while coins are taken,
-    /// put back, nudged, grown and made solid: every contact in order, with the frame it came in.</summary>
+    /// put back, nudged, grown and made solid: every contact in order, with the frame it came in, and what each
+    /// kart's ray ahead hits after each step.</summary>
     private static List<string> RaceThroughCoins(int restAfterSteps, out int mostResting)
     {
         using var t = new TestHost();
@@ -60,19 +61,23 @@ public class RestingColliderTests
                 case 33: coins[(frame - 4) % coins.Count].IsTrigger = true; break;
             }
             t.Step();
+            foreach (var kart in karts)
+                if (t.Host.Context.Physics.Raycast(kart.Transform.Position + new Vector3(0.6f, 0f, 1.1f), kart.Transform.Forward, 6f, LayerMask.All, out var hit))
+                    journal.Add($"{frame}:{kart.Name} sees {hit.Collider.Name} at {hit.Distance}");
             mostResting = Math.Max(mostResting, t.Host.Context.Physics.RestingCount);
         }
         return journal;
     }
 
     [Fact]
-    public void RestingCollidersGiveTheSameContactsInTheSameOrderAsOneSweepOverAll()
+    public void RestingCollidersGiveTheSameContactsAndRayHitsAsOneSweepOverAll()
     {
         var swept = RaceThroughCoins(int.MaxValue, out var noneResting);
         var rested = RaceThroughCoins(2, out var mostResting);
         Assert.Equal(0, noneResting);
         Assert.True(mostResting > 40, $"only {mostResting} coins rested");
-        Assert.True(swept.Count > 100, $"only {swept.Count} contacts");
+        Assert.True(swept.Count(e => e.Contains("<-", StringComparison.Ordinal)) > 100, "too few contacts");
+        Assert.True(swept.Count(e => e.Contains(" sees ", StringComparison.Ordinal)) > 100, "too few ray hits");
         Assert.Equal(swept, rested);
     }
 
