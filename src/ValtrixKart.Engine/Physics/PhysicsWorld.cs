@@ -216,14 +216,19 @@ public sealed class PhysicsWorld
         if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
     }
 
+    private bool CanRest(Collider c) => c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CachedShape);
+
     /// <summary>Moves the colliders that kept still long enough out of the sweep, keeping its order.</summary>
     private void RestTheStill()
     {
-        var kept = 0;
-        for (var i = 0; i < sweep.Count; i++)
+        var first = 0;
+        while (first < sweep.Count && !CanRest(sweep[first])) first++;
+        if (first == sweep.Count) return;
+        var kept = first;
+        for (var i = first; i < sweep.Count; i++)
         {
             var c = sweep[i];
-            if (c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CachedShape))
+            if (CanRest(c))
             {
                 c.sweepIndex = -1;
                 resting.Add(c, pairs);
