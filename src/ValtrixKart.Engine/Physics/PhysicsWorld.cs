@@ -27,6 +27,8 @@ public sealed class PhysicsWorld
     private HashSet<ulong> nextPairs = new();
     private int lastId;
     private bool sweepAlongZ;
+    // Set by the step's shape pass when a collider kept still long enough to rest.
+    private bool stillFound;
     // The sweep's left and right edges along its axis, index for index with the sorted colliders.
     private float[] sweepMin = [];
     private float[] sweepMax = [];
@@ -221,6 +223,7 @@ public sealed class PhysicsWorld
     /// <summary>Moves the colliders that kept still long enough out of the sweep, keeping its order.</summary>
     private void RestTheStill()
     {
+        if (!stillFound) return;
         var first = 0;
         while (first < sweep.Count && !CanRest(sweep[first])) first++;
         if (first == sweep.Count) return;
@@ -288,6 +291,7 @@ public sealed class PhysicsWorld
     /// </summary>
     private void RefreshShapesAndAxis()
     {
+        stillFound = false;
         var count = sweep.Count;
         if (edges.Length < count) edges = new Vector4[Math.Max(count, 2 * edges.Length)];
         if (sweepMin.Length < count)
@@ -301,7 +305,10 @@ public sealed class PhysicsWorld
             var c = sweep[i];
             c.sweepIndex = i;
             ref readonly var s = ref c.CurrentShape();
-            if (c.ShapeVersion == c.stepShapeVersion) c.stillSteps++;
+            if (c.ShapeVersion == c.stepShapeVersion)
+            {
+                if (++c.stillSteps >= RestAfterSteps) stillFound = true;
+            }
             else
             {
                 c.stepShapeVersion = c.ShapeVersion;
