@@ -54,10 +54,8 @@ public abstract class Collider : Component
     internal int physicsId;
     internal int registryIndex = -1;
     internal int sweepIndex = -1;
-    /// <summary>Where it sits among the resting colliders (-1 while it moves), and the grid cells it was laid into.</summary>
+    /// <summary>Where it sits among the resting colliders (-1 while it moves).</summary>
     internal int restIndex = -1;
-    internal int restCellMinX, restCellMaxX, restCellMinZ, restCellMaxZ;
-    internal int restGatherStamp;
     /// <summary>The next resting collider on the same transform, which wakes them all when it changes.</summary>
     internal Collider? nextResting;
     /// <summary>The shape version the last step saw, and for how many steps in a row it stayed the same.</summary>

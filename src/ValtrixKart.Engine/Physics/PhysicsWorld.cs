@@ -8,8 +8,8 @@ namespace ValtrixKart.Engine.Physics;
 /// A step (after every component's FixedUpdate) moves the non-kinematic bodies, then finds the overlapping
 /// pairs with a sort-and-sweep (along x or z, whichever the colliders spread along most) and reports each new pair to both sides (<see cref="ITriggerListener"/>),
 /// ordered by registration id so that runs repeat exactly. An object and its descendants never make a pair. Queries read the colliders' current poses.
-/// A collider that keeps still for a few steps rests out of the sweep (<see cref="RestingColliders"/>)
-/// until its pose or settings change; the moving ones look it up there. Each pair is tested with the same two
+/// A collider that keeps still for a few steps rests out of the sort (<see cref="RestingColliders"/>) until its pose
+/// or settings change; the step merges the resting ones with the moving ones and tests only pairs with a moving side. Each pair is tested with the same two
 /// shapes in the same order as one sweep over all colliders would test it, so resting changes no result.
 /// </summary>
 public sealed class PhysicsWorld
@@ -69,9 +69,13 @@ public sealed class PhysicsWorld
         var reachMin = Vector3.Min(origin, end) - new Vector3(RayMargin);
         var reachMax = Vector3.Max(origin, end) + new Vector3(RayMargin);
         // The nearest hit, the lowest id among equals, whatever order the colliders are tried in: the moving
-        // ones, then the resting ones in the cells the ray's box covers.
+        // ones, then the resting ones whose edges along the sweep's axis meet the ray's.
         foreach (var c in sweep) RayHit(c, origin, direction, maxDistance, layerMask, reachMin, reachMax, ref found, ref hit);
-        foreach (var c in resting.Around(reachMin, reachMax)) RayHit(c, origin, direction, maxDistance, layerMask, reachMin, reachMax, ref found, ref hit);
+        var (reachLow, reachHigh) = sweepAlongZ ? (reachMin.Z, reachMax.Z) : (reachMin.X, reachMax.X);
+        var restingMax = resting.Maxs;
+        var restingItems = resting.Items;
+        for (var i = resting.StartingBy(reachHigh) - 1; i >= 0; i--)
+            if (!(restingMax[i] < reachLow)) RayHit(restingItems[i], origin, direction, maxDistance, layerMask, reachMin, reachMax, ref found, ref hit);
         return found;
     }
 
@@ -179,25 +183,33 @@ public sealed class PhysicsWorld
         SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
+        // The moving and the resting colliders merged in the order of one sweep over all (left edge, then id):
+        // each collider is tested against those after it whose left edge lies within its right one, leaving out
+        // the pairs of two resting ones.
         var count = sweep.Count;
-        for (var i = 0; i < count; i++)
+        var restingMin = resting.Mins;
+        var restingMax = resting.Maxs;
+        var restingIds = resting.Ids;
+        var restingItems = resting.Items;
+        int i = 0, r = 0;
+        while (i < count || r < restingMin.Length)
         {
-            var a = sweep[i];
-            var aMax = sweepMax[i];
-            for (var j = i + 1; j < count; j++)
+            var movingFirst = r == restingMin.Length || (i < count &&
+                (sweepMin[i] < restingMin[r] || (sweepMin[i] == restingMin[r] && sweep[i].physicsId < restingIds[r])));
+            if (movingFirst)
             {
-                if (sweepMin[j] > aMax) break;
-                TestPair(a, sweep[j]);
+                var a = sweep[i];
+                var aMax = sweepMax[i];
+                for (var j = i + 1; j < count && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
+                for (var j = r; j < restingMin.Length && !(restingMin[j] > aMax); j++) TestPair(a, restingItems[j]);
+                i++;
             }
-            if (resting.Count == 0) continue;
-            ref readonly var aShape = ref a.CachedShape;
-            var aMin = sweepMin[i];
-            foreach (var b in resting.Near(a, aShape.Min, aShape.Max))
+            else
             {
-                // The order one sweep over all colliders would have met the two in.
-                var bMin = sweepAlongZ ? b.CachedShape.Min.Z : b.CachedShape.Min.X;
-                if (bMin < aMin || (bMin == aMin && b.physicsId < a.physicsId)) TestPair(b, a);
-                else TestPair(a, b);
+                var a = restingItems[r];
+                var aMax = restingMax[r];
+                for (var j = i; j < count && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
+                r++;
             }
         }
         (pairs, nextPairs) = (nextPairs, pairs);
@@ -336,6 +348,7 @@ public sealed class PhysicsWorld
             if (sweepAlongZ && spreadX > spreadZ * 1.25f) sweepAlongZ = false;
             else if (!sweepAlongZ && spreadZ > spreadX * 1.25f) sweepAlongZ = true;
         }
+        resting.SetAxis(sweepAlongZ);
         for (var i = 0; i < count; i++)
         {
             var e = edges[i];
