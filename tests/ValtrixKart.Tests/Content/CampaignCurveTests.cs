@@ -26,8 +26,8 @@ public class CampaignCurveTests
     }
 
     /// <summary>
-    /// The levels no hero used to lose, each with a seed in which the starter at the upgrade level a player is
-    /// expected to have there loses it (the campaign report covers every level over more seeds).
+    /// Levels the starter at the upgrade level a player is expected to have there used to win in every seed, each
+    /// with a seed in which it loses them now (the campaign report covers every level over more seeds).
     /// </summary>
     [Theory]
     [InlineData(1, 15)]
