@@ -22,7 +22,7 @@ public static class HeroCoinCost
         }
     }
 
-    /// <summary>The coins it takes to own the hero of this id, from nothing; the starter's first level is free.</summary>
+    /// <summary>The coins it takes to own the hero of this id, from nothing (the starter's first row costs nothing).</summary>
     public static double ToReach(int modelId)
     {
         var rate = CoinsPerJewel;
