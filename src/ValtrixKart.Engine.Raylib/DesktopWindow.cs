@@ -159,6 +159,7 @@ public sealed class DesktopWindow : IDisposable
             if (sprites.Refresh()) loaded = true;
             DrawFrame(host, scene, ui, font, sprites);
             StartupTimeline.Mark("first frame drawn");
+            sprites.PaintWhole();
             if (font.IsWhole && sprites.IsWhole) StartupTimeline.Mark("whole atlases in");
             if (loaded)
             {

@@ -17,11 +17,13 @@ public class SpriteTexturesTests
 
         // Sizes are known before anything is painted; a sprite a frame asked for is painted before the next one.
         Assert.True(sprites.TryGetSize("dot7", out var size) && size == new Vector2(64, 64));
-        Assert.False(sprites.IsWhole, "the whole atlas comes in on a refresh");
         Assert.Equal(SpriteRegistry.BadgeName, sprites.Atlas.Find("dot7").Name);
         sprites.UvRect("dot7");
         Assert.True(sprites.Refresh());
         Assert.True(sprites.Atlas.Contains("dot7"));
+        Assert.False(sprites.Atlas.Contains("dot8"), "only what was asked for, until the whole atlas is asked");
+        Assert.False(sprites.Refresh());
+        sprites.PaintWhole();
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!sprites.IsWhole && DateTime.UtcNow < deadline)
         {
