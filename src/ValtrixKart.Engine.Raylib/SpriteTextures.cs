@@ -10,9 +10,9 @@ namespace ValtrixKart.Engine.Raylib;
 /// <summary>
 /// The painted sprite atlas on the GPU. The whole atlas is painted on worker threads from the first frame on
 /// (<see cref="PaintWhole"/>, so that the workers leave the first frame the processor); until it is done, a small
-/// page holds the sprites those frames drew (<see cref="Prepare"/> paints what a
-/// frame's UI and scene need before it is drawn; another sprite asked for is painted before the next frame). The atlas is
-/// painted again when the game registers more sprites, and it tells the UI each sprite's pixel size.
+/// page holds what the frames drew: <see cref="Prepare"/> paints what a frame's UI and scene need before it is
+/// drawn, and another sprite asked for is painted before the next frame. The atlas is painted again when the game
+/// registers more sprites, and it tells the UI each sprite's pixel size.
 /// </summary>
 public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
 {
