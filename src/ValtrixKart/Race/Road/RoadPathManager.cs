@@ -77,7 +77,8 @@ public sealed class RoadPathManager : Component
         if (!isTest) ChooseRoad();
         origPointList = pathId > 0 ? RoadPath.ClosedLoop(RoadConfig.Instance.GetPointList(pathId)) : new List<Vector3>();
         origPointArray = origPointList.ToArray();
-        path = new RoadPath(RoadPathSmoother.GetSmoothPath(origPointList));
+        var heights = pathId > 0 ? RoadConfig.Instance.GetHeights(pathId) : [];
+        path = new RoadPath(RoadHeightProfile.Raise(RoadPathSmoother.GetSmoothPath(origPointList), heights));
         debugLinesStale = true;
         DestoryResource();
         // The models are only looked at: a run that draws nothing races on the path alone.

@@ -58,7 +58,7 @@ public sealed class RoadTemplatesTests : IDisposable
         var model = Runtime.Templates.Instantiate("Road/" + RoadTemplates.RoadModelName(road));
         Assert.NotNull(model);
         var path = model!.GetComponent<RoadSurface>()!.Path;
-        Assert.Equal(RoadPath.FromControlPoints(RoadConfig.Instance.GetPointList(road)).Length, path.Length);
+        Assert.Equal(RoadPath.FromRoadTable(road).Length, path.Length);
 
         var clearance = new RoadClearance(path);
         foreach (var part in new[] { "Road", "StartLine" })
