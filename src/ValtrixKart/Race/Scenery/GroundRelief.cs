@@ -42,7 +42,8 @@ public sealed class GroundRelief
     /// <summary>
     /// The ground's height under a point seen from above: the road's heights round it, each weighed by the inverse
     /// fourth power of its distance (so beside the road its own height rules, and between two parts of the loop the
-    /// ground passes smoothly from one height to the other), eased to the plain with the distance to the nearest.
+    /// ground passes smoothly from one height to the other), eased to the plain with the distance to the nearest,
+    /// and never above the nearest part of the road beside it.
     /// </summary>
     public float HeightAt(float x, float z)
     {
@@ -51,6 +52,7 @@ public sealed class GroundRelief
         var reach = (int)MathF.Ceiling(reachLimit / Cell);
         int cx = CellOf(x), cz = CellOf(z);
         var nearest = reachLimit * reachLimit;
+        var nearestHeight = 0f;
         double weighed = 0, weights = 0;
         for (var i = cx - reach; i <= cx + reach; i++)
         for (var k = cz - reach; k <= cz + reach; k++)
@@ -60,15 +62,23 @@ public sealed class GroundRelief
             {
                 var d = (p.X - x) * (p.X - x) + (p.Z - z) * (p.Z - z);
                 if (d >= reachLimit * reachLimit) continue;
-                nearest = MathF.Min(nearest, d);
+                if (d < nearest)
+                {
+                    nearest = d;
+                    nearestHeight = p.Y;
+                }
                 var w = 1.0 / ((d + 1.0) * (d + 1.0));
                 weighed += w * p.Y;
                 weights += w;
             }
         }
         if (weights == 0) return 0f;
-        var t = Math.Clamp((MathF.Sqrt(nearest) - Near) / Fade, 0f, 1f);
-        return ((float)(weighed / weights) - Under) * (1f - t * t * (3f - 2f * t));
+        var distance = MathF.Sqrt(nearest);
+        var height = (float)(weighed / weights) - Under;
+        // Beside the road (the inside of a hairpin, whose other leg lies higher) the ground never rises over it.
+        if (distance < Near) return MathF.Min(height, nearestHeight - Under);
+        var t = Math.Clamp((distance - Near) / Fade, 0f, 1f);
+        return height * (1f - t * t * (3f - 2f * t));
     }
 
     /// <summary>The point moved up or down onto the ground; a point by a flat road stays where it is.</summary>
