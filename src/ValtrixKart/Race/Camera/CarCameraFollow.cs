@@ -14,14 +14,19 @@ namespace ValtrixKart.Race.Camera;
 /// <summary>
 /// The race camera. Before the race it circles the player's kart through half a turn at 50 degrees a second
 /// while the field waits, then opens the countdown; from then on it trails the kart every physics step at a
-/// fixed height above it, distance and pitch, easing towards it; on a slope it tilts with the road, so that it
-/// looks up a climb and down a descent. It never reads the pause flag: while the race is paused the kart stands,
+/// fixed height above it, distance and pitch, easing towards it; on a slope it tilts half way with the road, so
+/// that it looks up a climb and down a descent. It never reads the pause flag: while the race is paused the kart stands,
 /// and so does the camera.
 /// </summary>
 public sealed class CarCameraFollow : Component, IRaceStepped
 {
     public const float OrbitSpeed = 50f;
     public const float OrbitDelay = 0.2f;
+    /// <summary>
+    /// How much of the road's slope the trailing view tilts with: enough to keep the road ahead in view over a crest
+    /// and up a climb, not all of it, so that a climb still looks like one.
+    /// </summary>
+    public const float SlopeTilt = 0.5f;
     /// <summary>Height of the orbit's start above the kart (which stands on the road, however high).</summary>
     public const float OrbitStartHeight = 10f;
     private const string StartAnimRoutine = "IEStartAnim";
@@ -147,7 +152,7 @@ public sealed class CarCameraFollow : Component, IRaceStepped
         selfTrans.Position = posCamera;
         playerQua = MathUtil.LookRotation(dir, Vector3.UnitY);
         var euler = MathUtil.ToEulerDegrees(playerQua);
-        rotateCamera = new Vector3(angle + DescentDegrees(dir), euler.Y, euler.Z);
+        rotateCamera = new Vector3(angle + SlopeTilt * DescentDegrees(dir), euler.Y, euler.Z);
         selfTrans.Rotation = Quaternion.Lerp(selfTrans.Rotation, MathUtil.FromEulerDegrees(rotateCamera), MathF.Min(1f, Smooth * 5f));
     }
 
