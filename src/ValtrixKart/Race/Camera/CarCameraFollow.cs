@@ -15,8 +15,8 @@ namespace ValtrixKart.Race.Camera;
 /// The race camera. Before the race it circles the player's kart through half a turn at 50 degrees a second
 /// while the field waits, then opens the countdown; from then on it trails the kart every physics step at a
 /// fixed height above it, distance and pitch, easing towards it; on a slope it tilts half way with the road, so
-/// that it looks up a climb and down a descent. It never reads the pause flag: while the race is paused the kart stands,
-/// and so does the camera.
+/// that it looks up a climb and down a descent. It never reads the pause flag: while the race is paused the kart
+/// stands, and so does the camera.
 /// </summary>
 public sealed class CarCameraFollow : Component, IRaceStepped
 {
