@@ -115,7 +115,12 @@ public class RoadHeightTests
         for (var id = 1; id <= RoadConfig.Instance.GetDataRow(); id++)
         {
             var path = RoadPath.FromRoadTable(id);
-            if (RoadConfig.Instance.GetHeights(id).Count == 0) continue;
+            if (RoadConfig.Instance.GetHeights(id).Count == 0)
+            {
+                // A level road is the road it always was, to the last bit.
+                Assert.Equal(RoadPath.FromControlPoints(RoadConfig.Instance.GetPointList(id)).Samples, path.Samples);
+                continue;
+            }
             sloped++;
             var relief = new ValtrixKart.Race.Scenery.GroundRelief(path);
             // The grid and the start orbit stand on the level.
