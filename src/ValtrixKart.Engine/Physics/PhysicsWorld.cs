@@ -246,6 +246,7 @@ public sealed class PhysicsWorld
             if (CanRest(c))
             {
                 c.sweepIndex = -1;
+                c.restingIn = this;
                 resting.Add(c, pairs);
                 var t = c.Transform;
                 c.nextResting = t.restingColliders;
