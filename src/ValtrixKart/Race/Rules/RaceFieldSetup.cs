@@ -125,6 +125,7 @@ public static class RaceFieldSetup
         var props = kart.GameObject.GetComponent<PropControl>();
         if (props == null) return;
         props.CarTrans = model;
+        props.Hits.PrepareBlink();
         props.ShapeShiftTrans = mecha;
     }
 
