@@ -314,14 +314,18 @@ public sealed class PropControl : Component, ITriggerListener
         item?.GetItem(this);
     }
 
-    /// <summary>Every other kart of the race that is still in it.</summary>
-    internal IEnumerable<CarMove> OtherKarts()
+    /// <summary>Every other kart of the race that is still in it, in a list the kart keeps for this question.</summary>
+    internal List<CarMove> OtherKarts()
     {
+        otherKarts.Clear();
         var manager = CarManager.Instance;
-        if (manager == null) yield break;
+        if (manager == null) return otherKarts;
         foreach (var kart in manager.carMoveList)
-            if (kart != carMove && kart.IsAlive() && kart.GameObject.ActiveInHierarchy && manager.IsInRace(kart)) yield return kart;
+            if (kart != carMove && kart.IsAlive() && kart.GameObject.ActiveInHierarchy && manager.IsInRace(kart)) otherKarts.Add(kart);
+        return otherKarts;
     }
+
+    private readonly List<CarMove> otherKarts = new();
 
     internal void PlaySound(SoundName sound) => AudioManger.Instance.PlaySound(sound);
 }
