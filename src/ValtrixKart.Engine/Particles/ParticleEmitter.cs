@@ -19,7 +19,7 @@ namespace ValtrixKart.Engine.Particles;
 public sealed class ParticleEmitter : Component
 {
     private const float MaxSimulateStep = 1f / 30f;
-    private static readonly List<ParticleEmitter> Family = new();
+    private static readonly List<ParticleEmitter> Family = new(16);
 
     // Seeded from the look's stream when first played, so an emitter made ahead of use draws nothing until then.
     private readonly GameRandom random = new(0);

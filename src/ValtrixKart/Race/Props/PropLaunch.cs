@@ -158,7 +158,7 @@ public sealed class PropLaunch
     /// <see cref="VolleySeconds"/> of time the race is not paused at launch.</summary>
     private sealed class MissileVolley(PropLaunch launch) : RoutineSteps
     {
-        private readonly List<CarMove> targets = new();
+        private readonly List<CarMove> targets = new(4);
         private CarMove? car;
         private int count;
         private int fired;
