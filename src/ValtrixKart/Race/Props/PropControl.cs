@@ -91,7 +91,16 @@ public sealed class PropControl : Component, ITriggerListener
     public bool IsShapeShift => isShapeShift;
     public bool IsMushroom => isMushroom;
     public bool IsShield => isShield;
-    public Transform? CarTrans { get => carTrans; set => carTrans = value; }
+    /// <summary>The kart's model; once it is on, the blink's materials are found, so a race's first blink makes nothing.</summary>
+    public Transform? CarTrans
+    {
+        get => carTrans;
+        set
+        {
+            carTrans = value;
+            Hits.PrepareBlink();
+        }
+    }
     public Transform? ShapeShiftTrans { get => shapeShiftTrans; set => shapeShiftTrans = value; }
 
     public void Init()

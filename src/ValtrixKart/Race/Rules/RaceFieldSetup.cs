@@ -125,7 +125,6 @@ public static class RaceFieldSetup
         var props = kart.GameObject.GetComponent<PropControl>();
         if (props == null) return;
         props.CarTrans = model;
-        props.Hits.PrepareBlink();
         props.ShapeShiftTrans = mecha;
     }
 
