@@ -85,6 +85,8 @@ public sealed class ParticleEmitter : Component
     public bool IsEmitting => emitting;
     public int ParticleCount => count;
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+    /// <summary>Whether the particle buffer has been made.</summary>
+    internal bool HasBuffer => particles.Length > 0;
 
     /// <summary>Turns particle positions into world positions (the object's matrix for local simulation).</summary>
     public Matrix4x4 SimulationToWorld => Space == SimulationSpace.Local ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;
