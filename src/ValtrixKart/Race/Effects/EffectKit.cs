@@ -49,7 +49,7 @@ public static class EffectKit
     /// <summary>A quad showing a sprite, turned to the camera.</summary>
     public static GameObject Sprite(GameObject parent, string name, string sprite, float size, Color color, Vector3 at)
     {
-        var r = Glowing(parent, name, Shapes.Quad(size, size, Color.White), color, at);
+        var r = Glowing(parent, name, EffectMeshes.Square(size), color, at);
         r.Material.Texture = sprite;
         r.Material.Translucent = true;
         r.AddComponent<Billboard>();

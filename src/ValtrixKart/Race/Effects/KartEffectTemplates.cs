@@ -76,12 +76,12 @@ public static class KartEffectTemplates
     private static void ShieldBubble(GameObject root)
     {
         Root(root);
-        Glowing(root, "Bubble", Shapes.Sphere(1f, Color.White, 20, 12), Cyan.WithAlpha(0.22f), KartMiddle).Transform.LocalScale = new Vector3(2.6f, 2.2f, 3.2f);
+        Glowing(root, "Bubble", EffectMeshes.Bubble(), Cyan.WithAlpha(0.22f), KartMiddle).Transform.LocalScale = new Vector3(2.6f, 2.2f, 3.2f);
         var bands = new GameObject("Bands", root.Transform);
         bands.Transform.LocalPosition = KartMiddle;
         bands.AddComponent<ShieldAnim>();
-        Glowing(bands, "Band1", Shapes.Torus(1f, 0.04f, Color.White, 32, 4), Cyan.WithAlpha(0.8f), Vector3.Zero).Transform.LocalScale = new Vector3(2.7f, 2.7f, 2.7f);
-        var band2 = Glowing(bands, "Band2", Shapes.Torus(1f, 0.04f, Color.White, 32, 4), Color.White.WithAlpha(0.7f), Vector3.Zero);
+        Glowing(bands, "Band1", EffectMeshes.Ring(0.04f, 32), Cyan.WithAlpha(0.8f), Vector3.Zero).Transform.LocalScale = new Vector3(2.7f, 2.7f, 2.7f);
+        var band2 = Glowing(bands, "Band2", EffectMeshes.Ring(0.04f, 32), Color.White.WithAlpha(0.7f), Vector3.Zero);
         band2.Transform.LocalScale = new Vector3(2.9f);
         band2.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         var glints = Emitter(root, "Glints", KartMiddle, EffectSprites.Star, Color.White, true,
@@ -96,11 +96,11 @@ public static class KartEffectTemplates
         var ring = new GameObject("Ring", root.Transform);
         ring.Transform.LocalPosition = KartMiddle with { Y = 0.25f };
         ring.AddComponent<EffectSpin>().Speed = 120f;
-        Glowing(ring, "North", HalfRing(Red), Color.White, Vector3.Zero);
-        Glowing(ring, "South", HalfRing(Blue), Color.White, Vector3.Zero).Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        Glowing(ring, "North", EffectMeshes.Shared("MagnetNorth", HalfRing, Red), Color.White, Vector3.Zero);
+        Glowing(ring, "South", EffectMeshes.Shared("MagnetSouth", HalfRing, Blue), Color.White, Vector3.Zero).Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         foreach (var delay in new[] { 0f, 0.45f })
         {
-            var pulse = Glowing(root, "Pulse", Shapes.Torus(1f, 0.06f, Color.White, 32, 4), Violet.WithAlpha(0.8f), KartMiddle with { Y = 0.2f }).AddComponent<EffectPulse>();
+            var pulse = Glowing(root, "Pulse", EffectMeshes.Ring(0.06f, 32), Violet.WithAlpha(0.8f), KartMiddle with { Y = 0.2f }).AddComponent<EffectPulse>();
             pulse.From = 5f;
             pulse.To = 1.5f;
             pulse.Period = 0.9f;
@@ -127,8 +127,8 @@ public static class KartEffectTemplates
     private static void LightningStrike(GameObject root)
     {
         Root(root);
-        Glowing(root, "Bolt", Bolt(new Color(1f, 0.97f, 0.6f), 0.35f), Color.White, KartMiddle);
-        Glowing(root, "Halo", Bolt(new Color(0.6f, 0.7f, 1f), 0.8f), Color.White.WithAlpha(0.45f), KartMiddle);
+        Glowing(root, "Bolt", EffectMeshes.Shared("Bolt", Bolt, (new Color(1f, 0.97f, 0.6f), 0.35f)), Color.White, KartMiddle);
+        Glowing(root, "Halo", EffectMeshes.Shared("BoltHalo", Bolt, (new Color(0.6f, 0.7f, 1f), 0.8f)), Color.White.WithAlpha(0.45f), KartMiddle);
         var sparks = Emitter(root, "Sparks", KartMiddle, EffectSprites.Spark, new Color(1f, 1f, 0.7f), true,
             new FloatRange(0.2f, 0.45f), new FloatRange(5f, 9f), new FloatRange(0.2f, 0.35f), rate: 50f);
         sparks.ConeAngle = 180f;
@@ -140,8 +140,9 @@ public static class KartEffectTemplates
     }
 
     /// <summary>A zig-zag from 14 up down to the kart, as a chain of thin boxes.</summary>
-    private static Mesh Bolt(Color color, float thickness)
+    private static Mesh Bolt((Color Color, float Thickness) look)
     {
+        var (color, thickness) = look;
         var b = new Models.ShapeBaker("Bolt");
         Span<Vector3> points = [new(0f, 14f, 0f), new(1.6f, 11f, 0.4f), new(-0.8f, 8.5f, -0.3f), new(1.2f, 5.5f, 0.2f), new(-0.6f, 3f, 0f), new(0.3f, 0f, 0f)];
         for (var i = 0; i < points.Length - 1; i++)
@@ -202,7 +203,7 @@ public static class KartEffectTemplates
             new FloatRange(0.4f, 0.8f), new FloatRange(1f, 3f), new FloatRange(0.4f, 0.7f), rate: 15f);
         grow.ConeAngle = 180f;
         grow.ColorOverLifetime = Fade();
-        var wave = Glowing(root, "Wave", Shapes.Torus(1f, 0.08f, Color.White, 32, 4), Red.WithAlpha(0.8f), KartMiddle with { Y = 0.2f }).AddComponent<EffectPulse>();
+        var wave = Glowing(root, "Wave", EffectMeshes.Ring(0.08f, 32), Red.WithAlpha(0.8f), KartMiddle with { Y = 0.2f }).AddComponent<EffectPulse>();
         wave.From = 1f;
         wave.To = 5f;
         wave.Period = 0.6f;
@@ -250,7 +251,7 @@ public static class KartEffectTemplates
         Root(root);
         for (var i = 0; i < 3; i++)
         {
-            var ring = Glowing(root, "Ring", Shapes.Torus(1f, 0.1f, Color.White, 36, 4), color.WithAlpha(0.9f), KartMiddle with { Y = 0.3f + i * 0.6f }).AddComponent<EffectPulse>();
+            var ring = Glowing(root, "Ring", EffectMeshes.Ring(0.1f, 36), color.WithAlpha(0.9f), KartMiddle with { Y = 0.3f + i * 0.6f }).AddComponent<EffectPulse>();
             ring.From = 1f;
             ring.To = reach;
             ring.Period = 0.7f;

@@ -74,7 +74,7 @@ public static class SceneEffectTemplates
         }
         if (ring is { } ringColor)
         {
-            var wave = Glowing(root, "Shock", Shapes.Torus(1f, 0.035f, Color.White, 40, 4), Color.Lerp(ringColor, Color.White, 0.4f).WithAlpha(0.9f), new Vector3(0f, 0.3f, 0f)).AddComponent<EffectPulse>();
+            var wave = Glowing(root, "Shock", EffectMeshes.Ring(0.035f, 40), Color.Lerp(ringColor, Color.White, 0.4f).WithAlpha(0.9f), new Vector3(0f, 0.3f, 0f)).AddComponent<EffectPulse>();
             wave.From = 0.5f;
             wave.To = 7f * scale;
             wave.Period = 0.5f;
