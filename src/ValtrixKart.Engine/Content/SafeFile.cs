@@ -15,11 +15,13 @@ public static class SafeFile
     public static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException;
 
     /// <summary>Writes the text to a temporary file beside the target, then renames it over the target.</summary>
-    public static void WriteAllText(string path, string text, bool ownerOnly = false) =>
-        WriteAllBytes(path, Utf8NoBom.GetBytes(text), ownerOnly);
+    public static void WriteAllText(string path, string text, bool ownerOnly = false, bool durable = true) =>
+        WriteAllBytes(path, Utf8NoBom.GetBytes(text), ownerOnly, durable);
 
-    /// <summary>Writes the bytes whole or not at all; a failed write removes its temporary file and throws.</summary>
-    public static void WriteAllBytes(string path, byte[] bytes, bool ownerOnly = false)
+    /// <summary>Writes the bytes whole or not at all; a failed write removes its temporary file and throws. A write
+    /// that is not <paramref name="durable"/> skips waiting for the disk: for files the game can make again from
+    /// what it ships, where a crash leaving an unreadable file only means the file is made again.</summary>
+    public static void WriteAllBytes(string path, byte[] bytes, bool ownerOnly = false, bool durable = true)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -31,7 +33,7 @@ public static class SafeFile
                 if (ownerOnly && !OperatingSystem.IsWindows())
                     File.SetUnixFileMode(temp, UnixFileMode.UserRead | UnixFileMode.UserWrite);
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: durable);
             }
             File.Move(temp, path, overwrite: true);
         }

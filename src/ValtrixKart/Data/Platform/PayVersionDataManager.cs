@@ -38,7 +38,8 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
         }
         else
         {
-            FileHelper.createORwriteFile(version, ResourceText(version));
+            // The copy is the resource's own text: one lost or torn in a crash is kept aside and made again.
+            FileHelper.createORwriteFile(version, ResourceText(version), durable: false);
             document = new JsonDocument(ResourceDocument(version), null);
         }
         LoadedVersion = version;

@@ -61,11 +61,11 @@ public static class FileHelper
     /// Replaces the file with the text and one line end, whole or not at all (a temporary file renamed over
     /// the old one). A failed write is logged and the old file stays as it was.
     /// </summary>
-    public static void createORwriteFile(string fileName, string info)
+    public static void createORwriteFile(string fileName, string info, bool durable = true)
     {
         try
         {
-            SafeFile.WriteAllText(FullPath(fileName), info + "\n");
+            SafeFile.WriteAllText(FullPath(fileName), info + "\n", durable: durable);
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {

@@ -91,6 +91,8 @@ public class PayVersionDataTests
     [InlineData("garbage")]
     [InlineData("[1,2]")]
     [InlineData("{\"a\":[[[[")]
+    [InlineData("")]
+    [InlineData("\0\0\0\0")]
     public void AnUnreadableLocalCopyIsKeptAsideAndLoggedBeforeTheResourceTakesItsPlace(string content)
     {
         using var host = new GameTestHost("Layouts");
