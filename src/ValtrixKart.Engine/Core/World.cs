@@ -36,8 +36,10 @@ public sealed class World
 
     internal void Unregister(GameObject gameObject)
     {
-        // Searched from the end: the objects made last are usually the first to go.
-        var at = objects.LastIndexOf(gameObject);
+        // Searched from the end, by reference: the objects made last are usually the first to go, and a world's
+        // teardown removes every object this way.
+        var at = objects.Count - 1;
+        while (at >= 0 && !ReferenceEquals(objects[at], gameObject)) at--;
         if (at >= 0) objects.RemoveAt(at);
         Deactivated?.Invoke(gameObject);
     }
