@@ -114,8 +114,10 @@ public static class ShapeParts
         }
     }
 
+    /// <summary>The shared mesh of a shape; in a run that draws nothing, the blank mesh.</summary>
     public static Mesh Mesh(string shape, Vector3 size, Color color)
     {
+        if (ModelMeshCache.DrawsNothing) return ModelMeshCache.Blank;
         var key = (shape, size, color);
         if (MeshCache.TryGetValue(key, out var mesh)) return mesh;
         mesh = shape switch
