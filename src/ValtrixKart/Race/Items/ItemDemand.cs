@@ -20,9 +20,14 @@ public static class ItemDemand
     public static Dictionary<string, int> Of(IReadOnlyList<string> groupIds, bool endless, int bonusGroup,
         Func<int, IReadOnlyList<PlacedItemData>> groupContent, Func<string, bool> drives)
     {
-        var laid = Lay(groupIds, endless, groupContent, null);
+        var laid = new List<(string Template, float Z)>();
+        Lay(groupIds, endless, groupContent, laid, null);
         var demand = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var (template, count) in MostInStretch(laid, drives)) demand[template] = count;
+        foreach (var (template, positions) in ByTemplate(laid))
+        {
+            positions.Sort();
+            demand[template] = MostWithin(positions, drives(template) ? KeptTraffic : Kept);
+        }
         var bonus = groupContent(bonusGroup);
         foreach (var item in bonus) demand[item.prefabName] = demand.GetValueOrDefault(item.prefabName) + Drops;
         return demand;
@@ -33,7 +38,7 @@ public static class ItemDemand
     public static int GroupsAtOnce(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent)
     {
         var starts = new List<float>();
-        Lay(groupIds, endless, groupContent, starts);
+        Lay(groupIds, endless, groupContent, null, starts);
         return MostWithin(starts, KeptTraffic + ItemPlacement.LayAhead) + Drops + 2;
     }
 
@@ -41,20 +46,24 @@ public static class ItemDemand
     /// keeps, and the bonus drops in it.</summary>
     public static int RecordsAtOnce(IReadOnlyList<string> groupIds, bool endless, int bonusGroup, Func<int, IReadOnlyList<PlacedItemData>> groupContent)
     {
-        var laid = Lay(groupIds, endless, groupContent, null);
-        return MostWithin(laid.Select(i => i.pathZ).Order().ToList(), KeptTraffic + ItemPlacement.LayAhead) + groupContent(bonusGroup).Count * Drops;
+        var laid = new List<(string Template, float Z)>();
+        Lay(groupIds, endless, groupContent, laid, null);
+        var positions = new List<float>(laid.Count);
+        foreach (var item in laid) positions.Add(item.Z);
+        positions.Sort();
+        return MostWithin(positions, KeptTraffic + ItemPlacement.LayAhead) + groupContent(bonusGroup).Count * Drops;
     }
 
     private static int Drops => (int)MathF.Ceiling(Kept / ItemPlacement.InsertSpacing) + 1;
 
-    /// <summary>The items in road order: the first group, then the repeating part often enough that every stretch of
-    /// it, across its ends, has been seen.</summary>
-    private static List<PlacedItemData> Lay(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent,
-        List<float>? groupStarts)
+    /// <summary>Lays the items in road order (their templates and places on the road, into <paramref name="laid"/>)
+    /// and the groups' starts: the first group, then the repeating part often enough that every stretch of it,
+    /// across its ends, has been seen.</summary>
+    private static void Lay(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent,
+        List<(string Template, float Z)>? laid, List<float>? groupStarts)
     {
         var sequence = new ItemGroupSequence(groupIds, endless);
-        var laid = new List<PlacedItemData>();
-        if (groupIds.Count == 0) return laid;
+        if (groupIds.Count == 0) return;
         var length = 0f;
         var cycle = 0f;
         var groups = 0;
@@ -67,24 +76,26 @@ public static class ItemDemand
             if (items.Count > 0)
             {
                 groupStarts?.Add(length);
-                foreach (var item in items) laid.Add(new PlacedItemData { prefabName = item.prefabName, pathZ = length + item.pos.Z });
+                if (laid != null)
+                    foreach (var item in items) laid.Add((item.prefabName, length + item.pos.Z));
                 length += items[^1].pos.Z;
             }
             if (groups == 1 + cycleGroups) cycle = length;
             if (groups > 1 + cycleGroups && (groups - 1) % cycleGroups == 0 && length - cycle >= 2f * KeptTraffic) break;
             if (groups > 1 + 1000 * cycleGroups) break;
         }
-        return laid;
     }
 
-    private static IEnumerable<(string Template, int Count)> MostInStretch(List<PlacedItemData> laid, Func<string, bool> drives)
+    /// <summary>The laid items' places on the road, per template.</summary>
+    private static Dictionary<string, List<float>> ByTemplate(List<(string Template, float Z)> laid)
     {
-        foreach (var group in laid.GroupBy(i => i.prefabName))
+        var byTemplate = new Dictionary<string, List<float>>(StringComparer.Ordinal);
+        foreach (var (template, z) in laid)
         {
-            var stretch = drives(group.Key) ? KeptTraffic : Kept;
-            var most = MostWithin(group.Select(i => i.pathZ).Order().ToList(), stretch);
-            yield return (group.Key, most);
+            if (!byTemplate.TryGetValue(template, out var positions)) byTemplate[template] = positions = new List<float>();
+            positions.Add(z);
         }
+        return byTemplate;
     }
 
     /// <summary>The most of the sorted positions that lie within one stretch of the given length.</summary>
