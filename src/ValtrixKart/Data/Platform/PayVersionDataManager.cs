@@ -38,9 +38,10 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
         }
         else
         {
+            var text = ResourceText(version);
             // The copy is the resource's own text: one lost or torn in a crash is kept aside and made again.
-            FileHelper.createORwriteFile(version, ResourceText(version), durable: false);
-            document = new JsonDocument(ResourceDocument(version), null);
+            FileHelper.createORwriteFile(version, text, durable: false);
+            document = new JsonDocument(JsonDocument.ObjectOf(ResourceFolder + version, text), null);
         }
         LoadedVersion = version;
     }

@@ -21,11 +21,12 @@ public sealed class JsonDocument
     public static JsonDocument FromResource(string path) => new(ResourceObject(path), null);
 
     /// <summary>The JSON object of a text resource; a missing resource or one holding no object fails.</summary>
-    public static JsonMap ResourceObject(string path)
-    {
-        var text = Runtime.Resources.LoadText(path) ?? throw new FileNotFoundException($"The document '{path}' is missing.");
-        return JsonCodec.Deserialize(text) as JsonMap ?? throw new InvalidDataException($"'{path}' is no JSON object.");
-    }
+    public static JsonMap ResourceObject(string path) =>
+        ObjectOf(path, Runtime.Resources.LoadText(path) ?? throw new FileNotFoundException($"The document '{path}' is missing."));
+
+    /// <summary>The JSON object of the text read from the resource at the path; text holding no object fails.</summary>
+    public static JsonMap ObjectOf(string path, string text) =>
+        JsonCodec.Deserialize(text) as JsonMap ?? throw new InvalidDataException($"'{path}' is no JSON object.");
 
     public JsonMap Live { get; }
     public JsonMap Loaded { get; }
