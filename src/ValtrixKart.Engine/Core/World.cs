@@ -12,6 +12,7 @@ namespace ValtrixKart.Engine.Core;
 public sealed class World
 {
     private readonly List<GameObject> objects = new();
+    private bool tearingDown;
     private readonly List<Component> active = new();
     private readonly List<Component> pending = new();
     private readonly List<Component> unstarted = new();
@@ -36,11 +37,14 @@ public sealed class World
 
     internal void Unregister(GameObject gameObject)
     {
-        // Searched from the end, by reference: the objects made last are usually the first to go, and a world's
-        // teardown removes every object this way.
-        var at = objects.Count - 1;
-        while (at >= 0 && !ReferenceEquals(objects[at], gameObject)) at--;
-        if (at >= 0) objects.RemoveAt(at);
+        // A teardown drops its destroyed objects from the list all at once (see DestroyAll).
+        if (!tearingDown)
+        {
+            // Searched from the end, by reference: the objects made last are usually the first to go.
+            var at = objects.Count - 1;
+            while (at >= 0 && !ReferenceEquals(objects[at], gameObject)) at--;
+            if (at >= 0) objects.RemoveAt(at);
+        }
         Deactivated?.Invoke(gameObject);
     }
 
@@ -60,7 +64,7 @@ public sealed class World
     public GameObject? Find(string name)
     {
         foreach (var o in objects)
-            if (o.Name == name) return o;
+            if (o.Name == name && !o.IsDestroyed) return o;
         return null;
     }
 
@@ -75,19 +79,34 @@ public sealed class World
     {
         var roots = new List<GameObject>();
         foreach (var o in objects)
-            if (o.Transform.Parent == null && !o.IsPersistent) roots.Add(o);
+            if (o.Transform.Parent == null && !o.IsPersistent && !o.IsDestroyed) roots.Add(o);
         foreach (var r in roots) GameObject.Destroy(r);
     }
 
     /// <summary>Destroys everything, persistent objects too (end of a run or of a test).</summary>
     public void DestroyAll()
     {
-        while (objects.Count > 0)
+        // The destroyed objects stay listed until the end of a pass, so that none is searched for; objects made
+        // while the others go are listed after them and go in the next pass.
+        tearingDown = true;
+        try
         {
-            var o = objects[^1];
-            var root = o.Transform;
-            while (root.Parent != null) root = root.Parent;
-            GameObject.Destroy(root.GameObject);
+            while (objects.Count > 0)
+            {
+                for (var i = objects.Count - 1; i >= 0; i--)
+                {
+                    if (objects[i].IsDestroyed) continue;
+                    var root = objects[i].Transform;
+                    while (root.Parent != null) root = root.Parent;
+                    GameObject.Destroy(root.GameObject);
+                }
+                objects.RemoveAll(static o => o.IsDestroyed);
+            }
+        }
+        finally
+        {
+            tearingDown = false;
+            objects.RemoveAll(static o => o.IsDestroyed);
         }
         FlushDestroyed();
     }

@@ -191,4 +191,46 @@ public class LifecycleTests
             }
         }
     }
+
+    /// <summary>On teardown, makes an object and looks for the one it goes with.</summary>
+    private sealed class LastWords : Component
+    {
+        public static readonly List<string> Found = new();
+        public static readonly List<GameObject> Made = new();
+
+        protected internal override void OnDestroy()
+        {
+            Found.Add(GameObject.Find("shell")?.Name ?? "none");
+            var root = new GameObject("madeRoot");
+            Made.Add(root);
+            Made.Add(new GameObject("madeWhileGoing", root.Transform));
+        }
+    }
+
+    [Fact]
+    public void TeardownDestroysEveryObjectThoseMadeWhileOthersGoTooAndFindsNoneGone()
+    {
+        LastWords.Found.Clear();
+        LastWords.Made.Clear();
+        var t = new TestHost();
+        var pool = new GameObject("pool");
+        var made = new List<GameObject>();
+        for (var i = 0; i < 20; i++)
+        {
+            made.Add(new GameObject("shell", pool.Transform));
+            made.Add(new GameObject("other"));
+        }
+        pool.AddComponent<LastWords>();
+        var kept = new GameObject("kept");
+        kept.KeepAcrossScenes();
+        made.Add(pool);
+        made.Add(kept);
+        var world = Runtime.World;
+        t.Dispose();
+        Assert.All(made, o => Assert.True(o.IsDestroyed, o.Name));
+        Assert.Equal(2, LastWords.Made.Count);
+        Assert.All(LastWords.Made, o => Assert.True(o.IsDestroyed, o.Name));
+        Assert.Equal(["none"], LastWords.Found);
+        Assert.Empty(world.Objects);
+    }
 }
