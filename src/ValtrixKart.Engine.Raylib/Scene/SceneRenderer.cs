@@ -22,7 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<TrailRenderer> trails = new();
     private readonly List<MeshRenderer> opaque = new();
     private readonly List<MeshRenderer> translucent = new();
-    private readonly List<GroupKey> keys = new();
+    private readonly List<OpaqueOrder> keys = new();
     private readonly InstancedMeshes instances = new();
     /// <summary>The lit shader without and with a texture; both or neither.</summary>
     private readonly ShaderProgram? lit;
@@ -174,7 +174,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         phases?.Mark("setup");
 
         registry.CollectVisible(camera, opaque, translucent);
-        var opaqueRuns = lit != null ? Collect(registry.Lighting, slot, alpha, fog && camera.Fog) : 0;
+        var opaqueRuns = lit != null ? Collect(registry.Lighting, position, slot, alpha, fog && camera.Fog) : 0;
         Rlgl.SetCullFace(WorldFrame.CullFace);
         phases?.Mark("collect");
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
@@ -234,17 +234,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Puts the camera's objects into instance runs, opaque ones regrouped by mesh within each render queue (the
-    /// depth test makes their order free), translucent ones in their far-to-near order; sets the light and the
-    /// view once. Returns the number of opaque runs.
+    /// Puts the camera's objects into instance runs, opaque ones nearest first within each render queue
+    /// (<see cref="OpaqueOrder"/>), translucent ones in their far-to-near order; sets the light and the view once.
+    /// Returns the number of opaque runs.
     /// </summary>
-    private int Collect(Lighting lighting, int slot, float alpha, bool fog)
+    private int Collect(Lighting lighting, Vector3 eye, int slot, float alpha, bool fog)
     {
         // raylib's layout is the transpose of System.Numerics' (column vectors).
         viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         keys.Clear();
         for (var i = 0; i < opaque.Count; i++)
-            keys.Add(new GroupKey(opaque[i].Material.RenderQueue, opaque[i].Material.Texture != null, opaque[i].Mesh!.Id, i));
+        {
+            var r = opaque[i];
+            keys.Add(new OpaqueOrder(r.Material.RenderQueue, OpaqueOrder.NearestDistance(eye, r.Mesh!.Bounds, r.Transform.LocalToWorldMatrix), i));
+        }
         CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(opaque));
         instances.Begin(slot);
         foreach (var r in opaque) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
@@ -301,18 +304,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             material.Maps[0].Texture = m.Texture != null ? sprites.Texture : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
             // raylib takes the transpose of System.Numerics' layout.
             Rl.DrawMesh(meshes.Get(r.Mesh!), material, Matrix4x4.Transpose(WorldFrame.ModelToGl(WorldFrame.DrawMatrix(r.Transform, alpha))));
-        }
-    }
-
-    /// <summary>Opaque draw order: render queue, untextured before textured, then mesh, then the order they came in.</summary>
-    private readonly record struct GroupKey(int Queue, bool Textured, int Mesh, int Index) : IComparable<GroupKey>
-    {
-        public int CompareTo(GroupKey other)
-        {
-            var c = Queue.CompareTo(other.Queue);
-            if (c == 0) c = Textured.CompareTo(other.Textured);
-            if (c == 0) c = Mesh.CompareTo(other.Mesh);
-            return c != 0 ? c : Index.CompareTo(other.Index);
         }
     }
 
