@@ -36,10 +36,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private long preparedFrame = -1;
 
     private readonly FramePhases? phases;
+    private readonly float sceneScale;
 
-    public SceneRenderer(SpriteTextures sprites, RadialBlur blur, FramePhases? phases = null)
+    /// <param name="sceneScale">The size of the screen cameras' pictures against their viewports (at most 1): below 1
+    /// they draw into a texture that is stretched onto the screen, in the pass the blur lays over it anyway.</param>
+    public SceneRenderer(SpriteTextures sprites, RadialBlur blur, FramePhases? phases = null, float sceneScale = 1f)
     {
         this.sprites = sprites;
+        this.sceneScale = Math.Clamp(sceneScale, 0.25f, 1f);
         this.phases = phases;
         particles = new ParticleDrawer(sprites);
         Blur = blur;
@@ -76,10 +80,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var w = (int)MathF.Round(left + width) - x;
             var h = (int)MathF.Round(top + height) - y;
             if (w <= 0 || h <= 0) continue;
-            if (Blur.Wants(camera))
+            if (Blur.Wants(camera) || sceneScale < 1f)
             {
-                Rl.BeginTextureMode(Blur.Target(w, h));
-                DrawCamera(registry, camera, c, 0, 0, w, h, w, h, alpha);
+                var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * sceneScale)), Math.Max(1, (int)MathF.Round(h * sceneScale)));
+                Rl.BeginTextureMode(Blur.Target(sw, sh));
+                DrawCamera(registry, camera, c, 0, 0, sw, sh, sw, sh, alpha);
                 Rl.EndTextureMode();
                 Blur.Present(camera, new Rectangle(x, y, w, h));
                 phases?.Mark("post");
