@@ -182,7 +182,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var opaqueRuns = lit != null ? Collect(registry.Lighting, position, slot, alpha, fog && camera.Fog) : 0;
         Rlgl.SetCullFace(WorldFrame.CullFace);
         phases?.Mark("collect");
+        // Opaque pixels replace what lies beneath: without blending the software renderer neither reads nor mixes it.
+        Rlgl.DisableColorBlend();
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
+        Rlgl.EnableColorBlend();
         // The opaque pixels fill on the renderer's threads while the sky, lines and effects are set up.
         GlNative.Flush();
         phases?.Mark("opaque");
