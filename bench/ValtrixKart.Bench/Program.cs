@@ -18,9 +18,10 @@ public static class Program
             RaceBenchmark.Run(levels);
             return;
         }
-        if (args is ["race-phases", .. var level])
+        if (args is ["race-phases", .. var phaseArgs])
         {
-            RacePhases.Run(level.Length > 0 ? level[0] : "1");
+            var crowd = RaceCrowd.Parse(phaseArgs, out var level);
+            RacePhases.Run(level.Length > 0 ? level[0] : "1", crowd);
             return;
         }
         if (args is ["menu", ..])

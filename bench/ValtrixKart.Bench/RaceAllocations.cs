@@ -1,19 +1,103 @@
-using System.Diagnostics.Tracing;
 using System.Globalization;
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Util;
+using ValtrixKart.Engine.Hosting;
+using ValtrixKart.Engine.Raylib;
+using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Bench;
 
 /// <summary>
-/// What a steady race frame still allocates: the race-step benchmark's race run for many frames while the runtime's
-/// allocation samples (one about every 100 KB) are counted by type, with the objects whose count changed (pools
-/// still filling), the lines logged meanwhile and whether the save was written. <c>-- race-allocs [FRAMES] [look] [level=N]</c>; with <c>look</c> the
-/// race builds its look as the window does.
+/// What a race allocates from the end of the countdown to the finish, level by level, with the types behind the
+/// runtime's allocation samples: <c>-- race-allocs [LEVEL ...] [look] [screens] [window]</c> (levels 25 to 28 and a few
+/// others by default). The race draws nothing unless <c>look</c> (its look built as the window builds it) or
+/// <c>screens</c> (entered through the menu with every race screen a player sees, on the headless host); <c>window</c>
+/// races in a real window (under xvfb) on the game's clock, through the menu, as a player would.
+/// <c>-- race-allocs steady [FRAMES] [look] [level=N]</c> measures a race that has run 1,000 s, its finish out of
+/// reach, with the objects whose count changed, the lines logged and whether the save was written.
 /// </summary>
 internal static class RaceAllocations
 {
+    private static readonly string[] DefaultLevels = ["25", "26", "27", "28", "1", "6", "31", "35", "40"];
+    /// <summary>Long enough for any level's three laps at the computer driver's pace.</summary>
+    private const int MaxFrames = 30 * 900;
+
     public static void Run(string[] args)
     {
-        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 200000;
+        if (args is ["steady", .. var steady])
+        {
+            RunSteady(steady);
+            return;
+        }
+        var look = args.Contains("look");
+        var screens = args.Contains("screens");
+        var window = args.Contains("window");
+        var levels = args.Where(a => a is not ("look" or "screens" or "window")).ToArray();
+        foreach (var level in levels.Length > 0 ? levels : DefaultLevels)
+        {
+            var race = RaceChoice.Parse(level) ?? throw new ArgumentException($"not a race: {level}");
+            using var meter = new RaceAllocationMeter();
+            var kind = window ? "window" : screens ? "screens" : look ? "look" : "headless";
+            if (window) RaceInWindow(race, meter);
+            else RaceHeadless(race, meter, drawsNothing: !look && !screens, standInScreens: !screens);
+            Console.WriteLine(meter.Summary($"{race} {kind}"));
+            foreach (var (type, count) in meter.Sources.Take(12)) Console.WriteLine($"  {count,5} samples {type}");
+        }
+    }
+
+    private static void RaceHeadless(RaceChoice race, RaceAllocationMeter meter, bool drawsNothing, bool standInScreens)
+    {
+        SingletonRegistry.ResetAll();
+        var dataDir = Directory.CreateTempSubdirectory("vk-bench-allocs").FullName;
+        try
+        {
+            using var host = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = dataDir, DrawsNothing = drawsNothing });
+            PlayedThrough();
+            GameApp.Boot(new GameStartOptions { Race = race, Autoplay = true, RaceStandInScreens = standInScreens });
+            for (var i = 0; i < MaxFrames && !meter.Done && !host.Host.ShouldClose; i++)
+            {
+                host.Step();
+                meter.AfterFrame();
+            }
+        }
+        finally
+        {
+            SingletonRegistry.ResetAll();
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static void RaceInWindow(RaceChoice race, RaceAllocationMeter meter)
+    {
+        SingletonRegistry.ResetAll();
+        var dataDir = Directory.CreateTempSubdirectory("vk-bench-allocs").FullName;
+        try
+        {
+            using var window = new DesktopWindow(new WindowSettings { GameTimeFrames = true, PausesWhenAway = false });
+            using var host = new EngineHost(new EngineOptions { Seed = 1, OpenAudio = window.OpenAudio, DataDir = dataDir });
+            PlayedThrough();
+            GameApp.Boot(new GameStartOptions { Race = race, Autoplay = true, RaceStandInScreens = false });
+            var frames = 0;
+            window.FrameDrawn += _ =>
+            {
+                meter.AfterFrame();
+                if (meter.Done || ++frames >= MaxFrames * 2) host.RequestExit();
+            };
+            window.Run(host);
+        }
+        finally
+        {
+            SingletonRegistry.ResetAll();
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>The player has reached the last level, so no tutorial step stops the race for a press.</summary>
+    private static void PlayedThrough() => PlayerDataManager.Instance.SetCurrentChallengeLevel(RaceChoice.LastLevel);
+
+    private static void RunSteady(string[] args)
+    {
+        var frames = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) ? n : 200000;
         var level = args.FirstOrDefault(a => a.StartsWith("level=", StringComparison.Ordinal))?["level=".Length..] ?? "1";
         var bench = new RaceStepBenchmarks { DrawsNothing = !args.Contains("look"), Level = level };
         bench.Setup();
@@ -23,7 +107,7 @@ internal static class RaceAllocations
         // The save after changes runs at every frame's end: a frame that changes no player data writes nothing.
         var save = Path.Combine(bench.Host.Context.Data.Root, "PlayerData");
         var savedAt = File.GetLastWriteTimeUtc(save);
-        using var listener = new TickListener();
+        using var listener = new AllocationSamples();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++) bench.RaceFrame();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -38,7 +122,7 @@ internal static class RaceAllocations
         Console.WriteLine(saved ? "  the save was written during them" : "  the save was not written during them");
         foreach (var (name, count) in objectsAfter)
             if (count != objectsBefore.GetValueOrDefault(name)) Console.WriteLine($"  objects named {name}: {objectsBefore.GetValueOrDefault(name)} -> {count}");
-        foreach (var kv in listener.Samples.OrderByDescending(k => k.Value)) Console.WriteLine($"  {kv.Value,5} {kv.Key}");
+        foreach (var kv in listener.ByType) Console.WriteLine($"  {kv.Value,5} {kv.Key}");
     }
 
     /// <summary>The world's objects counted by name, so objects made and never given back show.</summary>
@@ -51,22 +135,5 @@ internal static class RaceAllocations
             counts[key] = counts.GetValueOrDefault(key) + 1;
         }
         return counts;
-    }
-
-    private sealed class TickListener : EventListener
-    {
-        public readonly Dictionary<string, int> Samples = [];
-
-        protected override void OnEventSourceCreated(EventSource source)
-        {
-            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
-        }
-
-        protected override void OnEventWritten(EventWrittenEventArgs e)
-        {
-            if (!e.EventName!.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.PayloadNames == null) return;
-            var name = e.Payload![e.PayloadNames.IndexOf("TypeName")] as string ?? "?";
-            lock (Samples) Samples[name] = Samples.GetValueOrDefault(name) + 1;
-        }
     }
 }

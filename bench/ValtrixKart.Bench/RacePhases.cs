@@ -11,17 +11,18 @@ namespace ValtrixKart.Bench;
 /// <summary>
 /// Where a race's frame goes: one level played with autoplay through a copy of the host's frame whose phases
 /// are timed (race step, contacts, the other hooks, routines, timers, tweens, pose recording), after a warm-up
-/// race. <c>-- race-phases [LEVEL]</c>.
+/// race, which takes the census of objects (the same race, so the timed one neither allocates nor waits for it).
+/// <c>-- race-phases [LEVEL] [--karts N] [--traffic N] [--items N]</c> (see <see cref="RaceCrowd"/>).
 /// </summary>
 internal static class RacePhases
 {
     private static readonly string[] Names = ["poses", "fixed hooks", "contacts", "fixed routines", "ui input", "update", "routines", "timers", "tweens", "late", "end"];
 
-    public static void Run(string level)
+    public static void Run(string level, RaceCrowd crowd)
     {
-        Play(level, null);
+        Play(level, crowd, null);
         var totals = new double[Names.Length];
-        var frames = Play(level, totals);
+        var frames = Play(level, crowd, totals);
         var sum = totals.Sum();
         foreach (var (name, t) in Names.Zip(totals))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-15} {t / frames * 1e6,8:F2} us/frame {t / sum * 100,5:F1} %"));
@@ -39,7 +40,7 @@ internal static class RacePhases
     private static void Census(HeadlessHost host)
     {
         var w = host.Context.World;
-        Console.WriteLine($"objects {w.Objects.Count}, components {w.ComponentCount}, routines {host.Context.Routines.Count}, colliders {host.Context.Physics.ColliderCount}");
+        Console.WriteLine($"objects {w.Objects.Count}, components {w.ComponentCount}, routines {host.Context.Routines.Count}, colliders {host.Context.Physics.ColliderCount} ({host.Context.Physics.RestingCount} resting)");
         var byType = new Dictionary<string, int>();
         foreach (var o in w.Objects) foreach (var comp in o.Components)
         {
@@ -51,7 +52,7 @@ internal static class RacePhases
         foreach (var kv in byType.OrderByDescending(k => k.Value).Take(25)) Console.WriteLine($"  {kv.Value,5} {kv.Key}");
     }
 
-    private static int Play(string level, double[]? totals)
+    private static int Play(string level, RaceCrowd crowd, double[]? totals)
     {
         SingletonRegistry.ResetAll();
         var dataDir = Directory.CreateTempSubdirectory("vk-bench-phases").FullName;
@@ -65,8 +66,14 @@ internal static class RacePhases
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             long steadyFrom = 0, steadyBytes = 0;
             var collections = GC.CollectionCount(0);
+            var crowded = crowd.IsEmpty;
             while (frames < 30 * 900 && RaceScreens.Current is not RaceScreenStandIn { ResultShown: true })
             {
+                if (!crowded && GameData.Instance is { IsPause: false })
+                {
+                    crowd.AddTo();
+                    crowded = true;
+                }
                 var c = host.Context;
                 var dt = host.Host.TargetFrameTime;
                 c.Time.BeginFrame(dt, c.Time.RealTime + dt);
@@ -104,7 +111,7 @@ internal static class RacePhases
                 c.World.FlushDestroyed();
                 Lap(totals, 10, t);
                 frames++;
-                if (totals != null && frames == 1500) Census(host);
+                if (totals == null && frames == 1500) Census(host);
                 if (frames == 600) steadyFrom = GC.GetAllocatedBytesForCurrentThread();
                 if (frames == 2000) steadyBytes = GC.GetAllocatedBytesForCurrentThread() - steadyFrom;
             }

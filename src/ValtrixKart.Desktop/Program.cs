@@ -11,6 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartupTimeline.Mark("main");
         var command = CommandLineDefinition.Build(Launch);
         return command.Parse(args).Invoke();
     }
@@ -18,6 +19,7 @@ public static class Program
     /// <summary>Starts the run the options ask for; an unhandled exception leaves a crash report.</summary>
     public static int Launch(LaunchOptions options)
     {
+        StartupTimeline.Mark("command line parsed");
         try
         {
             return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);

@@ -1,4 +1,5 @@
 using ValtrixKart.Data.Platform;
+using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib;
 
@@ -14,14 +15,17 @@ public static class WindowRun
             ScreenshotAfter = options.ScreenshotAfter,
             ScreenshotFile = options.ScreenshotFile,
         });
+        StartupTimeline.Mark("window open");
         using var host = new EngineHost(HeadlessRun.EngineOptionsFor(options) with { OpenAudio = window.OpenAudio }, useWallClockForRealTime: true);
         using var signals = new ExitSignals(host);
+        StartupTimeline.Mark("host made");
         GameApp.Boot(options.GameOptions with
         {
             // The quality class is decided from the renderer the window got.
             Device = window.RendererVersion is { } version ? DeviceInfo.Desktop(GraphicsDeviceText(version, window.RendererName)) : null,
             Clipboard = new WindowClipboard(),
         });
+        StartupTimeline.Mark("game booted");
         window.Run(host);
         // A run asked for a picture that could not be written did not do its job.
         return signals.ExitCode ?? (window.ScreenshotFailed ? 1 : 0);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using ValtrixKart.Engine.Audio;
 using ValtrixKart.Engine.Audio.Synth;
+using ValtrixKart.Engine.Content;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib.Scene;
@@ -22,6 +23,7 @@ public sealed class DesktopWindow : IDisposable
     private const float MaxFrameTime = 0.25f;
     private readonly WindowSettings settings;
     private readonly FramePhases? phases;
+    private GameFont? startFont;
     private bool closed;
 
     public DesktopWindow(WindowSettings settings)
@@ -30,6 +32,8 @@ public sealed class DesktopWindow : IDisposable
         if (settings.TimePhases) phases = new FramePhases();
         // Without a display the window library would crash the process inside InitWindow.
         if (!DisplayProbe.HasDisplay(out var probe)) throw new NoDisplayException();
+        // The glyphs are rasterised on workers while the window opens.
+        startFont = new GameFont(settings.ResourcesRoot ?? new ResourceLoader().Root, new Letterbox(settings.Width, settings.Height).Scale, wholeInBackground: true);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped || settings.GameTimeFrames ? flags : flags | ConfigFlags.VSyncHint);
@@ -42,7 +46,11 @@ public sealed class DesktopWindow : IDisposable
         {
             DisplayProbe.Release(probe);
         }
-        if (!Rl.IsWindowReady()) throw new NoDisplayException();
+        if (!Rl.IsWindowReady())
+        {
+            startFont.Dispose();
+            throw new NoDisplayException();
+        }
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;
         Rl.SetWindowMinSize(320, 180);
@@ -87,10 +95,11 @@ public sealed class DesktopWindow : IDisposable
     {
         var context = host.Context;
         host.InputSource = new RaylibInput();
-        // Sounds synthesise on other cores while the font and the sprites are made here; without a device nothing
-        // plays them, and the silent kit needs only their lengths.
+        // Sounds synthesise on other cores while the font and the sprites are made; without a device nothing
+        // plays them, and the silent kit needs only their lengths. The whole glyph and sprite atlases are made on
+        // workers while the first frames (the loading page) draw with what they show.
         var sounds = Audio != null ? Task.Run(context.Sounds.RenderAll) : Task.CompletedTask;
-        using var font = new GameFont(context.Resources.Root, WindowScale());
+        using var font = TakeStartFont(context.Resources.Root);
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur(edgeSmoothing: !IsSoftwareRenderer(RendererName));
         blur.Report(context.Rendering);
@@ -102,6 +111,7 @@ public sealed class DesktopWindow : IDisposable
         context.Ui.Sprites = sprites;
         sounds.Wait();
         Audio?.Preload();
+        StartupTimeline.Mark("renderers and sounds");
         // Sounds the game registers from now on are synthesised on a worker before their first play.
         context.Sounds.RenderOnRegister = Audio != null;
         var capped = !settings.Uncapped && !settings.GameTimeFrames;
@@ -142,7 +152,9 @@ public sealed class DesktopWindow : IDisposable
             if (host.ShouldClose && Captures.Count == 0) break;
             if (font.Refresh(WindowScale())) context.Ui.FontMetrics = font.Metrics;
             if (sprites.Refresh()) loaded = true;
-            DrawFrame(host, scene, ui);
+            DrawFrame(host, scene, ui, font, sprites);
+            StartupTimeline.Mark("first frame drawn");
+            if (font.IsWhole && sprites.IsWhole) StartupTimeline.Mark("whole atlases in");
             if (loaded)
             {
                 loaded = false;
@@ -151,6 +163,16 @@ public sealed class DesktopWindow : IDisposable
         }
         DisplayLoss.Stop();
         Font = null;
+    }
+
+    // The font begun with the window, if it reads the run's resources.
+    private GameFont TakeStartFont(string resourcesRoot)
+    {
+        var font = startFont;
+        startFont = null;
+        if (font != null && font.ResourcesRoot == resourcesRoot) return font;
+        font?.Dispose();
+        return new GameFont(resourcesRoot, WindowScale(), wholeInBackground: true);
     }
 
     /// <summary>Mesa's CPU rasterisers name themselves so.</summary>
@@ -162,12 +184,14 @@ public sealed class DesktopWindow : IDisposable
     {
         if (closed) return;
         closed = true;
+        startFont?.Dispose();
+        startFont = null;
         Audio?.Dispose();
         if (HasAudioDevice) Rl.CloseAudioDevice();
         Rl.CloseWindow();
     }
 
-    private void DrawFrame(EngineHost host, SceneRenderer scene, UiRenderer ui)
+    private void DrawFrame(EngineHost host, SceneRenderer scene, UiRenderer ui, GameFont font, SpriteTextures sprites)
     {
         var started = Stopwatch.GetTimestamp();
         var context = host.Context;
@@ -176,6 +200,13 @@ public sealed class DesktopWindow : IDisposable
         phases?.Start();
         // The UI's camera views first: their cameras draw into pictures that the UI then shows in its own order.
         var uiList = context.Ui.BuildDrawList();
+        // While the whole atlases are made, what this frame shows and the small ones lack is added first.
+        if (!font.IsWhole && font.Refresh(WindowScale()))
+        {
+            context.Ui.FontMetrics = font.Metrics;
+            uiList = context.Ui.BuildDrawList();
+        }
+        sprites.Prepare(uiList, context.Rendering);
         DrawViews(uiList, context, scene, box, host.InterpolationAlpha);
         // A camera that fills the whole window with its background leaves nothing of a clear to see.
         if (!FillsWindow(context.Rendering, box)) Rl.ClearBackground(Color.Black);

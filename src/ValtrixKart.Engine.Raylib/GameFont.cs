@@ -13,7 +13,9 @@ namespace ValtrixKart.Engine.Raylib;
 /// full-width characters (Chinese) from Droid Sans Fallback and the rest from Roboto, which the fallback font
 /// lacks. The atlas is rasterised at a pixel size that follows the window's scale so text stays sharp. A
 /// character not in the atlas yet is noted when drawn or measured and the atlas is rebuilt before the next
-/// frame. Without the font files, raylib's built-in font stands in. Beside the atlas lies its outline field
+/// frame. A window's start asks for the whole atlas in the background: the first holds printable ASCII and
+/// the characters the first frames show, and the whole one comes on a later refresh once a worker rasterised it.
+/// Without the font files, raylib's built-in font stands in. Beside the atlas lies its outline field
 /// (see <see cref="OutlineField"/>), from which a text's outline is drawn with one quad per glyph.
 /// </summary>
 public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
@@ -33,18 +35,38 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     private readonly HashSet<int> pending = new();
     private readonly Dictionary<int, int> glyphIndex = new();
     private readonly Dictionary<(int, int), GlyphBitmap?> rasterized = new();
+    // The characters the atlas shown was built from; a character outside it is noted when missing.
+    private IReadOnlyCollection<int> asked = Array.Empty<int>();
+    private Task<GlyphPage>? whole;
     private Font font;
     private bool ownsFont;
     private Texture2D outline;
 
-    public GameFont(string resourcesRoot, float windowScale)
+    /// <param name="wholeInBackground">Rasterise the whole atlas on a worker and touch no GL here, so the font can
+    /// be made before the window (its start); <see cref="Refresh"/> shows it once done, and until then a small atlas
+    /// of the characters frames showed. Otherwise the whole atlas is built before the constructor returns.</param>
+    public GameFont(string resourcesRoot, float windowScale, bool wholeInBackground = false)
     {
-        codepoints = TextCodepoints.FromResources(resourcesRoot);
+        ResourcesRoot = resourcesRoot;
         fullWidthFile = new FontFile(Path.Combine(resourcesRoot, FullWidthFontFile));
         latinFile = new FontFile(Path.Combine(resourcesRoot, LatinFontFile));
         PixelSize = PixelSizeFor(windowScale);
-        Build();
+        if (!wholeInBackground)
+        {
+            codepoints = TextCodepoints.FromResources(resourcesRoot);
+            Build();
+            return;
+        }
+        codepoints = TextCodepoints.Basic();
+        var size = PixelSize;
+        whole = Task.Run(() => Rasterise(TextCodepoints.FromResources(resourcesRoot).ToArray(), size));
     }
+
+    /// <summary>The resources folder the characters and font files come from.</summary>
+    public string ResourcesRoot { get; }
+
+    /// <summary>Whether the atlas holds every character asked for so far (none is still rasterised in the background).</summary>
+    public bool IsWhole => whole == null && pending.Count == 0;
 
     /// <summary>The size the atlas is rasterised at, in pixels.</summary>
     public int PixelSize { get; private set; }
@@ -65,6 +87,18 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
     public bool Refresh(float windowScale)
     {
         var size = PixelSizeFor(windowScale);
+        if (whole is { IsCompleted: true } done) return InstallWhole(done.GetAwaiter().GetResult(), size);
+        if (whole != null)
+        {
+            // Until the whole atlas is in, the characters frames show are added to the small one.
+            if (pending.Count == 0 && size == PixelSize) return false;
+            var more = new SortedSet<int>(asked);
+            more.UnionWith(pending);
+            pending.Clear();
+            PixelSize = size;
+            Install(Rasterise(more.ToArray(), size));
+            return true;
+        }
         if (pending.Count == 0 && size == PixelSize) return false;
         foreach (var c in pending) codepoints.Add(c);
         pending.Clear();
@@ -125,6 +159,18 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
 
     public void Dispose()
     {
+        // The rasterising worker is done with the files before they go.
+        if (whole != null)
+        {
+            try { whole.GetAwaiter().GetResult().Free(); }
+            catch (Exception e) when (e is not OutOfMemoryException) { }
+            whole = null;
+        }
+        DisposeAtlas();
+    }
+
+    private void DisposeAtlas()
+    {
         ReleaseFiles();
         if (outline.Id != 0) Rl.UnloadTexture(outline);
         outline = default;
@@ -170,25 +216,60 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
 
     private void Note(int codepoint)
     {
-        if (codepoint >= 32 && !glyphIndex.ContainsKey(codepoint) && !codepoints.Contains(codepoint)) pending.Add(codepoint);
+        if (codepoint >= 32 && !glyphIndex.ContainsKey(codepoint) && !asked.Contains(codepoint)) pending.Add(codepoint);
     }
 
-    private void Build()
+    private void Build() => Install(Rasterise(codepoints.ToArray(), PixelSize));
+
+    // The whole atlas rasterised in the background: shown if it is of the size wanted now, with the characters
+    // the small atlas had beyond it rebuilt at once; at another size, built again here.
+    private bool InstallWhole(GlyphPage page, int size)
     {
-        Dispose();
-        font = Rl.GetFontDefault();
-        var parts = LoadGlyphs(out var anyFile);
+        whole = null;
+        foreach (var c in page.Asked) codepoints.Add(c);
+        foreach (var c in asked) codepoints.Add(c);
+        foreach (var c in pending) codepoints.Add(c);
+        pending.Clear();
+        if (page.PixelSize != size || codepoints.Count != page.Asked.Count)
+        {
+            page.Free();
+            PixelSize = size;
+            Build();
+            return true;
+        }
+        Install(page);
+        return true;
+    }
+
+    /// <summary>Rasterises and packs the characters on the calling thread (any thread).</summary>
+    private GlyphPage Rasterise(int[] points, int pixelSize)
+    {
+        var parts = LoadGlyphs(points, pixelSize, out var anyFile);
         // The rasteriser is done with the files until the next build or a new glyph for a sprite.
         ReleaseFiles();
-        var total = parts.Sum(p => p.Count);
-        if (total > 0) Pack(parts, total);
-        // The atlas holds the glyphs' pixels now: raylib's image of each glyph is not needed any more.
-        foreach (var (glyphs, count) in parts) Rl.UnloadFontData((GlyphInfo*)glyphs, count);
-        if (total == 0)
+        if (parts.Sum(p => p.Count) == 0) return GlyphPage.Empty(pixelSize, anyFile, points);
+        return GlyphPage.Pack(parts, pixelSize, Padding, OutlineRange, points);
+    }
+
+    /// <summary>Makes the page the font (on the window's thread).</summary>
+    private void Install(GlyphPage page)
+    {
+        DisposeAtlas();
+        asked = new HashSet<int>(page.Asked);
+        if (page.Count > 0)
         {
-            if (anyFile) Log.Error("The font files could not be loaded; using the built-in font.");
+            var texture = page.UploadCoverage();
+            outline = page.UploadOutline();
+            var (glyphs, recs) = page.Take();
+            font = new Font { BaseSize = page.PixelSize, GlyphCount = page.Count, GlyphPadding = Padding, Texture = texture, Recs = (Rectangle*)recs, Glyphs = (GlyphInfo*)glyphs };
+            ownsFont = true;
+        }
+        else
+        {
+            font = Rl.GetFontDefault();
+            if (page.AnyFile) Log.Error("The font files could not be loaded; using the built-in font.");
             var image = Rl.LoadImageFromTexture(font.Texture);
-            LoadOutline(Coverage(image), image.Width, font.Recs, font.GlyphCount, font.GlyphPadding);
+            LoadOutline(GlyphPage.Coverage(image), image.Width, font.Recs, font.GlyphCount, font.GlyphPadding);
             Rl.UnloadImage(image);
         }
         glyphIndex.Clear();
@@ -196,9 +277,9 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         Metrics = new AtlasMetrics(this);
     }
 
-    /// <summary>Rasterises every character of the atlas from its font file; rasterising thousands of glyphs is the
-    /// slow part of start-up, so chunks go to all cores.</summary>
-    private List<(nint Glyphs, int Count)> LoadGlyphs(out bool anyFile)
+    /// <summary>Rasterises the characters from their font files; rasterising thousands of glyphs is the slow part
+    /// of building the atlas, so chunks go to all cores.</summary>
+    private List<(nint Glyphs, int Count)> LoadGlyphs(int[] codepointsToLoad, int pixelSize, out bool anyFile)
     {
         using var latin = latinFile.Open();
         using var fullWidth = fullWidthFile.Open();
@@ -208,12 +289,11 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         {
             if (file.IsEmpty) continue;
             var data = (nint)file.Data;
-            var points = codepoints.Where(c => SourceFor(c, latin, fullWidth) == data).ToArray();
+            var points = codepointsToLoad.Where(c => SourceFor(c, latin, fullWidth) == data).ToArray();
             var size = Math.Max(64, points.Length / Environment.ProcessorCount + 1);
             for (var start = 0; start < points.Length; start += size) chunks.Add((data, file.Length, points[start..Math.Min(points.Length, start + size)]));
         }
         var loaded = new (nint Glyphs, int Count)[chunks.Count];
-        var pixelSize = PixelSize;
         Parallel.For(0, chunks.Count, i =>
         {
             var (data, length, points) = chunks[i];
@@ -221,52 +301,6 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
                 loaded[i] = ((nint)Rl.LoadFontData((byte*)data, length, pixelSize, cps, points.Length, FontType.Default), points.Length);
         });
         return loaded.Where(p => p.Glyphs != 0).ToList();
-    }
-
-    /// <summary>Packs the glyphs of both fonts into one atlas texture and makes it the font.</summary>
-    private void Pack(List<(nint Glyphs, int Count)> parts, int total)
-    {
-        var all = (GlyphInfo*)NativeMemory.Alloc((nuint)total, (nuint)sizeof(GlyphInfo));
-        var at = 0;
-        foreach (var (glyphs, count) in parts)
-            for (var i = 0; i < count; i++) all[at++] = ((GlyphInfo*)glyphs)[i];
-        Rectangle* recs = null;
-        var atlas = Rl.GenImageFontAtlas(all, &recs, total, PixelSize, Padding, 0);
-        // The glyph images are freed once packed (see Build); nothing reads them from the font.
-        for (var i = 0; i < total; i++) all[i].Image = default;
-        var coverage = Coverage(atlas);
-        Texture2D texture;
-        // The atlas's colour is all white: one channel of coverage, sampled as white with it as the alpha, takes
-        // half the memory (GL 2.1 has no swizzle and keeps the two channels).
-        if (GlNative.CanSwizzle)
-        {
-            fixed (byte* data = coverage)
-                texture = Rl.LoadTextureFromImage(new Image { Data = data, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
-            GlNative.SwizzleWhiteAlpha(texture.Id);
-        }
-        else texture = Rl.LoadTextureFromImage(atlas);
-        LoadOutline(coverage, atlas.Width, recs, total, Padding);
-        Rl.UnloadImage(atlas);
-        Rl.GenTextureMipmaps(&texture);
-        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font = new Font { BaseSize = PixelSize, GlyphCount = total, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = all };
-        ownsFont = true;
-    }
-
-    /// <summary>An atlas image's alpha, one byte a pixel.</summary>
-    private static byte[] Coverage(Image atlas)
-    {
-        var copy = atlas.Format == PixelFormat.UncompressedGrayAlpha ? atlas : Rl.ImageCopy(atlas);
-        if (copy.Format != PixelFormat.UncompressedGrayAlpha) Rl.ImageFormat(&copy, PixelFormat.UncompressedGrayAlpha);
-        var width = copy.Width;
-        var coverage = new byte[width * copy.Height];
-        var pixels = (byte*)copy.Data;
-        Parallel.For(0, copy.Height, y =>
-        {
-            for (var x = 0; x < width; x++) coverage[y * width + x] = pixels[(y * width + x) * 2 + 1];
-        });
-        if (copy.Data != atlas.Data) Rl.UnloadImage(copy);
-        return coverage;
     }
 
     /// <summary>Measures the outline field from the atlas's coverage and uploads it.</summary>

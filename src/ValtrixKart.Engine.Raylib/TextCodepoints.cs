@@ -7,7 +7,8 @@ public static class TextCodepoints
 {
     private static readonly string[] TextExtensions = { ".csv", ".json", ".txt" };
 
-    private static SortedSet<int> Basic()
+    /// <summary>Printable ASCII.</summary>
+    public static SortedSet<int> Basic()
     {
         var set = new SortedSet<int>();
         for (var c = 32; c < 127; c++) set.Add(c);

@@ -5,6 +5,9 @@ public sealed record WindowSettings
 {
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>The resources folder the host will read (none: the program's own), so the glyphs can be rasterised
+    /// while the window opens.</summary>
+    public string? ResourcesRoot { get; init; }
     public string Title { get; init; } = "Valtrix Kart";
     /// <summary>Game seconds after which the window is saved to <see cref="ScreenshotFile"/> and the run exits.</summary>
     public float? ScreenshotAfter { get; init; }

@@ -4,6 +4,7 @@ using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
@@ -36,9 +37,12 @@ public static class GameApp
     {
         startOptions = options ?? new GameStartOptions();
         _ = PlayerDataManager.Instance;
+        StartupTimeline.Mark("save loaded");
         ApplyProgramChoices(startOptions);
         GameContent.Register();
+        StartupTimeline.Mark("content registered");
         GameTables.CheckAll();
+        StartupTimeline.Mark("tables checked");
         SaveOnExit(Runtime.Host);
         SaveSoon.Attach(Runtime.Host);
         GameScene.Register();
@@ -115,6 +119,7 @@ public static class GameApp
     {
         new GameObject(nameof(GameBootstrap)).AddComponent<GameBootstrap>();
         ScreensRig.Build(MainSceneType.UIScene);
+        StartupTimeline.Mark("menu scene built");
         progress(1f);
         yield break;
     }

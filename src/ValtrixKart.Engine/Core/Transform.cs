@@ -244,12 +244,30 @@ public sealed class Transform
     /// so that what is derived from the pose (a collider's shape) can be kept until it grows.</summary>
     internal int version;
 
+    /// <summary>The first of the colliders on this object that rest out of the physics step's sweep: a change
+    /// of the pose wakes them.</summary>
+    internal Physics.Collider? restingColliders;
+
     private void MarkDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
         version++;
+        if (restingColliders != null) WakeResting();
         foreach (var child in children) child.MarkDirty();
+    }
+
+    private void WakeResting()
+    {
+        var c = restingColliders;
+        restingColliders = null;
+        while (c != null)
+        {
+            var next = c.nextResting;
+            c.nextResting = null;
+            c.WakeIfResting();
+            c = next;
+        }
     }
 
     private void Refresh()

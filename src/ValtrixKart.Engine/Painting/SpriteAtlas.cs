@@ -1,6 +1,6 @@
 namespace ValtrixKart.Engine.Painting;
 
-/// <summary>One page holding every painted sprite; the backend uploads <see cref="Page"/> as a texture.</summary>
+/// <summary>One page of painted sprites (every registered one, or those a frame needed first); the backend uploads <see cref="Page"/> as a texture.</summary>
 public sealed class SpriteAtlas
 {
     private readonly IReadOnlyDictionary<string, SpriteRegion> regions;
@@ -24,15 +24,17 @@ public sealed class SpriteAtlas
     /// <summary>The registry version this atlas was built from.</summary>
     public int Version { get; }
     public bool Contains(string name) => regions.ContainsKey(name);
+    /// <summary>The names on this page, the badge's among them.</summary>
+    public IEnumerable<string> Names => regions.Keys;
 
     /// <summary>Lets the page's pixels go once the backend holds its own copy; the regions stay.</summary>
     public void ReleasePage() => page = null;
 
-    /// <summary>The sprite's region; an unknown name gets the badge (and one warning per name).</summary>
+    /// <summary>The sprite's region; a name not on this page gets the badge (and one warning per name nobody registered).</summary>
     public SpriteRegion Find(string name)
     {
         if (regions.TryGetValue(name, out var region)) return region;
-        registry.WarnUnknown(name);
+        if (!registry.Contains(name)) registry.WarnUnknown(name);
         return regions[SpriteRegistry.BadgeName];
     }
 }

@@ -35,10 +35,32 @@ public sealed class SpriteRegistry
         Version++;
     }
 
-    /// <summary>Paints every sprite and packs them, with the badge, into one page.</summary>
-    public SpriteAtlas BuildAtlas(IGlyphRasterizer? glyphs = null, int maxSize = 4096)
+    /// <summary>A sprite's size in pixels, painted or not; false for a name nobody registered.</summary>
+    public bool TryGetSize(string name, out int width, out int height)
     {
-        var definitions = sprites.Values.OrderBy(d => d.Name, StringComparer.Ordinal).ToList();
+        var found = sprites.TryGetValue(name, out var d);
+        (width, height) = found ? (d!.Width, d.Height) : (0, 0);
+        return found;
+    }
+
+    /// <summary>Paints every sprite and packs them, with the badge, into one page.</summary>
+    public SpriteAtlas BuildAtlas(IGlyphRasterizer? glyphs = null, int maxSize = 4096) => PrepareAtlas(glyphs, null, maxSize)();
+
+    /// <summary>
+    /// Takes the sprites to paint now (every one, or the registered ones among <paramref name="only"/>) and returns
+    /// the work that paints and packs them, with the badge, into one page: it may run on another thread while
+    /// more sprites are registered here.
+    /// </summary>
+    public Func<SpriteAtlas> PrepareAtlas(IGlyphRasterizer? glyphs, IReadOnlyCollection<string>? only, int maxSize = 4096)
+    {
+        var chosen = only == null ? sprites.Values : only.Where(sprites.ContainsKey).Distinct(StringComparer.Ordinal).Select(n => sprites[n]);
+        var definitions = chosen.OrderBy(d => d.Name, StringComparer.Ordinal).ToList();
+        var version = Version;
+        return () => Paint(definitions, glyphs, maxSize, version);
+    }
+
+    private SpriteAtlas Paint(List<SpriteDefinition> definitions, IGlyphRasterizer? glyphs, int maxSize, int version)
+    {
         definitions.Add(new SpriteDefinition(BadgeName, BadgeSize, BadgeSize, PaintBadge, SpriteBorder.All(8)));
         var layout = AtlasPacker.Pack(definitions.Select(d => (d.Width, d.Height)).ToArray(), Padding, maxSize);
         var page = new PaintCanvas(layout.Width, layout.Height);
@@ -77,7 +99,7 @@ public sealed class SpriteRegistry
                 painted[i] = null;
             }
         }
-        return new SpriteAtlas(page, regions, this, Version);
+        return new SpriteAtlas(page, regions, this, version);
     }
 
     /// <summary>Warns about an unknown sprite name the first time it is asked for.</summary>

@@ -9,10 +9,11 @@ namespace ValtrixKart.Engine.Particles;
 /// particles per second plus its <see cref="Bursts"/>; a looping emitter repeats the cycle until stopped, a
 /// one-shot emitter stops emitting after one cycle and stops playing when its last particle dies, after
 /// which it can be played again (pooled effects). Particles live in a fixed array of
-/// <see cref="MaxParticles"/>; emission beyond it is dropped. Simulation runs in LateUpdate, after the
+/// <see cref="MaxParticles"/> (made with the emitter, or at its first emission in a run that draws nothing);
+/// emission beyond it is dropped. Simulation runs in LateUpdate, after the
 /// frame has moved the emitter. Deactivating the object stops and clears it; activating it plays it again
 /// when <see cref="PlayOnEnable"/> is set. Each emitter draws from its own random source, seeded from the
-/// game's when the emitter is made, so effects never shift the game's random sequence.
+/// look's stream when it is first played, so effects never shift the game's random sequence.
 /// </summary>
 [LookOnly]
 public sealed class ParticleEmitter : Component
@@ -20,8 +21,12 @@ public sealed class ParticleEmitter : Component
     private const float MaxSimulateStep = 1f / 30f;
     private static readonly List<ParticleEmitter> Family = new();
 
-    private readonly GameRandom random = new((int)Runtime.LookRandom.NextUInt());
-    private Particle[] particles = new Particle[64];
+    // Seeded from the look's stream when first played, so an emitter made ahead of use draws nothing until then.
+    private readonly GameRandom random = new(0);
+    private bool seeded;
+    private int capacity = 64;
+    // A run that draws nothing makes no buffer unless something simulates the emitter.
+    private Particle[] particles = Runtime.Current.World.SkipsLookHooks ? [] : new Particle[64];
     private int count;
     private float cycleTime;
     private float rateCarry;
@@ -30,10 +35,11 @@ public sealed class ParticleEmitter : Component
 
     public int MaxParticles
     {
-        get => particles.Length;
+        get => capacity;
         set
         {
-            particles = new Particle[Math.Max(1, value)];
+            capacity = Math.Max(1, value);
+            particles = particles.Length == 0 ? particles : new Particle[capacity];
             count = 0;
         }
     }
@@ -138,6 +144,11 @@ public sealed class ParticleEmitter : Component
     private void PlaySelf()
     {
         if (emitting || !IsActiveAndEnabled) return;
+        if (!seeded)
+        {
+            random.Reseed((int)Runtime.LookRandom.NextUInt());
+            seeded = true;
+        }
         playing = emitting = true;
         cycleTime = 0f;
         rateCarry = 0f;
@@ -214,6 +225,7 @@ public sealed class ParticleEmitter : Component
         var local = Space == SimulationSpace.Local;
         var rotation = local ? Quaternion.Identity : Transform.Rotation;
         var origin = local ? Vector3.Zero : Transform.Position;
+        if (particles.Length < capacity && n > 0) particles = new Particle[capacity];
         for (var k = 0; k < n && count < particles.Length; k++)
         {
             ref var p = ref particles[count++];

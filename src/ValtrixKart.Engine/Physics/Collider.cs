@@ -27,7 +27,18 @@ public abstract class Collider : Component
     private Transform? ownTransform;
 
     /// <summary>Triggers report contacts; two non-trigger colliders never do (there is no solver).</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            WakeIfResting();
+        }
+    }
+
+    private bool isTrigger;
 
     /// <summary>The shape's world-space bounds now.</summary>
     public Bounds Bounds
@@ -43,6 +54,13 @@ public abstract class Collider : Component
     internal int physicsId;
     internal int registryIndex = -1;
     internal int sweepIndex = -1;
+    /// <summary>Where it sits among the resting colliders (-1 while it moves).</summary>
+    internal int restIndex = -1;
+    /// <summary>The next resting collider on the same transform, which wakes them all when it changes.</summary>
+    internal Collider? nextResting;
+    /// <summary>The shape version the last step saw, and for how many steps in a row it stayed the same.</summary>
+    internal int stepShapeVersion = -1;
+    internal int stillSteps;
 
     internal abstract ColliderShape ComputeShape();
 
@@ -65,8 +83,20 @@ public abstract class Collider : Component
     /// brought every shape up to date and moves nothing.</summary>
     internal ref readonly ColliderShape CachedShape => ref cachedShape;
 
+    internal int ShapeVersion => shapeVersion;
+
     /// <summary>The shape's own settings changed: work it out again at its next use.</summary>
-    protected void Invalidate() => shapeVersion = -1;
+    protected void Invalidate()
+    {
+        shapeVersion = -1;
+        WakeIfResting();
+    }
+
+    /// <summary>A resting collider whose shape or settings change goes back to the step's sweep.</summary>
+    internal void WakeIfResting()
+    {
+        if (restIndex >= 0) Runtime.Physics.Wake(this);
+    }
 
     protected internal sealed override void OnEnable()
     {

@@ -10,6 +10,13 @@ internal readonly struct ContactPair(Collider a, Collider b) : IComparable<Conta
 
     public ulong Key => ((ulong)(uint)IdA << 32) | (uint)IdB;
 
+    /// <summary>The key of the pair of two registered colliders, in either order.</summary>
+    public static ulong KeyOf(Collider a, Collider b)
+    {
+        var (lo, hi) = a.physicsId < b.physicsId ? (a.physicsId, b.physicsId) : (b.physicsId, a.physicsId);
+        return ((ulong)(uint)lo << 32) | (uint)hi;
+    }
+
     /// <summary>Both sides still hold the registrations the pair was found with.</summary>
     public bool IsLive => A.physicsId == IdA && B.physicsId == IdB;
 

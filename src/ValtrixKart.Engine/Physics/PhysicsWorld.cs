@@ -8,19 +8,27 @@ namespace ValtrixKart.Engine.Physics;
 /// A step (after every component's FixedUpdate) moves the non-kinematic bodies, then finds the overlapping
 /// pairs with a sort-and-sweep (along x or z, whichever the colliders spread along most) and reports each new pair to both sides (<see cref="ITriggerListener"/>),
 /// ordered by registration id so that runs repeat exactly. An object and its descendants never make a pair. Queries read the colliders' current poses.
+/// A collider that keeps still for a few steps rests out of the sort (<see cref="RestingColliders"/>) until its pose
+/// or settings change; the step merges the resting ones with the moving ones and tests only pairs with a moving side. Each pair is tested with the same two
+/// shapes in the same order as one sweep over all colliders would test it, so resting changes no result.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private const float RayMargin = 0.01f;
+    /// <summary>How many steps a collider keeps still before it rests out of the sweep (tests turn resting off).</summary>
+    internal int RestAfterSteps { get; set; } = 8;
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> sweep = new();
     private readonly List<FlyingBody> bodies = new();
     private readonly List<ContactPair> newPairs = new();
     private readonly List<ITriggerListener> listeners = new();
+    private readonly RestingColliders resting = new();
     private HashSet<ulong> pairs = new();
     private HashSet<ulong> nextPairs = new();
     private int lastId;
     private bool sweepAlongZ;
+    // Set by the step's shape pass when a collider kept still long enough to rest.
+    private bool stillFound;
     // The sweep's left and right edges along its axis, index for index with the sorted colliders.
     private float[] sweepMin = [];
     private float[] sweepMax = [];
@@ -31,6 +39,8 @@ public sealed class PhysicsWorld
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
     public int ColliderCount => colliders.Count;
+    /// <summary>How many colliders rest out of the sweep now.</summary>
+    public int RestingCount => resting.Count;
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with every collider on a layer of the mask
     /// that touches the sphere; returns how many.</summary>
@@ -58,18 +68,28 @@ public sealed class PhysicsWorld
         var end = origin + direction * maxDistance;
         var reachMin = Vector3.Min(origin, end) - new Vector3(RayMargin);
         var reachMax = Vector3.Max(origin, end) + new Vector3(RayMargin);
-        foreach (var c in colliders)
-        {
-            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
-            ref readonly var shape = ref c.CurrentShape();
-            if (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z ||
-                shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y) continue;
-            if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) continue;
-            if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) continue;
-            hit = new RaycastHit(c, origin + direction * distance, distance, normal);
-            found = true;
-        }
+        // The nearest hit, the lowest id among equals, whatever order the colliders are tried in: the moving
+        // ones, then the resting ones whose edges along the sweep's axis meet the ray's.
+        foreach (var c in sweep) RayHit(c, origin, direction, maxDistance, layerMask, reachMin, reachMax, ref found, ref hit);
+        var (reachLow, reachHigh) = sweepAlongZ ? (reachMin.Z, reachMax.Z) : (reachMin.X, reachMax.X);
+        var restingMax = resting.Maxs;
+        var restingItems = resting.Items;
+        for (var i = resting.StartingBy(reachHigh) - 1; i >= 0; i--)
+            if (!(restingMax[i] < reachLow)) RayHit(restingItems[i], origin, direction, maxDistance, layerMask, reachMin, reachMax, ref found, ref hit);
         return found;
+    }
+
+    private static void RayHit(Collider c, Vector3 origin, Vector3 direction, float maxDistance, int layerMask,
+        Vector3 reachMin, Vector3 reachMax, ref bool found, ref RaycastHit hit)
+    {
+        if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) return;
+        ref readonly var shape = ref c.CurrentShape();
+        if (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z ||
+            shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y) return;
+        if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) return;
+        if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) return;
+        hit = new RaycastHit(c, origin + direction * distance, distance, normal);
+        found = true;
     }
 
     internal void Register(Collider collider)
@@ -78,9 +98,41 @@ public sealed class PhysicsWorld
         collider.physicsId = ++lastId;
         collider.registryIndex = colliders.Count;
         colliders.Add(collider);
-        // Appended unsorted; the step's insertion sort moves it into place.
+        collider.stepShapeVersion = -1;
+        collider.stillSteps = 0;
+        AddToSweep(collider);
+    }
+
+    /// <summary>Appended unsorted; the step's insertion sort moves it into place.</summary>
+    private void AddToSweep(Collider collider)
+    {
         collider.sweepIndex = sweep.Count;
         sweep.Add(collider);
+    }
+
+    /// <summary>A resting collider changed: back into the sweep, its pairs with resting colliders counted as the
+    /// pairs of the last step, so the next step finds them again without reporting them.</summary>
+    internal void Wake(Collider collider)
+    {
+        if (collider.restIndex < 0) return;
+        Unlink(collider);
+        resting.Remove(collider, pairs);
+        collider.stillSteps = 0;
+        AddToSweep(collider);
+    }
+
+    private static void Unlink(Collider collider)
+    {
+        var t = collider.Transform;
+        if (t.restingColliders == collider) t.restingColliders = collider.nextResting;
+        else
+            for (var c = t.restingColliders; c != null; c = c.nextResting)
+                if (c.nextResting == collider)
+                {
+                    c.nextResting = collider.nextResting;
+                    break;
+                }
+        collider.nextResting = null;
     }
 
     /// <summary>Drops the collider; its pairs die with its id, so it enters again if it comes back inside.</summary>
@@ -92,12 +144,20 @@ public sealed class PhysicsWorld
         colliders[index] = last;
         last.registryIndex = index;
         colliders.RemoveAt(colliders.Count - 1);
-        // The last one takes its place; the next step's sort puts the order right again.
-        var at = collider.sweepIndex;
-        var tail = sweep[^1];
-        sweep[at] = tail;
-        tail.sweepIndex = at;
-        sweep.RemoveAt(sweep.Count - 1);
+        if (collider.restIndex >= 0)
+        {
+            Unlink(collider);
+            resting.Remove(collider, null);
+        }
+        else
+        {
+            // The last one takes its place; the next step's sort puts the order right again.
+            var at = collider.sweepIndex;
+            var tail = sweep[^1];
+            sweep[at] = tail;
+            tail.sweepIndex = at;
+            sweep.RemoveAt(sweep.Count - 1);
+        }
         collider.sweepIndex = -1;
         collider.physicsId = 0;
         collider.registryIndex = -1;
@@ -123,27 +183,82 @@ public sealed class PhysicsWorld
         SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
+        // The moving and the resting colliders merged in the order of one sweep over all (left edge, then id):
+        // each collider is tested against those after it whose left edge lies within its right one, leaving out
+        // the pairs of two resting ones.
         var count = sweep.Count;
-        for (var i = 0; i < count; i++)
+        var restingMin = resting.Mins;
+        var restingMax = resting.Maxs;
+        var restingIds = resting.Ids;
+        var restingItems = resting.Items;
+        int i = 0, r = 0;
+        while (i < count || r < restingMin.Length)
         {
-            var a = sweep[i];
-            var aMax = sweepMax[i];
-            ref readonly var aShape = ref a.CachedShape;
-            for (var j = i + 1; j < count; j++)
+            var movingFirst = r == restingMin.Length || (i < count &&
+                (sweepMin[i] < restingMin[r] || (sweepMin[i] == restingMin[r] && sweep[i].physicsId < restingIds[r])));
+            if (movingFirst)
             {
-                if (sweepMin[j] > aMax) break;
-                var b = sweep[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                ref readonly var bShape = ref b.CachedShape;
-                if (a.GameObject == b.GameObject || !aShape.BoundsOverlap(bShape)) continue;
-                if (!ShapeMath.Overlap(aShape, bShape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) continue;
-                var pair = new ContactPair(a, b);
-                nextPairs.Add(pair.Key);
-                if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
+                var a = sweep[i];
+                var aMax = sweepMax[i];
+                for (var j = i + 1; j < count && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
+                for (var j = r; j < restingMin.Length && !(restingMin[j] > aMax); j++) TestPair(a, restingItems[j]);
+                i++;
+            }
+            else
+            {
+                var a = restingItems[r];
+                var aMax = restingMax[r];
+                for (var j = i; j < count && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
+                r++;
             }
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         newPairs.Sort();
+        RestTheStill();
+    }
+
+    /// <summary>Tests two colliders, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
+    private void TestPair(Collider a, Collider b)
+    {
+        if (!a.IsTrigger && !b.IsTrigger) return;
+        ref readonly var aShape = ref a.CachedShape;
+        ref readonly var bShape = ref b.CachedShape;
+        if (a.GameObject == b.GameObject || !aShape.BoundsOverlap(bShape)) return;
+        if (!ShapeMath.Overlap(aShape, bShape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) return;
+        var pair = new ContactPair(a, b);
+        nextPairs.Add(pair.Key);
+        if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
+    }
+
+    private bool CanRest(Collider c) => c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CachedShape);
+
+    /// <summary>Moves the colliders that kept still long enough out of the sweep, keeping its order.</summary>
+    private void RestTheStill()
+    {
+        if (!stillFound) return;
+        var first = 0;
+        while (first < sweep.Count && !CanRest(sweep[first])) first++;
+        if (first == sweep.Count) return;
+        var kept = first;
+        for (var i = first; i < sweep.Count; i++)
+        {
+            var c = sweep[i];
+            if (CanRest(c))
+            {
+                c.sweepIndex = -1;
+                resting.Add(c, pairs);
+                var t = c.Transform;
+                c.nextResting = t.restingColliders;
+                t.restingColliders = c;
+                continue;
+            }
+            c.sweepIndex = kept;
+            sweep[kept] = c;
+            sweepMin[kept] = sweepMin[i];
+            sweepMax[kept] = sweepMax[i];
+            kept++;
+        }
+        sweep.RemoveRange(kept, sweep.Count - kept);
     }
 
     /// <summary>An object never touches its own children: a kart's magnet box or fire balls are not a contact with it.</summary>
@@ -182,12 +297,13 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Brings every shape up to date and takes its edges along the sweep's axis: the horizontal axis the
-    /// colliders spread along most. Along a straight road every collider shares one x band, and a sweep along x
+    /// Brings every moving shape up to date and takes its edges along the sweep's axis: the horizontal axis the
+    /// colliders (resting ones too) spread along most. Along a straight road every collider shares one x band, and a sweep along x
     /// would test every pair. A change of axis costs one full sort.
     /// </summary>
     private void RefreshShapesAndAxis()
     {
+        stillFound = false;
         var count = sweep.Count;
         if (edges.Length < count) edges = new Vector4[Math.Max(count, 2 * edges.Length)];
         if (sweepMin.Length < count)
@@ -201,13 +317,30 @@ public sealed class PhysicsWorld
             var c = sweep[i];
             c.sweepIndex = i;
             ref readonly var s = ref c.CurrentShape();
+            if (c.ShapeVersion == c.stepShapeVersion)
+            {
+                if (++c.stillSteps >= RestAfterSteps) stillFound = true;
+            }
+            else
+            {
+                c.stepShapeVersion = c.ShapeVersion;
+                c.stillSteps = 0;
+            }
             edges[i] = new Vector4(s.Min.X, s.Max.X, s.Min.Z, s.Max.Z);
             minX = MathF.Min(minX, s.Center.X);
             maxX = MathF.Max(maxX, s.Center.X);
             minZ = MathF.Min(minZ, s.Center.Z);
             maxZ = MathF.Max(maxZ, s.Center.Z);
         }
-        if (count >= 2)
+        if (resting.Count > 0)
+        {
+            var e = resting.CentreExtent;
+            minX = MathF.Min(minX, e.X);
+            maxX = MathF.Max(maxX, e.Y);
+            minZ = MathF.Min(minZ, e.Z);
+            maxZ = MathF.Max(maxZ, e.W);
+        }
+        if (count + resting.Count >= 2)
         {
             var spreadX = maxX - minX;
             var spreadZ = maxZ - minZ;
@@ -215,6 +348,7 @@ public sealed class PhysicsWorld
             if (sweepAlongZ && spreadX > spreadZ * 1.25f) sweepAlongZ = false;
             else if (!sweepAlongZ && spreadZ > spreadX * 1.25f) sweepAlongZ = true;
         }
+        resting.SetAxis(sweepAlongZ);
         for (var i = 0; i < count; i++)
         {
             var e = edges[i];

@@ -14,6 +14,7 @@ public sealed class ObjectPool
 {
     private readonly Dictionary<string, Stack<PooledObject>> parked = new(StringComparer.Ordinal);
     private readonly List<string> templateNames = new();
+    private readonly Dictionary<string, int> builtCounts = new(StringComparer.Ordinal);
     private readonly PoolRegistry registry;
     private readonly TemplateRegistry templates;
 
@@ -53,18 +54,46 @@ public sealed class ObjectPool
         {
             var built = templates.Instantiate(template, parent);
             if (built == null) return null;
-            entry = new PooledObject(this, template, built);
-            registry.Track(entry);
+            entry = Track(template, built);
         }
         else
         {
             entry.GameObject.Transform.SetParent(parent, keepWorld: false);
             entry.RestorePose();
-            entry.GameObject.SetActive(true);
+            entry.GameObject.SetActive(entry.ActiveWhenTaken);
+            entry.ActiveWhenTaken = true;
         }
         entry.Spawned = true;
         registry.Notify(entry.GameObject, spawned: true);
         return entry.GameObject;
+    }
+
+    /// <summary>Builds objects of the template, parked, until the pool has made <paramref name="count"/> of them, so
+    /// that taking that many at once builds nothing. They stay inactive, so none of their components awakes before
+    /// it is first taken, and each comes out then as a new one would.</summary>
+    public void Prewarm(string template, int count)
+    {
+        if (!Root.IsAlive()) return;
+        AddTemplate(template);
+        while (builtCounts.GetValueOrDefault(template) < count)
+        {
+            var built = templates.InstantiateInactive(template, Root.Transform, out var activeAsBuilt);
+            if (built == null) return;
+            var entry = Track(template, built);
+            entry.ActiveWhenTaken = activeAsBuilt;
+            Park(entry);
+        }
+    }
+
+    /// <summary>How many objects of the template the pool has made, out or parked.</summary>
+    public int BuiltCount(string template) => builtCounts.GetValueOrDefault(template);
+
+    private PooledObject Track(string template, GameObject built)
+    {
+        var entry = new PooledObject(this, template, built);
+        builtCounts[template] = builtCounts.GetValueOrDefault(template) + 1;
+        registry.Track(entry);
+        return entry;
     }
 
     /// <summary>Gives an object back to the pool it came from (see <see cref="PoolRegistry.Despawn"/>).</summary>

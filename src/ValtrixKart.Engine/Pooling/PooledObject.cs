@@ -25,6 +25,9 @@ internal sealed class PooledObject
     public string Template { get; }
     public GameObject GameObject { get; }
     public bool Spawned { get; set; }
+    /// <summary>Whether taking the object activates it: true but for an object made ahead of use from a template
+    /// that builds an inactive object, which comes out inactive as a new one would.</summary>
+    public bool ActiveWhenTaken { get; set; } = true;
 
     public void RestorePose()
     {

@@ -25,8 +25,17 @@ public sealed class TemplateRegistry
 
     /// <summary>Builds a new object from the template under <paramref name="parent"/> (at its local pose);
     /// null, with an error logged, for an unknown template or a builder that fails.</summary>
-    public GameObject? Instantiate(string name, Transform? parent = null)
+    public GameObject? Instantiate(string name, Transform? parent = null) => Instantiate(name, parent, out _, inactive: false);
+
+    /// <summary>Builds a new object from the template under <paramref name="parent"/>, made inactive before it is
+    /// placed, so that none of its components awakes until it is activated; <paramref name="activeAsBuilt"/> tells
+    /// whether the builder left it active.</summary>
+    public GameObject? InstantiateInactive(string name, Transform? parent, out bool activeAsBuilt) =>
+        Instantiate(name, parent, out activeAsBuilt, inactive: true);
+
+    private GameObject? Instantiate(string name, Transform? parent, out bool activeAsBuilt, bool inactive)
     {
+        activeAsBuilt = false;
         if (!builders.TryGetValue(name, out var build))
         {
             Log.Error($"No template named '{name}'.");
@@ -43,6 +52,8 @@ public sealed class TemplateRegistry
             GameObject.Destroy(root);
             return null;
         }
+        activeAsBuilt = root.ActiveSelf;
+        if (inactive) root.SetActive(false);
         root.Transform.SetParent(parent, keepWorld: false);
         return root;
     }

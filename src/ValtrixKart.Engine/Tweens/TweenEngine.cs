@@ -36,6 +36,22 @@ public sealed class TweenEngine
 
     internal GameRandom Random { get; }
 
+    /// <summary>Makes spare tweens (each with room for a short sequence) until <paramref name="count"/> can run at
+    /// once without making one, so a scene that knows its needs makes them while it loads.</summary>
+    public void Reserve(int count)
+    {
+        running.EnsureCapacity(count);
+        free.EnsureCapacity(count);
+        while (free.Count < count)
+        {
+            var t = new Tween();
+            t.items.EnsureCapacity(ReservedSequenceItems);
+            free.Push(t);
+        }
+    }
+
+    private const int ReservedSequenceItems = 4;
+
     /// <summary>Tweens a number from the getter's value to <paramref name="to"/>. With a target (a component,
     /// object or transform) the tween can be killed by it and ends when its object is destroyed.</summary>
     public TweenHandle Float(object? target, Func<float> getter, Action<float> setter, float to, float duration)

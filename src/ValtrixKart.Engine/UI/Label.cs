@@ -19,7 +19,7 @@ public sealed class Label : TextWidget
     {
         shrink = 1f;
         var wrapWidth = overflow == LabelOverflow.ResizeFreely ? 0f : Width;
-        var block = TextLayout.Layout(Text, LayoutSettings(FontSize) with { MaxWidth = wrapWidth }, metrics, output);
+        var block = TextLayout.Layout(TextSpan, LayoutSettings(FontSize) with { MaxWidth = wrapWidth }, metrics, output);
         switch (overflow)
         {
             case LabelOverflow.ResizeFreely:
@@ -33,7 +33,7 @@ public sealed class Label : TextWidget
                 {
                     shrink *= 0.9f;
                     output.Clear();
-                    block = TextLayout.Layout(Text, LayoutSettings(FontSize * shrink) with { MaxWidth = wrapWidth }, metrics, output);
+                    block = TextLayout.Layout(TextSpan, LayoutSettings(FontSize * shrink) with { MaxWidth = wrapWidth }, metrics, output);
                 }
                 break;
             case LabelOverflow.ClampContent:

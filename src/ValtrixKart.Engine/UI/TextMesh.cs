@@ -28,6 +28,8 @@ public sealed class TextMesh : TextWidget
         }
     }
 
+    protected override bool PreparesText => true;
+
     protected override string Prepare(string value) =>
         LineLength > 1 ? WidthUnitWrap.Wrap(value.Replace("\n", "", StringComparison.Ordinal), LineLength) : value;
 

@@ -13,7 +13,10 @@ namespace ValtrixKart.Engine.UI;
 public abstract class TextWidget : Widget
 {
     private readonly List<TextGlyph> glyphs = new();
-    private string text = "";
+    // The text is a string, or characters written in place (SetText) and made a string only when read.
+    private string? text = "";
+    private char[] chars = [];
+    private int charCount;
     private float fontSize = 24f;
     private float lineSpacing = 1f;
     private float spacingX;
@@ -24,15 +27,35 @@ public abstract class TextWidget : Widget
 
     public string Text
     {
-        get => text;
+        get => text ??= new string(chars, 0, charCount);
         set
         {
             var prepared = Prepare(value ?? "");
-            if (prepared == text) return;
+            if (TextSpan.SequenceEqual(prepared)) return;
             text = prepared;
             Invalidate();
         }
     }
+
+    /// <summary>Sets the text from characters (a clock, a counter) without making a string each time: they are
+    /// copied into the widget's own buffer. A widget that prepares its text takes it as a string.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (TextSpan.SequenceEqual(value)) return;
+        if (PreparesText)
+        {
+            Text = value.ToString();
+            return;
+        }
+        if (chars.Length < value.Length) chars = new char[Math.Max(value.Length, 2 * chars.Length)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        text = null;
+        Invalidate();
+    }
+
+    /// <summary>The text as it is laid out.</summary>
+    protected ReadOnlySpan<char> TextSpan => text != null ? text.AsSpan() : chars.AsSpan(0, charCount);
     /// <summary>Height of a character in canvas units.</summary>
     public float FontSize { get => fontSize; set => Set(ref fontSize, value); }
     /// <summary>Line pitch as a multiple of the font's line height.</summary>
@@ -72,6 +95,9 @@ public abstract class TextWidget : Widget
     /// <summary>Turns a text being set into the text stored; the base keeps it as given.</summary>
     protected virtual string Prepare(string value) => value;
 
+    /// <summary>Whether <see cref="Prepare"/> changes the text, so that it must be given as a string.</summary>
+    protected virtual bool PreparesText => false;
+
     /// <summary>The layout rules for the current settings.</summary>
     protected virtual TextLayoutSettings LayoutSettings(float size) => new(size)
     {
@@ -80,7 +106,7 @@ public abstract class TextWidget : Widget
 
     /// <summary>Lays the text out into <paramref name="output"/>; widgets that fit text to a box override it.</summary>
     protected virtual TextBlock LayOut(IFontMetrics metrics, List<TextGlyph> output) =>
-        TextLayout.Layout(text, LayoutSettings(fontSize), metrics, output);
+        TextLayout.Layout(TextSpan, LayoutSettings(fontSize), metrics, output);
 
     /// <summary>Where the block's top-left corner sits in the widget's own units.</summary>
     protected abstract Vector2 BlockTopLeft(TextBlock laidOut);
@@ -102,7 +128,7 @@ public abstract class TextWidget : Widget
     internal override void Build(UiDrawList list, in Matrix3x2 toCanvas, float inheritedAlpha)
     {
         var color = DrawColor(inheritedAlpha);
-        if (color.A <= 0f || text.Length == 0) return;
+        if (color.A <= 0f || TextSpan.IsEmpty) return;
         EnsureLayout();
         var origin = BlockTopLeft(block);
         var scale = UiSpace.LengthScale(toCanvas);

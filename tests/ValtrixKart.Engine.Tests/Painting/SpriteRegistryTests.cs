@@ -26,6 +26,35 @@ public class SpriteRegistryTests
     }
 
     [Fact]
+    public void APagePaintedLaterOfSomeSpritesHoldsTheSamePicturesAsTheWholeAtlas()
+    {
+        var sprites = new SpriteRegistry();
+        sprites.Register("coin", 24, 24, c => c.FillCircle(new Vector2(12, 12), 11, Color.Yellow));
+        sprites.Register("panel", 40, 20, c => c.FillRect(0, 0, 40, 20, Color.Blue), SpriteBorder.All(6));
+        sprites.Register("flag", 16, 30, c => c.FillRect(2, 2, 12, 26, Color.Red));
+        var paintLater = sprites.PrepareAtlas(null, ["panel", "no_such_icon", "panel"]);
+        // Registered after the work was taken: not on its page.
+        sprites.Register("late", 8, 8, c => c.FillRect(0, 0, 8, 8, Color.Green));
+        Log.ClearRecent();
+
+        var some = paintLater();
+        var whole = sprites.BuildAtlas();
+
+        Assert.Equal(["__badge", "panel"], some.Names.Order(StringComparer.Ordinal));
+        Assert.True(some.Version < sprites.Version, "the page is older than the late registration");
+        var (a, b) = (some.Find("panel"), whole.Find("panel"));
+        Assert.Equal((a.Width, a.Height, a.Border), (b.Width, b.Height, b.Border));
+        for (var y = 0; y < a.Height; y++)
+        for (var x = 0; x < a.Width; x++)
+            Assert.Equal(whole.Page.GetPixel(b.X + x, b.Y + y).ToBytes(), some.Page.GetPixel(a.X + x, a.Y + y).ToBytes());
+        // A registered sprite not on this page draws the badge without a warning; its size is known all the same.
+        Assert.Equal(SpriteRegistry.BadgeName, some.Find("coin").Name);
+        Assert.Empty(Log.Recent);
+        Assert.True(sprites.TryGetSize("flag", out var w, out var h) && (w, h) == (16, 30));
+        Assert.False(sprites.TryGetSize("no_such_icon", out _, out _));
+    }
+
+    [Fact]
     public void ReleasedPageKeepsTheRegionsAndThePageSize()
     {
         var sprites = new SpriteRegistry();

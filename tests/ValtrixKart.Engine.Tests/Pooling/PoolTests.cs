@@ -49,6 +49,40 @@ public class PoolTests
     }
 
     [Fact]
+    public void PrewarmedObjectsSleepParkedUntilTakenAndComeOutAsNewOnes()
+    {
+        using var t = HostWithCoin();
+        Runtime.Templates.Register("Hidden", root =>
+        {
+            root.AddComponent<Item>();
+            root.SetActive(false);
+        });
+        var pool = Runtime.Pools.Get("ItemPool");
+        pool.Prewarm("Coin", 2);
+        pool.Prewarm("Coin", 2);
+        pool.Prewarm("Hidden", 1);
+        Assert.Equal((2, 2, 1), (pool.BuiltCount("Coin"), pool.ParkedCount("Coin"), pool.BuiltCount("Hidden")));
+        var parked = new List<Item>();
+        pool.Root.GetComponentsInChildren(parked, includeInactive: true);
+        Assert.Equal(5, parked.Count);
+        Assert.All(parked, item => Assert.Empty(item.Calls));
+
+        var road = new GameObject("Road").Transform;
+        var a = Runtime.Pools.Spawn("ItemPool", "Coin", road)!;
+        var b = Runtime.Pools.Spawn("ItemPool", "Coin", road)!;
+        Runtime.Pools.Spawn("ItemPool", "Coin", road);
+        Assert.NotSame(a, b);
+        Assert.True(a.ActiveInHierarchy);
+        Assert.Equal(new[] { "enable", "spawned:True" }, a.GetComponent<Item>()!.Calls);
+        Assert.Equal(3, pool.BuiltCount("Coin"));
+        // A template that builds an inactive object gives an inactive one the first time, as building it would.
+        var hidden = Runtime.Pools.Spawn("ItemPool", "Hidden", road)!;
+        Assert.False(hidden.ActiveSelf);
+        Runtime.Pools.Despawn(hidden);
+        Assert.True(Runtime.Pools.Spawn("ItemPool", "Hidden", road)!.ActiveSelf);
+    }
+
+    [Fact]
     public void ParkedObjectsAreTakenAgainLastInFirstOut()
     {
         using var t = HostWithCoin();

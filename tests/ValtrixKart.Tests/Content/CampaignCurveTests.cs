@@ -25,6 +25,27 @@ public class CampaignCurveTests
         Assert.True(lost.Finished);
     }
 
+    /// <summary>
+    /// Levels the starter at the upgrade level a player is expected to have there used to win in every seed, each
+    /// with a seed in which it loses them now (the campaign report covers every level over more seeds).
+    /// </summary>
+    [Theory]
+    [InlineData(1, 15)]
+    [InlineData(2, 10)]
+    [InlineData(3, 3)]
+    [InlineData(5, 15)]
+    [InlineData(7, 5)]
+    [InlineData(8, 2)]
+    [InlineData(9, 1)]
+    [InlineData(15, 2)]
+    [InlineData(17, 6)]
+    public void TheExpectedStarterLosesTheLevelInAKnownSeed(int level, int seed)
+    {
+        var outcome = CampaignRace.Run(level, CampaignLadder.StarterAt(level), seed).Outcome;
+        Assert.True(outcome.Finished);
+        Assert.False(outcome.Win, $"level {level} was won in seed {seed}, place {outcome.Place}, {outcome.RaceTime:0.0} s");
+    }
+
     [Theory]
     [InlineData(29, 104)]
     [InlineData(40, 305)]

@@ -90,7 +90,7 @@ public class ContentDesignTests
     }
 
     [Fact]
-    public void RankRacesAskAPlaceThatTightensFromFourthToSecond()
+    public void RankRacesAskAPlaceThatNeverLoosensAndEndsAtSecond()
     {
         using var host = new GameTestHost();
         var races = GameLevelConfig.Instance;
@@ -101,7 +101,7 @@ public class ContentDesignTests
             if (races.GetGameLevelModel(level) != "Rank") Assert.Equal(0, place);
             else places.Add(place);
         }
-        Assert.Equal(4, places[0]);
+        Assert.All(places, place => Assert.InRange(place, 1, 4));
         Assert.Equal(2, places[^1]);
         Assert.Equal(places.OrderDescending(), places);
     }

@@ -42,6 +42,55 @@ public class FontTests
     }
 
     [WindowFact]
+    public void AFontRasterisedInTheBackgroundEndsWithTheGlyphsOfOneBuiltAtOnce()
+    {
+        using var window = WindowScene.Open();
+        using var eager = new GameFont(GameTestHost.GameResources, 1f);
+        using var late = new GameFont(GameTestHost.GameResources, 1f, wholeInBackground: true);
+        Assert.False(late.IsWhole);
+        // A character a frame shows before the whole atlas is in goes into a small atlas first.
+        Assert.False(late.TryGetGlyph('瓦', out _, out _));
+        Assert.True(late.Refresh(1f));
+        Assert.True(late.TryGetGlyph('瓦', out _, out _));
+        Assert.False(late.TryGetGlyph('K', out _, out _));
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!late.IsWhole && DateTime.UtcNow < deadline)
+        {
+            late.Refresh(1f);
+            Thread.Sleep(5);
+        }
+
+        Assert.True(late.IsWhole);
+        Assert.Equal((eager.GlyphCount, eager.PixelSize), (late.GlyphCount, late.PixelSize));
+        Assert.Equal((eager.Texture.Width, eager.Texture.Height, eager.Texture.Mipmaps), (late.Texture.Width, late.Texture.Height, late.Texture.Mipmaps));
+        foreach (var c in "K瓦%9")
+        {
+            Assert.True(eager.TryGetGlyph(c, out var a, out var ai));
+            Assert.True(late.TryGetGlyph(c, out var b, out var bi));
+            Assert.Equal((a, ai.AdvanceX, ai.OffsetY), (b, bi.AdvanceX, bi.OffsetY));
+        }
+    }
+
+    [Fact]
+    public void MipLevelsHalveDownToOnePixelAveragingWhatEachCovers()
+    {
+        byte[] picture =
+        [
+            0, 255, 100, 100, 7,
+            255, 0, 100, 100, 7,
+            40, 40, 0, 0, 7,
+        ];
+        var chain = MipChain.Build(picture, 5, 3, out var levels);
+
+        // 5x3, 2x1, 1x1; an odd edge repeats its last column or row.
+        Assert.Equal(3, levels);
+        Assert.Equal(picture, chain[..15]);
+        Assert.Equal(new byte[] { 128, 100 }, chain[15..17]);
+        Assert.Equal(114, chain[17]);
+        Assert.Equal(18, chain.Length);
+    }
+
+    [WindowFact]
     public void GlyphSizeFollowsTheWindowScaleWithinLimits()
     {
         using var window = WindowScene.Open();

@@ -68,6 +68,13 @@ public class ConfigTable
 
     public bool HasRow(int id) => rowIds.Contains(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
+    /// <summary>The ids of the rows that are whole numbers.</summary>
+    protected IEnumerable<int> NumberedRowIds()
+    {
+        foreach (var id in rowIds)
+            if (int.TryParse(id, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n)) yield return n;
+    }
+
     private void CheckRow(string id, string[] columns)
     {
         string CellOf(string column) => DataTable.TryGetValue(column + "_" + id, out var cell) ? cell : "";

@@ -17,4 +17,14 @@ public sealed class MissionConfig : ConfigTable<MissionConfig>
     public string GetGameDes(int id) => Text("GameDes", id);
     public MissionType GetMissionType(int id) => Enum<MissionType>("MissionType", id);
     public ItemType GetItemType(int id) => Enum<ItemType>("ItemType", id);
+
+    /// <summary>The first mission of a kind (0: none), whose text the level information borrows.</summary>
+    public int FirstIdOfType(MissionType type)
+    {
+        for (var id = 1; id <= DataRow; id++)
+        {
+            if (HasRow(id) && GetMissionType(id) == type) return id;
+        }
+        return 0;
+    }
 }

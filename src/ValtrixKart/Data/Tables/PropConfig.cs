@@ -18,6 +18,12 @@ public sealed class PropConfig : ConfigTable<PropConfig>
     /// <summary>The prop's row, read once; an id the table lacks reads as empty cells (logged once).</summary>
     public PropRow Row(int id) => rows[id];
 
+    /// <summary>Reads every row now, so that the first use of a prop in a race reads none.</summary>
+    public void ReadAllRows()
+    {
+        foreach (var id in NumberedRowIds()) _ = rows[id];
+    }
+
     public string GetIconName(int id) => Row(id).IconName;
     public int GetAddCoin(int id) => Row(id).AddCoin;
     public float GetSkillTime(int id) => Row(id).SkillTime;

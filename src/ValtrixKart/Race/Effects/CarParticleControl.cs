@@ -18,6 +18,8 @@ namespace ValtrixKart.Race.Effects;
 public sealed class CarParticleControl : Component
 {
     public const string PoolName = "CarParticlePool";
+    /// <summary>The wheels that carry a trace and a spark effect each.</summary>
+    public const int Wheels = 4;
     /// <summary>How much higher the mecha's flames sit on the two tall heroes (types 2 and 5).</summary>
     public const float TallMechaLift = 4.5f;
     public const float LoadDelay = 0.1f;
@@ -26,7 +28,7 @@ public sealed class CarParticleControl : Component
     public ObjectPool? carParticlePool;
     public Transform? particleTran;
     public ParticleEmitter? particlePS;
-    public Dictionary<CarParticleType, Transform> particleTable = new();
+    public Dictionary<CarParticleType, Transform> particleTable = new(EffectNames.KartKinds);
     public CarMove? carMove;
     public int carId;
     public List<GameObject> traceList = new();
@@ -35,15 +37,17 @@ public sealed class CarParticleControl : Component
     public Vector3[] effectOfsetVec = new Vector3[5];
 
     private readonly List<PlayerWheelsRotation> wheels = new();
-    private readonly Dictionary<CarParticleType, int> plays = new();
-    private readonly Stack<StopAfter> spareStops = new();
+    private readonly Dictionary<CarParticleType, int> plays = new(EffectNames.KartKinds);
+    private readonly Stack<StopAfter> spareStops = new(EffectNames.KartKinds);
     private bool isShowSpark;
 
     /// <summary>Takes the pool and starts with no effect running; once, when the kart is set up.</summary>
     public void Init()
     {
         carParticlePool = Runtime.Pools.Get(PoolName);
-        particleTable = new Dictionary<CarParticleType, Transform>();
+        particleTable = new Dictionary<CarParticleType, Transform>(EffectNames.KartKinds);
+        // Every kind may stop by itself at once: the race never makes one of these while it runs.
+        while (spareStops.Count < EffectNames.KartKinds) spareStops.Push(new StopAfter(this));
     }
 
     protected override void Start()
@@ -101,7 +105,7 @@ public sealed class CarParticleControl : Component
         var model = carMove?.carTransform;
         wheels.Clear();
         GameObject.GetComponentsInChildren(wheels, includeInactive: true);
-        if (model == null || wheels.Count != 4) return;
+        if (model == null || wheels.Count != Wheels) return;
         carParticlePool ??= Runtime.Pools.Get(PoolName);
         var type = ModelIdHelper.GetModelType(carId);
         var offset = type >= 1 && type <= effectOfsetVec.Length ? effectOfsetVec[type - 1] : Vector3.Zero;

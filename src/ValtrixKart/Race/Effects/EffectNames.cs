@@ -16,8 +16,16 @@ public static class EffectNames
         "FX_Prennjiasu01_hg", "FX_chidaoju01_hg", "FX_Prenngongji_hg", "FX_Gorrabianshen01", "FX_baozha01_hg",
     ];
 
+    /// <summary>How many kinds of kart effect there are (<see cref="CarParticleType"/>).</summary>
+    public static int KartKinds => KartTemplates.Length;
+
     /// <summary>The template a kart effect kind spawns from "CarParticlePool".</summary>
     public static string Of(CarParticleType kind) => KartTemplates[(int)kind];
 
     public static IReadOnlyList<string> SceneTemplates { get; } = [Explosion, BigExplosion, MissileExplosion, CoinSparkle];
+
+    /// <summary>How many of each scene effect a race can show at once (each lives 2 s): blasts of hits and
+    /// collisions, and a sparkle for every coin any kart takes.</summary>
+    public static IReadOnlyList<(string Template, int Count)> SceneOutAtOnce { get; } =
+        [(Explosion, 12), (BigExplosion, 10), (MissileExplosion, 15), (CoinSparkle, 48)];
 }

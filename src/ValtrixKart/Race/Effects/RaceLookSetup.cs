@@ -1,3 +1,4 @@
+using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
@@ -28,5 +29,19 @@ public static class RaceLookSetup
     {
         manager.AddComponent<SceneParticleController>();
         manager.AddComponent<RaceLookDresser>();
+        Prewarm(1 + RaceLayout.OpponentSlotStartLens.Length);
+    }
+
+    /// <summary>Makes, parked, every effect the race can show at once: each kind once a kart, the four wheels' traces
+    /// and sparks, and when the run draws, the scene effects.</summary>
+    private static void Prewarm(int karts)
+    {
+        var kartEffects = Runtime.Pools.Get(CarParticleControl.PoolName);
+        for (var kind = 0; kind < EffectNames.KartKinds; kind++) kartEffects.Prewarm(EffectNames.Of((CarParticleType)kind), karts);
+        kartEffects.Prewarm(EffectNames.Trace, CarParticleControl.Wheels * karts);
+        kartEffects.Prewarm(EffectNames.Sparks, CarParticleControl.Wheels * karts);
+        if (Runtime.Current.Options.DrawsNothing) return;
+        var sceneEffects = Runtime.Pools.Get(SceneParticleController.PoolName);
+        foreach (var (template, count) in EffectNames.SceneOutAtOnce) sceneEffects.Prewarm(template, count);
     }
 }

@@ -32,6 +32,9 @@ public sealed class SceneParticleController : Component
     {
         ComponentSingleton<SceneParticleController>.Set(this);
         RaceLinks.PlaySceneEffect = Play;
+        if (Runtime.Current.Options.DrawsNothing) return;
+        foreach (var (_, count) in EffectNames.SceneOutAtOnce)
+            for (var i = 0; i < count; i++) spareRecycles.Push(new DelayRecycle(this));
     }
 
     protected override void Start() => particelPool ??= Runtime.Pools.Get(PoolName);

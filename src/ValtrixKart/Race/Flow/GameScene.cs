@@ -23,6 +23,8 @@ public static class GameScene
     public const string CameraName = "MainCamera";
     /// <summary>The object the extra karts of an item group are placed under.</summary>
     public const string ExtraKartsName = "CreateOpponetCarManager";
+    /// <summary>The tweens a busy race runs at once (flying coins, labels, tips, blinks), made as it loads.</summary>
+    private const int TweensAtOnce = 256;
 
     /// <summary>Headless autoplay: the player's kart is driven as a computer kart.</summary>
     public static bool Autoplay { get; set; }
@@ -64,6 +66,7 @@ public static class GameScene
         var rows = MissionRows.Build(ui);
         // The board hides itself in an endless run, so it has an object of its own.
         rows[0].Parent!.GameObject.AddComponent<MissionBoard>().tranMissionList = rows;
+        Runtime.Tweens.Reserve(TweensAtOnce);
         progress(1f);
         if (RaceScreens.Current is RaceScreenStandIn standIn)
         {

@@ -20,6 +20,7 @@ namespace ValtrixKart.Race.Items;
 public sealed class CreatePropManager : Component, IItemPlacementHost
 {
     public const int FramesPerPass = 6;
+    private const string SpareName = "SpareGroup";
 
     public static CreatePropManager? Instance => ComponentSingleton<CreatePropManager>.Instance;
 
@@ -33,6 +34,8 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
     public CarMove? playerCarMove;
     public ItemPlacement? placement;
     private readonly Stack<GameObject> spareContainers = new();
+    // The containers' names, made once per group id.
+    private readonly Dictionary<int, string> groupNames = new();
 
     protected override void Awake()
     {
@@ -72,6 +75,15 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
                 break;
         }
         placement = new ItemPlacement(this, new ItemGroupSequence(itemGroupIDList, isWuJingModel), ItemGroupConfig.Instance.GetItems);
+        foreach (var id in itemGroupIDList) groupNames.TryAdd(TextValue.ParseInt(id), id);
+        groupNames.TryAdd(ItemPlacement.BonusGroup, TextValue.Of(ItemPlacement.BonusGroup));
+        // Every container the race can hold at once is made now rather than in a race frame.
+        for (var i = ItemDemand.GroupsAtOnce(itemGroupIDList, isWuJingModel, ItemGroupConfig.Instance.GetItems); i > 0; i--)
+        {
+            var spare = new GameObject(SpareName, Transform);
+            spare.SetActive(false);
+            spareContainers.Push(spare);
+        }
     }
 
     private float PlayerLen => playerCarMove.IsAlive() ? playerCarMove!.moveLen : 0f;
@@ -94,14 +106,16 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
         if (spareContainers.TryPop(out var spare))
         {
             container = spare;
-            container.Name = TextValue.Of(groupId);
+            container.Name = GroupName(groupId);
             container.SetActive(true);
             container.Transform.SetAsLastSibling();
         }
-        else container = new GameObject(TextValue.Of(groupId), Transform);
+        else container = new GameObject(GroupName(groupId), Transform);
         container.Transform.LocalPosition = Vector3.Zero;
         return container.Transform;
     }
+
+    private string GroupName(int groupId) => groupNames.TryGetValue(groupId, out var name) ? name : TextValue.Of(groupId);
 
     /// <summary>Puts the (empty) container aside for a later group rather than making one per group.</summary>
     public void DestroyContainer(Transform container)

@@ -20,6 +20,8 @@ public sealed class ItemPlacement
     public const float RecycleBehind = 200f;
     public const float InsertAhead = 100f;
     public const float InsertSpacing = 200f;
+    /// <summary>The item group dropped ahead of the player.</summary>
+    public const int BonusGroup = 5000;
 
     private readonly IItemPlacementHost host;
     private readonly ItemGroupSequence sequence;
@@ -37,7 +39,7 @@ public sealed class ItemPlacement
         this.groupContent = groupContent;
     }
 
-    public int insertId = 5000;
+    public int insertId = BonusGroup;
     public readonly List<PlacedItemData> itemContentList = new();
     public int itemContentListIndex;
     public readonly List<PlacedItemData> usingItemContentList = new();

@@ -25,6 +25,10 @@ public static class ItemTemplates
     public static string CarName(int index) => "NormalCar" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public static string VanName(int index) => "NormalNPCCar" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>Whether the template is traffic, which drives along the road.</summary>
+    public static bool IsTraffic(string template) =>
+        template.StartsWith("NormalCar", StringComparison.Ordinal) || template.StartsWith("NormalNPCCar", StringComparison.Ordinal);
+
     public static void Register()
     {
         var t = Runtime.Templates;

@@ -1,9 +1,13 @@
 using System.Numerics;
+using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Tables;
+using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Labels;
+using ValtrixKart.Race.Models;
 using ValtrixKart.Race.Props;
 
 namespace ValtrixKart.Race.Items;
@@ -44,5 +48,24 @@ public static class RaceItemParts
         items.AddComponent<CreatePropManager>();
         manager.AddComponent<DropItemManage>();
         manager.AddComponent<RaceItemStats>();
+        Prewarm(1 + RaceLayout.OpponentSlotStartLens.Length);
+    }
+
+    /// <summary>Makes, parked, every road item and prop behaviour the race can have out at once, so that a race frame
+    /// builds none.</summary>
+    private static void Prewarm(int karts)
+    {
+        var pool = Runtime.Pools.Get(ItemTemplates.PoolName);
+        var data = PlayerDataManager.Instance;
+        var endless = data.IsWuJinGameMode();
+        var groups = (endless ? WuJingConfig.Instance.GetIDList() : GameLevelConfig.Instance.GetGroupIDList(data.GetSelectedLevel())) ?? [];
+        var demand = ItemDemand.Of(groups, endless, ItemPlacement.BonusGroup, ItemGroupConfig.Instance.GetItems, ItemTemplates.IsTraffic);
+        foreach (var (template, count) in demand) pool.Prewarm(template, count);
+        // What the gift box and the colour egg consult when laid is loaded now rather than at the first one.
+        if (demand.ContainsKey(nameof(LiBaoProp))) _ = LevelConfig.Instance.GetYizeGiftState(data.GetSelectedLevel());
+        if (demand.ContainsKey(nameof(ColorEggProp))) _ = RaceServices.EggActivityEnabled();
+        foreach (var (template, perKart) in PropTemplates.OutPerKart) pool.Prewarm(template, perKart * karts);
+        PropConfig.Instance.ReadAllRows();
+        if (!ModelMeshCache.DrawsNothing) PropBoxLook.MakeBadges();
     }
 }

@@ -42,6 +42,12 @@ public sealed class CreateOpponetCarManager : Component
         foreach (var record in Records(carGroupID)) Place(record, road);
     }
 
+    /// <summary>Places one more extra kart from a record of the same kind as the group's (the benchmarks' crowd).</summary>
+    internal void Place(PlacedItemData record)
+    {
+        if (RoadPathManager.Instance is { } road) Place(record, road);
+    }
+
     /// <summary>The group's records; none, with the reason logged, when the group is missing or unreadable.</summary>
     private static List<PlacedItemData> Records(int id)
     {

@@ -24,7 +24,7 @@ public sealed class DropCoinItem : Component
             .Append(Transform.TweenMove(up, 0.6f).SetEase(Ease.OutExpo))
             .Append(Transform.TweenMove(CoinBar, 0.6f))
             .SetTarget(Transform)
-            .OnComplete(recycle ??= Recycle);
+            .OnComplete(recycle);
     }
 
     public void Show(Vector3 offsetPos)
@@ -35,7 +35,7 @@ public sealed class DropCoinItem : Component
             .Append(Transform.TweenMove(Transform.Position + offsetPos, 0.4f).SetEase(Ease.OutExpo))
             .Append(Transform.TweenMove(CoinBar, 0.5f))
             .SetTarget(Transform)
-            .OnComplete(recycle ??= Recycle);
+            .OnComplete(recycle);
     }
 
     public void ShowExplode(float range)
@@ -47,11 +47,13 @@ public sealed class DropCoinItem : Component
             .Append(Transform.TweenMove(to, 0.3f).SetEase(Ease.OutExpo))
             .Append(Transform.TweenMove(new Vector3(258f, 218f, 0f), 0.6f).SetEase(Ease.OutExpo))
             .SetTarget(Transform)
-            .OnComplete(recycle ??= Recycle);
+            .OnComplete(recycle);
     }
 
     // Made once, as every play ends with it.
-    private Action? recycle;
+    private readonly Action recycle;
+
+    public DropCoinItem() => recycle = Recycle;
 
     public void Recycle()
     {

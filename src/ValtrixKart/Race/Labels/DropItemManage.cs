@@ -22,6 +22,8 @@ public sealed class DropItemManage : Component
     public const string CoinTemplate = "DropCoinItem";
     public const string LabelTemplate = "ShowLabel";
     public const string CanvasName = "UICanvas";
+    private const int CoinsAtOnce = 32;
+    private const int LabelsAtOnce = 4;
 
     public static DropItemManage? Instance => ComponentSingleton<DropItemManage>.Instance;
 
@@ -49,6 +51,9 @@ public sealed class DropItemManage : Component
     protected override void Start()
     {
         dropItemPool = Runtime.Pools.Get(PoolName);
+        // As many flying coins as a run of coins taken in their flight, and the labels, are made now.
+        dropItemPool.Prewarm(CoinTemplate, CoinsAtOnce);
+        dropItemPool.Prewarm(LabelTemplate, LabelsAtOnce);
         uiCanva = GameObject.Find(CanvasName)?.Transform;
         if (uiCanva == null)
         {

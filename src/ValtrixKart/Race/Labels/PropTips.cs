@@ -79,11 +79,13 @@ public sealed class PropTips : Component
             .AppendInterval(HoldSeconds)
             .Append(trans.TweenScale(0f, ShrinkSeconds))
             .SetTarget(trans)
-            .OnComplete(recycle ??= Recycle);
+            .OnComplete(recycle);
     }
 
     // Made once, as every play ends with it.
-    private Action? recycle;
+    private readonly Action recycle;
+
+    public PropTips() => recycle = Recycle;
 
     public void Recycle()
     {

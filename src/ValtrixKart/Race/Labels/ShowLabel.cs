@@ -23,11 +23,13 @@ public sealed class ShowLabel : Component
             .AppendInterval(HoldSeconds)
             .Append(Transform.TweenMove(new Vector3(600f, 0f, 0f), OutSeconds).SetEase(Ease.InBounce))
             .SetTarget(Transform)
-            .OnComplete(recycle ??= Recycle);
+            .OnComplete(recycle);
     }
 
     // Made once, as every play ends with it.
-    private Action? recycle;
+    private readonly Action recycle;
+
+    public ShowLabel() => recycle = Recycle;
 
     public void Recycle()
     {

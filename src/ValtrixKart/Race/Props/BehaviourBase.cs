@@ -24,6 +24,10 @@ public abstract class BehaviourBase : Component, IRaceStepped
     public PropControl? propControl;
 
     private static readonly List<Collider> BlastHits = new();
+    /// <summary><see cref="StrikeTraffic"/> as a blast's traffic rule, made once with the behaviour.</summary>
+    protected readonly Action<NormalCarControl> strikeTraffic;
+
+    protected BehaviourBase() => strikeTraffic = StrikeTraffic;
     private static readonly HashSet<GameObject> BlastSeen = new();
 
     public void Init(PropControl user)

@@ -39,18 +39,28 @@ public sealed class FlyBmobBehaviour : BehaviourBase
         if (t >= 1f) Explore();
     }
 
+    // A blast's rules, made once with the bomb rather than at each blast.
+    private readonly Action<PropControl> hitKart;
+    private readonly Action<NormalCarControl> hitTraffic;
+
+    public FlyBmobBehaviour()
+    {
+        hitKart = kart =>
+        {
+            if (kart != selfPropControl && kart.carMove is { isRunning: true }) kart.Hits.Hit(HitKind.FlyBomb);
+        };
+        hitTraffic = car =>
+        {
+            if (car.carMove is { isRunning: true }) StrikeTraffic(car);
+        };
+    }
+
     public void Explore()
     {
         isFlying = false;
         RaceLook.PlaySceneEffect("FX_baozha02_hg", Transform.Position + 0.3f * Vector3.UnitY);
         AudioManger.Instance.PlaySound(SoundName.MissileExplode);
-        Blast(Transform.Position, effectRadius, kart =>
-        {
-            if (kart != selfPropControl && kart.carMove is { isRunning: true }) kart.Hits.Hit(HitKind.FlyBomb);
-        }, car =>
-        {
-            if (car.carMove is { isRunning: true }) StrikeTraffic(car);
-        });
+        Blast(Transform.Position, effectRadius, hitKart, hitTraffic);
         Recycle();
     }
 }

@@ -7,10 +7,12 @@ namespace ValtrixKart.Race.Props;
 public sealed class LightingBehaviour : BehaviourBase
 {
     // Made once, as every play ends with it.
-    private Action? recycle;
+    private readonly Action recycle;
+
+    public LightingBehaviour() => recycle = Recycle;
 
     public void Show()
     {
-        Transform.TweenLocalMoveY(15f, 0.5f).SetEase(Ease.Linear).OnComplete(recycle ??= Recycle);
+        Transform.TweenLocalMoveY(15f, 0.5f).SetEase(Ease.Linear).OnComplete(recycle);
     }
 }

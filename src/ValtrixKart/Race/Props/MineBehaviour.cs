@@ -31,13 +31,23 @@ public sealed class MineBehaviour : BehaviourBase
         ShowChildren(true);
     }
 
+    // A blast's rule for the karts, and the road's points, made once with the mine rather than at each use.
+    private readonly Action<PropControl> hitKart;
+    private readonly Func<float, float, Vector3> roadPoint = static (len, offset) => RoadPathManager.Instance!.GetPointByLen(len, offset);
+
+    public MineBehaviour() => hitKart = kart =>
+    {
+        kart.Hits.Hit(HitKind.Mine);
+        if (UserIsPlayer) PropTips.Instance?.ShowHit(PropType.Mine);
+    };
+
     public override void StepRace()
     {
         if (!isFlying || PropControl.IsPaused) return;
         var road = RoadPathManager.Instance;
         if (road == null || !targetCarMove.IsAlive()) return;
         var wasVisible = motion.childrenVisible;
-        var landed = motion.Step(Runtime.Time.FixedDeltaTime, targetCarMove!.moveLen, road.GetPointByLen);
+        var landed = motion.Step(Runtime.Time.FixedDeltaTime, targetCarMove!.moveLen, roadPoint);
         Transform.Position = motion.position;
         if (wasVisible != motion.childrenVisible) ShowChildren(motion.childrenVisible);
         if (landed) Explode();
@@ -55,11 +65,7 @@ public sealed class MineBehaviour : BehaviourBase
             if (ahead is >= 0f and < 45f && Vector3.Distance(Transform.Position, targetCarMove.Transform.Position) < 50f)
                 RaceLook.CameraShake(0.5f, 1f);
         }
-        Blast(Transform.Position, effectRadius, kart =>
-        {
-            kart.Hits.Hit(HitKind.Mine);
-            if (UserIsPlayer) PropTips.Instance?.ShowHit(PropType.Mine);
-        }, StrikeTraffic);
+        Blast(Transform.Position, effectRadius, hitKart, strikeTraffic);
         if (UserIsPlayer) selfPropControl!.PlaySound(SoundName.MissileExplode);
         ShowChildren(true);
         Recycle();

@@ -58,16 +58,21 @@ public sealed class MissileBehaviour : BehaviourBase, ITriggerListener
         if (targetCarMove.IsAlive() ? car == targetCarMove : other.GameObject.GetComponent<NormalCarControl>() != null) Explode();
     }
 
+    // A blast's rule for the karts, made once with the missile rather than at each blast.
+    private readonly Action<PropControl> hitKart;
+
+    public MissileBehaviour() => hitKart = kart =>
+    {
+        if (kart == selfPropControl) return;
+        kart.Hits.Hit(HitKind.Missile);
+        if (UserIsPlayer) PropTips.Instance?.ShowHit(PropType.Missile);
+    };
+
     public void Explode()
     {
         isFlying = false;
         RaceLook.PlaySceneEffect("FX_daodan02_hg", Transform.Position + 0.3f * Vector3.UnitY);
-        Blast(Transform.Position, effectRadius, kart =>
-        {
-            if (kart == selfPropControl) return;
-            kart.Hits.Hit(HitKind.Missile);
-            if (UserIsPlayer) PropTips.Instance?.ShowHit(PropType.Missile);
-        }, StrikeTraffic);
+        Blast(Transform.Position, effectRadius, hitKart, strikeTraffic);
         if (UserIsPlayer) selfPropControl!.PlaySound(SoundName.MissileExplode);
         Recycle();
     }

@@ -47,8 +47,21 @@ public sealed class PropBoxLook : Component
         if (propId == 0) return;
         var renderer = badge.GetChild(0).GameObject.GetComponent<MeshRenderer>();
         if (renderer == null) return;
+        // A run that draws nothing keeps the blank mesh.
+        if (ModelMeshCache.DrawsNothing) return;
+        renderer.Mesh = BadgeMesh(propId);
+    }
+
+    /// <summary>Makes every prop's badge mesh, so that the first box of a prop laid in a race makes none.</summary>
+    public static void MakeBadges()
+    {
+        foreach (var prop in Enum.GetValues<PropType>()) BadgeMesh((int)prop);
+    }
+
+    private static Mesh BadgeMesh(int propId)
+    {
         var shape = ShapeOf(propId);
         var size = shape == "Box" ? new Vector3(1.2f) : shape == "Cone" ? new Vector3(0.8f, 1.5f, 0f) : new Vector3(0.8f, 0f, 0f);
-        renderer.Mesh = ShapeParts.Mesh(shape, size, ColourOf(propId));
+        return ShapeParts.Mesh(shape, size, ColourOf(propId));
     }
 }

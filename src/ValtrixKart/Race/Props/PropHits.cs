@@ -38,6 +38,11 @@ public sealed class PropHits
     public PropHits(PropControl kart)
     {
         this.kart = kart;
+        // The blink's tween callbacks, made with the kart rather than at its first blink.
+        blinkAlpha = () => kart.colorA;
+        setBlinkAlpha = v => kart.colorA = v;
+        showBlink = ChangeColorAnim;
+        endBlink = RestoreAlpha;
         blinkId = "ChangeColorId" + (++blinkSerial).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -150,9 +155,9 @@ public sealed class PropHits
     public string BlinkId => blinkId;
 
     // The blink's callbacks, made once per kart as every hit blinks.
-    private Func<float>? blinkAlpha;
-    private Action<float>? setBlinkAlpha;
-    private Action? showBlink, endBlink;
+    private readonly Func<float> blinkAlpha;
+    private readonly Action<float> setBlinkAlpha;
+    private readonly Action showBlink, endBlink;
 
     /// <summary>Invincibility as routine steps the kart keeps, as every hit starts it: after
     /// <see cref="InvincibleDelay"/> the kart blinks while its time left counts down on unpaused frames.</summary>
@@ -197,9 +202,9 @@ public sealed class PropHits
         if (kart.skinMaterial == null) FindBlinkParts();
         kart.colorA = 1f;
         Runtime.Tweens.Kill(BlinkId);
-        Runtime.Tweens.Float(kart, blinkAlpha ??= () => kart.colorA, setBlinkAlpha ??= v => kart.colorA = v, 0f, BlinkSeconds)
+        Runtime.Tweens.Float(kart, blinkAlpha, setBlinkAlpha, 0f, BlinkSeconds)
             .SetLoops(BlinkLoops, LoopType.Yoyo).SetId(BlinkId).SetTarget(kart)
-            .OnUpdate(showBlink ??= ChangeColorAnim).OnComplete(endBlink ??= RestoreAlpha);
+            .OnUpdate(showBlink).OnComplete(endBlink);
     }
 
     private void EndInvincible()

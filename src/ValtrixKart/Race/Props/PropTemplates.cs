@@ -19,6 +19,14 @@ public static class PropTemplates
     public const string Gloves = "GlovesBehaviour";
     public const string Lighting = "LightingBehaviour";
 
+    /// <summary>How many objects of each behaviour one kart can have out at once: a volley of three missiles or of
+    /// two fly bombs, and a second shell, mine or peel fired before the first is gone.</summary>
+    public static readonly IReadOnlyList<(string Template, int PerKart)> OutPerKart =
+    [
+        (GreenShell, 2), (RedShell, 2), (Missile, 3), (Mine, 2), (FlyBomb, 2), (BananaPeel, 3),
+        (Mushroom, 1), (FireBall, 1), (Gloves, 1), (Lighting, 1),
+    ];
+
     public static void Register()
     {
         var t = Runtime.Templates;

@@ -18,8 +18,10 @@ public sealed class RandomProp : PropsBase
     public int propId;
     public CarParticleControl? carParticleCon;
     private const string ResetName = "reset";
-    private UnpausedCountdown<RandomProp>? reset;
+    private readonly UnpausedCountdown<RandomProp> reset;
     private float resetLeft;
+
+    public RandomProp() => reset = new UnpausedCountdown<RandomProp>(this, static b => ref b.resetLeft, null, static b => b.ShowChildren(true));
 
     public override void Init()
     {
@@ -42,7 +44,6 @@ public sealed class RandomProp : PropsBase
         StopRoutine(ResetName);
         // Shown again after ResetSeconds of unpaused time.
         resetLeft = ResetSeconds;
-        reset ??= new UnpausedCountdown<RandomProp>(this, static b => ref b.resetLeft, null, static b => b.ShowChildren(true));
         RunRoutine(ResetName, reset.Start());
     }
 

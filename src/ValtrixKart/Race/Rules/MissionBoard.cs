@@ -52,9 +52,7 @@ public sealed class MissionBoard : Component
     {
         isUpdateLimitTimeCheck = false;
         iCurLevel = PlayerDataManager.Instance.GetSelectedLevel();
-        // The level's own place to reach; a ranking mission below sets its own.
-        var levelPlace = GameLevelConfig.Instance.GetRankPlace(iCurLevel);
-        minRank = levelPlace > 0 ? levelPlace : DefaultMinRank;
+        minRank = RankGoal.PlaceToReach(iCurLevel);
         missionList.Clear();
         var ids = LevelConfig.Instance.GetMissionIdList(iCurLevel) ?? Array.Empty<int>();
         var targets = LevelConfig.Instance.GetMissionNumList(iCurLevel) ?? Array.Empty<int>();
@@ -88,7 +86,6 @@ public sealed class MissionBoard : Component
                     break;
                 case MissionType.Ranking:
                     if (data != null) data.RankChangeEvent += RankChange;
-                    minRank = (int)m.maxNum;
                     break;
                 case MissionType.Coin: if (data != null) data.CoinChangeEvnet += CoinChange; break;
                 case MissionType.Crash: if (data != null) data.CrashChangeEvent += CrashChange; break;

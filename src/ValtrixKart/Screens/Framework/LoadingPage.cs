@@ -4,6 +4,7 @@ using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Engine.Scenes;
 using ValtrixKart.Engine.UI;
@@ -39,6 +40,7 @@ public sealed class LoadingPage : Component
     public void InitScene()
     {
         ComponentSingleton<LoadingPage>.Set(this);
+        StartupTimeline.Mark("loading page made");
         GameObject.KeepAcrossScenes();
         PublicSceneObject.Instance.Init();
         PublicSceneObject.Instance.IsReceiveAndroidBackKeyEvent = false;
@@ -96,6 +98,7 @@ public sealed class LoadingPage : Component
     /// made later than the ready flags (the lock tip) opens as soon as it exists.</summary>
     public void LoadUISceneComplete()
     {
+        StartupTimeline.Mark("menu shown");
         var menu = UIManager.Instance;
         if (menu != null)
         {

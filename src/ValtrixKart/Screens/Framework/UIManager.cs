@@ -1,6 +1,7 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Screens.Framework;
 
@@ -37,5 +38,6 @@ public sealed class UIManager : ModuleRegistry
         if (step != ReadyStep) return;
         GlobalData.IsReady = true;
         GlobalData.IsUIReady = true;
+        StartupTimeline.Mark("menu built");
     }
 }

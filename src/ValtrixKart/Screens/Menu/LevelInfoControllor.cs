@@ -10,6 +10,7 @@ using ValtrixKart.Engine.Particles;
 using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Models;
+using ValtrixKart.Race.Rules;
 using ValtrixKart.Screens.Framework;
 using ValtrixKart.Screens.Widgets;
 using ValtrixKart.Services;
@@ -41,6 +42,8 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
     public Sprite[] dropIcons = [];
     public Transform? IconImageTran;
     public TextWidget? LevelText;
+    /// <summary>The level's goal under its number: the place a rank race asks for, empty in the other modes.</summary>
+    public TextWidget? GoalText;
     public GameObject? goBackButton;
     public GameObject? goStartButton;
     public GameObject? goZaohuanButton;
@@ -114,6 +117,11 @@ public sealed class LevelInfoControllor : DialogBase<LevelInfoControllor>
         var targets = levels.GetMissionNumList(levelId) ?? Array.Empty<int>();
         var drops = levels.GetDropItemRewardIdList(levelId) ?? Array.Empty<int>();
         var useTime = GameLevelConfig.Instance.GetUseTime(levelId);
+        if (GoalText != null)
+        {
+            var ranking = MissionConfig.Instance.GetDesc(MissionConfig.Instance.FirstIdOfType(MissionType.Ranking));
+            GoalText.Text = LevelInfoRules.GoalText(GameLevelConfig.Instance.GetGameLevelModel(levelId), ranking, RankGoal.PlaceToReach(levelId));
+        }
         for (var i = 0; i < taskItems.Length; i++)
         {
             var line = taskItems[i];

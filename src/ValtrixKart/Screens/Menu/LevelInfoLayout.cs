@@ -33,7 +33,8 @@ public sealed class LevelInfoLayout : DialogLayout
         var left = new GameObject("LeftContent", t).Transform;
         d.LeftContent = left;
         DialogSkin.Panel(left, "Panel", Vector2.Zero, new Vector2(380f, 560f));
-        d.LevelText = DialogSkin.Title(left, "LevelText", "比赛 1", new Vector2(0f, 225f), 360f, 46f);
+        d.LevelText = DialogSkin.Title(left, "LevelText", "比赛 1", new Vector2(0f, 238f), 360f, 46f);
+        d.GoalText = DialogSkin.Text(left, "GoalText", "", new Vector2(0f, 196f), new Vector2(340f, 30f), 24f);
         DialogSkin.Text(left, "MissionTitle", "比赛任务", new Vector2(0f, 160f), new Vector2(300f, 36f), 28f);
         var tasks = new GameObject("TaskContainer", left).Transform;
         d.TaskContainer = tasks;

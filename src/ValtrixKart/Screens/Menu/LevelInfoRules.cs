@@ -15,6 +15,13 @@ public static class LevelInfoRules
         failCount >= 3 && level >= 3 && level <= 10 && playCount <= level;
 
     /// <summary>A mission's text: "N" stands for its target, which for a time mission is the level's time limit.</summary>
+    /// <summary>
+    /// The level's goal above its missions: the place a rank race asks for, in the ranking mission's own words
+    /// ("获得第N名或更好"); the other modes tell their goal through their missions and have none.
+    /// </summary>
+    public static string GoalText(string mode, string rankingDesc, int place) =>
+        mode == nameof(GameLevelModel.Rank) ? MissionText(rankingDesc, MissionType.Ranking, place, 0) : "";
+
     public static string MissionText(string desc, MissionType type, int target, int levelUseTime) =>
         desc.Replace("N", (type == MissionType.LimitTime ? levelUseTime : target).ToString(CultureInfo.InvariantCulture));
 }

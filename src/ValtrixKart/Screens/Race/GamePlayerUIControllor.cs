@@ -39,6 +39,8 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     public TextWidget? rankText;
     public TextWidget? rankDescText;
     public TextWidget? textTime;
+    // The clock changes every frame: its text is written here, not made anew.
+    private readonly char[] timeChars = new char[RaceTexts.TimeLength];
     public TextWidget? timeDownText;
     public TextWidget? textCoinCount;
     public GameObject? opponentTipsGO;
@@ -224,7 +226,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     {
         if (!rankCounter.Tick() || CarManager.Instance is not { } cars) return;
         var place = cars.GetPlayerRank();
-        SetText(rankText, place.ToString(CultureInfo.InvariantCulture));
+        SetText(rankText, RaceTexts.NumberText(place));
         if (GameData.Instance is { } race) race.rank = place;
         SetText(rankDescText, RaceTexts.PlaceSuffix(place));
     }
@@ -249,7 +251,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     {
         if (CarManager.Instance is not { } cars) return;
         var t = cars.totalUseTime - cars.playerUseTime;
-        SetText(textTime, RaceTexts.SecondsToTimeStr(t));
+        textTime?.SetText(timeChars.AsSpan(0, RaceTexts.WriteTime(t, timeChars)));
         if (TimeDownCounter.IsDue(t, Runtime.Time.DeltaTime)) StartTimeDown();
     }
 
@@ -435,7 +437,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
         Runtime.Tweens.Float(this, () => iCoinCount, v => iCoinCount = (int)v, coinNum, CoinTweenTime).SetId(CoinTweenId).OnUpdate(UpdateCoinCount);
     }
 
-    private void UpdateCoinCount() => SetText(textCoinCount, iCoinCount.ToString(CultureInfo.InvariantCulture));
+    private void UpdateCoinCount() => SetText(textCoinCount, RaceTexts.NumberText(iCoinCount));
 
     public void SpeedUpCountChange(int count) => SpeedUpItemData?.SetNumberText(count);
     public void FlyBombCountChange(int count) => FlyBombItemData?.SetNumberText(count);

@@ -6,6 +6,11 @@ namespace ValtrixKart.Screens.Race;
 public static class RaceTexts
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+    /// <summary>The whole numbers the HUD shows every frame (speed, the gap to the kart behind) are made once, so a
+    /// race frame makes no text for them.</summary>
+    private const int MadeNumbers = 1000;
+    private static readonly string[] Numbers = Enumerable.Range(0, MadeNumbers).Select(n => n.ToString(Invariant)).ToArray();
+    private static readonly string[] Distances = Numbers.Select(n => n + " m").ToArray();
 
     /// <summary>
     /// Minutes:seconds:hundredths, seconds and hundredths with a leading "0" below 10, hundredths truncated
@@ -13,14 +18,39 @@ public static class RaceTexts
     /// </summary>
     public static string SecondsToTimeStr(float sec)
     {
+        Span<char> written = stackalloc char[TimeLength];
+        return new string(written[..WriteTime(sec, written)]);
+    }
+
+    /// <summary>The longest time text (<see cref="SecondsToTimeStr"/>).</summary>
+    public const int TimeLength = 16;
+
+    /// <summary>Writes <see cref="SecondsToTimeStr"/>'s text into <paramref name="into"/> (at least
+    /// <see cref="TimeLength"/> long), for a clock that makes no string a frame; returns its length.</summary>
+    public static int WriteTime(float sec, Span<char> into)
+    {
         if (!(sec > 0f)) sec = 0f;
-        var s = (int)sec;
+        var s = (int)Math.Min(sec, int.MaxValue / 2);
         var centis = (int)((sec - s) * 100f);
-        return (s / 60).ToString(Invariant) + ":" + TwoDigits(s % 60) + ":" + TwoDigits(centis);
+        (s / 60).TryFormat(into, out var n, default, Invariant);
+        into[n++] = ':';
+        n = WriteTwoDigits(s % 60, into, n);
+        into[n++] = ':';
+        return WriteTwoDigits(centis, into, n);
+    }
+
+    private static int WriteTwoDigits(int value, Span<char> into, int at)
+    {
+        if (value < 10) into[at++] = '0';
+        value.TryFormat(into[at..], out var n, default, Invariant);
+        return at + n;
     }
 
     /// <summary>The speedometer: the kart's speed times two, truncated.</summary>
-    public static string SpeedText(float speed) => ((int)(speed * 2f)).ToString(Invariant);
+    public static string SpeedText(float speed) => NumberText((int)(speed * 2f));
+
+    /// <summary>A whole number as text; the small ones are made only once.</summary>
+    public static string NumberText(int value) => value >= 0 && value < MadeNumbers ? Numbers[value] : value.ToString(Invariant);
 
     /// <summary>"st", "nd", "rd" for places 1 to 3, "th" for any other.</summary>
     public static string PlaceSuffix(int place) => place switch
@@ -32,12 +62,11 @@ public static class RaceTexts
     };
 
     /// <summary>A distance truncated to whole metres, followed by " m".</summary>
-    public static string DistanceText(float metres) => ((int)metres).ToString(Invariant) + " m";
+    public static string DistanceText(float metres) =>
+        (int)metres is var m && m >= 0 && m < MadeNumbers ? Distances[m] : m.ToString(Invariant) + " m";
 
     /// <summary>"X" followed by a count, as the item buttons and the tutorial copies show it.</summary>
     public static string CountText(int count) => "X" + count.ToString(Invariant);
-
-    private static string TwoDigits(int value) => value < 10 ? "0" + value.ToString(Invariant) : value.ToString(Invariant);
 
     /// <summary>
     /// The level face's score: whole seconds with "(s)" in a time race (won) or a weed-out (lost), otherwise

@@ -16,19 +16,19 @@ public class HeroOfferTests
         using var scene = new GiftScene();
         var summon = scene.Dialog<ValtrixZhaohuanControllor>(UIBoxType.ValtrixZhaohuan);
         var gift = scene.Dialog<GiftPackageControllor>(UIBoxType.GiftPackage);
-        // 2500 coins fall short of the 3000 summon by less than the coin gift's 800.
-        scene.Data.SetItemNum(ItemType.Coin, 2500);
+        // 4000 coins fall short of the 4500 summon by less than the coin gift's 800.
+        scene.Data.SetItemNum(ItemType.Coin, 4000);
         summon.InitData(200);
         scene.Open<ValtrixZhaohuanControllor>(UIBoxType.ValtrixZhaohuan);
-        Assert.Equal(("召唤 " + summon.sValtrixName, "3000", "coin_icon"), (summon.textInfo!.Text, summon.textCostPrice!.Text, summon.imageCostType!.SpriteName));
+        Assert.Equal(("召唤 " + summon.sValtrixName, "4500", "coin_icon"), (summon.textInfo!.Text, summon.textCostPrice!.Text, summon.imageCostType!.SpriteName));
 
         scene.Click(summon.goZhaohuanButton);
-        Assert.Equal(2500, scene.Data.GetItemNum(ItemType.Coin));
+        Assert.Equal(4000, scene.Data.GetItemNum(ItemType.Coin));
         Assert.Equal(UIBoxType.GiftPackage, scene.Registry.curBoxType);
         Assert.False(Owns(scene.Data, 201));
 
         scene.Buy(gift.goBuyButton);
-        Assert.Equal(2500 + 800 - 3000, scene.Data.GetItemNum(ItemType.Coin));
+        Assert.Equal(4000 + 800 - 4500, scene.Data.GetItemNum(ItemType.Coin));
         Assert.True(Owns(scene.Data, 201));
         Assert.False(summon.GameObject.ActiveSelf);
         Assert.False(gift.GameObject.ActiveSelf);

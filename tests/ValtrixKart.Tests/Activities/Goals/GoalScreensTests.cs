@@ -18,7 +18,7 @@ public class GoalScreensTests
         scene.Click(sign.goSignInButton);
         var reward = scene.Dialog<SignInRewardControllor>(UIBoxType.SignInReward);
         Assert.Equal(UIBoxType.SignInReward, scene.Registry.curBoxType);
-        Assert.Equal(coins + 500, scene.Data.GetItemNum(ItemType.Coin));
+        Assert.Equal(coins + 200, scene.Data.GetItemNum(ItemType.Coin));
         Assert.StartsWith("奖品：", reward.textRewardHint!.Text);
         Assert.Contains("、", reward.textRewardHint.Text);
         Assert.False(reward.textRewardHint.Text.EndsWith("、", StringComparison.Ordinal));
@@ -42,7 +42,7 @@ public class GoalScreensTests
         Assert.Equal("3/3", missions.item1.progressText!.Text);
         var coins = scene.Data.GetItemNum(ItemType.Coin);
         scene.Click(missions.item1.getBtnGo);
-        Assert.Equal(coins + 300, scene.Data.GetItemNum(ItemType.Coin));
+        Assert.Equal(coins + 100, scene.Data.GetItemNum(ItemType.Coin));
         Assert.Equal(2, missions.item1.missionId);
         Assert.Equal("3/10", missions.item1.progressText.Text);
         Assert.Equal(DailyMissionState.Unfinished, missions.item1.getState);

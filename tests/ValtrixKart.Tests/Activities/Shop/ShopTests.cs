@@ -115,18 +115,18 @@ public class ShopTests
         var packs = scene.Open<StrengthControllor>(UIBoxType.Strength).packs;
         Assert.Equal([60f, -42f, -144f], packs.Select(p => p.Transform.LocalPosition.Y));
         var first = packs[0];
-        Assert.Equal(("x5", 500, ItemType.Coin), (first.CountText!.Text, first.costCount, first.itemType));
-        scene.Data.SetItemNum(ItemType.Coin, 500);
+        Assert.Equal(("x5", 200, ItemType.Coin), (first.CountText!.Text, first.costCount, first.itemType));
+        scene.Data.SetItemNum(ItemType.Coin, 200);
         var stamina = scene.Data.GetItemNum(ItemType.Strength);
         scene.Click(first.goBuyButton);
         Assert.Equal((0, stamina + 5), (scene.Data.GetItemNum(ItemType.Coin), scene.Data.GetItemNum(ItemType.Strength)));
 
-        scene.Data.SetItemNum(ItemType.Coin, 499);
+        scene.Data.SetItemNum(ItemType.Coin, 199);
         scene.Click(first.goBuyButton);
         var gift = scene.Dialog<GiftPackageControllor>(UIBoxType.GiftPackage);
         Assert.Equal((UIBoxType.GiftPackage, PayType.CoinGift), (scene.Registry.curBoxType, gift.payJsonType));
         scene.Buy(gift.goBuyButton);
-        Assert.Equal((499 + 800 - 500, stamina + 10), (scene.Data.GetItemNum(ItemType.Coin), scene.Data.GetItemNum(ItemType.Strength)));
+        Assert.Equal((199 + 800 - 200, stamina + 10), (scene.Data.GetItemNum(ItemType.Coin), scene.Data.GetItemNum(ItemType.Strength)));
     }
 
     [Fact]

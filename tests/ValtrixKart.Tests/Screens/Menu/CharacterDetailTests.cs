@@ -32,12 +32,12 @@ public class CharacterDetailTests
         Assert.Equal("疾风引擎", detail.textBuff1Name!.Text);
         Assert.Equal("等级：3", detail.enableDesc1Text!.Text);
         Assert.Equal("升级", detail.CoinTypeBtnText!.Text);
-        Assert.Equal("400", detail.CoinTypeCostCountText!.Text);
+        Assert.Equal("600", detail.CoinTypeCostCountText!.Text);
         Assert.Contains("UpgredeUi", MenuScene.Played);
         detail.TurnToRight();
         Assert.Equal("索维克", detail.textTitle.Text);
         Assert.Equal("购买", detail.CoinTypeBtnText.Text);
-        Assert.Equal("3000", detail.CoinTypeCostCountText.Text);
+        Assert.Equal("4500", detail.CoinTypeCostCountText.Text);
         Assert.False(detail.goOneKeyToFullButton!.ActiveSelf);
         Assert.Equal(0f, detail.goZaohuanButton!.Transform.LocalPosition.X);
     }
@@ -47,7 +47,7 @@ public class CharacterDetailTests
     {
         using var scene = new MenuScene();
         var data = PlayerDataManager.Instance;
-        data.SetItemNum(ItemType.Coin, 4800);
+        data.SetItemNum(ItemType.Coin, 6800);
         var detail = Open(scene, 0);
         detail.UpgradeModelEvent();
         Assert.Equal(102, detail.iCurModelId);
@@ -55,7 +55,7 @@ public class CharacterDetailTests
         detail.UpgradeModelEvent();
         Assert.Equal("UpgredeMidLevel", MenuScene.Played[^1]);
         detail.UpgradeModelEvent();
-        Assert.Equal("2200", detail.CoinTypeCostCountText!.Text);
+        Assert.Equal("3000", detail.CoinTypeCostCountText!.Text);
         detail.UpgradeModelEvent();
         Assert.Equal("UpgredeMaxLevel", MenuScene.Played[^1]);
         Assert.Equal(105, data.GetSelectedModel());

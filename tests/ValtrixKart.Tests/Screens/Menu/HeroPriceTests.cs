@@ -9,8 +9,8 @@ public class HeroPriceTests
     [Theory]
     [InlineData(400, "Jewel", 300)]
     [InlineData(401, "Coin", 1000)]
-    [InlineData(104, "Coin", 2200)]
-    [InlineData(200, "Coin", 3000)]
+    [InlineData(104, "Coin", 3000)]
+    [InlineData(200, "Coin", 4500)]
     public void TheNextLevelIsPricedByItsOwnRow(int heldId, string costType, int cost) =>
         RunWithHost(() => Assert.Equal(new HeroPrice(costType, cost), HeroPrice.Next(heldId)));
 
@@ -57,10 +57,10 @@ public class HeroPriceTests
     }
 
     [Theory]
-    // Hero 1 at level 1: 400, 800, 1400, 2200 coins to reach levels 2 to 5.
-    [InlineData(101, 1199, 0, 1)]
-    [InlineData(101, 1200, 0, 2)]
-    [InlineData(101, 4800, 0, 4)]
+    // Hero 1 at level 1: 600, 1200, 2000, 3000 coins to reach levels 2 to 5.
+    [InlineData(101, 1799, 0, 1)]
+    [InlineData(101, 1800, 0, 2)]
+    [InlineData(101, 6800, 0, 4)]
     [InlineData(105, 99999, 0, 0)]
     // Hero 4 not owned: its summon costs 300 jewels.
     [InlineData(400, 99999, 299, 0)]

@@ -65,6 +65,23 @@ public class LevelInfoControllorTests
     }
 
     [Theory]
+    [InlineData(1, "获得第2名或更好")]
+    [InlineData(39, "获得第2名或更好")]
+    [InlineData(4, "")] // a rival race
+    [InlineData(5, "")] // a time race, whose ranking mission is a star of its own
+    public void TheGoalLineTellsTheRankRacesPlaceToReach(int level, string goal)
+    {
+        using var host = new GameTestHost();
+        BootToMenu(host);
+        var info = LevelInfoControllor.Instance!;
+        info.InitData(level);
+        Assert.Equal(goal, info.GoalText!.Text);
+        info.InitData(1);
+        info.InitData(level);
+        Assert.Equal(goal, info.GoalText!.Text);
+    }
+
+    [Theory]
     [InlineData(1, DeviceQualityLevel.Low, 0)]
     [InlineData(5, DeviceQualityLevel.High, 12)]
     public void TheEntryGiftChainRunsAtOnceOrAfterThePanelsSlideIn(int challengeLevel, DeviceQualityLevel quality, int frames)

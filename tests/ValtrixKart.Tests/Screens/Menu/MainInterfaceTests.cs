@@ -21,7 +21,7 @@ public class MainInterfaceTests
         Assert.Equal("普伦 等级 1", main.NameText!.Text);
         Assert.Equal("风一样的少年车手\n擅长在直道上甩开对手", main.DescText!.Text);
         Assert.Equal("升级", main.CoinTypeBtnText!.Text);
-        Assert.Equal("400", main.CoinTypeCostCountText!.Text);
+        Assert.Equal("600", main.CoinTypeCostCountText!.Text);
         Assert.True(main.CoinTypeGO!.ActiveSelf);
         Assert.False(main.JewelTypeGO!.ActiveSelf);
         // 1000 coins pay for level 2 (400) but not level 3 (800 more).

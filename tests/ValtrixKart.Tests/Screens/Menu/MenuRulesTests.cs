@@ -57,11 +57,11 @@ public class MenuRulesTests
         Assert.Equal(volume, MenuRules.MusicVolumeFromBar(bar));
 
     [Theory]
-    [InlineData(101, HeroOfferKind.Upgrade, "升级", "Coin", 400)]
-    [InlineData(104, HeroOfferKind.Upgrade, "升级", "Coin", 2200)]
+    [InlineData(101, HeroOfferKind.Upgrade, "升级", "Coin", 600)]
+    [InlineData(104, HeroOfferKind.Upgrade, "升级", "Coin", 3000)]
     [InlineData(105, HeroOfferKind.MaxLevel, "升级", null, 0)]
     [InlineData(400, HeroOfferKind.Summon, "购买", "Jewel", 300)]
-    [InlineData(200, HeroOfferKind.Summon, "购买", "Coin", 3000)]
+    [InlineData(200, HeroOfferKind.Summon, "购买", "Coin", 4500)]
     public void TheHeroButtonOffersTheNextLevelAtItsOwnRow(int id, HeroOfferKind kind, string text, string? costType, int cost)
     {
         using var host = new GameTestHost();

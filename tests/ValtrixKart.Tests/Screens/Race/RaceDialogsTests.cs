@@ -449,8 +449,8 @@ public class RaceDialogsTests
         var data = PlayerDataManager.Instance;
         data.SetUIGuideToFalse(UIGuideType.GameRebornGuide);
         data.SetSelectedModel(101);
-        // Reaching level 2 costs 500 and level 3 costs 1000: 1,500 coins pay for two upgrades, not three.
-        data.SetItemNum(ItemType.Coin, 1500);
+        // Reaching level 2 costs 600 and level 3 costs 1,200: 2,000 coins pay for two upgrades, not three.
+        data.SetItemNum(ItemType.Coin, 2000);
         GameController.Instance!.Dead();
         host.Step(30);
         var reborn = GameRebornControllor.Instance!;

@@ -125,6 +125,29 @@ public class MenuWalkTests
     }
 
     [WindowFact]
+    public void ARankLevelsInformationTellsThePlaceToReach()
+    {
+        var goal = "";
+        Rect line = default;
+        var picture = Walk("menu-walk-3b-levelinfo-rank", 18f,
+            w => w.Click(() => At(MainInterfaceControllor.Instance, MainInterfaceLayout.LevelGame))
+                .After(1f, CloseEntryOffer)
+                .Click(() => LevelSelectControllor.Instance!.Items[6].IconImage, 1f)
+                .After(1f, () => CloseOffersAbove(UIBoxType.LevelInfo)).After(0.8f, () => CloseOffersAbove(UIBoxType.LevelInfo))
+                .After(0.8f, () => CloseOffersAbove(UIBoxType.LevelInfo)).After(0.8f, () => CloseOffersAbove(UIBoxType.LevelInfo))
+                .After(1.5f, () =>
+                {
+                    var info = LevelInfoControllor.Instance!;
+                    goal = info.GoalText?.Text ?? "";
+                    line = info.GoalText!.CanvasRect;
+                }),
+            data => data.SetCurrentChallengeLevel(7));
+        Assert.Equal("获得第2名或更好", goal);
+        var (x, y, wd, ht) = WindowScene.Pixels(line);
+        Assert.True(picture.Share(x, y, wd, ht, p => Picture.Brightness(p) < 110) > 0.02f, "the goal's dark text on the panel");
+    }
+
+    [WindowFact]
     public void TheHeroButtonOpensTheHeroDetailWithItsStatsAndPrice()
     {
         Rect panel = default;

@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace ValtrixKart.Engine.Physics;
+
+/// <summary>
+/// The colliders that have kept still for a while (items, the roadside), kept out of the step's sort: they stay
+/// sorted by their left edge along the sweep's axis (ties by id, as the sweep sorts), so the step merges them
+/// with the moving colliders and tests only the pairs with a moving side. Their edges sit in arrays of their own,
+/// so passing over them reads no collider. The pairs of two resting colliders cannot change while both keep
+/// still, so they are kept here instead of being found again every step.
+/// </summary>
+internal sealed class RestingColliders
+{
+    private Collider[] items = new Collider[16];
+    private float[] mins = new float[16];
+    private float[] maxs = new float[16];
+    private int[] ids = new int[16];
+    private bool alongZ;
+    private bool extentStale;
+    private Vector4 centreExtent = Empty;
+
+    private static readonly Vector4 Empty = new(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
+
+    /// <summary>The keys of the overlapping pairs whose two sides both rest.</summary>
+    public HashSet<ulong> Pairs { get; } = new();
+
+    public int Count { get; private set; }
+
+    /// <summary>The resting colliders in order, with their left and right edges along the axis and their ids.</summary>
+    public ReadOnlySpan<Collider> Items => items.AsSpan(0, Count);
+    public ReadOnlySpan<float> Mins => mins.AsSpan(0, Count);
+    public ReadOnlySpan<float> Maxs => maxs.AsSpan(0, Count);
+    public ReadOnlySpan<int> Ids => ids.AsSpan(0, Count);
+
+    /// <summary>The smallest and largest x and z of the resting shapes' centres (min x, max x, min z, max z).</summary>
+    public Vector4 CentreExtent
+    {
+        get
+        {
+            if (extentStale)
+            {
+                centreExtent = Empty;
+                foreach (var c in Items) Extend(c.CachedShape.Center);
+                extentStale = false;
+            }
+            return centreExtent;
+        }
+    }
+
+    /// <summary>Whether a shape's edges are numbers the order can hold.</summary>
+    public static bool CanHold(in ColliderShape shape) =>
+        float.IsFinite(shape.Min.X) && float.IsFinite(shape.Max.X) && float.IsFinite(shape.Min.Z) && float.IsFinite(shape.Max.Z);
+
+    /// <summary>Takes the sweep's axis; a change sorts them all again.</summary>
+    public void SetAxis(bool sweepAlongZ)
+    {
+        if (alongZ == sweepAlongZ) return;
+        alongZ = sweepAlongZ;
+        var all = Items.ToArray();
+        Count = 0;
+        foreach (var c in all) Insert(c);
+    }
+
+    /// <summary>How many of them (from the first) do not start past <paramref name="edge"/> along the axis.</summary>
+    public int StartingBy(float edge)
+    {
+        int lo = 0, hi = Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) / 2;
+            // Written as "not past", so an edge that is no number counts them all, as the shape test would.
+            if (!(mins[mid] > edge)) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
+    /// <summary>Lays the collider (its current shape) among them, and keeps its pairs with resting colliders that
+    /// <paramref name="pairs"/> (the step's pairs) holds.</summary>
+    public void Add(Collider c, HashSet<ulong> pairs)
+    {
+        ref readonly var s = ref c.CachedShape;
+        foreach (var other in Items)
+        {
+            if (!s.BoundsOverlap(other.CachedShape)) continue;
+            var key = ContactPair.KeyOf(c, other);
+            if (pairs.Contains(key)) Pairs.Add(key);
+        }
+        Insert(c);
+        if (!extentStale) Extend(s.Center);
+    }
+
+    /// <summary>Takes the collider out; its pairs with resting colliders go to <paramref name="pairs"/> (the pairs
+    /// the next step compares with), or are dropped with it when that is null. Its shape is still the one it
+    /// rested with: whatever changes it wakes it first.</summary>
+    public void Remove(Collider c, HashSet<ulong>? pairs)
+    {
+        ref readonly var s = ref c.CachedShape;
+        foreach (var other in Items)
+        {
+            if (other == c || !s.BoundsOverlap(other.CachedShape)) continue;
+            var key = ContactPair.KeyOf(c, other);
+            if (Pairs.Remove(key)) pairs?.Add(key);
+        }
+        var at = c.restIndex;
+        var tail = Count - at - 1;
+        Array.Copy(items, at + 1, items, at, tail);
+        Array.Copy(mins, at + 1, mins, at, tail);
+        Array.Copy(maxs, at + 1, maxs, at, tail);
+        Array.Copy(ids, at + 1, ids, at, tail);
+        Count--;
+        items[Count] = null!;
+        for (var i = at; i < Count; i++) items[i].restIndex = i;
+        c.restIndex = -1;
+        extentStale = true;
+    }
+
+    private void Insert(Collider c)
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, Count * 2);
+            Array.Resize(ref mins, Count * 2);
+            Array.Resize(ref maxs, Count * 2);
+            Array.Resize(ref ids, Count * 2);
+        }
+        ref readonly var s = ref c.CachedShape;
+        var min = alongZ ? s.Min.Z : s.Min.X;
+        var max = alongZ ? s.Max.Z : s.Max.X;
+        var at = Count;
+        while (at > 0 && (mins[at - 1] > min || (mins[at - 1] == min && ids[at - 1] > c.physicsId))) at--;
+        var tail = Count - at;
+        Array.Copy(items, at, items, at + 1, tail);
+        Array.Copy(mins, at, mins, at + 1, tail);
+        Array.Copy(maxs, at, maxs, at + 1, tail);
+        Array.Copy(ids, at, ids, at + 1, tail);
+        items[at] = c;
+        mins[at] = min;
+        maxs[at] = max;
+        ids[at] = c.physicsId;
+        Count++;
+        for (var i = at; i < Count; i++) items[i].restIndex = i;
+    }
+
+    private void Extend(Vector3 centre) => centreExtent = new Vector4(
+        MathF.Min(centreExtent.X, centre.X), MathF.Max(centreExtent.Y, centre.X),
+        MathF.Min(centreExtent.Z, centre.Z), MathF.Max(centreExtent.W, centre.Z));
+}
