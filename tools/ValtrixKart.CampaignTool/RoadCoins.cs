@@ -15,7 +15,7 @@ public static class RoadCoins
     public const int WeedoutRoundsToWin = 2;
 
     public static float LapLength(int level) =>
-        RoadPath.FromControlPoints(RoadConfig.Instance.GetPointList(int.Parse(GameLevelConfig.Instance.GetRoadPointID(level), CultureInfo.InvariantCulture))).Length;
+        RoadPath.FromRoadTable(int.Parse(GameLevelConfig.Instance.GetRoadPointID(level), CultureInfo.InvariantCulture)).Length;
 
     /// <summary>The laps of a lap race; in an elimination race, the road the starting hero covers at top speed before it can win.</summary>
     public static float RaceDistance(int level)

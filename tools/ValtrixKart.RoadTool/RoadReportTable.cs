@@ -18,7 +18,7 @@ public static class RoadReportTable
         text.AppendLine(CultureInfo.InvariantCulture, $"road | lap length | lap at {speed:0.#}/s | tightest radius (at) | crossings | closest approach | closing kink");
         foreach (var (road, _) in RoadsWithLevels(null))
         {
-            var r = RoadSurvey.Survey(RoadPath.FromControlPoints(RoadConfig.Instance.GetPointList(road)));
+            var r = RoadSurvey.Survey(RoadPath.FromRoadTable(road));
             text.AppendLine(CultureInfo.InvariantCulture,
                 $"{road} | {r.LapLength:0} | {r.LapSeconds(speed):0.0} s | {r.TightestRadius:0.0} ({r.TightestAt:0}) | {r.Crossings.Count} | {r.ClosestApproach:0} | {r.ClosingKinkDegrees:0.00}°");
         }

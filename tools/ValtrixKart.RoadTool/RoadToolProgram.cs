@@ -29,7 +29,7 @@ public static class RoadToolProgram
                     Directory.CreateDirectory(args[1]);
                     foreach (var (road, level) in RoadReportTable.RoadsWithLevels(args.Length > 3 ? (int.Parse(args[2], CultureInfo.InvariantCulture), int.Parse(args[3], CultureInfo.InvariantCulture)) : null))
                     {
-                        var path = RoadPath.FromControlPoints(RoadConfig.Instance.GetPointList(road));
+                        var path = RoadPath.FromRoadTable(road);
                         var items = LapLayout.Lay(GameLevelConfig.Instance.GetGroupIDList(level) ?? Array.Empty<string>(), path.Length);
                         var file = Path.Combine(args[1], $"road{road}-level{level}.png");
                         File.WriteAllBytes(file, TopViewRenderer.Render(path, items).ToPng());

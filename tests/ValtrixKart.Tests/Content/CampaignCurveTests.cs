@@ -30,14 +30,14 @@ public class CampaignCurveTests
     /// with a seed in which it loses them now (the campaign report covers every level over more seeds).
     /// </summary>
     [Theory]
-    [InlineData(1, 15)]
+    [InlineData(1, 19)]
     [InlineData(2, 10)]
-    [InlineData(3, 3)]
+    [InlineData(3, 23)]
     [InlineData(5, 15)]
-    [InlineData(7, 5)]
+    [InlineData(7, 3)]
     [InlineData(8, 2)]
-    [InlineData(9, 1)]
-    [InlineData(15, 2)]
+    [InlineData(9, 2)]
+    [InlineData(15, 7)]
     [InlineData(17, 6)]
     public void TheExpectedStarterLosesTheLevelInAKnownSeed(int level, int seed)
     {

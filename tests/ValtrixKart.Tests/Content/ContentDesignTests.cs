@@ -146,7 +146,7 @@ public class ContentDesignTests
         var best = Enumerable.Range(1, heroes.GetDataRow() / 5).Max(type => heroes.GetMaxRunSpeed(type * 100));
         for (var variant = 1; variant <= paths.GetDataRow(); variant++)
         {
-            var lap = ValtrixKart.Race.Road.RoadPath.FromControlPoints(RoadConfig.Instance.GetPointList(paths.GetPathID(variant))).Length;
+            var lap = ValtrixKart.Race.Road.RoadPath.FromRoadTable(paths.GetPathID(variant)).Length;
             Assert.True(paths.GetMinTime(variant) < lap / best, $"road {variant}: {paths.GetMinTime(variant)} s is not below {lap / best:0.0} s");
             Assert.True(paths.GetReduceTime(variant) > 0);
             // The first lap is in reach of a new player's hero.

@@ -100,7 +100,7 @@ public class ContentTablesTests
         Assert.True(roads.GetDataRow() >= 6);
         for (var id = 1; id <= roads.GetDataRow(); id++)
         {
-            var report = RoadSurvey.Survey(RoadPath.FromControlPoints(roads.GetPointList(id)));
+            var report = RoadSurvey.Survey(RoadPath.FromRoadTable(id));
             Assert.InRange(report.LapSeconds(speed), 35f, 60f);
             Assert.True(report.TightestRadius >= 40f, $"road {id} bends at radius {report.TightestRadius}");
             Assert.Empty(report.Crossings);

@@ -14,13 +14,21 @@ namespace ValtrixKart.Race.Camera;
 /// <summary>
 /// The race camera. Before the race it circles the player's kart through half a turn at 50 degrees a second
 /// while the field waits, then opens the countdown; from then on it trails the kart every physics step at a
-/// fixed height, distance and pitch, easing towards it. It never reads the pause flag: while the race is
-/// paused the kart stands, and so does the camera.
+/// fixed height above it, distance and pitch, easing towards it; on a slope it tilts half way with the road, so
+/// that it looks up a climb and down a descent. It never reads the pause flag: while the race is paused the kart
+/// stands, and so does the camera.
 /// </summary>
 public sealed class CarCameraFollow : Component, IRaceStepped
 {
     public const float OrbitSpeed = 50f;
     public const float OrbitDelay = 0.2f;
+    /// <summary>
+    /// How much of the road's slope the trailing view tilts with: enough to keep the road ahead in view over a crest
+    /// and up a climb, not all of it, so that a climb still looks like one.
+    /// </summary>
+    public const float SlopeTilt = 0.5f;
+    /// <summary>Height of the orbit's start above the kart (which stands on the road, however high).</summary>
+    public const float OrbitStartHeight = 10f;
     private const string StartAnimRoutine = "IEStartAnim";
     private const string ShakeRoutine = "ShakeCamera";
 
@@ -100,9 +108,9 @@ public sealed class CarCameraFollow : Component, IRaceStepped
         endAngle = startAngle + 180f;
         curAngle = startAngle;
         turnAngle = 0f;
-        sHeight = 10f;
+        sHeight = target.Position.Y + OrbitStartHeight;
         sAngle = 20f;
-        xHeight = 10f - center.Y;
+        xHeight = sHeight - center.Y;
         xAngle = 20f - angle;
         percent = 0f;
         selfTrans.Position = new Vector3(GetPositionX(curAngle), sHeight, GetPositionZ(curAngle));
@@ -144,7 +152,7 @@ public sealed class CarCameraFollow : Component, IRaceStepped
         selfTrans.Position = posCamera;
         playerQua = MathUtil.LookRotation(dir, Vector3.UnitY);
         var euler = MathUtil.ToEulerDegrees(playerQua);
-        rotateCamera = new Vector3(angle, euler.Y, euler.Z);
+        rotateCamera = new Vector3(angle + SlopeTilt * DescentDegrees(dir), euler.Y, euler.Z);
         selfTrans.Rotation = Quaternion.Lerp(selfTrans.Rotation, MathUtil.FromEulerDegrees(rotateCamera), MathF.Min(1f, Smooth * 5f));
     }
 
@@ -163,6 +171,10 @@ public sealed class CarCameraFollow : Component, IRaceStepped
         isStartRun = true;
         RaceScreens.Current.ShowModule(UIBoxType.GameSkill);
     }
+
+    /// <summary>How far a direction of travel points down, in degrees (negative up a climb); 0 on the flat.</summary>
+    public static float DescentDegrees(Vector3 direction) =>
+        -MathF.Atan2(direction.Y, MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z)) * (180f / MathF.PI);
 
     /// <summary>Straight behind the kart at once, at the trailing height and pitch.</summary>
     public void SetupStartPos()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Race.Road;
@@ -6,7 +7,8 @@ namespace ValtrixKart.Race.Road;
 /// <summary>
 /// A closed road as flat data: the smoothed samples in driving order and the cumulative length at each.
 /// Road coordinates (distance along the loop, lateral offset, positive to the left of travel) turn
-/// into world positions through <see cref="GetPointByLen"/>.
+/// into world positions through <see cref="GetPointByLen"/>. A road that rises and falls is measured along its
+/// slopes: every distance on it is a distance driven.
 /// </summary>
 public sealed class RoadPath
 {
@@ -33,10 +35,15 @@ public sealed class RoadPath
     /// The loop through the road's control points (each listed once, in driving order):
     /// the first point is appended again and the list smoothed.
     /// </summary>
-    public static RoadPath FromControlPoints(IReadOnlyList<Vector3> controlPoints)
-    {
-        return new RoadPath(RoadPathSmoother.GetSmoothPath(ClosedLoop(controlPoints)));
-    }
+    public static RoadPath FromControlPoints(IReadOnlyList<Vector3> controlPoints) => FromControlPoints(controlPoints, []);
+
+    /// <summary>The loop through the control points, raised by the height keys (<see cref="RoadHeightProfile"/>).</summary>
+    public static RoadPath FromControlPoints(IReadOnlyList<Vector3> controlPoints, IReadOnlyList<Vector2> heights) =>
+        new(RoadHeightProfile.Raise(RoadPathSmoother.GetSmoothPath(ClosedLoop(controlPoints)), heights));
+
+    /// <summary>The road of a road table row, with its heights: the road a race on that row drives.</summary>
+    public static RoadPath FromRoadTable(int road) =>
+        FromControlPoints(RoadConfig.Instance.GetPointList(road), RoadConfig.Instance.GetHeights(road));
 
     /// <summary>The control points followed by the first one again.</summary>
     public static List<Vector3> ClosedLoop(IReadOnlyList<Vector3> controlPoints)

@@ -77,7 +77,7 @@ public sealed class RoadPathManager : Component
         if (!isTest) ChooseRoad();
         origPointList = pathId > 0 ? RoadPath.ClosedLoop(RoadConfig.Instance.GetPointList(pathId)) : new List<Vector3>();
         origPointArray = origPointList.ToArray();
-        path = new RoadPath(RoadPathSmoother.GetSmoothPath(origPointList));
+        path = pathId > 0 ? RoadPath.FromRoadTable(pathId) : new RoadPath(new List<Vector3>());
         debugLinesStale = true;
         DestoryResource();
         // The models are only looked at: a run that draws nothing races on the path alone.

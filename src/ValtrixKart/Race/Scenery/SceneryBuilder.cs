@@ -8,8 +8,9 @@ using ValtrixKart.Race.Road;
 namespace ValtrixKart.Race.Scenery;
 
 /// <summary>
-/// Builds the scenery of a scene type beside a road: a ground plane under the whole circuit, the sky colours
-/// and props on both sides of the road. The props come from a generator seeded by the scene and the road, so
+/// Builds the scenery of a scene type beside a road: the ground under the whole circuit (a plane, or where the
+/// road rises and falls the <see cref="GroundRelief"/> carrying it), the sky colours and props on both sides of
+/// the road, standing on the ground. The props come from a generator seeded by the scene and the road, so
 /// a road always looks the same, and none stands on the road or its kerbs, wherever the loop passes.
 /// </summary>
 public static class SceneryBuilder
@@ -37,14 +38,15 @@ public static class SceneryBuilder
         sky.Top = light.SkyTop;
         sky.Bottom = light.SkyBottom;
         sky.Light = light;
-        Ground(root, style, road);
+        var relief = new GroundRelief(road);
+        Ground(root, style, road, relief);
         var clearance = new RoadClearance(road);
         RoadsideSurface.Build(root, style, road);
         TrackDressing.Build(root, road, clearance, TrackPalette.ForVariant(variant));
         var seed = Seed(style.Name, road, variant);
         SceneBackdrops.Build(root, style, road, seed);
         var cells = new Dictionary<(int, int), (MeshMerger Lit, MeshMerger Glow, SceneryProps Props)>();
-        LayProps(at => Cell(cells, at), style, road, clearance, seed, style.Spacing * SpacingByVariant[variant % SpacingByVariant.Length]);
+        LayProps(at => Cell(cells, at), style, road, relief, clearance, seed, style.Spacing * SpacingByVariant[variant % SpacingByVariant.Length]);
         // One mesh pair per patch of ground: the camera's culling drops the patches out of its view.
         var glowing = new Material { Unlit = true };
         foreach (var (lit, glow, _) in cells.Values)
@@ -69,17 +71,44 @@ public static class SceneryBuilder
         return cell.Props;
     }
 
-    private static void Ground(GameObject root, SceneryStyle style, RoadPath road)
+    /// <summary>Side of one square of the ground's relief: its faces are flat, as the props' are.</summary>
+    public const float ReliefCell = 25f;
+
+    private static void Ground(GameObject root, SceneryStyle style, RoadPath road, GroundRelief relief)
     {
         var (min, max) = road.BoundsFromAbove();
         var size = max - min + new Vector2(2f * style.GroundMargin);
-        var ground = MeshPart.Add(root, "Ground", Shapes.Plane(size.X, size.Y, style.Ground), new Material());
         var centre = (min + max) * 0.5f;
-        ground.Transform.LocalPosition = new Vector3(centre.X, GroundHeight, centre.Y);
+        if (relief.IsFlat)
+        {
+            var ground = MeshPart.Add(root, "Ground", Shapes.Plane(size.X, size.Y, style.Ground), new Material());
+            ground.Transform.LocalPosition = new Vector3(centre.X, GroundHeight, centre.Y);
+            return;
+        }
+        // Squares in patches, so that the camera's culling drops the patches out of its view.
+        var corner = centre - size * 0.5f;
+        var columns = (int)MathF.Ceiling(size.X / ReliefCell);
+        var rows = (int)MathF.Ceiling(size.Y / ReliefCell);
+        var heights = new float[columns + 1, rows + 1];
+        for (var i = 0; i <= columns; i++)
+            for (var k = 0; k <= rows; k++)
+                heights[i, k] = relief.HeightAt(corner.X + i * ReliefCell, corner.Y + k * ReliefCell) + GroundHeight;
+        Vector3 At(int i, int k) => new(corner.X + i * ReliefCell, heights[i, k], corner.Y + k * ReliefCell);
+        var perPatch = (int)(PatchSize / ReliefCell);
+        var material = new Material();
+        for (var pi = 0; pi < columns; pi += perPatch)
+            for (var pk = 0; pk < rows; pk += perPatch)
+            {
+                var b = new MeshBuilder();
+                for (var i = pi; i < Math.Min(pi + perPatch, columns); i++)
+                    for (var k = pk; k < Math.Min(pk + perPatch, rows); k++)
+                        b.AddQuadFacing(At(i, k), At(i, k + 1), At(i + 1, k + 1), At(i + 1, k), default, default, default, default, Vector3.UnitY, style.Ground);
+                MeshPart.Add(root, "Ground", b.Build("Ground"), material);
+            }
     }
 
     /// <summary>Walks each side of the road, dropping a prop every so often at an offset its kind allows.</summary>
-    private static void LayProps(Func<Vector3, SceneryProps> props, SceneryStyle style, RoadPath road, RoadClearance clearance, int seed, float spacing)
+    private static void LayProps(Func<Vector3, SceneryProps> props, SceneryStyle style, RoadPath road, GroundRelief relief, RoadClearance clearance, int seed, float spacing)
     {
         var random = new GameRandom(seed);
         foreach (var side in new[] { 1f, -1f })
@@ -90,7 +119,7 @@ public static class SceneryBuilder
                 var scale = random.Range(0.8f, 1.25f) * PropScale;
                 // Grown props stand back by what they grew, so the near ones keep clear of the barriers.
                 var grown = SceneryProps.Radius(entry.Kind, scale) - SceneryProps.Radius(entry.Kind, scale / PropScale);
-                var at = road.GetPointByLen(d, side * (random.Range(entry.Near, entry.Far) + grown + BarrierRoom));
+                var at = relief.OnGround(road.GetPointByLen(d, side * (random.Range(entry.Near, entry.Far) + grown + BarrierRoom)));
                 var yaw = random.Range(0f, 360f);
                 if (!clearance.IsClear(at, RoadModelBuilder.OuterHalfWidth + KerbGap + SceneryProps.Radius(entry.Kind, scale))) continue;
                 props(at).Add(entry.Kind, at, scale, yaw, random);

@@ -56,10 +56,11 @@ public sealed class RoadRaysTests : IDisposable
     [Fact]
     public void ThePointToolCentresItsControlPointsOnTheRoadModel()
     {
-        var road = RoadScenes.Manager(2, RoadTemplates.RoadModelName(2));
+        // A level road: the tool's rays run at the control points' height.
+        var road = RoadScenes.Manager(5, RoadTemplates.RoadModelName(5));
         var tool = new GameObject("Points").AddComponent<RoadPoint>();
         tool.roadModel = road.roadTrans;
-        var controls = ValtrixKart.Data.Tables.RoadConfig.Instance.GetPointList(2);
+        var controls = ValtrixKart.Data.Tables.RoadConfig.Instance.GetPointList(5);
         for (var i = 0; i < 8; i++)
         {
             var side = RoadPath.SideOf(controls[i + 1] - controls[i]);

@@ -58,7 +58,7 @@ public sealed class RoadTemplatesTests : IDisposable
         var model = Runtime.Templates.Instantiate("Road/" + RoadTemplates.RoadModelName(road));
         Assert.NotNull(model);
         var path = model!.GetComponent<RoadSurface>()!.Path;
-        Assert.Equal(RoadPath.FromControlPoints(RoadConfig.Instance.GetPointList(road)).Length, path.Length);
+        Assert.Equal(RoadPath.FromRoadTable(road).Length, path.Length);
 
         var clearance = new RoadClearance(path);
         foreach (var part in new[] { "Road", "StartLine" })
@@ -114,6 +114,7 @@ public sealed class RoadTemplatesTests : IDisposable
         var props = Meshes(race.sceneModel, "Props").Concat(Meshes(race.sceneModel, "Glow")).ToList();
         Assert.NotEmpty(props);
         var clearance = new RoadClearance(race.Path);
+        var (low, high) = (race.Path.Samples.Min(p => p.Y), race.Path.Samples.Max(p => p.Y));
         var vertices = 0;
         foreach (var mesh in props)
         {
@@ -122,7 +123,7 @@ public sealed class RoadTemplatesTests : IDisposable
             {
                 Assert.True(clearance.IsClear(v, RoadModelBuilder.OuterHalfWidth), $"{scene} prop vertex {v} on road {road}");
                 // Rocks and mounds sink a little into the ground; nothing floats or towers out of sight.
-                Assert.InRange(v.Y, -3f * SceneryBuilder.PropScale, 80f * SceneryBuilder.PropScale);
+                Assert.InRange(v.Y, low - 3f * SceneryBuilder.PropScale, high + 80f * SceneryBuilder.PropScale);
             }
             vertices += mesh.VertexCount;
         }
@@ -130,14 +131,18 @@ public sealed class RoadTemplatesTests : IDisposable
         Assert.True(vertices > 10_000, $"{vertices} vertices");
         Assert.InRange(props.Count, 1, 80);
 
-        var ground = race.sceneModel.Transform.Find("Ground")!;
-        var bounds = ground.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
+        // One ground plane, or the patches of a road that rises and falls: some part spans every sample, under it.
+        var grounds = race.sceneModel.Transform.Children.Where(c => c.GameObject.Name == "Ground")
+            .Select(g => (g.Position, g.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Bounds)).ToList();
+        Assert.NotEmpty(grounds);
         foreach (var s in race.Path.Samples)
         {
-            var local = s - ground.Position;
-            Assert.InRange(local.X, bounds.Min.X, bounds.Max.X);
-            Assert.InRange(local.Z, bounds.Min.Z, bounds.Max.Z);
-            Assert.True(ground.Position.Y < s.Y);
+            Assert.Contains(grounds, g =>
+            {
+                var local = s - g.Position;
+                return local.X >= g.Bounds.Min.X && local.X <= g.Bounds.Max.X && local.Z >= g.Bounds.Min.Z && local.Z <= g.Bounds.Max.Z
+                       && g.Position.Y + g.Bounds.Min.Y < s.Y;
+            });
         }
     }
 
