@@ -35,7 +35,8 @@ internal static class MenuStartupBenchmark
             window.Run(host);
         }
         Console.WriteLine($"menu start-up: first frame {firstFrame:F0} ms, main menu built (under the loading page) {menuBuilt:F0} ms, first uncovered main-menu frame {firstMenuFrame:F0} ms after Main's work began " +
-            $"({sinceLaunch.TotalMilliseconds + firstMenuFrame:F0} ms after the process started); target <= 1000 ms");
+            $"({sinceLaunch.TotalMilliseconds + firstFrame:F0} / {sinceLaunch.TotalMilliseconds + menuBuilt:F0} / {sinceLaunch.TotalMilliseconds + firstMenuFrame:F0} ms after the process started); " +
+            "targets of the published build 300 ms to the first frame, 500 ms to the menu built (VK_STARTUP_LOG=1 shows its steps)");
         Directory.Delete(data, recursive: true);
     }
 }

@@ -58,6 +58,8 @@ public class PhysicsBenchmarks
             else item.AddComponent<SphereCollider>().IsTrigger = true;
         }
         PlaceKarts();
+        // A few steps first, so the field stands as in a race: the items at rest, the karts moving.
+        for (var i = 0; i < 10; i++) StepWith200Colliders();
     }
 
     [GlobalCleanup]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ValtrixKart.Data.Player;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Rules;
 
@@ -24,6 +25,11 @@ internal sealed class RaceAllocationMeter : IDisposable
     public long TotalBytes { get; private set; }
     public long LargestFrame { get; private set; }
     public int FramesAllocating { get; private set; }
+    /// <summary>Frames in which the save was written (the player data changed in the race, e.g. a daily mission's
+    /// count), and what they allocated.</summary>
+    public int SaveFrames { get; private set; }
+    public long SaveFrameBytes { get; private set; }
+    private bool unsaved;
 
     private static bool Racing =>
         GameData.Instance is { IsPause: false } && CarManager.Instance is { isStart: true, isFinish: false, finalRank: 0 };
@@ -45,6 +51,13 @@ internal sealed class RaceAllocationMeter : IDisposable
             }
             var frame = thread - threadBefore;
             if (frame > 0) FramesAllocating++;
+            var nowUnsaved = PlayerDataManager.Instance.HasUnsavedChanges;
+            if (unsaved && !nowUnsaved)
+            {
+                SaveFrames++;
+                SaveFrameBytes += frame;
+            }
+            unsaved = nowUnsaved;
             LargestFrame = Math.Max(LargestFrame, frame);
             Frames++;
             ThreadBytes = thread - threadFrom;
@@ -53,6 +66,7 @@ internal sealed class RaceAllocationMeter : IDisposable
         else if (Racing)
         {
             Measuring = true;
+            unsaved = PlayerDataManager.Instance.HasUnsavedChanges;
             samples.Recording = true;
             RaceSpanEvents.Log.Racing();
             threadFrom = thread;
@@ -63,7 +77,8 @@ internal sealed class RaceAllocationMeter : IDisposable
 
     public string Summary(string race) => string.Create(CultureInfo.InvariantCulture,
         $"race-allocs {race}: {Frames} race frames, {ThreadBytes / (double)Math.Max(1, Frames):F1} bytes/frame on the main thread " +
-        $"({TotalBytes / (double)Math.Max(1, Frames):F1} in the process), {FramesAllocating} frames allocating, largest frame {LargestFrame} B{(Done ? "" : " (no finish)")}");
+        $"({TotalBytes / (double)Math.Max(1, Frames):F1} in the process), {FramesAllocating} frames allocating, largest frame {LargestFrame} B; " +
+        $"{SaveFrames} frames wrote the save ({SaveFrameBytes} B), {(ThreadBytes - SaveFrameBytes) / (double)Math.Max(1, Frames):F1} bytes/frame without them{(Done ? "" : " (no finish)")}");
 
     /// <summary>The sampled types, most samples first.</summary>
     public IReadOnlyList<KeyValuePair<string, int>> Sources => samples.ByType;

@@ -118,9 +118,9 @@ public sealed class DesktopWindow : IDisposable
         var appliedRate = host.EffectiveFrameRate;
         Rl.SetTargetFPS(capped ? appliedRate : 0);
 
-        // Loading a scene and repainting the atlas leave garbage (old atlas pages of megabytes among it) in pages
-        // the collector would keep committed for the whole scene; after the frame that made it, one collection
-        // hands them back, so loads in a row do not pile up.
+        // Loading a scene and repainting the atlases leave garbage (old atlas pages of megabytes among it) in pages
+        // the collector and the C heap would keep committed for the whole scene; after the frame that made it, one
+        // collection and a trim hand them back, so loads in a row do not pile up.
         var loaded = false;
         context.Scenes.SceneLoaded += _ => loaded = true;
         var clock = Stopwatch.StartNew();
@@ -150,15 +150,22 @@ public sealed class DesktopWindow : IDisposable
             last = now;
             // A frame that ran the exit (a signal's request) draws nothing more, but for a picture asked of it.
             if (host.ShouldClose && Captures.Count == 0) break;
-            if (font.Refresh(WindowScale())) context.Ui.FontMetrics = font.Metrics;
+            var fontWasWhole = font.IsWhole;
+            if (font.Refresh(WindowScale()))
+            {
+                context.Ui.FontMetrics = font.Metrics;
+                if (!fontWasWhole && font.IsWhole) loaded = true;
+            }
             if (sprites.Refresh()) loaded = true;
             DrawFrame(host, scene, ui, font, sprites);
             StartupTimeline.Mark("first frame drawn");
+            sprites.PaintWhole();
             if (font.IsWhole && sprites.IsWhole) StartupTimeline.Mark("whole atlases in");
             if (loaded)
             {
                 loaded = false;
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                NativeHeap.Trim();
             }
         }
         DisplayLoss.Stop();

@@ -267,7 +267,8 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
         else
         {
             font = Rl.GetFontDefault();
-            if (page.AnyFile) Log.Error("The font files could not be loaded; using the built-in font.");
+            // Files that were read and still gave no glyph for what was asked are broken.
+            if (page.AnyFile && page.Asked.Count > 0) Log.Error("The font files could not be loaded; using the built-in font.");
             var image = Rl.LoadImageFromTexture(font.Texture);
             LoadOutline(GlyphPage.Coverage(image), image.Width, font.Recs, font.GlyphCount, font.GlyphPadding);
             Rl.UnloadImage(image);

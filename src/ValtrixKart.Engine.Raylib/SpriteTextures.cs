@@ -8,10 +8,11 @@ using Rl = Raylib_cs.Raylib;
 namespace ValtrixKart.Engine.Raylib;
 
 /// <summary>
-/// The painted sprite atlas on the GPU. The whole atlas is painted on worker threads while the first frames are
-/// drawn; until it is done, a small page holds the sprites those frames drew (<see cref="Prepare"/> paints what a
-/// frame's UI and scene need before it is drawn; another sprite asked for is painted before the next frame). The atlas is
-/// painted again when the game registers more sprites, and it tells the UI each sprite's pixel size.
+/// The painted sprite atlas on the GPU. The whole atlas is painted on worker threads from the first frame on
+/// (<see cref="PaintWhole"/>, so that the workers leave the first frame the processor); until it is done, a small
+/// page holds what the frames drew: <see cref="Prepare"/> paints what a frame's UI and scene need before it is
+/// drawn, and another sprite asked for is painted before the next frame. The atlas is painted again when the game
+/// registers more sprites, and it tells the UI each sprite's pixel size.
 /// </summary>
 public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
 {
@@ -19,6 +20,7 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
     private readonly GameFont? font;
     private readonly HashSet<string> wanted = new(StringComparer.Ordinal);
     private Task<SpriteAtlas>? whole;
+    private bool wholeAsked;
     private Texture2D texture;
 
     /// <param name="font">Rasterises the characters painters draw; null leaves texts out of the sprites.</param>
@@ -26,16 +28,22 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
     {
         this.registry = registry;
         this.font = font;
-        var paint = registry.PrepareAtlas(font, null);
-        whole = Task.Run(paint);
         Upload(registry.PrepareAtlas(font, Array.Empty<string>())());
+    }
+
+    /// <summary>Starts painting the whole atlas on worker threads (once); a refresh after it is done shows it.</summary>
+    public void PaintWhole()
+    {
+        if (wholeAsked) return;
+        wholeAsked = true;
+        whole = Task.Run(registry.PrepareAtlas(font, null));
     }
 
     public SpriteAtlas Atlas { get; private set; } = null!;
     public Texture2D Texture => texture;
 
     /// <summary>Whether every registered sprite is on the page (the painting of the whole atlas is done).</summary>
-    public bool IsWhole => whole == null && Atlas.Version == registry.Version;
+    public bool IsWhole => wholeAsked && whole == null && Atlas.Version == registry.Version;
 
     /// <summary>Uploads the whole atlas once its painting is done, paints the sprites asked for before it, and
     /// repaints the atlas when sprites were registered since; returns whether the page changed.</summary>
@@ -48,7 +56,7 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
             wanted.Clear();
             return true;
         }
-        if (whole != null) return PaintWanted();
+        if (WholePending) return PaintWanted();
         if (Atlas.Version == registry.Version) return false;
         Upload(registry.BuildAtlas(font));
         return true;
@@ -58,12 +66,15 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
     /// that the page lacks; returns whether the page changed.</summary>
     public bool Prepare(UiDrawList list, RenderRegistry rendering)
     {
-        if (whole == null) return false;
+        if (!WholePending) return false;
         foreach (ref readonly var item in list.Items) Want(item.Sprite);
         foreach (var renderer in rendering.Renderers) Want(renderer.Material.Texture);
         foreach (var emitter in rendering.Emitters) Want(emitter.Sprite);
         return PaintWanted();
     }
+
+    // The whole atlas is not on the page yet.
+    private bool WholePending => whole != null || !wholeAsked;
 
     private void Want(string? name)
     {
@@ -81,7 +92,7 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
     /// do sprites not painted yet, until the next frame.</summary>
     public (float U, float V, float Width, float Height) UvRect(string spriteName)
     {
-        if (whole != null) Want(spriteName);
+        if (WholePending) Want(spriteName);
         var r = Atlas.Find(spriteName);
         float w = Atlas.Width, h = Atlas.Height;
         return (r.X / w, r.Y / h, r.Width / w, r.Height / h);
@@ -112,7 +123,7 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
     {
         Atlas = atlas;
         // New glyphs are cached now; the font files need not stay in memory until the next build.
-        if (whole == null) font?.ReleaseFiles();
+        if (!WholePending) font?.ReleaseFiles();
         if (texture.Id != 0) Rl.UnloadTexture(texture);
         fixed (byte* pixels = atlas.Page.Pixels)
         {

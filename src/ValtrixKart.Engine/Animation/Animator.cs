@@ -29,6 +29,8 @@ public sealed class Animator : Component
         set
         {
             value?.Validate();
+            // Its transitions are grouped by state now rather than at the first transition.
+            value?.TransitionsFromAny();
             if (controller != null)
                 for (var i = 0; i < slotValues.Length; i++) otherParameters[controller.HashOfSlot(i)] = slotValues[i];
             slotValues = [];

@@ -16,9 +16,11 @@ public sealed class SimulatedAudioKit : IAudioKit
         public GameObject? Parent;
     }
 
-    private readonly List<Instance> instances = new();
-    // Ended instances wait here for the next Play, so a race's steady sounds allocate nothing.
-    private readonly Stack<Instance> spare = new();
+    private const int SoundsAtOnce = 32;
+    private readonly List<Instance> instances = new(SoundsAtOnce);
+    // Ended instances wait here for the next Play, so a race's sounds allocate nothing; a busy race's worth are made
+    // with the kit.
+    private readonly Stack<Instance> spare = new(Enumerable.Range(0, SoundsAtOnce).Select(_ => new Instance()));
     private readonly Dictionary<string, float> volumes = new(StringComparer.Ordinal);
     private readonly HashSet<string> pausedCategories = new(StringComparer.Ordinal);
     private bool allPaused;

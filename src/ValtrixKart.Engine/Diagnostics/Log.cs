@@ -9,7 +9,8 @@ public enum LogLevel { Info, Warning, Error }
 public static class Log
 {
     private const int Kept = 256;
-    private static readonly Queue<(LogLevel Level, string Text)> RecentLines = new();
+    // Made at its full size: a line logged in a race frame never grows it.
+    private static readonly Queue<(LogLevel Level, string Text)> RecentLines = new(Kept + 1);
 
     public static bool DevelopmentMode { get; set; }
 

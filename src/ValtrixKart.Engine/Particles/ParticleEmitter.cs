@@ -19,7 +19,7 @@ namespace ValtrixKart.Engine.Particles;
 public sealed class ParticleEmitter : Component
 {
     private const float MaxSimulateStep = 1f / 30f;
-    private static readonly List<ParticleEmitter> Family = new();
+    private static readonly List<ParticleEmitter> Family = new(16);
 
     // Seeded from the look's stream when first played, so an emitter made ahead of use draws nothing until then.
     private readonly GameRandom random = new(0);
@@ -85,6 +85,8 @@ public sealed class ParticleEmitter : Component
     public bool IsEmitting => emitting;
     public int ParticleCount => count;
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+    /// <summary>Whether the particle buffer has been made.</summary>
+    internal bool HasBuffer => particles.Length > 0;
 
     /// <summary>Turns particle positions into world positions (the object's matrix for local simulation).</summary>
     public Matrix4x4 SimulationToWorld => Space == SimulationSpace.Local ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;

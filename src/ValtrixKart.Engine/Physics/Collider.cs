@@ -54,8 +54,9 @@ public abstract class Collider : Component
     internal int physicsId;
     internal int registryIndex = -1;
     internal int sweepIndex = -1;
-    /// <summary>Where it sits among the resting colliders (-1 while it moves).</summary>
+    /// <summary>Where it sits among the resting colliders (-1 while it moves), and the world it rests in.</summary>
     internal int restIndex = -1;
+    internal PhysicsWorld? restingIn;
     /// <summary>The next resting collider on the same transform, which wakes them all when it changes.</summary>
     internal Collider? nextResting;
     /// <summary>The shape version the last step saw, and for how many steps in a row it stayed the same.</summary>
@@ -95,7 +96,7 @@ public abstract class Collider : Component
     /// <summary>A resting collider whose shape or settings change goes back to the step's sweep.</summary>
     internal void WakeIfResting()
     {
-        if (restIndex >= 0) Runtime.Physics.Wake(this);
+        if (restIndex >= 0) restingIn?.Wake(this);
     }
 
     protected internal sealed override void OnEnable()

@@ -69,27 +69,29 @@ public sealed class PhysicsWorld
         var reachMin = Vector3.Min(origin, end) - new Vector3(RayMargin);
         var reachMax = Vector3.Max(origin, end) + new Vector3(RayMargin);
         // The nearest hit, the lowest id among equals, whatever order the colliders are tried in: the moving
-        // ones, then the resting ones whose edges along the sweep's axis meet the ray's.
-        foreach (var c in sweep) RayHit(c, origin, direction, maxDistance, layerMask, reachMin, reachMax, ref found, ref hit);
+        // ones, then the resting ones whose edges along the sweep's axis meet the ray's (in one loop: a call per
+        // collider would cost more than its test).
         var (reachLow, reachHigh) = sweepAlongZ ? (reachMin.Z, reachMax.Z) : (reachMin.X, reachMax.X);
         var restingMax = resting.Maxs;
         var restingItems = resting.Items;
-        for (var i = resting.StartingBy(reachHigh) - 1; i >= 0; i--)
-            if (!(restingMax[i] < reachLow)) RayHit(restingItems[i], origin, direction, maxDistance, layerMask, reachMin, reachMax, ref found, ref hit);
+        var moving = sweep.Count;
+        var tried = moving + resting.StartingBy(reachHigh);
+        for (var k = 0; k < tried; k++)
+        {
+            Collider c;
+            if (k < moving) c = sweep[k];
+            else if (restingMax[k - moving] < reachLow) continue;
+            else c = restingItems[k - moving];
+            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
+            ref readonly var shape = ref c.CurrentShape();
+            if (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z ||
+                shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y) continue;
+            if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) continue;
+            if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) continue;
+            hit = new RaycastHit(c, origin + direction * distance, distance, normal);
+            found = true;
+        }
         return found;
-    }
-
-    private static void RayHit(Collider c, Vector3 origin, Vector3 direction, float maxDistance, int layerMask,
-        Vector3 reachMin, Vector3 reachMax, ref bool found, ref RaycastHit hit)
-    {
-        if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) return;
-        ref readonly var shape = ref c.CurrentShape();
-        if (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z ||
-            shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y) return;
-        if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) return;
-        if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) return;
-        hit = new RaycastHit(c, origin + direction * distance, distance, normal);
-        found = true;
     }
 
     internal void Register(Collider collider)
@@ -246,6 +248,7 @@ public sealed class PhysicsWorld
             if (CanRest(c))
             {
                 c.sweepIndex = -1;
+                c.restingIn = this;
                 resting.Add(c, pairs);
                 var t = c.Transform;
                 c.nextResting = t.restingColliders;

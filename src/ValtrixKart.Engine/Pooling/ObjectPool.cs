@@ -81,6 +81,7 @@ public sealed class ObjectPool
             if (built == null) return;
             var entry = Track(template, built);
             entry.ActiveWhenTaken = activeAsBuilt;
+            registry.LookForHooks(built);
             Park(entry);
         }
     }

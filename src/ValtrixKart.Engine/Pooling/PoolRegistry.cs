@@ -83,6 +83,15 @@ public sealed class PoolRegistry
 
     internal void Track(PooledObject entry) => members[entry.GameObject] = entry;
 
+    /// <summary>Looks for the pool hooks in a tree once, calling none, so that the runtime's first type checks of its
+    /// components are made while the object is made ahead of use rather than when it is first taken.</summary>
+    internal void LookForHooks(GameObject gameObject)
+    {
+        var start = hooks.Count;
+        gameObject.GetComponentsInChildren(hooks, includeInactive: true);
+        hooks.RemoveRange(start, hooks.Count - start);
+    }
+
     /// <summary>Calls the pool hooks of every component in the tree; a failing hook is logged and the rest run.
     /// The shared list works as a stack, so a hook may spawn or despawn other objects.</summary>
     internal void Notify(GameObject gameObject, bool spawned)

@@ -13,7 +13,8 @@ public sealed class RenderRegistry
     private readonly DepthOrderedList<Camera> cameras = new(static c => c.Depth);
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<LineRenderer> lines = new();
-    private readonly List<ParticleEmitter> emitters = new();
+    // Room for a busy scene's effects, so an effect that starts makes no bigger list.
+    private readonly List<ParticleEmitter> emitters = new(256);
     private readonly List<TrailRenderer> trails = new();
     private readonly DrawOrder drawOrder = new();
     private readonly Comparison<MeshRenderer> compare;

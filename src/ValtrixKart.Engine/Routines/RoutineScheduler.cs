@@ -40,6 +40,18 @@ public sealed class RoutineScheduler
         if (!Begin(routine)) spare.Push(routine.Release());
     }
 
+    /// <summary>Makes spare records until <paramref name="count"/> routines started with <see cref="Run"/> can run at
+    /// once without making one, so a scene that knows its needs makes them while it loads.</summary>
+    public void Reserve(int count)
+    {
+        running.EnsureCapacity(running.Count + count);
+        started.EnsureCapacity(count);
+        spare.EnsureCapacity(count);
+        while (spare.Count < count) spare.Push(new Routine(null, NoBody, null) { reusable = true, body = null }.Release());
+    }
+
+    private static readonly IEnumerator<Wait> NoBody = Enumerable.Empty<Wait>().GetEnumerator();
+
     /// <summary>Runs the routine's first part and lists it; false when it ended at once (or never started).</summary>
     private bool Begin(Routine routine)
     {

@@ -14,6 +14,8 @@ public sealed class ActivityRaceServices : IRaceServices
 {
     public static void Register() => RaceServices.Current = new ActivityRaceServices();
 
+    public void PrepareRace() => _ = DailyMissionCheckManager.Instance;
+
     public void DailyPropUse() => DailyMissionCheckManager.Instance.Check(DailyMissionType.UseProp, 1);
 
     public void ReportLevelWon(int propsUsed, GameLevelModel mode)

@@ -36,6 +36,31 @@ public class ParticleEmitterTests
         Assert.Equal(12, e.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunThatDrawsNothingMakesNoBufferUntilSomethingSimulatesTheEmitter(bool drawsNothing)
+    {
+        using var t = new TestHost(drawsNothing: drawsNothing);
+        var e = Explosion();
+        e.MaxParticles = 32;
+        t.Step(5);
+        Assert.Equal(!drawsNothing, e.HasBuffer);
+        Assert.Equal(drawsNothing ? 0 : 12, e.ParticleCount);
+
+        // Asked to, it still simulates, and then has its buffer of the size it was given.
+        e.Stop(clear: true);
+        e.Play();
+        e.Simulate(0.1f);
+        Assert.True(e.HasBuffer);
+        Assert.Equal(12, e.ParticleCount);
+        e.Bursts = [new ParticleBurst(0f, 100)];
+        e.Stop(clear: true);
+        e.Play();
+        e.Simulate(0.1f);
+        Assert.Equal(32, e.ParticleCount);
+    }
+
     [Fact]
     public void ParkingInAPoolClearsAndReactivationReplays()
     {

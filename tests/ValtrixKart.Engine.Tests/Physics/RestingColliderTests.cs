@@ -25,8 +25,8 @@ public class RestingColliderTests
     }
 
     /// <summary>Karts weaving through rows of coins (some touching each other, some turned) while coins are taken,
-    /// put back, nudged, grown and made solid: every contact in order, with the frame it came in, and what each
-    /// kart's ray ahead hits after each step.</summary>
+    /// put back, nudged, grown and made solid, and the field turned from long to wide: every contact in order, with
+    /// the frame it came in, and what each kart's ray ahead hits after each step.</summary>
     private static List<string> RaceThroughCoins(int restAfterSteps, out int mostResting)
     {
         using var t = new TestHost();
@@ -59,6 +59,12 @@ public class RestingColliderTests
                 case 21: coin.Size *= 1.5f; break;
                 case 29: coin.IsTrigger = false; break;
                 case 33: coins[(frame - 4) % coins.Count].IsTrigger = true; break;
+            }
+            // Two coins sent far out to the sides make the field wider than long: the sweep turns to x.
+            if (frame == 120)
+            {
+                coins[58].Transform.Position = new Vector3(-200f, 0f, 10f);
+                coins[59].Transform.Position = new Vector3(200f, 0f, 10f);
             }
             t.Step();
             foreach (var kart in karts)

@@ -41,6 +41,37 @@ public class TextWidgetTests
     }
 
     [Fact]
+    public void TextWrittenAsCharactersLaysOutAndReadsAsTheSameText()
+    {
+        using var ui = new UiFixture();
+        var label = new GameObject("L").AddComponent<Label>();
+        label.FontSize = 20f;
+        label.Size = new Vector2(60f, 30f);
+        var chars = "1:05:33 the quick brown".ToCharArray();
+
+        label.SetText(chars.AsSpan(0, 7));
+        var written = label.Glyphs.Select(g => (g.CodePoint, g.X, g.Line)).ToList();
+        Assert.Equal("1:05:33", label.Text);
+        label.Text = "1:05:33";
+        Assert.Equal(written, label.Glyphs.Select(g => (g.CodePoint, g.X, g.Line)));
+
+        // Writing over the buffer the widget was given changes nothing it shows.
+        label.SetText(chars.AsSpan(8));
+        chars[8] = 'T';
+        written = label.Glyphs.Select(g => (g.CodePoint, g.X, g.Line)).ToList();
+        Assert.Equal("the quick brown", label.Text);
+        label.Text = "the quick brown";
+        Assert.Equal(written, label.Glyphs.Select(g => (g.CodePoint, g.X, g.Line)));
+        Assert.Equal('t', written[0].CodePoint);
+
+        // A widget that prepares its text still does.
+        var mesh = new GameObject("T").AddComponent<TextMesh>();
+        mesh.LineLength = 6;
+        mesh.SetText("出发\n比赛开始了".AsSpan());
+        Assert.Equal("出发比\n赛开始\n了", mesh.Text);
+    }
+
+    [Fact]
     public void LabelWrapsAtItsWidthAndFollowsItsOverflowRule()
     {
         using var ui = new UiFixture();

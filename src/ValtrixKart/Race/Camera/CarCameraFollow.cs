@@ -39,6 +39,9 @@ public sealed class CarCameraFollow : Component, IRaceStepped
     public float distance = -10f;
     public float height = 8.5f;
     public float followSpeed = 20f;
+    // The tweened framing numbers' accessors, made with the camera rather than at each change of framing.
+    private readonly Func<float> getAngle, getDistance, getHeight, getFollowSpeed;
+    private readonly Action<float> setAngle, setDistance, setHeight, setFollowSpeed;
     public Vector3 rotateCamera;
     public GameObject? SpeedUpEffectGO;
     public GameObject? LightingEffectGO;
@@ -72,6 +75,18 @@ public sealed class CarCameraFollow : Component, IRaceStepped
     public bool isEndAnim;
 
     private static float Smooth => Runtime.Time.SmoothDeltaTime;
+
+    public CarCameraFollow()
+    {
+        getAngle = () => angle;
+        setAngle = v => angle = v;
+        getDistance = () => distance;
+        setDistance = v => distance = v;
+        getHeight = () => height;
+        setHeight = v => height = v;
+        getFollowSpeed = () => followSpeed;
+        setFollowSpeed = v => followSpeed = v;
+    }
 
     protected override void Awake()
     {
@@ -212,15 +227,15 @@ public sealed class CarCameraFollow : Component, IRaceStepped
 
     /// <summary>A speed-up lets the kart pull away: a slower follow rate, back to 20 when it ends.</summary>
     public void SetSpeedUp(bool isSpeedUp) =>
-        Runtime.Tweens.Float(this, () => followSpeed, v => followSpeed = v, isSpeedUp ? 10f : 20f, isSpeedUp ? 0.2f : 1f);
+        Runtime.Tweens.Float(this, getFollowSpeed, setFollowSpeed, isSpeedUp ? 10f : 20f, isSpeedUp ? 0.2f : 1f);
 
     /// <summary>A grown kart or the mecha: the camera pulls back and up; the normal framing after.</summary>
     public void SetChangeBig(bool isChangeBig)
     {
         var tweens = Runtime.Tweens;
-        tweens.Float(this, () => angle, v => angle = v, isChangeBig ? 15f : 10f, 0.3f);
-        tweens.Float(this, () => distance, v => distance = v, isChangeBig ? -15.1f : -12.1f, 0.3f);
-        tweens.Float(this, () => height, v => height = v, isChangeBig ? 10.55f : 6.55f, 0.3f);
+        tweens.Float(this, getAngle, setAngle, isChangeBig ? 15f : 10f, 0.3f);
+        tweens.Float(this, getDistance, setDistance, isChangeBig ? -15.1f : -12.1f, 0.3f);
+        tweens.Float(this, getHeight, setHeight, isChangeBig ? 10.55f : 6.55f, 0.3f);
     }
 
     public void SetSpeedUpEffect(bool isShow) => SpeedUpEffectGO?.SetActive(isShow);

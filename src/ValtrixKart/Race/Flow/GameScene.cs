@@ -25,6 +25,8 @@ public static class GameScene
     public const string ExtraKartsName = "CreateOpponetCarManager";
     /// <summary>The tweens a busy race runs at once (flying coins, labels, tips, blinks), made as it loads.</summary>
     private const int TweensAtOnce = 256;
+    /// <summary>The routines started without a handle that a busy race runs at once (hits, effects, pick-ups).</summary>
+    private const int RoutinesAtOnce = 128;
 
     /// <summary>Headless autoplay: the player's kart is driven as a computer kart.</summary>
     public static bool Autoplay { get; set; }
@@ -67,6 +69,7 @@ public static class GameScene
         // The board hides itself in an endless run, so it has an object of its own.
         rows[0].Parent!.GameObject.AddComponent<MissionBoard>().tranMissionList = rows;
         Runtime.Tweens.Reserve(TweensAtOnce);
+        Runtime.Routines.Reserve(RoutinesAtOnce);
         progress(1f);
         if (RaceScreens.Current is RaceScreenStandIn standIn)
         {

@@ -13,6 +13,7 @@ namespace ValtrixKart.Race.Flow;
 public sealed class RaceStepper : Component
 {
     private static readonly int StageCount = Enum.GetValues<RaceStage>().Length;
+    private const int StageRoom = 128;
 
     private readonly List<IRaceStepped?>[] stages = new List<IRaceStepped?>[StageCount];
     private bool stepping;
@@ -20,7 +21,8 @@ public sealed class RaceStepper : Component
 
     public RaceStepper()
     {
-        for (var i = 0; i < stages.Length; i++) stages[i] = new List<IRaceStepped?>();
+        // Room for a busy race's traffic and projectiles, so joining a stage in a race frame makes nothing.
+        for (var i = 0; i < stages.Length; i++) stages[i] = new List<IRaceStepped?>(StageRoom);
     }
 
     /// <summary>The race scene's stepper; null when no race scene runs.</summary>

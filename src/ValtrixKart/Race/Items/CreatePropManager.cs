@@ -77,8 +77,10 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
         placement = new ItemPlacement(this, new ItemGroupSequence(itemGroupIDList, isWuJingModel), ItemGroupConfig.Instance.GetItems);
         foreach (var id in itemGroupIDList) groupNames.TryAdd(TextValue.ParseInt(id), id);
         groupNames.TryAdd(ItemPlacement.BonusGroup, TextValue.Of(ItemPlacement.BonusGroup));
-        // Every container the race can hold at once is made now rather than in a race frame.
-        for (var i = ItemDemand.GroupsAtOnce(itemGroupIDList, isWuJingModel, ItemGroupConfig.Instance.GetItems); i > 0; i--)
+        // Every container and record the race can hold at once is made now rather than in a race frame.
+        var groups = ItemDemand.GroupsAtOnce(itemGroupIDList, isWuJingModel, ItemGroupConfig.Instance.GetItems);
+        placement.Reserve(ItemDemand.RecordsAtOnce(itemGroupIDList, isWuJingModel, ItemPlacement.BonusGroup, ItemGroupConfig.Instance.GetItems), groups);
+        for (var i = groups; i > 0; i--)
         {
             var spare = new GameObject(SpareName, Transform);
             spare.SetActive(false);

@@ -37,6 +37,14 @@ public static class ItemDemand
         return MostWithin(starts, KeptTraffic + ItemPlacement.LayAhead) + Drops + 2;
     }
 
+    /// <summary>How many item records the placement can hold at once: the items laid within the longest stretch it
+    /// keeps, and the bonus drops in it.</summary>
+    public static int RecordsAtOnce(IReadOnlyList<string> groupIds, bool endless, int bonusGroup, Func<int, IReadOnlyList<PlacedItemData>> groupContent)
+    {
+        var laid = Lay(groupIds, endless, groupContent, null);
+        return MostWithin(laid.Select(i => i.pathZ).Order().ToList(), KeptTraffic + ItemPlacement.LayAhead) + groupContent(bonusGroup).Count * Drops;
+    }
+
     private static int Drops => (int)MathF.Ceiling(Kept / ItemPlacement.InsertSpacing) + 1;
 
     /// <summary>The items in road order: the first group, then the repeating part often enough that every stretch of

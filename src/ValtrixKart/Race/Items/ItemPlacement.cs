@@ -39,6 +39,19 @@ public sealed class ItemPlacement
         this.groupContent = groupContent;
     }
 
+    /// <summary>Makes the records, and room in the lists, for as many items and groups as the race can hold at once,
+    /// so that laying them in a race frame makes nothing.</summary>
+    public void Reserve(int records, int groups)
+    {
+        itemContentList.EnsureCapacity(records);
+        usingItemContentList.EnsureCapacity(records);
+        listed.EnsureCapacity(records);
+        inUse.EnsureCapacity(records);
+        spareRecords.EnsureCapacity(records);
+        while (spareRecords.Count < records) spareRecords.Push(new PlacedItemData());
+        groupList.EnsureCapacity(groups);
+    }
+
     public int insertId = BonusGroup;
     public readonly List<PlacedItemData> itemContentList = new();
     public int itemContentListIndex;

@@ -64,6 +64,7 @@ public static class RaceItemParts
         // What the gift box and the colour egg consult when laid is loaded now rather than at the first one.
         if (demand.ContainsKey(nameof(LiBaoProp))) _ = LevelConfig.Instance.GetYizeGiftState(data.GetSelectedLevel());
         if (demand.ContainsKey(nameof(ColorEggProp))) _ = RaceServices.EggActivityEnabled();
+        RaceServices.PrepareRace();
         foreach (var (template, perKart) in PropTemplates.OutPerKart) pool.Prewarm(template, perKart * karts);
         PropConfig.Instance.ReadAllRows();
         if (!ModelMeshCache.DrawsNothing) PropBoxLook.MakeBadges();

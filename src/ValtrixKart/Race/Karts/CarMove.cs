@@ -94,13 +94,14 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     /// <summary>Who drives this kart; none for traffic, which keeps its lane.</summary>
     public IKartDriver? driver;
 
-    private KartHits? hits;
     // Where on the road the last step found the kart and its look-ahead point: the next search starts there.
     private int segmentAt = -1;
     private int segmentAhead = -1;
 
     /// <summary>The hit states' routines (stun, slip, explosion, knocked away).</summary>
-    public KartHits Hits => hits ??= new KartHits(this);
+    public KartHits Hits { get; }
+
+    public CarMove() => Hits = new KartHits(this);
 
     private static float Step => Runtime.Time.FixedDeltaTime;
 

@@ -1,6 +1,5 @@
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Physics;
-using ValtrixKart.Engine.Routines;
 using ValtrixKart.Race.Labels;
 
 namespace ValtrixKart.Race.Props;
@@ -13,19 +12,14 @@ public sealed class BananaBehaviour : BehaviourBase, ITriggerListener
 
     public bool isPlayerCanHit;
 
-    protected override void OnEnable() => StartRoutine(IECheck());
+    // The user's safe time, as a countdown made with the peel rather than at each drop.
+    private readonly UnpausedCountdown<BananaBehaviour> safeTime;
+    private float safeLeft;
 
-    private IEnumerator<Wait> IECheck()
-    {
-        isPlayerCanHit = false;
-        var left = SafeSeconds;
-        while (left > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!PropControl.IsPaused) left -= Runtime.Time.DeltaTime;
-        }
-        isPlayerCanHit = true;
-    }
+    public BananaBehaviour() => safeTime = new UnpausedCountdown<BananaBehaviour>(this, static b => ref b.safeLeft,
+        static b => { b.isPlayerCanHit = false; b.safeLeft = SafeSeconds; }, static b => b.isPlayerCanHit = true);
+
+    protected override void OnEnable() => Runtime.Routines.Run(this, safeTime.Start());
 
     public void OnTriggerEnter(Collider other)
     {

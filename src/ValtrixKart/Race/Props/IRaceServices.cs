@@ -8,6 +8,9 @@ namespace ValtrixKart.Race.Props;
 /// </summary>
 public interface IRaceServices
 {
+    /// <summary>Makes, while the race loads, what the reports of a race frame reach (the daily missions' checker).</summary>
+    void PrepareRace();
+
     /// <summary>One prop used by the player, for the daily missions.</summary>
     void DailyPropUse();
 

@@ -17,12 +17,13 @@ public sealed class MushroomBehaviour : BehaviourBase, ITriggerListener
     {
         waitTime = skillTime;
         StopRoutine(CountdownName);
-        countdown ??= new UnpausedCountdown<MushroomBehaviour>(this, static m => ref m.waitTime, null, static m => m.Recycle());
         RunRoutine(CountdownName, countdown.Start());
     }
 
     private const string CountdownName = "IERecycle";
-    private UnpausedCountdown<MushroomBehaviour>? countdown;
+    private readonly UnpausedCountdown<MushroomBehaviour> countdown;
+
+    public MushroomBehaviour() => countdown = new UnpausedCountdown<MushroomBehaviour>(this, static m => ref m.waitTime, null, static m => m.Recycle());
 
     public void OnTriggerEnter(Collider other)
     {

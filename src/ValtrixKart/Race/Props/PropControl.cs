@@ -62,10 +62,20 @@ public sealed class PropControl : Component, ITriggerListener
     // The timed states and the computer's prop use, kept and started again by name.
     private const string SpeedUpName = "IEStartSpeedUp", SpeedAddName = "IEStartSpeedAdd", MushroomName = "IEStartMushroom",
         MagnetName = "IEStartMagnet", AutoUseName = "IEAutoUseProp";
-    private UnpausedCountdown<PropControl>? speedUpState, speedAddState, mushroomState, magnetState;
-    private PropAutoUse? autoUse;
+    // The timed effects' and the prop use's bodies, made with the kart so that using a prop makes none.
+    private readonly UnpausedCountdown<PropControl> speedUpState, speedAddState, mushroomState, magnetState;
+    private readonly PropAutoUse autoUse;
 
-    public PropControl() => Hits = new PropHits(this);
+    public PropControl()
+    {
+        Hits = new PropHits(this);
+        Launch = new PropLaunch(this);
+        autoUse = new PropAutoUse(this);
+        speedUpState = new UnpausedCountdown<PropControl>(this, static k => ref k.speedUpTime, static k => k.BeginSpeedUp(), static k => k.EndSpeedUp());
+        speedAddState = new UnpausedCountdown<PropControl>(this, static k => ref k.speedAddTime, static k => k.BeginSpeedAdd(), static k => k.EndSpeedAdd());
+        mushroomState = new UnpausedCountdown<PropControl>(this, static k => ref k.mushroomTime, static k => k.BeginMushroom(), static k => k.EndMushroom());
+        magnetState = new UnpausedCountdown<PropControl>(this, static k => ref k.magnetTime, static k => k.BeginMagnet(), static k => k.EndMagnet());
+    }
 
     /// <summary>The receiving side: hits, shield, invincibility, ink and the mecha.</summary>
     public PropHits Hits { get; }
@@ -81,7 +91,16 @@ public sealed class PropControl : Component, ITriggerListener
     public bool IsShapeShift => isShapeShift;
     public bool IsMushroom => isMushroom;
     public bool IsShield => isShield;
-    public Transform? CarTrans { get => carTrans; set => carTrans = value; }
+    /// <summary>The kart's model; once it is on, the blink's materials are found, so a race's first blink makes nothing.</summary>
+    public Transform? CarTrans
+    {
+        get => carTrans;
+        set
+        {
+            carTrans = value;
+            Hits.PrepareBlink();
+        }
+    }
     public Transform? ShapeShiftTrans { get => shapeShiftTrans; set => shapeShiftTrans = value; }
 
     public void Init()
@@ -102,7 +121,7 @@ public sealed class PropControl : Component, ITriggerListener
             return;
         }
         StopRoutine(AutoUseName);
-        RunRoutine(AutoUseName, (autoUse ??= new PropAutoUse(this)).Start());
+        RunRoutine(AutoUseName, autoUse.Start());
     }
 
     public void UseCurProp()
@@ -143,10 +162,8 @@ public sealed class PropControl : Component, ITriggerListener
         if (data != null) data.itemUseCount += 1;
     }
 
-    private PropLaunch? launch;
-
     /// <summary>The launching side: the behaviours each prop sends out.</summary>
-    public PropLaunch Launch => launch ??= new PropLaunch(this);
+    public PropLaunch Launch { get; }
 
     public void StartSpeedUp(float lastTime)
     {
@@ -157,7 +174,6 @@ public sealed class PropControl : Component, ITriggerListener
             isSpeedAdd = false;
             StopRoutine(SpeedAddName);
         }
-        speedUpState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.speedUpTime, static k => k.BeginSpeedUp(), static k => k.EndSpeedUp());
         RunRoutine(SpeedUpName, speedUpState.Start());
         var stun = GameData.Instance?.SpeedUpLightingVertigoTime ?? 0f;
         foreach (var other in OtherKarts()) other.CarLighting(stun);
@@ -197,7 +213,6 @@ public sealed class PropControl : Component, ITriggerListener
     {
         speedAddTime = lastTime;
         if (isSpeedAdd || isSpeedUp || isShapeShift) return;
-        speedAddState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.speedAddTime, static k => k.BeginSpeedAdd(), static k => k.EndSpeedAdd());
         RunRoutine(SpeedAddName, speedAddState.Start());
         if (isPlayer && GameData.Instance != null) GameData.Instance.speeedUpCount += 1;
     }
@@ -233,7 +248,6 @@ public sealed class PropControl : Component, ITriggerListener
     {
         mushroomTime = lastTime;
         if (isMushroom || isShapeShift) return;
-        mushroomState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.mushroomTime, static k => k.BeginMushroom(), static k => k.EndMushroom());
         RunRoutine(MushroomName, mushroomState.Start());
         var contact = itemPool?.Spawn(PropTemplates.Mushroom, Transform);
         if (contact != null)
@@ -284,7 +298,6 @@ public sealed class PropControl : Component, ITriggerListener
     {
         magnetTime = lastTime;
         if (isMagnet) return;
-        magnetState ??= new UnpausedCountdown<PropControl>(this, static k => ref k.magnetTime, static k => k.BeginMagnet(), static k => k.EndMagnet());
         RunRoutine(MagnetName, magnetState.Start());
     }
 
@@ -310,14 +323,18 @@ public sealed class PropControl : Component, ITriggerListener
         item?.GetItem(this);
     }
 
-    /// <summary>Every other kart of the race that is still in it.</summary>
-    internal IEnumerable<CarMove> OtherKarts()
+    /// <summary>Every other kart of the race that is still in it, in a list the kart keeps for this question.</summary>
+    internal List<CarMove> OtherKarts()
     {
+        otherKarts.Clear();
         var manager = CarManager.Instance;
-        if (manager == null) yield break;
+        if (manager == null) return otherKarts;
         foreach (var kart in manager.carMoveList)
-            if (kart != carMove && kart.IsAlive() && kart.GameObject.ActiveInHierarchy && manager.IsInRace(kart)) yield return kart;
+            if (kart != carMove && kart.IsAlive() && kart.GameObject.ActiveInHierarchy && manager.IsInRace(kart)) otherKarts.Add(kart);
+        return otherKarts;
     }
+
+    private readonly List<CarMove> otherKarts = new();
 
     internal void PlaySound(SoundName sound) => AudioManger.Instance.PlaySound(sound);
 }

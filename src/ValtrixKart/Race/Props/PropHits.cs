@@ -33,11 +33,12 @@ public sealed class PropHits
     private readonly string blinkId;
     private Routine? shieldRoutine, inkRoutine;
     private const string InvincibleName = "IEInvincible";
-    private InvincibleSteps? invincible;
+    private readonly InvincibleSteps invincible;
 
     public PropHits(PropControl kart)
     {
         this.kart = kart;
+        invincible = new InvincibleSteps(this);
         // The blink's tween callbacks, made with the kart rather than at its first blink.
         blinkAlpha = () => kart.colorA;
         setBlinkAlpha = v => kart.colorA = v;
@@ -148,7 +149,7 @@ public sealed class PropHits
         if (!kart.GameObject.ActiveInHierarchy) return;
         kart.invincibleTime = InvincibleSeconds;
         kart.StopRoutine(InvincibleName);
-        kart.RunRoutine(InvincibleName, (invincible ??= new InvincibleSteps(this)).Start());
+        kart.RunRoutine(InvincibleName, invincible.Start());
     }
 
     /// <summary>The blink's tween id: one per kart, so a hit on one kart never stops another one's blink.</summary>
@@ -237,6 +238,13 @@ public sealed class PropHits
 
     /// <summary>The kart model's body and wheels, found once per kart; each gets a material of its own so
     /// that blinking one kart leaves the others of the same hero alone.</summary>
+    /// <summary>Finds (and gives the kart its own copies of) the materials the blink fades, once its model is on,
+    /// so that the first blink of a race makes nothing.</summary>
+    public void PrepareBlink()
+    {
+        if (kart.skinMaterial == null) FindBlinkParts();
+    }
+
     private void FindBlinkParts()
     {
         var model = kart.carTrans;

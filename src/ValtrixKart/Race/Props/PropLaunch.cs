@@ -19,8 +19,21 @@ public sealed class PropLaunch
     public const float VolleySeconds = 0.5f;
 
     private readonly PropControl kart;
+    // The volleys' and the bolt's bodies, kept between uses; two of each are made with the kart.
+    private readonly Stack<MissileVolley> spareMissileVolleys = new();
+    private readonly Stack<FlyBombVolley> spareFlyBombVolleys = new();
+    private readonly Stack<LightingStrike> spareStrikes = new();
 
-    public PropLaunch(PropControl kart) => this.kart = kart;
+    public PropLaunch(PropControl kart)
+    {
+        this.kart = kart;
+        for (var i = 0; i < 2; i++)
+        {
+            spareMissileVolleys.Push(new MissileVolley(this));
+            spareFlyBombVolleys.Push(new FlyBombVolley(this));
+            spareStrikes.Push(new LightingStrike(this));
+        }
+    }
 
     private CarMove? Car => kart.carMove;
 
@@ -32,50 +45,13 @@ public sealed class PropLaunch
         return behaviour;
     }
 
-    public void StartMissile(int missileCount) => kart.StartRoutine(IEStartMissile(missileCount));
-
-    private IEnumerator<Wait> IEStartMissile(int missileCount)
-    {
-        var car = Car;
-        if (car == null) yield break;
-        var targets = new List<CarMove>();
-        foreach (var ahead in CarManager.Instance?.GetPreCarList(car, missileCount + 4) ?? new List<CarMove>())
-            if (ahead.GameObject.ActiveInHierarchy && targets.Count < missileCount) targets.Add(ahead);
-        for (var i = 0; i < missileCount; i++)
-        {
-            var missile = Take<MissileBehaviour>(PropTemplates.Missile);
-            missile?.Launch(car.moveLen + 5f, car.xOffset, i < targets.Count ? targets[i] : null, car.xOffset);
-            if (kart.isPlayer) kart.PlaySound(SoundName.Shooting);
-            while (PropControl.IsPaused) yield return Wait.NextFrame;
-            yield return Wait.Seconds(VolleySeconds);
-        }
-    }
+    public void StartMissile(int missileCount) =>
+        Runtime.Routines.Run(kart, (spareMissileVolleys.TryPop(out var v) ? v : new MissileVolley(this)).Start(missileCount));
 
     public void StartFlyBomb(int bombCount)
     {
-        kart.StartRoutine(IEStartFlyBomb(bombCount));
+        Runtime.Routines.Run(kart, (spareFlyBombVolleys.TryPop(out var v) ? v : new FlyBombVolley(this)).Start(bombCount));
         RaceLinks.InsertGruop?.Invoke();
-    }
-
-    private IEnumerator<Wait> IEStartFlyBomb(int bombCount)
-    {
-        for (var volley = 0; volley < FlyBombVolleys; volley++)
-        {
-            var car = Car;
-            var road = RoadPathManager.Instance;
-            if (car == null || road == null) yield break;
-            for (var k = 1; k < bombCount; k++)
-            {
-                var bomb = Take<FlyBmobBehaviour>(PropTemplates.FlyBomb);
-                var t = kart.Transform;
-                var from = t.Position - 6f * t.Forward + 6f * t.Up;
-                var to = road.GetPointByLen(car.moveLen + 100f + 30f * k, Runtime.Random.Range(-10f, 10f));
-                bomb?.Launch(from, to);
-                kart.PlaySound(SoundName.Shooting);
-            }
-            while (PropControl.IsPaused) yield return Wait.NextFrame;
-            yield return Wait.Seconds(VolleySeconds);
-        }
     }
 
     public void StartGreenTurtleShell()
@@ -147,17 +123,7 @@ public sealed class PropLaunch
             bolt.Transform.LocalPosition = CarManager.Instance?.carBackOffset ?? new Vector3(0f, 0f, -1.8f);
             bolt.Show();
         }
-        kart.StartRoutine(IEStartLighting());
-    }
-
-    private IEnumerator<Wait> IEStartLighting()
-    {
-        yield return Wait.Seconds(0.5f);
-        RaceLook.CameraLightingFlash(true);
-        yield return Wait.Seconds(0.5f);
-        RaceLook.CameraLightingFlash(false);
-        foreach (var other in kart.OtherKarts()) (other.propCon as PropControl)?.Hits.Hit(HitKind.Lighting);
-        if (kart.isPlayer) PropTips.Instance?.ShowHit(PropType.Lighting);
+        Runtime.Routines.Run(kart, (spareStrikes.TryPop(out var s) ? s : new LightingStrike(this)).Start());
     }
 
     public void StartCuttleFish()
@@ -186,5 +152,141 @@ public sealed class PropLaunch
             }
         }
         return best;
+    }
+
+    /// <summary>A missile volley: the targets are the nearest karts ahead when it starts; one missile every
+    /// <see cref="VolleySeconds"/> of time the race is not paused at launch.</summary>
+    private sealed class MissileVolley(PropLaunch launch) : RoutineSteps
+    {
+        private readonly List<CarMove> targets = new(4);
+        private CarMove? car;
+        private int count;
+        private int fired;
+        private int stage;
+
+        public MissileVolley Start(int missileCount)
+        {
+            count = missileCount;
+            stage = 0;
+            Arm();
+            return this;
+        }
+
+        protected override Wait? Step()
+        {
+            if (stage == 0)
+            {
+                car = launch.Car;
+                if (car == null) return null;
+                targets.Clear();
+                foreach (var ahead in CarManager.Instance?.GetPreCarList(car, count + 4) ?? [])
+                    if (ahead.GameObject.ActiveInHierarchy && targets.Count < count) targets.Add(ahead);
+                fired = 0;
+            }
+            else if (stage == 2) fired++;
+            if (stage != 1)
+            {
+                if (fired >= count) return null;
+                var missile = launch.Take<MissileBehaviour>(PropTemplates.Missile);
+                missile?.Launch(car!.moveLen + 5f, car.xOffset, fired < targets.Count ? targets[fired] : null, car.xOffset);
+                if (launch.kart.isPlayer) launch.kart.PlaySound(SoundName.Shooting);
+            }
+            if (PropControl.IsPaused)
+            {
+                stage = 1;
+                return Wait.NextFrame;
+            }
+            stage = 2;
+            return Wait.Seconds(VolleySeconds);
+        }
+
+        protected override void Ended()
+        {
+            car = null;
+            targets.Clear();
+            launch.spareMissileVolleys.Push(this);
+        }
+    }
+
+    /// <summary><see cref="FlyBombVolleys"/> volleys of bombs to the road ahead, one every <see cref="VolleySeconds"/>
+    /// of time the race is not paused at launch.</summary>
+    private sealed class FlyBombVolley(PropLaunch launch) : RoutineSteps
+    {
+        private int bombCount;
+        private int volley;
+        private int stage;
+
+        public FlyBombVolley Start(int bombs)
+        {
+            bombCount = bombs;
+            stage = 0;
+            Arm();
+            return this;
+        }
+
+        protected override Wait? Step()
+        {
+            if (stage == 0) volley = 0;
+            else if (stage == 2) volley++;
+            if (stage != 1)
+            {
+                if (volley >= FlyBombVolleys) return null;
+                var car = launch.Car;
+                var road = RoadPathManager.Instance;
+                if (car == null || road == null) return null;
+                var kart = launch.kart;
+                for (var k = 1; k < bombCount; k++)
+                {
+                    var bomb = launch.Take<FlyBmobBehaviour>(PropTemplates.FlyBomb);
+                    var t = kart.Transform;
+                    var from = t.Position - 6f * t.Forward + 6f * t.Up;
+                    var to = road.GetPointByLen(car.moveLen + 100f + 30f * k, Runtime.Random.Range(-10f, 10f));
+                    bomb?.Launch(from, to);
+                    kart.PlaySound(SoundName.Shooting);
+                }
+            }
+            if (PropControl.IsPaused)
+            {
+                stage = 1;
+                return Wait.NextFrame;
+            }
+            stage = 2;
+            return Wait.Seconds(VolleySeconds);
+        }
+
+        protected override void Ended() => launch.spareFlyBombVolleys.Push(this);
+    }
+
+    /// <summary>The bolt's strike: the camera flashes after 0.5 s, and 0.5 s later every other kart is hit.</summary>
+    private sealed class LightingStrike(PropLaunch launch) : RoutineSteps
+    {
+        private int stage;
+
+        public LightingStrike Start()
+        {
+            stage = 0;
+            Arm();
+            return this;
+        }
+
+        protected override Wait? Step()
+        {
+            switch (stage++)
+            {
+                case 0:
+                    return Wait.Seconds(0.5f);
+                case 1:
+                    RaceLook.CameraLightingFlash(true);
+                    return Wait.Seconds(0.5f);
+                default:
+                    RaceLook.CameraLightingFlash(false);
+                    var kart = launch.kart;
+                    foreach (var other in kart.OtherKarts()) (other.propCon as PropControl)?.Hits.Hit(HitKind.Lighting);
+                    if (kart.isPlayer) PropTips.Instance?.ShowHit(PropType.Lighting);
+                    return null;
+            }
+        }
+
+        protected override void Ended() => launch.spareStrikes.Push(this);
     }
 }

@@ -19,11 +19,11 @@ public static class PropTemplates
     public const string Gloves = "GlovesBehaviour";
     public const string Lighting = "LightingBehaviour";
 
-    /// <summary>How many objects of each behaviour one kart can have out at once: a volley of three missiles or of
-    /// two fly bombs, and a second shell, mine or peel fired before the first is gone.</summary>
+    /// <summary>How many objects of each behaviour one kart can have out at once: two uses of a prop in flight (three
+    /// red shells a use, the fly bombs' overlapping volleys of two), a third peel lying, one of what rides on the kart.</summary>
     public static readonly IReadOnlyList<(string Template, int PerKart)> OutPerKart =
     [
-        (GreenShell, 2), (RedShell, 2), (Missile, 3), (Mine, 2), (FlyBomb, 2), (BananaPeel, 3),
+        (GreenShell, 2), (RedShell, 6), (Missile, 3), (Mine, 2), (FlyBomb, 6), (BananaPeel, 3),
         (Mushroom, 1), (FireBall, 1), (Gloves, 1), (Lighting, 1),
     ];
 

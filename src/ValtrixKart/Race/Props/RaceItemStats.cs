@@ -14,7 +14,7 @@ public sealed class RaceItemStats : Component
     /// <summary>Coin pick-ups the player's kart took.</summary>
     public int coinsPickedUp;
     /// <summary>The karts that used at least one prop.</summary>
-    public readonly HashSet<Component> propUsers = new();
+    public readonly HashSet<Component> propUsers = new(8);
 
     protected override void Awake() => ComponentSingleton<RaceItemStats>.Set(this);
 

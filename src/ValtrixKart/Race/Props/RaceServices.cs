@@ -17,6 +17,8 @@ public static class RaceServices
     public static IRaceServices? Current { get; set; }
 
     /// <summary>One prop used by the player, for the daily missions.</summary>
+    public static void PrepareRace() => Current?.PrepareRace();
+
     public static void DailyPropUse() => Current?.DailyPropUse();
 
     /// <summary>A won level race, for the achievements (props used, wins, wins by mode, stars, levels) and the daily missions.</summary>

@@ -12,7 +12,9 @@ public abstract class TimedKartPropBehaviour : BehaviourBase
 {
     public float waitTime;
     private const string CountdownName = "IERecycle";
-    private UnpausedCountdown<TimedKartPropBehaviour>? countdown;
+    private readonly UnpausedCountdown<TimedKartPropBehaviour> countdown;
+
+    protected TimedKartPropBehaviour() => countdown = new UnpausedCountdown<TimedKartPropBehaviour>(this, static p => ref p.waitTime, static p => p.SetKartFlag(true), static p => p.Hide());
 
     /// <summary>The kart's flag that says this prop is on it.</summary>
     protected abstract void SetKartFlag(bool on);
@@ -22,7 +24,6 @@ public abstract class TimedKartPropBehaviour : BehaviourBase
         GameObject.SetActive(true);
         waitTime = skillTime;
         if (countdown is { IsLive: true }) return;
-        countdown ??= new UnpausedCountdown<TimedKartPropBehaviour>(this, static p => ref p.waitTime, static p => p.SetKartFlag(true), static p => p.Hide());
         RunRoutine(CountdownName, countdown.Start());
     }
 

@@ -14,6 +14,9 @@ public sealed class RoadPath
 {
     private readonly List<Vector3> samples;
     private readonly List<float> lengths = new();
+    // The unit vector to the left of each segment (from each sample to the next, the last to the first), found
+    // once when the samples are measured rather than at every look-up.
+    private Vector3[] sides = [];
 
     /// <summary>Wraps an existing sample list (first and last sample coinciding) and measures it.</summary>
     public RoadPath(List<Vector3> samples)
@@ -57,6 +60,8 @@ public sealed class RoadPath
     /// <summary>Recomputes the cumulative lengths; with fewer than two samples they stay as they were.</summary>
     public void CalPahtLen()
     {
+        sides = new Vector3[samples.Count];
+        for (var i = 0; i < sides.Length; i++) sides[i] = SideOf(samples[NextOf(i)] - samples[i]);
         if (samples.Count < 2)
         {
             Log.Info("no path");
@@ -159,14 +164,17 @@ public sealed class RoadPath
 
     private Vector3 PointOn(int lo, float len, float offset, out Vector3 centre)
     {
-        var next = (lo + 1) % samples.Count;
+        var next = NextOf(lo);
         var from = samples[lo];
         var segment = samples[next] - from;
         var span = lengths[next] - lengths[lo];
         var f = span > 0f ? Math.Clamp((len - lengths[lo]) / span, 0f, 1f) : 0f;
         centre = from + segment * f;
-        return offset != 0f ? centre + SideOf(segment) * offset : centre;
+        return offset != 0f ? centre + sides[lo] * offset : centre;
     }
+
+    /// <summary>The sample after <paramref name="i"/> round the loop.</summary>
+    private int NextOf(int i) => i + 1 < samples.Count ? i + 1 : 0;
 
     /// <summary>The point at a fraction of the lap (capped at 1) on the centre line.</summary>
     public Vector3 GetPointByPercent(float percent) => GetPointByLen(MathF.Min(percent, 1f) * Length, 0f);

@@ -51,8 +51,8 @@ public sealed class CarManager : Component, IRaceStepped
     public int circleCount = 1;
     public bool isFinish;
     public bool isStart;
-    public List<CarMove> rankTempList = new();
-    public List<CarMove> rankFinalList = new();
+    public List<CarMove> rankTempList = new(8);
+    public List<CarMove> rankFinalList = new(8);
     public float weedoutTime;
     public List<CarMove> weedoutCarList = new();
     public int wujinCircleCount = 1;

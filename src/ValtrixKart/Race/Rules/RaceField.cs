@@ -9,7 +9,7 @@ namespace ValtrixKart.Race.Rules;
 public sealed class RaceField
 {
     private readonly HashSet<CarMove> outOfRace = new();
-    private readonly List<CarMove> preCars = new();
+    private readonly List<CarMove> preCars = new(8);
 
     /// <summary>Every kart of the race, the player's first.</summary>
     public List<CarMove> Karts { get; } = new();

@@ -41,6 +41,11 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     public TextWidget? textTime;
     // The clock changes every frame: its text is written here, not made anew.
     private readonly char[] timeChars = new char[RaceTexts.TimeLength];
+    // The coin counter's tween callbacks, made with the HUD rather than at every coin.
+    private readonly Func<float> getCoinCount;
+    private readonly Action<float> setCoinCount;
+    private readonly Action showCoinCount;
+
     public TextWidget? timeDownText;
     public TextWidget? textCoinCount;
     public GameObject? opponentTipsGO;
@@ -83,6 +88,13 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
 
     private static PlayerDataManager Data => PlayerDataManager.Instance;
     private static CarMove? PlayerKart => PlayerCarControl.Instance?.carMove;
+
+    public GamePlayerUIControllor()
+    {
+        getCoinCount = () => iCoinCount;
+        setCoinCount = v => iCoinCount = (int)v;
+        showCoinCount = UpdateCoinCount;
+    }
 
     public override void Init()
     {
@@ -434,7 +446,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     public void CoinCountChange(int coinNum)
     {
         Runtime.Tweens.Kill(CoinTweenId);
-        Runtime.Tweens.Float(this, () => iCoinCount, v => iCoinCount = (int)v, coinNum, CoinTweenTime).SetId(CoinTweenId).OnUpdate(UpdateCoinCount);
+        Runtime.Tweens.Float(this, getCoinCount, setCoinCount, coinNum, CoinTweenTime).SetId(CoinTweenId).OnUpdate(showCoinCount);
     }
 
     private void UpdateCoinCount() => SetText(textCoinCount, RaceTexts.NumberText(iCoinCount));

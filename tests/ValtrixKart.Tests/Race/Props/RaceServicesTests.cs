@@ -54,6 +54,7 @@ public class RaceServicesTests
         public Action? Taken { get; private set; }
         public bool HasGuide => present;
         public bool HasLevelGift => present;
+        public void PrepareRace() => Calls.Add("Prepare");
         public void DailyPropUse() => Calls.Add("Prop");
         public void ReportLevelWon(int propsUsed, GameLevelModel mode) => Calls.Add("Won " + mode);
         public void ReportEndlessRun() => Calls.Add("Endless");
