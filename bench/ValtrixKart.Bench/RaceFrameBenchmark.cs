@@ -35,7 +35,9 @@ internal static class RaceFrameBenchmark
         var data = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
         // VK_BENCH_PHASES=1 times the parts of each frame too, waiting for the renderer after each (slower frames).
         var timePhases = Environment.GetEnvironmentVariable("VK_BENCH_PHASES") == "1";
-        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true, TimePhases = timePhases }))
+        // VK_BENCH_SCENE_SCALE=0.75 draws the 3D scene at that size against the window, stretched onto it.
+        var sceneScale = float.TryParse(Environment.GetEnvironmentVariable("VK_BENCH_SCENE_SCALE"), System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 1f;
+        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true, TimePhases = timePhases, SceneScale = sceneScale }))
         {
             using var host = new EngineHost(new EngineOptions { Seed = 1, OpenAudio = window.OpenAudio, DataDir = data }, useWallClockForRealTime: true);
             // VK_BENCH_QUALITY=Middle measures without the High class's edge smoothing.
@@ -84,7 +86,7 @@ internal static class RaceFrameBenchmark
         Directory.Delete(data, recursive: true);
         Console.WriteLine($"race: {draw.Count} busy frames at 1280x720: draw median {Median(draw):F2} ms, p95 {P95(draw):F2} ms; " +
             $"whole frame median {Median(whole):F2} ms, p95 {P95(whole):F2} ms; processor time {(cpuTo - cpuFrom).TotalMilliseconds / Math.Max(1, draw.Count - 1):F1} ms a frame " +
-            $"(all threads, the software renderer's included); peak memory {peak:F0} MB ({managed:F0} MB managed in {committed:F0} MB committed); targets 8 / 12 ms, 200 MB");
+            $"(all threads, the software renderer's included); peak memory {peak:F0} MB ({managed:F0} MB managed in {committed:F0} MB committed); targets 8 / 12 ms wall, 25 ms processor, 200 MB");
         var frames = Math.Max(1, draw.Count - 1);
         Console.WriteLine($"race: per frame {(countsTo.Calls - countsFrom.Calls) / (double)frames:F0} mesh draw calls, {(countsTo.Objects - countsFrom.Objects) / (double)frames:F0} objects, " +
             $"{(countsTo.Triangles - countsFrom.Triangles) / (double)frames:F0} triangles; {(allocatedTo - allocatedFrom) / (double)frames:F0} managed bytes allocated");

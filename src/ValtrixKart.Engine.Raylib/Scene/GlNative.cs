@@ -46,14 +46,14 @@ internal static class GlNative
         if (FinishFunction != null) FinishFunction();
     }
 
-    /// <summary>Whether <see cref="BlitFromWindow"/> can be called: the library exports the copy.</summary>
+    /// <summary>Whether <see cref="Blit"/> can be called: the library exports the copy.</summary>
     public static unsafe bool CanBlit => BlitFunction != null;
 
-    /// <summary>Copies a rectangle of the window's picture (GL's pixel frame, y up) into the whole of a render
-    /// texture's framebuffer, scaled with linear filtering.</summary>
-    public static unsafe void BlitFromWindow(int x, int y, int width, int height, uint framebuffer, int targetWidth, int targetHeight)
+    /// <summary>Copies a rectangle of a framebuffer's picture (0: the window's; GL's pixel frame, y up) into the whole
+    /// of a render texture's framebuffer, scaled with linear filtering.</summary>
+    public static unsafe void Blit(uint source, int x, int y, int width, int height, uint framebuffer, int targetWidth, int targetHeight)
     {
-        Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, source);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
         BlitFunction(x, y, x + width, y + height, 0, 0, targetWidth, targetHeight, ColorBufferBit, Linear);
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);

@@ -74,6 +74,9 @@ internal sealed class ParticleDrawer : IDisposable
             var stretch = e.StretchWithVelocity;
             foreach (ref readonly var p in e.Particles)
             {
+                var (r, g, b, a) = p.Color.ToBytes();
+                // Fully faded (born clear, or at the end of its fade): blended or added, it would change no pixel.
+                if (a == 0) continue;
                 var center = WorldFrame.ToGl(Vector3.Transform(p.Position, toWorld));
                 var half = p.Size * 0.5f;
                 Vector3 x, y;
@@ -84,7 +87,6 @@ internal sealed class ParticleDrawer : IDisposable
                     x = (right * cos + up * sin) * half;
                     y = (up * cos - right * sin) * half;
                 }
-                var (r, g, b, a) = p.Color.ToBytes();
                 Rlgl.CheckRenderBatchLimit(4);
                 Rlgl.Color4ub(r, g, b, a);
                 Corner(center - x + y, u0, v0);

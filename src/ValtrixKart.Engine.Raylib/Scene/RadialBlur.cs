@@ -104,8 +104,19 @@ internal sealed class RadialBlur : IDisposable
             (source, spare) = (spare, source);
         }
         // Render textures read back upside down: every pass draws its source flipped.
-        if (radial) Radial(camera.RadialBlur, source.Texture, window);
-        else Rl.DrawTexturePro(source.Texture, Flipped(source.Texture), window, Vector2.Zero, 0f, Color.White);
+        if (radial) Radial(camera.RadialBlur, source, window);
+        else Copy(source.Texture, window);
+    }
+
+    /// <summary>The picture as it is, without blending: what translucent effects left in its alpha must not let
+    /// the screen beneath show through.</summary>
+    private static void Copy(Texture2D source, Rectangle window)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rl.DrawTexturePro(source, Flipped(source), window, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static Rectangle Whole(RenderTexture2D target) => new(0, 0, target.Texture.Width, target.Texture.Height);
@@ -143,7 +154,6 @@ internal sealed class RadialBlur : IDisposable
             Rl.SetTextureFilter(moved.Texture, TextureFilter.Bilinear);
             Rl.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
         }
-        Reduced(width, height);
         return picture;
     }
 
@@ -156,7 +166,7 @@ internal sealed class RadialBlur : IDisposable
         var h = (int)window.Height;
         Reduced(w, h);
         Rlgl.DrawRenderBatchActive();
-        GlNative.BlitFromWindow((int)window.X, screenHeight - (int)window.Y - h, w, h, copy.Id, copy.Texture.Width, copy.Texture.Height);
+        GlNative.Blit(0, (int)window.X, screenHeight - (int)window.Y - h, w, h, copy.Id, copy.Texture.Width, copy.Texture.Height);
         BlurInto(settings, copy.Texture);
 
         Rl.BeginShaderMode(overlay!.Shader);
@@ -192,16 +202,25 @@ internal sealed class RadialBlur : IDisposable
         Rl.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
     }
 
-    /// <summary>Runs both passes of the radial blur and draws the result at the window rectangle.</summary>
-    private void Radial(RadialBlurSettings settings, Texture2D source, Rectangle window)
+    /// <summary>Runs both passes of the radial blur over the picture in <paramref name="source"/> and draws the result
+    /// at the window rectangle. The blur starts from a copy at the size the window's picture would give it, so a
+    /// picture drawn smaller blurs the same.</summary>
+    private void Radial(RadialBlurSettings settings, RenderTexture2D source, Rectangle window)
     {
-        BlurInto(settings, source);
+        Reduced((int)window.Width, (int)window.Height);
+        if (GlNative.CanBlit)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlNative.Blit(source.Id, 0, 0, source.Texture.Width, source.Texture.Height, copy.Id, copy.Texture.Width, copy.Texture.Height);
+            BlurInto(settings, copy.Texture);
+        }
+        else BlurInto(settings, source.Texture);
         Rl.BeginShaderMode(blend!.Shader);
         blend.Set("center", settings.Center, ShaderUniformDataType.Vec2);
         blend.Set("sampleStrength", settings.SampleStrength, ShaderUniformDataType.Float);
         blend.Set("fade", Math.Clamp(settings.Fade, 0f, 1f), ShaderUniformDataType.Float);
         Rl.SetShaderValueTexture(blend.Shader, blend.Location("blurred"), small.Texture);
-        Rl.DrawTexturePro(source, Flipped(source), window, Vector2.Zero, 0f, Color.White);
+        Rl.DrawTexturePro(source.Texture, Flipped(source.Texture), window, Vector2.Zero, 0f, Color.White);
         Rl.EndShaderMode();
     }
 

@@ -22,7 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<TrailRenderer> trails = new();
     private readonly List<MeshRenderer> opaque = new();
     private readonly List<MeshRenderer> translucent = new();
-    private readonly List<GroupKey> keys = new();
+    private readonly List<OpaqueOrder> keys = new();
     private readonly InstancedMeshes instances = new();
     /// <summary>The lit shader without and with a texture; both or neither.</summary>
     private readonly ShaderProgram? lit;
@@ -36,10 +36,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private long preparedFrame = -1;
 
     private readonly FramePhases? phases;
+    private readonly float sceneScale;
 
-    public SceneRenderer(SpriteTextures sprites, RadialBlur blur, FramePhases? phases = null)
+    /// <param name="sceneScale">The size of the screen cameras' pictures against their viewports (at most 1): below 1
+    /// they draw into a texture that is stretched onto the screen, in the pass the blur lays over it anyway.</param>
+    public SceneRenderer(SpriteTextures sprites, RadialBlur blur, FramePhases? phases = null, float sceneScale = 1f)
     {
         this.sprites = sprites;
+        this.sceneScale = Math.Clamp(sceneScale, 0.25f, 1f);
         this.phases = phases;
         particles = new ParticleDrawer(sprites);
         Blur = blur;
@@ -76,10 +80,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var w = (int)MathF.Round(left + width) - x;
             var h = (int)MathF.Round(top + height) - y;
             if (w <= 0 || h <= 0) continue;
-            if (Blur.Wants(camera))
+            if (Blur.Wants(camera) || sceneScale < 1f)
             {
-                Rl.BeginTextureMode(Blur.Target(w, h));
-                DrawCamera(registry, camera, c, 0, 0, w, h, w, h, alpha);
+                var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * sceneScale)), Math.Max(1, (int)MathF.Round(h * sceneScale)));
+                Rl.BeginTextureMode(Blur.Target(sw, sh));
+                DrawCamera(registry, camera, c, 0, 0, sw, sh, sw, sh, alpha);
                 Rl.EndTextureMode();
                 Blur.Present(camera, new Rectangle(x, y, w, h));
                 phases?.Mark("post");
@@ -174,10 +179,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         phases?.Mark("setup");
 
         registry.CollectVisible(camera, opaque, translucent);
-        var opaqueRuns = lit != null ? Collect(registry.Lighting, slot, alpha, fog && camera.Fog) : 0;
+        var opaqueRuns = lit != null ? Collect(registry.Lighting, position, slot, alpha, fog && camera.Fog) : 0;
         Rlgl.SetCullFace(WorldFrame.CullFace);
         phases?.Mark("collect");
+        // Opaque pixels replace what lies beneath: without blending the software renderer neither reads nor mixes it.
+        Rlgl.DisableColorBlend();
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
+        Rlgl.EnableColorBlend();
         // The opaque pixels fill on the renderer's threads while the sky, lines and effects are set up.
         GlNative.Flush();
         phases?.Mark("opaque");
@@ -234,17 +242,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Puts the camera's objects into instance runs, opaque ones regrouped by mesh within each render queue (the
-    /// depth test makes their order free), translucent ones in their far-to-near order; sets the light and the
-    /// view once. Returns the number of opaque runs.
+    /// Puts the camera's objects into instance runs, opaque ones nearest first within each render queue
+    /// (<see cref="OpaqueOrder"/>), translucent ones in their far-to-near order; sets the light and the view once.
+    /// Returns the number of opaque runs.
     /// </summary>
-    private int Collect(Lighting lighting, int slot, float alpha, bool fog)
+    private int Collect(Lighting lighting, Vector3 eye, int slot, float alpha, bool fog)
     {
         // raylib's layout is the transpose of System.Numerics' (column vectors).
         viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         keys.Clear();
         for (var i = 0; i < opaque.Count; i++)
-            keys.Add(new GroupKey(opaque[i].Material.RenderQueue, opaque[i].Material.Texture != null, opaque[i].Mesh!.Id, i));
+        {
+            var r = opaque[i];
+            keys.Add(new OpaqueOrder(r.Material.RenderQueue, OpaqueOrder.NearestDistance(eye, r.Mesh!.Bounds, r.Transform.LocalToWorldMatrix), i));
+        }
         CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(opaque));
         instances.Begin(slot);
         foreach (var r in opaque) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
@@ -301,18 +312,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             material.Maps[0].Texture = m.Texture != null ? sprites.Texture : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
             // raylib takes the transpose of System.Numerics' layout.
             Rl.DrawMesh(meshes.Get(r.Mesh!), material, Matrix4x4.Transpose(WorldFrame.ModelToGl(WorldFrame.DrawMatrix(r.Transform, alpha))));
-        }
-    }
-
-    /// <summary>Opaque draw order: render queue, untextured before textured, then mesh, then the order they came in.</summary>
-    private readonly record struct GroupKey(int Queue, bool Textured, int Mesh, int Index) : IComparable<GroupKey>
-    {
-        public int CompareTo(GroupKey other)
-        {
-            var c = Queue.CompareTo(other.Queue);
-            if (c == 0) c = Textured.CompareTo(other.Textured);
-            if (c == 0) c = Mesh.CompareTo(other.Mesh);
-            return c != 0 ? c : Index.CompareTo(other.Index);
         }
     }
 

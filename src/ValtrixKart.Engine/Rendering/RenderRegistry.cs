@@ -43,8 +43,8 @@ public sealed class RenderRegistry
     public IReadOnlyList<Camera> Cameras => cameras.Items;
 
     /// <summary>
-    /// Fills the two lists with the renderers this camera draws (layer in its cull mask, a mesh set, and bounds that
-    /// reach into its view): opaque ones by render queue, then translucent ones (or fading: colour alpha below 1)
+    /// Fills the two lists with the renderers this camera draws (layer in its cull mask, a mesh set, some opacity, and
+    /// bounds that reach into its view): opaque ones by render queue, then translucent ones (or fading: colour alpha below 1)
     /// by render queue and farthest first.
     /// </summary>
     public void CollectVisible(Camera camera, List<MeshRenderer> opaque, List<MeshRenderer> translucent)
@@ -55,7 +55,8 @@ public sealed class RenderRegistry
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh == null || !camera.Draws(r.GameObject.Layer) || !view.MaySee(r)) continue;
+            // A wholly faded object would blend into no pixel: it is left out rather than drawn for nothing.
+            if (r.Mesh == null || r.Material.Color.A <= 0f || !camera.Draws(r.GameObject.Layer) || !view.MaySee(r)) continue;
             // A fading object (a blinking kart) blends, so that it never cuts holes into what lies behind it.
             (r.Material.Translucent || r.Material.Color.A < 1f ? translucent : opaque).Add(r);
         }

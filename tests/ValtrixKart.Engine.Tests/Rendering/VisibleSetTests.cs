@@ -58,12 +58,16 @@ public sealed class VisibleSetTests : IDisposable
     }
 
     [Fact]
-    public void AFadingObjectIsDrawnWithTheTranslucentOnesAndBackWhenOpaque()
+    public void AFadingObjectIsDrawnWithTheTranslucentOnesNotAtAllWhenGoneAndBackWhenOpaque()
     {
         var box = Box(new Vector3(0f, 0f, 10f));
         box.Material.Color = Color.White.WithAlpha(0.4f);
         Runtime.Rendering.CollectVisible(camera, opaque, translucent);
         Assert.Contains(box, translucent);
+        Assert.DoesNotContain(box, opaque);
+        box.Material.Color = Color.White.WithAlpha(0f);
+        Runtime.Rendering.CollectVisible(camera, opaque, translucent);
+        Assert.DoesNotContain(box, translucent);
         Assert.DoesNotContain(box, opaque);
         box.Material.Color = Color.White;
         Runtime.Rendering.CollectVisible(camera, opaque, translucent);
