@@ -1,12 +1,14 @@
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Particles;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Models;
 
 namespace ValtrixKart.Tests.Race.Effects;
 
-/// <summary>Effect copies share their meshes but not their materials, and a run that draws nothing builds none.</summary>
+/// <summary>Effect copies share their meshes but not their materials; a run that draws nothing builds no mesh and no
+/// kart effect's parts.</summary>
 public sealed class EffectMeshTests
 {
     private static IEnumerable<string> EffectTemplates() =>
@@ -46,11 +48,21 @@ public sealed class EffectMeshTests
     }
 
     [Fact]
-    public void ARunThatDrawsNothingGivesEveryEffectPartTheBlankMesh()
+    public void ARunThatDrawsNothingMakesAKartEffectItsSilentRootAndGivesSceneEffectsTheBlankMesh()
     {
         using var host = new GameTestHost(drawsNothing: true);
         RaceLookSetup.Register();
-        foreach (var template in EffectTemplates())
+        foreach (var kind in Enumerable.Range(0, EffectNames.KartKinds))
+        {
+            var effect = Runtime.Templates.Instantiate(EffectNames.Of((CarParticleType)kind));
+            Assert.NotNull(effect);
+            Assert.Equal(0, effect.Transform.ChildCount);
+            var emitters = new List<ParticleEmitter>();
+            effect.GetComponents(emitters);
+            var emitter = Assert.Single(emitters);
+            Assert.Equal(0f, emitter.RateOverTime);
+        }
+        foreach (var template in EffectNames.SceneTemplates)
             Assert.All(Renderers(template), r => Assert.Same(ModelMeshCache.Blank, r.Mesh));
     }
 }
