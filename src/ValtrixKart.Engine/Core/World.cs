@@ -179,17 +179,24 @@ public sealed class World
     {
         if (!startsDue) return;
         startsDue = false;
+        // The ones still waiting are moved up in the same walk (parked pool objects wait here in their hundreds);
+        // those a Start adds are listed after them.
         var count = unstarted.Count;
-        var anyStarted = false;
+        var waiting = 0;
         for (var i = 0; i < count; i++)
         {
             var c = unstarted[i];
-            if (c.started || c.destroyed || !c.IsActiveAndEnabled) continue;
-            c.started = true;
-            anyStarted = true;
-            if (HookSet.Of(c.GetType()).Start) Invoke(c, ComponentHook.Start);
+            if (!c.started && !c.destroyed && c.IsActiveAndEnabled)
+            {
+                c.started = true;
+                if (HookSet.Of(c.GetType()).Start) Invoke(c, ComponentHook.Start);
+            }
+            if (!c.started) unstarted[waiting++] = c;
         }
-        if (anyStarted) unstarted.RemoveAll(static c => c.started);
+        if (waiting == count) return;
+        var added = unstarted.Count - count;
+        for (var i = 0; i < added; i++) unstarted[waiting + i] = unstarted[count + i];
+        unstarted.RemoveRange(waiting + added, count - waiting);
     }
 
     internal void Broadcast(Action<Component> action)

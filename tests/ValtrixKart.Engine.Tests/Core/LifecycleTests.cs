@@ -233,4 +233,36 @@ public class LifecycleTests
         Assert.Equal(["none"], LastWords.Found);
         Assert.Empty(world.Objects);
     }
+
+    /// <summary>Makes, when it starts, another object to start.</summary>
+    private sealed class Starter : Component
+    {
+        public Recorder? Made;
+        protected internal override void Start() => Made = new GameObject("made").AddComponent<Recorder>();
+    }
+
+    [Fact]
+    public void ComponentsWaitingInactiveOrMadeInAStartStartWhenTheirTurnComes()
+    {
+        using var t = new TestHost();
+        var parked = new List<Recorder>();
+        var starters = new List<Starter>();
+        for (var i = 0; i < 6; i++)
+        {
+            var waiting = new GameObject("parked" + i);
+            waiting.SetActive(false);
+            parked.Add(waiting.AddComponent<Recorder>());
+            starters.Add(new GameObject("starter" + i).AddComponent<Starter>());
+        }
+        t.Step(2);
+        Assert.All(starters, s => Assert.Contains("Start", s.Made!.Calls));
+        Assert.All(parked, p => Assert.Empty(p.Calls));
+        parked[4].GameObject.SetActive(true);
+        parked[1].GameObject.SetActive(true);
+        t.Step();
+        Assert.Equal([false, true, false, false, true, false], parked.Select(p => p.Calls.Contains("Start")));
+        foreach (var p in parked) p.GameObject.SetActive(true);
+        t.Step();
+        Assert.All(parked, p => Assert.Single(p.Calls, "Start"));
+    }
 }
