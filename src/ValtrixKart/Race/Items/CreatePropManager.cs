@@ -78,8 +78,8 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
         foreach (var id in itemGroupIDList) groupNames.TryAdd(TextValue.ParseInt(id), id);
         groupNames.TryAdd(ItemPlacement.BonusGroup, TextValue.Of(ItemPlacement.BonusGroup));
         // Every container and record the race can hold at once is made now rather than in a race frame.
-        var groups = ItemDemand.GroupsAtOnce(itemGroupIDList, isWuJingModel, ItemGroupConfig.Instance.GetItems);
-        placement.Reserve(ItemDemand.RecordsAtOnce(itemGroupIDList, isWuJingModel, ItemPlacement.BonusGroup, ItemGroupConfig.Instance.GetItems), groups);
+        var (groups, records) = ItemDemand.HeldAtOnce(itemGroupIDList, isWuJingModel, ItemPlacement.BonusGroup, ItemGroupConfig.Instance.GetItems);
+        placement.Reserve(records, groups);
         for (var i = groups; i > 0; i--)
         {
             var spare = new GameObject(SpareName, Transform);

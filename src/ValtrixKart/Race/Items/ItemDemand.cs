@@ -33,25 +33,22 @@ public static class ItemDemand
         return demand;
     }
 
-    /// <summary>How many group containers the placement can hold at once: the groups starting within the longest
-    /// stretch it keeps, the bonus drops in it, and the two newer groups an empty container waits for.</summary>
-    public static int GroupsAtOnce(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent)
-    {
-        var starts = new List<float>();
-        Lay(groupIds, endless, groupContent, null, starts);
-        return MostWithin(starts, KeptTraffic + ItemPlacement.LayAhead) + Drops + 2;
-    }
-
-    /// <summary>How many item records the placement can hold at once: the items laid within the longest stretch it
-    /// keeps, and the bonus drops in it.</summary>
-    public static int RecordsAtOnce(IReadOnlyList<string> groupIds, bool endless, int bonusGroup, Func<int, IReadOnlyList<PlacedItemData>> groupContent)
+    /// <summary>
+    /// How many group containers and item records the placement can hold at once, from one laying of the road:
+    /// containers for the groups starting within the longest stretch it keeps, the bonus drops in it and the two
+    /// newer groups an empty container waits for; records for the items laid within that stretch and the bonus drops.
+    /// </summary>
+    public static (int Groups, int Records) HeldAtOnce(IReadOnlyList<string> groupIds, bool endless, int bonusGroup,
+        Func<int, IReadOnlyList<PlacedItemData>> groupContent)
     {
         var laid = new List<(string Template, float Z)>();
-        Lay(groupIds, endless, groupContent, laid, null);
+        var starts = new List<float>();
+        Lay(groupIds, endless, groupContent, laid, starts);
         var positions = new List<float>(laid.Count);
         foreach (var item in laid) positions.Add(item.Z);
         positions.Sort();
-        return MostWithin(positions, KeptTraffic + ItemPlacement.LayAhead) + groupContent(bonusGroup).Count * Drops;
+        const float held = KeptTraffic + ItemPlacement.LayAhead;
+        return (MostWithin(starts, held) + Drops + 2, MostWithin(positions, held) + groupContent(bonusGroup).Count * Drops);
     }
 
     private static int Drops => (int)MathF.Ceiling(Kept / ItemPlacement.InsertSpacing) + 1;
@@ -62,7 +59,7 @@ public static class ItemDemand
     private static void Lay(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent,
         List<(string Template, float Z)>? laid, List<float>? groupStarts)
     {
-        var sequence = new ItemGroupSequence(groupIds, endless);
+        var sequence = new ItemGroupSequence(groupIds, endless, logsChoices: false);
         if (groupIds.Count == 0) return;
         var length = 0f;
         var cycle = 0f;

@@ -12,12 +12,16 @@ public sealed class ItemGroupSequence
 {
     private readonly IReadOnlyList<string> ids;
     private readonly bool isWuJingModel;
+    private readonly bool logsChoices;
     private bool started;
 
-    public ItemGroupSequence(IReadOnlyList<string> ids, bool isWuJingModel)
+    /// <param name="logsChoices">Whether each endless choice is logged; a sequence only read ahead (to count what
+    /// a race can hold) lays nothing and keeps the log to the placement's own choices.</param>
+    public ItemGroupSequence(IReadOnlyList<string> ids, bool isWuJingModel, bool logsChoices = true)
     {
         this.ids = ids;
         this.isWuJingModel = isWuJingModel;
+        this.logsChoices = logsChoices;
     }
 
     /// <summary>Position in the list of the group chosen last (level races: of the next one).</summary>
