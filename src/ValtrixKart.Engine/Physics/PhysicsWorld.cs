@@ -69,29 +69,70 @@ public sealed class PhysicsWorld
         var reachMin = Vector3.Min(origin, end) - new Vector3(RayMargin);
         var reachMax = Vector3.Max(origin, end) + new Vector3(RayMargin);
         // The nearest hit, the lowest id among equals, whatever order the colliders are tried in: the moving
-        // ones, then the resting ones whose edges along the sweep's axis meet the ray's (in one loop: a call per
-        // collider would cost more than its test).
-        var (reachLow, reachHigh) = sweepAlongZ ? (reachMin.Z, reachMax.Z) : (reachMin.X, reachMax.X);
-        var restingMax = resting.Maxs;
-        var restingItems = resting.Items;
-        var moving = sweep.Count;
-        var tried = moving + resting.StartingBy(reachHigh);
-        for (var k = 0; k < tried; k++)
+        // ones, then the resting ones that start by the ray's far edge along the sweep's axis, whose boxes (held
+        // beside them) are tried before the collider itself is read.
+        for (var k = 0; k < sweep.Count; k++)
         {
-            Collider c;
-            if (k < moving) c = sweep[k];
-            else if (restingMax[k - moving] < reachLow) continue;
-            else c = restingItems[k - moving];
+            var c = sweep[k];
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             ref readonly var shape = ref c.CurrentShape();
-            if (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z ||
-                shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y) continue;
-            if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) continue;
-            if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) continue;
-            hit = new RaycastHit(c, origin + direction * distance, distance, normal);
-            found = true;
+            if (MissesReach(shape.Min, shape.Max, reachMin, reachMax)) continue;
+            TryHit(c, shape, origin, direction, maxDistance, ref hit, ref found);
+        }
+        var reachHigh = sweepAlongZ ? reachMax.Z : reachMax.X;
+        var lows = resting.Lows;
+        var highs = resting.Highs;
+        var restingItems = resting.Items;
+        var tried = resting.StartingBy(reachHigh);
+        for (var k = 0; k < tried; k++)
+        {
+            if (MissesReach(lows[k], highs[k], reachMin, reachMax)) continue;
+            var c = restingItems[k];
+            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
+            // A resting shape is current: whatever would change it wakes the collider first.
+            TryHit(c, c.CachedShape, origin, direction, maxDistance, ref hit, ref found);
         }
         return found;
+    }
+
+    private static bool MissesReach(Vector3 min, Vector3 max, Vector3 reachMin, Vector3 reachMax) =>
+        min.X > reachMax.X || max.X < reachMin.X || min.Z > reachMax.Z || max.Z < reachMin.Z ||
+        min.Y > reachMax.Y || max.Y < reachMin.Y;
+
+    /// <summary>Keeps the collider's hit when it is nearer than the one found so far, or as near with a lower id.</summary>
+    private static void TryHit(Collider c, in ColliderShape shape, Vector3 origin, Vector3 direction, float maxDistance,
+        ref RaycastHit hit, ref bool found)
+    {
+        if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) return;
+        if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) return;
+        hit = new RaycastHit(c, origin + direction * distance, distance, normal);
+        found = true;
+    }
+
+    /// <summary>Sizes the step's lists for every collider that <paramref name="world"/> holds, parked ones too, so
+    /// that a scene which builds its objects while it loads steps without growing them.</summary>
+    public void Reserve(Core.World world)
+    {
+        var found = new List<Collider>();
+        foreach (var o in world.Objects)
+            if (!o.IsDestroyed) o.GetComponents(found);
+        Reserve(found.Count);
+    }
+
+    internal void Reserve(int count)
+    {
+        colliders.EnsureCapacity(count);
+        sweep.EnsureCapacity(count);
+        newPairs.EnsureCapacity(count);
+        pairs.EnsureCapacity(count);
+        nextPairs.EnsureCapacity(count);
+        if (edges.Length < count)
+        {
+            Array.Resize(ref edges, count);
+            Array.Resize(ref sweepMin, count);
+            Array.Resize(ref sweepMax, count);
+        }
+        resting.Reserve(count);
     }
 
     internal void Register(Collider collider)
