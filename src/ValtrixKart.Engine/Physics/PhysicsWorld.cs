@@ -15,13 +15,14 @@ namespace ValtrixKart.Engine.Physics;
 public sealed class PhysicsWorld
 {
     private const float RayMargin = 0.01f;
+    private const int PairsReserved = 64;
     /// <summary>How many steps a collider keeps still before it rests out of the sweep (tests turn resting off).</summary>
     internal int RestAfterSteps { get; set; } = 8;
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> sweep = new();
     private readonly List<FlyingBody> bodies = new();
     private readonly List<ContactPair> newPairs = new();
-    private readonly List<ITriggerListener> listeners = new();
+    private readonly List<ITriggerListener> listeners = new(8);
     private readonly RestingColliders resting = new();
     private HashSet<ulong> pairs = new();
     private HashSet<ulong> nextPairs = new();
@@ -123,16 +124,19 @@ public sealed class PhysicsWorld
     {
         colliders.EnsureCapacity(count);
         sweep.EnsureCapacity(count);
-        newPairs.EnsureCapacity(count);
-        pairs.EnsureCapacity(count);
-        nextPairs.EnsureCapacity(count);
+        // A step clears its set of pairs, which costs as much as the set holds room for: room for more pairs than
+        // a race ever has at once, not one per collider.
+        var pairRoom = Math.Min(count, PairsReserved);
+        newPairs.EnsureCapacity(pairRoom);
+        pairs.EnsureCapacity(pairRoom);
+        nextPairs.EnsureCapacity(pairRoom);
         if (edges.Length < count)
         {
             Array.Resize(ref edges, count);
             Array.Resize(ref sweepMin, count);
             Array.Resize(ref sweepMax, count);
         }
-        resting.Reserve(count);
+        resting.Reserve(count, pairRoom);
     }
 
     internal void Register(Collider collider)

@@ -56,11 +56,11 @@ internal sealed class RestingColliders
     public static bool CanHold(in ColliderShape shape) =>
         float.IsFinite(shape.Min.X) && float.IsFinite(shape.Max.X) && float.IsFinite(shape.Min.Z) && float.IsFinite(shape.Max.Z);
 
-    /// <summary>Makes room for <paramref name="count"/> of them.</summary>
-    public void Reserve(int count)
+    /// <summary>Makes room for <paramref name="count"/> of them and <paramref name="pairs"/> of their pairs.</summary>
+    public void Reserve(int count, int pairs)
     {
         if (items.Length < count) Resize(count);
-        Pairs.EnsureCapacity(count);
+        Pairs.EnsureCapacity(pairs);
     }
 
     /// <summary>Takes the sweep's axis; a change sorts them all again, in place.</summary>
