@@ -9,8 +9,9 @@ namespace ValtrixKart.Engine.Physics;
 /// pairs with a sort-and-sweep (along x or z, whichever the colliders spread along most) and reports each new pair to both sides (<see cref="ITriggerListener"/>),
 /// ordered by registration id so that runs repeat exactly. An object and its descendants never make a pair. Queries read the colliders' current poses.
 /// A collider that keeps still for a few steps rests out of the sort (<see cref="RestingColliders"/>) until its pose
-/// or settings change; the step merges the resting ones with the moving ones and tests only pairs with a moving side. Each pair is tested with the same two
-/// shapes in the same order as one sweep over all colliders would test it, so resting changes no result.
+/// or settings change; the step tests each moving collider with the resting ones whose edges along the axis meet its
+/// own, and never two resting ones. Each pair is tested with the same two shapes in the same order as one sweep over
+/// all colliders would test it, so resting changes no result.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -230,34 +231,32 @@ public sealed class PhysicsWorld
         SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
-        // The moving and the resting colliders merged in the order of one sweep over all (left edge, then id):
-        // each collider is tested against those after it whose left edge lies within its right one, leaving out
-        // the pairs of two resting ones.
-        var count = sweep.Count;
+        // Each pair is tested once, with the collider first in the order of one sweep over all (left edge, then id)
+        // as its first side: two moving ones as the sweep meets them; a moving one with the resting ones before it
+        // whose right edge reaches its left one, and with those after it that start within its right edge. Pairs of
+        // two resting ones are not tested. The moving colliders come by their left edges, so the places in the
+        // resting order where each one's resting neighbours begin only move on from one to the next: a resting
+        // collider that does not reach one moving collider's left edge reaches no later one's.
+        var paired = sweep.Count;
+        while (paired > 0 && float.IsNaN(sweepMin[paired - 1])) paired--;
         var restingMin = resting.Mins;
         var restingMax = resting.Maxs;
         var restingIds = resting.Ids;
         var restingItems = resting.Items;
-        int i = 0, r = 0;
-        while (i < count || r < restingMin.Length)
+        int before = 0, reaching = 0;
+        for (var i = 0; i < paired; i++)
         {
-            var movingFirst = r == restingMin.Length || (i < count &&
-                (sweepMin[i] < restingMin[r] || (sweepMin[i] == restingMin[r] && sweep[i].physicsId < restingIds[r])));
-            if (movingFirst)
-            {
-                var a = sweep[i];
-                var aMax = sweepMax[i];
-                for (var j = i + 1; j < count && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
-                for (var j = r; j < restingMin.Length && !(restingMin[j] > aMax); j++) TestPair(a, restingItems[j]);
-                i++;
-            }
-            else
-            {
-                var a = restingItems[r];
-                var aMax = restingMax[r];
-                for (var j = i; j < count && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
-                r++;
-            }
+            var a = sweep[i];
+            var aMin = sweepMin[i];
+            var aMax = sweepMax[i];
+            for (var j = i + 1; j < paired && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
+            var id = a.physicsId;
+            while (before < restingMin.Length && (restingMin[before] < aMin || (restingMin[before] == aMin && restingIds[before] < id)))
+                before++;
+            while (reaching < before && restingMax[reaching] < aMin) reaching++;
+            for (var k = reaching; k < before; k++)
+                if (!(restingMax[k] < aMin)) TestPair(restingItems[k], a);
+            for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++) TestPair(a, restingItems[k]);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         newPairs.Sort();
@@ -327,7 +326,7 @@ public sealed class PhysicsWorld
             var cMin = sweepMin[i];
             var cMax = sweepMax[i];
             var j = i - 1;
-            while (j >= 0 && (sweepMin[j] > cMin || (sweepMin[j] == cMin && sweep[j].physicsId > c.physicsId)))
+            while (j >= 0 && GoesAfter(sweepMin[j], sweep[j].physicsId, cMin, c.physicsId))
             {
                 var moved = sweep[j];
                 moved.sweepIndex = j + 1;
@@ -343,6 +342,12 @@ public sealed class PhysicsWorld
             sweepMax[j + 1] = cMax;
         }
     }
+
+    /// <summary>Whether a collider whose left edge is <paramref name="min"/> goes after one whose left edge is
+    /// <paramref name="otherMin"/>: by edge, then id. Edges that are no number go last: such a shape meets nothing,
+    /// and among the others it would break the order, hiding their pairs from the sweep.</summary>
+    private static bool GoesAfter(float min, int id, float otherMin, int otherId) =>
+        min > otherMin || (min == otherMin && id > otherId) || (float.IsNaN(min) && (!float.IsNaN(otherMin) || id > otherId));
 
     /// <summary>
     /// Brings every moving shape up to date and takes its edges along the sweep's axis: the horizontal axis the

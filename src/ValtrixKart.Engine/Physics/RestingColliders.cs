@@ -78,7 +78,7 @@ internal sealed class RestingColliders
             ShiftUp(at, i);
             Set(at, c, low, high);
         }
-        for (var i = 0; i < Count; i++) items[i].restIndex = i;
+        Renumber(0);
     }
 
     /// <summary>How many of them (from the first) do not start past <paramref name="edge"/> along the axis.</summary>
@@ -132,7 +132,7 @@ internal sealed class RestingColliders
         Array.Copy(highs, at + 1, highs, at, tail);
         Count--;
         items[Count] = null!;
-        for (var i = at; i < Count; i++) items[i].restIndex = i;
+        Renumber(at);
         c.restIndex = -1;
         extentStale = true;
     }
@@ -144,6 +144,12 @@ internal sealed class RestingColliders
         var at = PlaceFor(alongZ ? s.Min.Z : s.Min.X, c.physicsId);
         ShiftUp(at, Count);
         Set(at, c, s.Min, s.Max);
+        Renumber(at);
+    }
+
+    /// <summary>Tells each of them from <paramref name="at"/> on its place.</summary>
+    private void Renumber(int at)
+    {
         for (var i = at; i < Count; i++) items[i].restIndex = i;
     }
 

@@ -60,6 +60,8 @@ public class RestingColliderTests
             }
             else coins.Add(Box($"coin{i}", at, new Vector3(1.2f, 1f, 1.2f + random.NextSingle()), journal, random.NextSingle()));
         }
+        // A long strip beside the road, which starts before the coins that karts meet further on and still reaches them.
+        Box("strip", new Vector3(3.2f, 0f, 40f), new Vector3(0.4f, 1f, 90f), journal);
         // A stand that rests for a while, then carries its coins across the road.
         var stand = new GameObject("stand");
         for (var i = 0; i < 3; i++)
@@ -134,7 +136,7 @@ public class RestingColliderTests
         Assert.True(swept.Count(e => e.Contains("<-", StringComparison.Ordinal)) > 100, "too few contacts");
         Assert.True(swept.Count(e => e.Contains(" sees ", StringComparison.Ordinal)) > 100, "too few ray hits");
         // Each kind of change and ray shows in the journal, so the comparison covers it.
-        foreach (var seen in new[] { " down sees ", " balls sees ", "<-anew", "<-carried" })
+        foreach (var seen in new[] { " down sees ", " balls sees ", "<-anew", "<-carried", "<-strip" })
             Assert.True(swept.Any(e => e.Contains(seen, StringComparison.Ordinal)), $"nothing with '{seen}'");
         Assert.Equal(swept, rested);
     }
