@@ -71,8 +71,8 @@ public sealed class PhysicsWorld
         var reachMin = Vector3.Min(origin, end) - new Vector3(RayMargin);
         var reachMax = Vector3.Max(origin, end) + new Vector3(RayMargin);
         // The nearest hit, the lowest id among equals, whatever order the colliders are tried in: the moving
-        // ones, then the resting ones that start by the ray's far edge along the sweep's axis, whose boxes (held
-        // beside them) are tried before the collider itself is read.
+        // ones, then the resting ones from the first that reaches the ray's near edge along the sweep's axis to the
+        // last that starts by its far edge, whose boxes (held beside them) are tried before the collider is read.
         for (var k = 0; k < sweep.Count; k++)
         {
             var c = sweep[k];
@@ -81,12 +81,12 @@ public sealed class PhysicsWorld
             if (MissesReach(shape.Min, shape.Max, reachMin, reachMax)) continue;
             TryHit(c, shape, origin, direction, maxDistance, ref hit, ref found);
         }
-        var reachHigh = sweepAlongZ ? reachMax.Z : reachMax.X;
+        var (reachLow, reachHigh) = sweepAlongZ ? (reachMin.Z, reachMax.Z) : (reachMin.X, reachMax.X);
         var lows = resting.Lows;
         var highs = resting.Highs;
         var restingItems = resting.Items;
         var tried = resting.StartingBy(reachHigh);
-        for (var k = 0; k < tried; k++)
+        for (var k = resting.FirstReaching(reachLow); k < tried; k++)
         {
             if (MissesReach(lows[k], highs[k], reachMin, reachMax)) continue;
             var c = restingItems[k];

@@ -15,6 +15,9 @@ internal sealed class RestingColliders
     private float[] mins = new float[16];
     private float[] maxs = new float[16];
     private int[] ids = new int[16];
+    // The farthest right edge among each of them and those before it, so that a query finds where the ones that
+    // reach its left edge begin.
+    private float[] reaches = new float[16];
     // Their whole boxes, for the rays' test before any collider is read.
     private Vector3[] lows = new Vector3[16];
     private Vector3[] highs = new Vector3[16];
@@ -79,6 +82,20 @@ internal sealed class RestingColliders
             Set(at, c, low, high);
         }
         Renumber(0);
+    }
+
+    /// <summary>The first of them whose right edge, or that of one before it, reaches <paramref name="edge"/> along
+    /// the axis: none before it does.</summary>
+    public int FirstReaching(float edge)
+    {
+        int lo = 0, hi = Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) / 2;
+            if (reaches[mid] < edge) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     /// <summary>How many of them (from the first) do not start past <paramref name="edge"/> along the axis.</summary>
@@ -147,10 +164,16 @@ internal sealed class RestingColliders
         Renumber(at);
     }
 
-    /// <summary>Tells each of them from <paramref name="at"/> on its place.</summary>
+    /// <summary>Brings the places and reaches of them from <paramref name="at"/> on up to date.</summary>
     private void Renumber(int at)
     {
-        for (var i = at; i < Count; i++) items[i].restIndex = i;
+        var reach = at > 0 ? reaches[at - 1] : float.MinValue;
+        for (var i = at; i < Count; i++)
+        {
+            items[i].restIndex = i;
+            reach = MathF.Max(reach, maxs[i]);
+            reaches[i] = reach;
+        }
     }
 
     /// <summary>Where a collider with this left edge and id goes among the first <see cref="Count"/>, by edge, then id.</summary>
@@ -190,6 +213,7 @@ internal sealed class RestingColliders
         Array.Resize(ref mins, size);
         Array.Resize(ref maxs, size);
         Array.Resize(ref ids, size);
+        Array.Resize(ref reaches, size);
         Array.Resize(ref lows, size);
         Array.Resize(ref highs, size);
     }
