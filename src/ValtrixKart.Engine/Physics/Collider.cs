@@ -81,46 +81,16 @@ public abstract class Collider : Component
         return ref cachedShape;
     }
 
-    /// <summary>The shape as last worked out, without checking the pose: for a resting collider, whose shape is
-    /// current while it rests (whatever would change it wakes it first).</summary>
+    /// <summary>The shape as last worked out, without checking the pose: for the step's sweep, which has just
+    /// brought every shape up to date and moves nothing.</summary>
     internal ref readonly ColliderShape CachedShape => ref cachedShape;
 
-    /// <summary>A box round the world shape (its centre, and its reach along every axis), cheaper to work out than
-    /// the shape and kept the same way: the step sorts and pairs by it, and works shapes out only where boxes meet.</summary>
-    internal System.Numerics.Vector3 roughCentre, roughMin, roughMax;
-    private int roughVersion = -1;
-
-    /// <summary>The shape's world centre, as the shape has it, and a reach that no point of the shape lies beyond.</summary>
-    internal abstract void ComputeRough(out System.Numerics.Vector3 centre, out float reach);
-
-    /// <summary>Brings the rough box up to date and gives the pose version it belongs to. With
-    /// <paramref name="exact"/> it is the shape's own bounds (tests compare the two).</summary>
-    internal int RefreshRough(bool exact)
-    {
-        var t = ownTransform ??= Transform;
-        if (roughVersion != t.version || roughVersion < 0)
-        {
-            if (exact)
-            {
-                ref readonly var s = ref CurrentShape();
-                (roughCentre, roughMin, roughMax) = (s.Center, s.Min, s.Max);
-            }
-            else
-            {
-                ComputeRough(out var centre, out var reach);
-                var r = new System.Numerics.Vector3(reach);
-                (roughCentre, roughMin, roughMax) = (centre, centre - r, centre + r);
-            }
-            roughVersion = t.version;
-        }
-        return roughVersion;
-    }
+    internal int ShapeVersion => shapeVersion;
 
     /// <summary>The shape's own settings changed: work it out again at its next use.</summary>
     protected void Invalidate()
     {
         shapeVersion = -1;
-        roughVersion = -1;
         WakeIfResting();
     }
 

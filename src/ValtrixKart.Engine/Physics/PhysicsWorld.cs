@@ -10,10 +10,8 @@ namespace ValtrixKart.Engine.Physics;
 /// ordered by registration id so that runs repeat exactly. An object and its descendants never make a pair. Queries read the colliders' current poses.
 /// A collider that keeps still for a few steps rests out of the sort (<see cref="RestingColliders"/>) until its pose
 /// or settings change; the step tests each moving collider with the resting ones whose edges along the axis meet its
-/// own, and never two resting ones. Moving colliders are sorted and paired by rough boxes round their shapes (cheaper
-/// to work out), and a shape is worked out only for a pair whose rough boxes meet or a query that reaches it. Each pair
-/// whose bounds meet is tested with the same two shapes in the same order as one sweep over all shapes would test it,
-/// so neither resting nor rough boxes change a result.
+/// own, and never two resting ones. Each pair is tested with the same two shapes in the same order as one sweep over
+/// all colliders would test it, so resting changes no result.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -21,9 +19,6 @@ public sealed class PhysicsWorld
     private const int PairsReserved = 64;
     /// <summary>How many steps a collider keeps still before it rests out of the sweep (tests turn resting off).</summary>
     internal int RestAfterSteps { get; set; } = 8;
-    /// <summary>Whether moving colliders are sorted and paired by their rough boxes, their shapes worked out only where
-    /// boxes meet (tests turn it off to compare).</summary>
-    internal bool RoughBoundsFirst { get; set; } = true;
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> sweep = new();
     private readonly List<FlyingBody> bodies = new();
@@ -82,8 +77,6 @@ public sealed class PhysicsWorld
         {
             var c = sweep[k];
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
-            c.RefreshRough(exact: !RoughBoundsFirst);
-            if (MissesReach(c.roughMin, c.roughMax, reachMin, reachMax)) continue;
             ref readonly var shape = ref c.CurrentShape();
             if (MissesReach(shape.Min, shape.Max, reachMin, reachMax)) continue;
             TryHit(c, shape, origin, direction, maxDistance, ref hit, ref found);
@@ -238,12 +231,12 @@ public sealed class PhysicsWorld
         SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
-        // Each pair whose edges along the axis meet (a moving collider's rough box, a resting one's shape) is tested
-        // once: two moving ones as the sweep meets them; a moving one with the resting ones before it whose right
-        // edge reaches its left one, and with those after it that start within its right edge. Pairs of two resting
-        // ones are not tested. The moving colliders come by their left edges, so the places in the resting order
-        // where each one's resting neighbours begin only move on from one to the next: a resting collider that does
-        // not reach one moving collider's left edge reaches no later one's.
+        // Each pair is tested once, with the collider first in the order of one sweep over all (left edge, then id)
+        // as its first side: two moving ones as the sweep meets them; a moving one with the resting ones before it
+        // whose right edge reaches its left one, and with those after it that start within its right edge. Pairs of
+        // two resting ones are not tested. The moving colliders come by their left edges, so the places in the
+        // resting order where each one's resting neighbours begin only move on from one to the next: a resting
+        // collider that does not reach one moving collider's left edge reaches no later one's.
         var paired = sweep.Count;
         while (paired > 0 && float.IsNaN(sweepMin[paired - 1])) paired--;
         var restingMin = resting.Mins;
@@ -262,7 +255,7 @@ public sealed class PhysicsWorld
                 before++;
             while (reaching < before && restingMax[reaching] < aMin) reaching++;
             for (var k = reaching; k < before; k++)
-                if (!(restingMax[k] < aMin)) TestPair(a, restingItems[k]);
+                if (!(restingMax[k] < aMin)) TestPair(restingItems[k], a);
             for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++) TestPair(a, restingItems[k]);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
@@ -270,35 +263,20 @@ public sealed class PhysicsWorld
         RestTheStill();
     }
 
-    /// <summary>Tests two colliders and books their pair: their rough boxes first, then (working their shapes out)
-    /// their bounds and shapes, the one first in the order of one sweep over all (left edge, then id) as the first side.</summary>
+    /// <summary>Tests two colliders, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
     private void TestPair(Collider a, Collider b)
     {
         if (!a.IsTrigger && !b.IsTrigger) return;
-        if (a.GameObject == b.GameObject || !RoughOverlap(a, b)) return;
-        ref readonly var aShape = ref a.CurrentShape();
-        ref readonly var bShape = ref b.CurrentShape();
-        if (!aShape.BoundsOverlap(bShape)) return;
-        var overlap = SweepsFirst(aShape, a.physicsId, bShape, b.physicsId) ? ShapeMath.Overlap(aShape, bShape) : ShapeMath.Overlap(bShape, aShape);
-        if (!overlap || SameTree(a.GameObject.Transform, b.GameObject.Transform)) return;
+        ref readonly var aShape = ref a.CachedShape;
+        ref readonly var bShape = ref b.CachedShape;
+        if (a.GameObject == b.GameObject || !aShape.BoundsOverlap(bShape)) return;
+        if (!ShapeMath.Overlap(aShape, bShape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) return;
         var pair = new ContactPair(a, b);
         nextPairs.Add(pair.Key);
         if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
     }
 
-    private static bool RoughOverlap(Collider a, Collider b) =>
-        a.roughMin.X <= b.roughMax.X && a.roughMax.X >= b.roughMin.X &&
-        a.roughMin.Y <= b.roughMax.Y && a.roughMax.Y >= b.roughMin.Y &&
-        a.roughMin.Z <= b.roughMax.Z && a.roughMax.Z >= b.roughMin.Z;
-
-    /// <summary>Whether the first shape comes before the second in one sweep over all: by left edge, then id.</summary>
-    private bool SweepsFirst(in ColliderShape a, int aId, in ColliderShape b, int bId)
-    {
-        var (aMin, bMin) = sweepAlongZ ? (a.Min.Z, b.Min.Z) : (a.Min.X, b.Min.X);
-        return aMin < bMin || (aMin == bMin && aId < bId);
-    }
-
-    private bool CanRest(Collider c) => c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CurrentShape());
+    private bool CanRest(Collider c) => c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CachedShape);
 
     /// <summary>Moves the colliders that kept still long enough out of the sweep, keeping its order.</summary>
     private void RestTheStill()
@@ -372,8 +350,8 @@ public sealed class PhysicsWorld
         min > otherMin || (min == otherMin && id > otherId) || (float.IsNaN(min) && (!float.IsNaN(otherMin) || id > otherId));
 
     /// <summary>
-    /// Brings every moving collider's rough box up to date and takes its edges along the sweep's axis: the horizontal
-    /// axis the colliders (resting ones too) spread along most; a rough box has its shape's centre. Along a straight road every collider shares one x band, and a sweep along x
+    /// Brings every moving shape up to date and takes its edges along the sweep's axis: the horizontal axis the
+    /// colliders (resting ones too) spread along most. Along a straight road every collider shares one x band, and a sweep along x
     /// would test every pair. A change of axis costs one full sort.
     /// </summary>
     private void RefreshShapesAndAxis()
@@ -391,22 +369,21 @@ public sealed class PhysicsWorld
         {
             var c = sweep[i];
             c.sweepIndex = i;
-            var version = c.RefreshRough(exact: !RoughBoundsFirst);
-            if (version == c.stepShapeVersion)
+            ref readonly var s = ref c.CurrentShape();
+            if (c.ShapeVersion == c.stepShapeVersion)
             {
                 if (++c.stillSteps >= RestAfterSteps) stillFound = true;
             }
             else
             {
-                c.stepShapeVersion = version;
+                c.stepShapeVersion = c.ShapeVersion;
                 c.stillSteps = 0;
             }
-            edges[i] = new Vector4(c.roughMin.X, c.roughMax.X, c.roughMin.Z, c.roughMax.Z);
-            var centre = c.roughCentre;
-            minX = MathF.Min(minX, centre.X);
-            maxX = MathF.Max(maxX, centre.X);
-            minZ = MathF.Min(minZ, centre.Z);
-            maxZ = MathF.Max(maxZ, centre.Z);
+            edges[i] = new Vector4(s.Min.X, s.Max.X, s.Min.Z, s.Max.Z);
+            minX = MathF.Min(minX, s.Center.X);
+            maxX = MathF.Max(maxX, s.Center.X);
+            minZ = MathF.Min(minZ, s.Center.Z);
+            maxZ = MathF.Max(maxZ, s.Center.Z);
         }
         if (resting.Count > 0)
         {

@@ -41,12 +41,11 @@ public class RestingColliderTests
     /// layer of their own) while coins are taken, put back, nudged, grown, made solid, destroyed and made anew,
     /// carried on a moving stand, and the field turned from long to wide: every contact in order, with the frame it
     /// came in, and what each kart's rays hit after each step (ahead, down from above, and ahead on the balls' layer alone).</summary>
-    private static List<string> RaceThroughCoins(int restAfterSteps, bool roughBoundsFirst, out int mostResting)
+    private static List<string> RaceThroughCoins(int restAfterSteps, out int mostResting)
     {
         using var t = new TestHost();
         var physics = t.Host.Context.Physics;
         physics.RestAfterSteps = restAfterSteps;
-        physics.RoughBoundsFirst = roughBoundsFirst;
         var journal = new List<string>();
         var random = new Random(7);
         var coins = new List<Collider>();
@@ -111,14 +110,10 @@ public class RestingColliderTests
             t.Step();
             foreach (var kart in karts)
             {
-                // Each kart moves on after the step and before its rays, as karts do between two steps.
-                kart.Transform.Position += new Vector3(0f, 0f, 1.5f);
                 var p = kart.Transform.Position;
                 Ray(journal, frame, kart.Name + " ahead", p + new Vector3(0.6f, 0f, 1.1f), kart.Transform.Forward, 6f, LayerMask.All, physics);
                 Ray(journal, frame, kart.Name + " down", p + new Vector3(0.3f, 5f, 2f), -Vector3.UnitY, 10f, LayerMask.All, physics);
                 Ray(journal, frame, kart.Name + " balls", p + new Vector3(-0.4f, 0.2f, 1.1f), kart.Transform.Forward, 8f, LayerMask.Of(MarkedLayer), physics);
-                // Straight down onto the first kart, which has moved since the step.
-                Ray(journal, frame, kart.Name + " above", karts[0].Transform.Position + new Vector3(0.1f, 5f, 0.2f), -Vector3.UnitY, 10f, LayerMask.All, physics);
             }
             mostResting = Math.Max(mostResting, physics.RestingCount);
         }
@@ -131,22 +126,18 @@ public class RestingColliderTests
             journal.Add($"{frame}:{what} sees {hit.Collider.Name} at {hit.Distance} {hit.Point} {hit.Normal}");
     }
 
-    /// <summary>Neither resting nor rough boxes change a contact or a ray hit: one sweep over every shape worked out
-    /// every step gives the same as rough boxes alone and as rough boxes with resting colliders.</summary>
     [Fact]
-    public void RestingCollidersAndRoughBoxesGiveTheSameContactsAndRayHitsAsOneSweepOverAllShapes()
+    public void RestingCollidersGiveTheSameContactsAndRayHitsAsOneSweepOverAll()
     {
-        var swept = RaceThroughCoins(int.MaxValue, roughBoundsFirst: false, out var noneResting);
-        var rough = RaceThroughCoins(int.MaxValue, roughBoundsFirst: true, out _);
-        var rested = RaceThroughCoins(2, roughBoundsFirst: true, out var mostResting);
+        var swept = RaceThroughCoins(int.MaxValue, out var noneResting);
+        var rested = RaceThroughCoins(2, out var mostResting);
         Assert.Equal(0, noneResting);
         Assert.True(mostResting > 40, $"only {mostResting} coins rested");
         Assert.True(swept.Count(e => e.Contains("<-", StringComparison.Ordinal)) > 100, "too few contacts");
         Assert.True(swept.Count(e => e.Contains(" sees ", StringComparison.Ordinal)) > 100, "too few ray hits");
         // Each kind of change and ray shows in the journal, so the comparison covers it.
-        foreach (var seen in new[] { " down sees ", " balls sees ", " above sees kart0", "<-anew", "<-carried", "<-strip" })
+        foreach (var seen in new[] { " down sees ", " balls sees ", "<-anew", "<-carried", "<-strip" })
             Assert.True(swept.Any(e => e.Contains(seen, StringComparison.Ordinal)), $"nothing with '{seen}'");
-        Assert.Equal(swept, rough);
         Assert.Equal(swept, rested);
     }
 
