@@ -130,23 +130,38 @@ public sealed class RoadPath
         return PointOn(lo, len, offset, out centre);
     }
 
+    /// <summary>How many segments a kart's look-up walks on before it searches the whole road instead.</summary>
+    private const int MaxWalk = 16;
+
     /// <summary>
     /// One lap at most, as many laps taken off as were driven: a remainder, which is exact, so the fold costs
     /// the same at any distance and never stalls on a distance too large for a lap to change it. A whole number
     /// of laps folds to the full lap, as taking laps off one at a time would. A loop of no length would never
     /// fold (a data fault, answered with its start).
     /// </summary>
-    /// <summary>How many segments a kart's look-up walks on before it searches the whole road instead.</summary>
-    private const int MaxWalk = 16;
-
     private float Fold(float len)
     {
         if (Length > 0f && len > Length)
         {
-            len %= Length;
+            len = Remainder(len, Length);
             if (len == 0f) len = Length;
         }
         return len;
+    }
+
+    /// <summary>
+    /// <paramref name="len"/> % <paramref name="lap"/> to the bit, without the library's remainder call in the
+    /// common case of a positive distance over fewer than 2^20 laps. There the quotient's fraction, a whole number of
+    /// the lap's last bit over the lap, is at least 2^-24 from a whole number while the double division errs by
+    /// under 2^-33, so the laps are counted right; the laps times the lap are exact in a double, and so is the
+    /// difference, which is the exact remainder, a float. Anything else (more laps, no finite number, a sign or a
+    /// zero) takes the library's remainder.
+    /// </summary>
+    internal static float Remainder(float len, float lap)
+    {
+        if (!(len > 0f && lap > 0f)) return len % lap;
+        var laps = Math.Floor((double)len / lap);
+        return laps < 1048576d ? (float)(len - laps * lap) : len % lap;
     }
 
     private int Search(float len)

@@ -114,6 +114,27 @@ public class RoadPathTests
     }
 
     [Fact]
+    public void TheLapRemainderIsTheLibrarysRemainderToTheBit()
+    {
+        var laps = new[] { 1163.7531f, 2400.018f, 0.75f, 3f, 1e-3f, 7777.777f, 16777215f };
+        var random = new Random(5);
+        foreach (var lap in laps)
+        {
+            var cases = new List<float> { lap, 0f, -0f, -lap, float.Epsilon, float.NaN, float.PositiveInfinity, 1048575.5f * lap, 1048576f * lap, 3e38f };
+            // Whole laps and the floats either side of them, where a quotient rounded the wrong way shows.
+            for (var n = 1; n <= 300; n++)
+            {
+                var whole = n * lap;
+                cases.AddRange([whole, MathF.BitDecrement(whole), MathF.BitIncrement(whole), BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(whole) + 3)]);
+            }
+            for (var i = 0; i < 3000; i++) cases.Add((float)(random.NextDouble() * 120 * lap));
+            foreach (var len in cases)
+                Assert.True(BitConverter.SingleToInt32Bits(len % lap) == BitConverter.SingleToInt32Bits(RoadPath.Remainder(len, lap)),
+                    string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{len:R} % {lap:R}: {len % lap:R}, not {RoadPath.Remainder(len, lap):R}"));
+        }
+    }
+
+    [Fact]
     public void APositiveOffsetLiesToTheLeftOfTravelAtTheSameHeight()
     {
         var straight = new List<Vector3>();
