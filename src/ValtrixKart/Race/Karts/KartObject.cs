@@ -1,3 +1,4 @@
+using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
 
@@ -14,7 +15,8 @@ public static class KartObject
     {
         kart.Tag = RaceLayout.ItemCarTag;
         kart.Layer = RaceLayout.ItemCarLayer;
-        kart.Transform.Interpolate = true;
+        // Drawn between its last two physics poses; a run that draws nothing has no use for them.
+        kart.Transform.Interpolate = !Runtime.Current.Options.DrawsNothing;
         var box = kart.AddComponent<BoxCollider>();
         box.Size = RaceLayout.KartColliderSize;
         box.Center = RaceLayout.KartColliderCenter;
