@@ -114,6 +114,47 @@ public class RoadPathTests
     }
 
     [Fact]
+    public void ALookUpIsThePointBetweenItsTwoSamplesToTheBitAlsoAfterTheSamplesMove()
+    {
+        var path = RoadPath.FromControlPoints([Q1, Q2, new Vector3(140, 0, 60), Q3], [new Vector2(50f, 0f), new Vector2(200f, 9f), new Vector2(330f, -4f)]);
+        LookUpsAgreeWithTheSamples(path);
+        // Samples moved in place (the centring tool) are read again; the lengths stay as they were measured.
+        var s = path.Samples;
+        for (var i = 100; i < 200; i++) s[i] += new Vector3(0.5f, 0.25f, -0.75f) * MathF.Sin(i * 0.1f);
+        path.SamplesMoved();
+        LookUpsAgreeWithTheSamples(path);
+    }
+
+    /// <summary>Every look-up (fresh and from the last segment) against the point worked out from the samples and
+    /// their lengths: each sample's length and the floats beside it, and distances all round one and a half laps.</summary>
+    private static void LookUpsAgreeWithTheSamples(RoadPath path)
+    {
+        var s = path.Samples;
+        var lengths = path.Lengths;
+        var distances = new List<float>();
+        foreach (var l in lengths) distances.AddRange([l, MathF.BitDecrement(l), MathF.BitIncrement(l)]);
+        for (var d = -3f; d < path.Length * 1.5f; d += 0.37f) distances.Add(d);
+        var segment = -1;
+        foreach (var len in distances)
+        {
+            var at = len > path.Length ? len % path.Length : len;
+            if (at == 0f && len > 0f) at = path.Length;
+            var lo = 0;
+            while (lo < s.Count - 2 && lengths[lo + 1] <= at) lo++;
+            var span = lengths[lo + 1] - lengths[lo];
+            var centre = s[lo] + (s[lo + 1] - s[lo]) * (span > 0f ? Math.Clamp((at - lengths[lo]) / span, 0f, 1f) : 0f);
+            foreach (var offset in new[] { 0f, 2.5f, -7f })
+            {
+                var expected = offset == 0f ? centre : centre + RoadPath.SideOf(s[lo + 1] - s[lo]) * offset;
+                Assert.Equal(expected, path.GetPointsByLen(len, offset, out var fresh));
+                Assert.Equal(centre, fresh);
+                Assert.Equal(expected, path.GetPointsByLen(len, offset, out var walked, ref segment));
+                Assert.Equal(centre, walked);
+            }
+        }
+    }
+
+    [Fact]
     public void TheLapRemainderIsTheLibrarysRemainderToTheBit()
     {
         var laps = new[] { 1163.7531f, 2400.018f, 0.75f, 3f, 1e-3f, 7777.777f, 16777215f };
