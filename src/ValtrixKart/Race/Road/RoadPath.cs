@@ -34,6 +34,9 @@ public sealed class RoadPath
     /// <summary>Length of one lap.</summary>
     public float Length { get; private set; }
 
+    // Laps per unit of distance, for the fold's count of laps.
+    private double lapsPerUnit;
+
     /// <summary>
     /// The loop through the road's control points (each listed once, in driving order):
     /// the first point is appended again and the list smoothed.
@@ -76,6 +79,7 @@ public sealed class RoadPath
             lengths.Add(total);
         }
         Length = total;
+        lapsPerUnit = 1d / total;
         stretches = new Stretch[samples.Count];
         for (var i = 0; i < stretches.Length; i++)
         {
@@ -163,7 +167,7 @@ public sealed class RoadPath
     {
         if (Length > 0f && len > Length)
         {
-            len = Remainder(len, Length);
+            len = Remainder(len, Length, lapsPerUnit);
             if (len == 0f) len = Length;
         }
         return len;
@@ -171,17 +175,20 @@ public sealed class RoadPath
 
     /// <summary>
     /// <paramref name="len"/> % <paramref name="lap"/> to the bit, without the library's remainder call in the
-    /// common case of a positive distance over fewer than 2^20 laps. There the quotient's fraction, a whole number of
-    /// the lap's last bit over the lap, is at least 2^-24 from a whole number while the double division errs by
-    /// under 2^-33, so the laps are counted right; the laps times the lap are exact in a double, and so is the
-    /// difference, which is the exact remainder, a float. Anything else (more laps, no finite number, a sign or a
-    /// zero) takes the library's remainder.
+    /// common case of a positive distance over fewer than 2^20 laps, with <paramref name="lapsPerUnit"/> 1 / lap.
+    /// There the quotient's fraction, a whole number of the lap's last bit over the lap, is at least 2^-24 from a
+    /// whole number while the double product errs by under 2^-32, so the laps are counted right, or one short
+    /// when the distance is whole laps; the laps times the lap are exact in a double, and so is the difference,
+    /// which is the exact remainder, a float. Anything else (more laps, no finite number, a sign or a zero) takes
+    /// the library's remainder.
     /// </summary>
-    internal static float Remainder(float len, float lap)
+    internal static float Remainder(float len, float lap, double lapsPerUnit)
     {
         if (!(len > 0f && lap > 0f)) return len % lap;
-        var laps = Math.Floor((double)len / lap);
-        return laps < 1048576d ? (float)(len - laps * lap) : len % lap;
+        var laps = Math.Floor(len * lapsPerUnit);
+        if (!(laps < 1048576d)) return len % lap;
+        var rest = len - laps * lap;
+        return (float)(rest >= lap ? rest - lap : rest);
     }
 
     private int Search(float len)

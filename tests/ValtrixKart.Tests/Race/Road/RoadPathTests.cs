@@ -157,7 +157,8 @@ public class RoadPathTests
     [Fact]
     public void TheLapRemainderIsTheLibrarysRemainderToTheBit()
     {
-        var laps = new[] { 1163.7531f, 2400.018f, 0.75f, 3f, 1e-3f, 7777.777f, 16777215f };
+        // 16 and 230 laps of the last two are whole laps that a product by the inverse lap counts one short.
+        var laps = new[] { 1163.7531f, 2400.018f, 0.75f, 3f, 1e-3f, 7777.777f, 16777215f, 4507.1372f, 3262.875f };
         var random = new Random(5);
         foreach (var lap in laps)
         {
@@ -170,8 +171,11 @@ public class RoadPathTests
             }
             for (var i = 0; i < 3000; i++) cases.Add((float)(random.NextDouble() * 120 * lap));
             foreach (var len in cases)
-                Assert.True(BitConverter.SingleToInt32Bits(len % lap) == BitConverter.SingleToInt32Bits(RoadPath.Remainder(len, lap)),
-                    string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{len:R} % {lap:R}: {len % lap:R}, not {RoadPath.Remainder(len, lap):R}"));
+            {
+                var rest = RoadPath.Remainder(len, lap, 1d / lap);
+                Assert.True(BitConverter.SingleToInt32Bits(len % lap) == BitConverter.SingleToInt32Bits(rest),
+                    string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{len:R} % {lap:R}: {len % lap:R}, not {rest:R}"));
+            }
         }
     }
 
