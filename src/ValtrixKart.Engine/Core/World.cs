@@ -6,8 +6,8 @@ namespace ValtrixKart.Engine.Core;
 /// Every live object and component of a run. Components added during a frame join the per-frame lists
 /// at the next phase boundary and destroyed ones leave them at the end of the frame, so no list changes
 /// while it is walked. Each hook walks only the components whose type overrides it, and Start is given from
-/// a list of the components that have not started yet. In a run that draws nothing, look-only components
-/// (<see cref="LookOnlyAttribute"/>) join no per-frame list.
+/// a queue of the components that may start (<see cref="StartQueue"/>). In a run that draws nothing,
+/// look-only components (<see cref="LookOnlyAttribute"/>) join no per-frame list.
 /// </summary>
 public sealed class World
 {
@@ -15,14 +15,15 @@ public sealed class World
     private bool tearingDown;
     private readonly List<Component> active = new();
     private readonly List<Component> pending = new();
-    private readonly List<Component> unstarted = new();
+    private readonly StartQueue starts = new();
+    private readonly Action<Component> startOne;
     private readonly List<Component> fixedHooks = new();
     private readonly List<Component> updateHooks = new();
     private readonly List<Component> lateHooks = new();
     private readonly List<Transform> interpolated = new();
     private bool anyDestroyed;
-    /// <summary>A component that has not started may have become live and enabled since the last look.</summary>
-    private bool startsDue;
+
+    public World() => startOne = StartComponent;
 
     /// <summary>Raised when an object stops being active in the hierarchy (or is destroyed).</summary>
     public event Action<GameObject>? Deactivated;
@@ -54,12 +55,8 @@ public sealed class World
 
     internal void OnDeactivated(GameObject gameObject) => Deactivated?.Invoke(gameObject);
 
-    /// <summary>A component became live and enabled: if it has not started, the next Start pass looks again.
-    /// (Pooled objects wait unstarted and inactive; without this every pass would walk them all.)</summary>
-    internal void OnEnabled(Component component)
-    {
-        if (!component.started) startsDue = true;
-    }
+    /// <summary>A component became live and enabled: if it has not started, the next Start pass takes it in its turn.</summary>
+    internal void OnEnabled(Component component) => starts.Offer(component);
 
     public GameObject? Find(string name)
     {
@@ -119,11 +116,7 @@ public sealed class World
             if (c.destroyed) continue;
             active.Add(c);
             var hooks = HookSet.Of(c.GetType());
-            if (!c.started)
-            {
-                unstarted.Add(c);
-                startsDue = true;
-            }
+            if (!c.started) starts.Join(c);
             if (hooks.LookOnly && SkipsLookHooks) continue;
             if (hooks.FixedUpdate) fixedHooks.Add(c);
             if (hooks.Update) updateHooks.Add(c);
@@ -145,7 +138,6 @@ public sealed class World
         if (!anyDestroyed) return;
         active.RemoveAll(static c => c.destroyed);
         pending.RemoveAll(static c => c.destroyed);
-        unstarted.RemoveAll(static c => c.destroyed);
         fixedHooks.RemoveAll(static c => c.destroyed);
         updateHooks.RemoveAll(static c => c.destroyed);
         lateHooks.RemoveAll(static c => c.destroyed);
@@ -174,29 +166,16 @@ public sealed class World
     }
 
     /// <summary>Start for the components that became live and enabled, in the order they were added; the others
-    /// wait in the list. Components that Start adds join at the next flush.</summary>
+    /// wait. Components that Start adds join at the next flush.</summary>
     private void StartPending()
     {
-        if (!startsDue) return;
-        startsDue = false;
-        // The ones still waiting are moved up in the same walk (parked pool objects wait here in their hundreds);
-        // those a Start adds are listed after them.
-        var count = unstarted.Count;
-        var waiting = 0;
-        for (var i = 0; i < count; i++)
-        {
-            var c = unstarted[i];
-            if (!c.started && !c.destroyed && c.IsActiveAndEnabled)
-            {
-                c.started = true;
-                if (HookSet.Of(c.GetType()).Start) Invoke(c, ComponentHook.Start);
-            }
-            if (!c.started) unstarted[waiting++] = c;
-        }
-        if (waiting == count) return;
-        var added = unstarted.Count - count;
-        for (var i = 0; i < added; i++) unstarted[waiting + i] = unstarted[count + i];
-        unstarted.RemoveRange(waiting + added, count - waiting);
+        if (!starts.IsEmpty) starts.Pass(startOne);
+    }
+
+    private void StartComponent(Component c)
+    {
+        c.started = true;
+        if (HookSet.Of(c.GetType()).Start) Invoke(c, ComponentHook.Start);
     }
 
     internal void Broadcast(Action<Component> action)
