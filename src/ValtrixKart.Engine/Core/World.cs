@@ -1,13 +1,15 @@
+using System.Runtime.InteropServices;
 using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Engine.Core;
 
 /// <summary>
-/// Every live object and component of a run. Components added during a frame join the per-frame lists
-/// at the next phase boundary and destroyed ones leave them at the end of the frame, so no list changes
-/// while it is walked. Each hook walks only the components whose type overrides it, and Start is given from
-/// a queue of the components that may start (<see cref="StartQueue"/>). In a run that draws nothing,
-/// look-only components (<see cref="LookOnlyAttribute"/>) join no per-frame list.
+/// Every live object and component of a run. Components added during a frame join the world at the next
+/// phase boundary, the per-frame lists of their hooks when they start (in the order they joined the world), and
+/// destroyed ones leave them at the end of the frame, so no list changes while it is walked. Each hook walks only
+/// the started components whose type overrides it, and Start is given from a queue of the components that may
+/// start (<see cref="StartQueue"/>). In a run that draws nothing, look-only components
+/// (<see cref="LookOnlyAttribute"/>) join no per-frame list.
 /// </summary>
 public sealed class World
 {
@@ -115,12 +117,7 @@ public sealed class World
         {
             if (c.destroyed) continue;
             active.Add(c);
-            var hooks = HookSet.Of(c.GetType());
             if (!c.started) starts.Join(c);
-            if (hooks.LookOnly && SkipsLookHooks) continue;
-            if (hooks.FixedUpdate) fixedHooks.Add(c);
-            if (hooks.Update) updateHooks.Add(c);
-            if (hooks.LateUpdate) lateHooks.Add(c);
         }
         pending.Clear();
     }
@@ -149,20 +146,55 @@ public sealed class World
     internal void Run(ComponentHook hook)
     {
         FlushPending();
-        if (hook is ComponentHook.FixedUpdate or ComponentHook.Update) StartPending();
-        var list = hook switch
+        switch (hook)
         {
-            ComponentHook.FixedUpdate => fixedHooks,
-            ComponentHook.Update => updateHooks,
-            ComponentHook.LateUpdate => lateHooks,
-            _ => active,
-        };
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = list[i];
-            if (c.started && c.IsActiveAndEnabled) Invoke(c, hook);
+            case ComponentHook.FixedUpdate:
+                StartPending();
+                Run<FixedUpdateCall>(fixedHooks);
+                break;
+            case ComponentHook.Update:
+                StartPending();
+                Run<UpdateCall>(updateHooks);
+                break;
+            case ComponentHook.LateUpdate:
+                Run<LateUpdateCall>(lateHooks);
+                break;
         }
+    }
+
+    /// <summary>Walks a hook's list, which changes only between walks (components join it as they start).</summary>
+    private void Run<THook>(List<Component> list) where THook : struct, IHookCall
+    {
+        foreach (var c in CollectionsMarshal.AsSpan(list))
+        {
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try { THook.Call(c); }
+            catch (Exception e) { Failed(c, THook.Hook, e); }
+        }
+    }
+
+    private interface IHookCall
+    {
+        static abstract ComponentHook Hook { get; }
+        static abstract void Call(Component c);
+    }
+
+    private readonly struct FixedUpdateCall : IHookCall
+    {
+        public static ComponentHook Hook => ComponentHook.FixedUpdate;
+        public static void Call(Component c) => c.FixedUpdate();
+    }
+
+    private readonly struct UpdateCall : IHookCall
+    {
+        public static ComponentHook Hook => ComponentHook.Update;
+        public static void Call(Component c) => c.Update();
+    }
+
+    private readonly struct LateUpdateCall : IHookCall
+    {
+        public static ComponentHook Hook => ComponentHook.LateUpdate;
+        public static void Call(Component c) => c.LateUpdate();
     }
 
     /// <summary>Start for the components that became live and enabled, in the order they were added; the others
@@ -172,10 +204,36 @@ public sealed class World
         if (!starts.IsEmpty) starts.Pass(startOne);
     }
 
+    /// <summary>A component joins the lists of the hooks its type overrides when it starts, in the order the
+    /// components joined the world, so that a walk meets no component waiting to start (parked pool objects).</summary>
     private void StartComponent(Component c)
     {
         c.started = true;
-        if (HookSet.Of(c.GetType()).Start) Invoke(c, ComponentHook.Start);
+        var hooks = HookSet.Of(c.GetType());
+        if (!hooks.LookOnly || !SkipsLookHooks)
+        {
+            if (hooks.FixedUpdate) InTurn(fixedHooks, c);
+            if (hooks.Update) InTurn(updateHooks, c);
+            if (hooks.LateUpdate) InTurn(lateHooks, c);
+        }
+        if (hooks.Start) Invoke(c, ComponentHook.Start);
+    }
+
+    private static void InTurn(List<Component> list, Component c)
+    {
+        if (list.Count == 0 || list[^1].startTurn < c.startTurn)
+        {
+            list.Add(c);
+            return;
+        }
+        int low = 0, high = list.Count;
+        while (low < high)
+        {
+            var mid = (low + high) >>> 1;
+            if (list[mid].startTurn < c.startTurn) low = mid + 1;
+            else high = mid;
+        }
+        list.Insert(low, c);
     }
 
     internal void Broadcast(Action<Component> action)
@@ -209,9 +267,12 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name}.{hook} on '{c.GameObject.Name}' failed: {e}");
+            Failed(c, hook, e);
         }
     }
+
+    private static void Failed(Component c, ComponentHook hook, Exception e) =>
+        Log.Error($"{c.GetType().Name}.{hook} on '{c.GameObject.Name}' failed: {e}");
 
     internal void RecordPhysicsPoses()
     {
