@@ -78,6 +78,27 @@ public static class MathUtil
         }
     }
 
+    /// <summary>The matrix that scales, then rotates, then moves: every float as the library's product
+    /// CreateScale * CreateFromQuaternion * CreateTranslation gives it, without the two full products. (Their
+    /// terms with a zero factor only turn a negative zero into a positive one, which adding 0 does here.)</summary>
+    internal static Matrix4x4 Compose(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 = m.M11 * scale.X + 0f;
+        m.M12 = m.M12 * scale.X + 0f;
+        m.M13 = m.M13 * scale.X + 0f;
+        m.M21 = m.M21 * scale.Y + 0f;
+        m.M22 = m.M22 * scale.Y + 0f;
+        m.M23 = m.M23 * scale.Y + 0f;
+        m.M31 = m.M31 * scale.Z + 0f;
+        m.M32 = m.M32 * scale.Z + 0f;
+        m.M33 = m.M33 * scale.Z + 0f;
+        m.M41 = position.X + 0f;
+        m.M42 = position.Y + 0f;
+        m.M43 = position.Z + 0f;
+        return m;
+    }
+
     public static float Wrap360(float degrees)
     {
         var d = degrees % 360f;

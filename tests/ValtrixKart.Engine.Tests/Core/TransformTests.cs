@@ -149,4 +149,30 @@ public class TransformTests
         }
         Assert.All(cases, n => Assert.True(n > 500, string.Join(", ", cases)));
     }
+
+    [Fact]
+    public void AComposedPoseIsTheLibrarysProductOfScaleRotationAndTranslationBitForBit()
+    {
+        var random = new Random(11);
+        float Any() => random.Next(6) switch
+        {
+            0 => 0f,
+            1 => -0f,
+            2 => 1f,
+            _ => (float)(random.NextDouble() * 200 - 100),
+        };
+        for (var i = 0; i < 20_000; i++)
+        {
+            var scale = new Vector3(Any(), Any(), Any());
+            // Rotations with zero parts too: about one axis, a half turn, none.
+            var rotation = i % 3 == 0
+                ? new Quaternion(Any(), Any(), Any(), Any())
+                : Quaternion.Normalize(new Quaternion(Any(), Any(), Any(), Any()) + new Quaternion(0f, 0f, 0f, 1e-3f));
+            var position = new Vector3(Any(), Any(), Any());
+            var expected = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+            var actual = MathUtil.Compose(scale, rotation, position);
+            for (var k = 0; k < 16; k++)
+                Assert.Equal(BitConverter.SingleToInt32Bits(expected[k / 4, k % 4]), BitConverter.SingleToInt32Bits(actual[k / 4, k % 4]));
+        }
+    }
 }
