@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Data.Util;
@@ -17,7 +18,11 @@ public static class ComponentSingleton<T> where T : Component, new()
     static ComponentSingleton() => SingletonRegistry.Register(() => instance = null);
 
     /// <summary>The instance while its object lives, else none.</summary>
-    public static T? Instance => instance.IsAlive() ? instance : null;
+    public static T? Instance
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => instance.IsAlive() ? instance : null;
+    }
 
     /// <summary>Makes <paramref name="self"/> the instance (a scene component's Awake or OnEnable).</summary>
     public static void Set(T self) => instance = self;
