@@ -20,6 +20,7 @@ public static class ComponentSingleton<T> where T : Component, new()
     /// <summary>The instance while its object lives, else none.</summary>
     public static T? Instance
     {
+        // Read many times a step; inlined at the caller, the slot is found without a call and a look-up.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => instance.IsAlive() ? instance : null;
     }
