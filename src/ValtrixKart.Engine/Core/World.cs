@@ -122,10 +122,11 @@ public sealed class World
         pending.Clear();
     }
 
-    /// <summary>A transform whose poses the host records before each physics step.</summary>
+    /// <summary>A transform whose poses the host records before each physics step; none in a run that draws
+    /// nothing, since only drawing reads them.</summary>
     internal void AddInterpolated(Transform transform)
     {
-        if (!interpolated.Contains(transform)) interpolated.Add(transform);
+        if (!SkipsLookHooks && !interpolated.Contains(transform)) interpolated.Add(transform);
     }
 
     internal void RemoveInterpolated(Transform transform) => interpolated.Remove(transform);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Timing;
 
 namespace ValtrixKart.Engine.Tests.Core;
 
@@ -174,5 +175,21 @@ public class TransformTests
             for (var k = 0; k < 16; k++)
                 Assert.Equal(BitConverter.SingleToInt32Bits(expected[k / 4, k % 4]), BitConverter.SingleToInt32Bits(actual[k / 4, k % 4]));
         }
+    }
+
+    /// <summary>A run that draws records the pose before each physics step to draw between the last two; a run
+    /// that draws nothing records none and gives the pose as it is.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PosesAreRecordedForDrawingOnlyInARunThatDraws(bool drawsNothing)
+    {
+        using var t = new TestHost(drawsNothing: drawsNothing);
+        var kart = new GameObject("kart").Transform;
+        kart.Interpolate = true;
+        kart.Position = new Vector3(1f, 0f, 0f);
+        t.Host.RunFrame(GameClock.FixedStep);
+        kart.Position = new Vector3(3f, 0f, 0f);
+        Assert.Equal(drawsNothing ? new Vector3(3f, 0f, 0f) : new Vector3(2f, 0f, 0f), kart.GetDrawPose(0.5f).Position);
     }
 }
