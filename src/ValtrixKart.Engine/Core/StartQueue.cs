@@ -10,17 +10,21 @@ namespace ValtrixKart.Engine.Core;
 /// </summary>
 internal sealed class StartQueue
 {
+    // Those that joined since the last pass, in their turns (a race's load joins its parked pool objects by the
+    // thousand), and those offered again later, by turn.
+    private readonly List<Component> joinedInTurn = new();
     private readonly PriorityQueue<Component, long> offered = new();
     private readonly List<Component> later = new();
     private long joined;
 
-    public bool IsEmpty => offered.Count == 0;
+    public bool IsEmpty => joinedInTurn.Count == 0 && offered.Count == 0;
 
     /// <summary>Gives the component its turn among those not started yet and offers it.</summary>
     public void Join(Component c)
     {
         c.startTurn = ++joined;
-        Offer(c);
+        c.startOffered = true;
+        joinedInTurn.Add(c);
     }
 
     /// <summary>Offers a component that may have become startable; one that has not joined yet is offered when it joins.</summary>
@@ -36,9 +40,19 @@ internal sealed class StartQueue
     {
         var last = joined;
         var reached = 0L;
-        while (offered.TryDequeue(out var c, out var turn))
+        var next = 0;
+        while (true)
         {
-            c.startOffered = false;
+            var fromJoined = next < joinedInTurn.Count && joinedInTurn[next].startTurn <= last;
+            var fromOffered = offered.TryPeek(out var c, out var turn);
+            if (fromJoined && (!fromOffered || joinedInTurn[next].startTurn < turn))
+            {
+                c = joinedInTurn[next++];
+                turn = c.startTurn;
+            }
+            else if (fromOffered) offered.Dequeue();
+            else break;
+            c!.startOffered = false;
             if (turn <= reached || turn > last)
             {
                 later.Add(c);
@@ -47,6 +61,8 @@ internal sealed class StartQueue
             reached = turn;
             if (!c.started && !c.destroyed && c.IsActiveAndEnabled) start(c);
         }
+        // Those that joined during the pass wait for the next.
+        joinedInTurn.RemoveRange(0, next);
         foreach (var c in later) Offer(c);
         later.Clear();
     }
