@@ -10,8 +10,8 @@ namespace ValtrixKart.Bench;
 /// The whole-race benchmark: every level from 1 to 40 and a 3-minute endless run, played headless with
 /// autoplay as <c>--headless --race LEVEL --autoplay</c> plays them, one host each, in one process. Prints each
 /// race's line, then simulated race seconds per wall second over all of them (each race timed from its first frame,
-/// which loads the race scene, to its result), the same for the first race, which compiles most of the game's code,
-/// and for the others, the processor time of those spans over all threads, the time of the boots before them (not
+/// which loads the race scene, to its result), the same for the first race, which loads the game's code (compiled
+/// ahead of time in a Release build, as the game ships) and compiles the rest, and for the others, the processor time of those spans over all threads, the time of the boots before them (not
 /// counted) and the process's peak RSS.
 /// <c>dotnet run -c Release --project bench/ValtrixKart.Bench -- race [LEVEL ...]</c>.
 /// </summary>
@@ -38,7 +38,7 @@ internal static class RaceBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"race: {races.Length} races, {all.Simulated:F0} simulated s in {all.Wall:F2} wall s = {all.Rate:F0} simulated s per wall s " +
             $"({all.Wall / all.Simulated * 1e6 / 30.0:F1} us per 1/30 s frame), from each race's first frame to its result; " +
-            $"first race {first.Wall:F2} s ({first.Rate:F0} per wall s, it compiles the code), the other {races.Length - 1} {later.Wall:F2} s ({later.Rate:F0} per wall s); " +
+            $"first race {first.Wall:F2} s ({first.Rate:F0} per wall s, it loads the code and compiles what is not compiled ahead), the other {races.Length - 1} {later.Wall:F2} s ({later.Rate:F0} per wall s); " +
             $"processor time {all.Processor:F2} s over all threads; not counted: the boots before the races (save, content, tables) {all.Boot:F2} s; " +
             $"peak RSS {peak:F0} MB (goal: 5000 and 67 MB)"));
     }
