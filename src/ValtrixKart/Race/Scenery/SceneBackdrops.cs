@@ -71,7 +71,8 @@ public static class SceneBackdrops
         }
         if (style.Backdrop == SceneBackdrop.Sea)
         {
-            var sea = MeshPart.Add(root, "Sea", Shapes.Plane(8000f, 8000f, Water), new Material());
+            // Under the ground, and drawn after it: only the water beyond the ground's edge is shaded.
+            var sea = MeshPart.Add(root, "Sea", Shapes.Plane(8000f, 8000f, Water), new Material { RenderQueue = SceneryBuilder.GroundQueue + 1 });
             sea.Transform.LocalPosition = new Vector3(centre.X, -0.4f, centre.Y);
         }
         if (style.Backdrop != SceneBackdrop.Skyline)
