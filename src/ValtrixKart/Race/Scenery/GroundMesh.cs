@@ -37,10 +37,7 @@ public static class GroundMesh
                 var (ei, ek) = (Math.Min(pi + perPatch, columns), Math.Min(pk + perPatch, rows));
                 var b = new MeshBuilder();
                 if (IsLevel(heights, pi, pk, ei, ek)) Fan(b, Edge(pi, pk, ei, ek).Select(p => At(p.I, p.K)).ToList(), color);
-                else
-                    for (var i = pi; i < ei; i++)
-                        for (var k = pk; k < ek; k++)
-                            b.AddQuadFacing(At(i, k), At(i, k + 1), At(i + 1, k + 1), At(i + 1, k), default, default, default, default, Vector3.UnitY, color);
+                else Squares(b, pi, pk, ei, ek, At, color);
                 patches.Add(b.Build("Ground"));
             }
         return patches;
@@ -52,6 +49,28 @@ public static class GroundMesh
             for (var k = pk; k <= ek; k++)
                 if (heights[i, k] != heights[pi, pk]) return false;
         return true;
+    }
+
+    /// <summary>Each square as two triangles with its own normal; squares that lie the same way share their corners
+    /// (all the level ones do), so the renderer shades each such corner once.</summary>
+    private static void Squares(MeshBuilder b, int pi, int pk, int ei, int ek, Func<int, int, Vector3> at, Color color)
+    {
+        var corners = new Dictionary<(Vector3, Vector3), int>();
+        int Corner(Vector3 p, Vector3 n)
+        {
+            if (!corners.TryGetValue((p, n), out var v)) corners[(p, n)] = v = b.AddVertex(p, n, default, color);
+            return v;
+        }
+        for (var i = pi; i < ei; i++)
+            for (var k = pk; k < ek; k++)
+            {
+                var (p0, p1, p2, p3) = (at(i, k), at(i, k + 1), at(i + 1, k + 1), at(i + 1, k));
+                // Corners in this order turn the face up: the ground never leans past upright.
+                var n = Vector3.Normalize(Vector3.Cross(p2 - p0, p3 - p1));
+                var (v0, v1, v2, v3) = (Corner(p0, n), Corner(p1, n), Corner(p2, n), Corner(p3, n));
+                b.AddTriangle(v0, v1, v2);
+                b.AddTriangle(v0, v2, v3);
+            }
     }
 
     /// <summary>The grid points round a patch's edge, once each, turning the way that leaves the fan facing up.</summary>

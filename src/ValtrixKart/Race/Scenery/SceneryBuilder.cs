@@ -41,8 +41,12 @@ public static class SceneryBuilder
         var relief = new GroundRelief(road);
         Ground(root, style, road, relief);
         var clearance = new RoadClearance(road);
-        RoadsideSurface.Build(root, style, road);
-        TrackDressing.Build(root, road, clearance, TrackPalette.ForVariant(variant));
+        var roadside = new RoadsideMeshes("Roadside", new Material());
+        var roadsideGlow = new RoadsideMeshes("RoadsideGlow", new Material { Unlit = true });
+        RoadsideSurface.Build(roadside, roadsideGlow, style, road);
+        TrackDressing.Build(root, roadside, road, clearance, TrackPalette.ForVariant(variant));
+        roadside.Finish(root);
+        roadsideGlow.Finish(root);
         var seed = Seed(style.Name, road, variant);
         SceneBackdrops.Build(root, style, road, seed);
         var cells = new Dictionary<(int, int), (MeshMerger Lit, MeshMerger Glow, SceneryProps Props)>();
@@ -74,6 +78,9 @@ public static class SceneryBuilder
     /// <summary>The ground draws after the opaque scenery and road standing on it: the software renderer then
     /// skips the pixels they hide instead of shading them twice.</summary>
     public const int GroundQueue = 1;
+    /// <summary>The horizon (the backdrop's ring, the sea under the ground) draws last of the opaque scene, where
+    /// nothing nearer has covered it; half of each hill lies under the ground.</summary>
+    public const int HorizonQueue = GroundQueue + 1;
 
     private static void Ground(GameObject root, SceneryStyle style, RoadPath road, GroundRelief relief)
     {

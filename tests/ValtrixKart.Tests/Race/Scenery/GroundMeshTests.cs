@@ -31,8 +31,9 @@ public sealed class GroundMeshTests
         return b.Build("Squares");
     }
 
-    /// <summary>The height of the ground the meshes draw under a point seen from above, or null where none lies.</summary>
-    private static float? DrawnHeight(IEnumerable<Mesh> meshes, float x, float z)
+    /// <summary>The height of the ground the meshes draw under a point seen from above and the normal it is lit by
+    /// there, or null where none lies.</summary>
+    private static (float Height, Vector3 Normal)? Drawn(IEnumerable<Mesh> meshes, float x, float z)
     {
         foreach (var m in meshes)
         {
@@ -47,7 +48,11 @@ public sealed class GroundMeshTests
                 var wa = ((b.X - x) * (c.Z - z) - (b.Z - z) * (c.X - x)) / area;
                 var wb = ((c.X - x) * (a.Z - z) - (c.Z - z) * (a.X - x)) / area;
                 var wc = 1f - wa - wb;
-                if (wa >= -1e-5f && wb >= -1e-5f && wc >= -1e-5f) return wa * a.Y + wb * b.Y + wc * c.Y;
+                if (wa < -1e-5f || wb < -1e-5f || wc < -1e-5f) continue;
+                // The faces are flat: their three corners are lit alike.
+                var n = m.Normals[ix[t]];
+                Assert.True(n == m.Normals[ix[t + 1]] && n == m.Normals[ix[t + 2]], $"a bent face at {x}, {z}");
+                return (wa * a.Y + wb * b.Y + wc * c.Y, n);
             }
         }
         return null;
@@ -100,17 +105,18 @@ public sealed class GroundMeshTests
             }
             Assert.True(level > 0, "no level patch");
             Assert.True(patches.Sum(m => m.TriangleCount) < squares.TriangleCount, "no fewer triangles");
+            Assert.True(patches.Sum(m => m.VertexCount) < squares.VertexCount / 2, "the corners are not shared");
             // Samples at the squares' corners, their middles and points between, out to the rectangle's far edges.
             var step = GroundMesh.Cell / 2f;
             var stride = ground == "hill" ? 1 : 5;
             for (var x = corner.X; x <= corner.X + size.X; x += step * stride)
                 for (var z = corner.Y; z <= corner.Y + size.Y; z += step * stride)
                 {
-                    var meant = DrawnHeight([squares], x, z);
-                    if (meant == null) continue;
-                    var drawn = DrawnHeight(patches, x, z);
+                    if (Drawn([squares], x, z) is not { } meant) continue;
+                    var drawn = Drawn(patches, x, z);
                     Assert.True(drawn != null, $"no ground at {x}, {z}");
-                    Assert.True(MathF.Abs(meant.Value - drawn!.Value) < 1e-3f, $"ground at {x}, {z} lies at {drawn} instead of {meant}");
+                    Assert.True(MathF.Abs(meant.Height - drawn!.Value.Height) < 1e-3f, $"ground at {x}, {z} lies at {drawn} instead of {meant}");
+                    Assert.True(Vector3.Distance(meant.Normal, drawn.Value.Normal) < 1e-5f, $"ground at {x}, {z} is lit as facing {drawn.Value.Normal} instead of {meant.Normal}");
                 }
         }
     }
@@ -138,7 +144,7 @@ public sealed class GroundMeshTests
                 var corner3 = squares.Positions[v];
                 if (!view.MaySee(corner3, 0f)) continue;
                 seen++;
-                Assert.Contains(patches, r => view.MaySee(r) && DrawnHeight([r.Mesh!], corner3.X, corner3.Z) != null);
+                Assert.Contains(patches, r => view.MaySee(r) && Drawn([r.Mesh!], corner3.X, corner3.Z) != null);
             }
         }
         Assert.True(seen > 0);
