@@ -187,7 +187,9 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     private void TakeDecision()
     {
         if (driver == null) return;
-        var decision = driver.Decide();
+        // Most karts are computer karts: their driver is called directly, so this site, which meets several
+        // kinds of driver, is not left to the runtime's slower dispatch of an interface call.
+        var decision = driver is OpponenetCarControl computer ? computer.Decide() : driver.Decide();
         isTurnLeft = decision.Steer == SteerDirection.Left;
         isTurnRight = decision.Steer == SteerDirection.Right;
         if (decision.LaneTarget is { } target) ChangeOffsetTo(target, false);

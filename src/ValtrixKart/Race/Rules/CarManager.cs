@@ -15,7 +15,7 @@ namespace ValtrixKart.Race.Rules;
 /// <summary>
 /// The field of a race and its rules. At the scene's start it reads the mode, laps, time and opponents,
 /// puts the hero models into the karts and starts them (<see cref="RaceFieldSetup"/>); every race step it runs
-/// the race clock, the mode's rule, the nearest-kart tip and, every 40 steps, the evening-out of the field.
+/// the race clock, the mode's rule, the nearest-kart tip (where something draws) and, every 40 steps, the evening-out of the field.
 /// It answers the place and ordering queries and fixes the final place when the player finishes.
 /// </summary>
 public sealed class CarManager : Component, IRaceStepped
@@ -138,7 +138,8 @@ public sealed class CarManager : Component, IRaceStepped
                 StepEndless();
                 break;
         }
-        UpdateOpponentTips();
+        // The tip is only shown: a run that draws nothing has no one to point to the kart behind.
+        if (!Runtime.Current.Options.DrawsNothing) UpdateOpponentTips();
         if (++changeSpeedCal < EveningSteps) return;
         changeSpeedCal = 0;
         FieldEvening.Apply(Field, playerCarMove, aheadSpeedDownDis, lastSpeedUpDis, speedUpChangeValue, speedDownChangeValue);
