@@ -1,6 +1,7 @@
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Race.Karts;
 
 namespace ValtrixKart.Race.Flow;
 
@@ -67,6 +68,15 @@ public sealed class RaceStepper : Component
 
     protected override void FixedUpdate() => Step();
 
+    /// <summary>The karts' motion and the computer drivers are most of a step's entries: they are called
+    /// directly, and only the other kinds go through this site's interface call, which meets every kind.</summary>
+    private static void StepOne(IRaceStepped item)
+    {
+        if (item is CarMove kart) kart.StepRace();
+        else if (item is OpponenetCarControl computer) computer.StepRace();
+        else item.StepRace();
+    }
+
     /// <summary>One race step: every stage in order.</summary>
     public void Step()
     {
@@ -81,7 +91,7 @@ public sealed class RaceStepper : Component
                 {
                     var item = list[i];
                     if (item == null) continue;
-                    try { item.StepRace(); }
+                    try { StepOne(item); }
                     catch (Exception e) { Log.Error($"{item.GetType().Name} race step failed: {e}"); }
                 }
             }
