@@ -76,11 +76,11 @@ public sealed class DropItemManage : Component
         return ui with { Z = 0f };
     }
 
-    /// <summary>Shows <paramref name="count"/> coins flying from over a world point to the coin bar; the count in
-    /// the race state is the caller's.</summary>
+    /// <summary>Shows <paramref name="count"/> coins flying from over a world point to the coin bar (none in a run
+    /// that draws nothing); the count in the race state is the caller's.</summary>
     public void DropCoin(Vector3 worldPos, int count)
     {
-        if (count < 1 || dropItemPool == null) return;
+        if (count < 1 || dropItemPool == null || Runtime.Current.Options.DrawsNothing) return;
         var p = GetUIPos(worldPos);
         for (var i = 0; i < count; i++)
         {
