@@ -1,4 +1,3 @@
-using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
 
@@ -15,8 +14,7 @@ public static class KartObject
     {
         kart.Tag = RaceLayout.ItemCarTag;
         kart.Layer = RaceLayout.ItemCarLayer;
-        // Drawn between its last two physics poses; a run that draws nothing has no use for them.
-        kart.Transform.Interpolate = !Runtime.Current.Options.DrawsNothing;
+        kart.Transform.Interpolate = true;
         var box = kart.AddComponent<BoxCollider>();
         box.Size = RaceLayout.KartColliderSize;
         box.Center = RaceLayout.KartColliderCenter;

@@ -70,6 +70,7 @@ public sealed class RoadPath
             return;
         }
         lengths.Clear();
+        lengths.EnsureCapacity(samples.Count);
         lengths.Add(0f);
         var total = 0f;
         for (var i = 1; i < samples.Count; i++)
