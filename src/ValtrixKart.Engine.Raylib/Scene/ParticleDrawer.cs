@@ -16,7 +16,7 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 internal sealed class ParticleDrawer : IDisposable
 {
     private const int DotSize = 32;
-    private readonly List<ParticleEmitter> emitters = new();
+    private readonly List<ParticleEmitter> emitters = new(RenderRegistry.EmitterRoom);
     private readonly Comparison<ParticleEmitter> order = static (a, b) =>
     {
         var c = a.Additive.CompareTo(b.Additive);

@@ -20,9 +20,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly ParticleDrawer particles;
     private readonly List<TrailRenderer> trails = new();
-    private readonly List<MeshRenderer> opaque = new();
-    private readonly List<MeshRenderer> translucent = new();
-    private readonly List<OpaqueOrder> keys = new();
+    private readonly List<MeshRenderer> opaque = new(RenderRegistry.RendererRoom);
+    private readonly List<MeshRenderer> translucent = new(RenderRegistry.RendererRoom);
+    private readonly List<OpaqueOrder> keys = new(RenderRegistry.RendererRoom);
     private readonly InstancedMeshes instances = new();
     /// <summary>The lit shader without and with a texture; both or neither.</summary>
     private readonly ShaderProgram? lit;
