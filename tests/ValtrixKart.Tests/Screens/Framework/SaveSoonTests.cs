@@ -34,6 +34,8 @@ public class SaveSoonTests
         using var host = BootedToTheMenu();
         var save = host.DataFile("PlayerData");
         host.Headless.RunSeconds(2f);
+        // The boot's own write may still be in flight behind the frame: it must not count as one of the burst's.
+        PlayerDataManager.FlushSave();
         var coins = PlayerDataManager.Instance.GetItemNum(ItemType.Coin);
         var writes = 0;
         var setBack = DateTime.UtcNow.AddHours(-1);
