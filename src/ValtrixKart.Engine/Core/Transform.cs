@@ -5,7 +5,8 @@ namespace ValtrixKart.Engine.Core;
 /// <summary>
 /// Position, rotation and scale relative to the parent, with ordered children.
 /// Frame: y up, +z forward, +x right (left-handed); the backend mirrors x when drawing.
-/// World values are cached and recomputed when this transform or an ancestor changes.
+/// World values are cached and recomputed when this transform or an ancestor changes, the rotation on its own
+/// when only a rotation or direction is read.
 /// </summary>
 public sealed class Transform
 {
@@ -17,6 +18,8 @@ public sealed class Transform
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
     private bool worldDirty = true;
+    // The world rotation alone may be up to date while the matrix is not: reading a direction needs no matrix.
+    private bool rotationDirty = true;
     private Matrix4x4 inverseMatrix = Matrix4x4.Identity;
     private bool inverseStale = true;
 
@@ -66,7 +69,7 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get { Refresh(); return worldRotation; }
+        get { RefreshRotation(); return worldRotation; }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -250,8 +253,11 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (worldDirty) return;
+        // Whatever below is up to date has everything above it up to date too: a transform out of date in both
+        // ways has its whole subtree out of date already.
+        if (worldDirty && rotationDirty) return;
         worldDirty = true;
+        rotationDirty = true;
         version++;
         if (restingColliders != null) WakeResting();
         foreach (var child in children) child.MarkDirty();
@@ -277,17 +283,23 @@ public sealed class Transform
         if (Parent == null)
         {
             worldMatrix = local;
-            worldRotation = localRotation;
             worldScale = localScale;
         }
         else
         {
             worldMatrix = local * Parent.LocalToWorldMatrix;
-            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
             worldScale = localScale * Parent.LossyScale;
         }
+        RefreshRotation();
         worldDirty = false;
         inverseStale = true;
+    }
+
+    private void RefreshRotation()
+    {
+        if (!rotationDirty) return;
+        worldRotation = Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        rotationDirty = false;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

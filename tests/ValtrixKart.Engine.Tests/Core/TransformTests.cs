@@ -192,4 +192,45 @@ public class TransformTests
         kart.Position = new Vector3(3f, 0f, 0f);
         Assert.Equal(drawsNothing ? new Vector3(3f, 0f, 0f) : new Vector3(2f, 0f, 0f), kart.GetDrawPose(0.5f).Position);
     }
+
+    /// <summary>Whatever is read in whatever order (a direction alone, then the matrix, or the other way round)
+    /// while poses up and down a tree change, each read gives the floats of a computation from scratch.</summary>
+    [Fact]
+    public void WorldPosesReadInAnyOrderGiveTheFloatsOfAComputationFromScratch()
+    {
+        using var t = new TestHost();
+        var root = new GameObject("root").Transform;
+        var mid = new GameObject("mid", root).Transform;
+        var leaf = new GameObject("leaf", mid).Transform;
+        var side = new GameObject("side", root).Transform;
+        Transform[] all = [root, mid, leaf, side];
+        var random = new Random(3);
+        float Any() => (float)(random.NextDouble() * 20 - 10);
+        Quaternion Turn() => Quaternion.Normalize(new Quaternion(Any(), Any(), Any(), Any()));
+        for (var i = 0; i < 3000; i++)
+        {
+            var x = all[random.Next(all.Length)];
+            switch (random.Next(8))
+            {
+                case 0: x.LocalPosition = new Vector3(Any(), Any(), Any()); break;
+                case 1: x.LocalRotation = Turn(); break;
+                case 2: x.LocalScale = new Vector3(0.5f + random.Next(3), 1f, 2f); break;
+                case 3: x.SetPositionAndRotation(new Vector3(Any(), Any(), Any()), Turn()); break;
+                case 4: Assert.Equal(Bits(Rotation(x)), Bits(x.Rotation)); break;
+                case 5: Assert.Equal(Vector3.Transform(Vector3.UnitZ, Rotation(x)), x.Forward); break;
+                case 6: Assert.Equal(Matrix(x), x.LocalToWorldMatrix); break;
+                default: Assert.Equal(Matrix(x).Translation, x.Position); break;
+            }
+        }
+
+        static Quaternion Rotation(Transform x) =>
+            x.Parent == null ? x.LocalRotation : Quaternion.Normalize(Rotation(x.Parent) * x.LocalRotation);
+        static Matrix4x4 Matrix(Transform x)
+        {
+            var local = MathUtil.Compose(x.LocalScale, x.LocalRotation, x.LocalPosition);
+            return x.Parent == null ? local : local * Matrix(x.Parent);
+        }
+        static int[] Bits(Quaternion q) =>
+            [BitConverter.SingleToInt32Bits(q.X), BitConverter.SingleToInt32Bits(q.Y), BitConverter.SingleToInt32Bits(q.Z), BitConverter.SingleToInt32Bits(q.W)];
+    }
 }
