@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace ValtrixKart.Engine.Core;
 
@@ -20,6 +21,7 @@ public sealed class Transform
     private bool worldDirty = true;
     // The world rotation alone may be up to date while the matrix is not: reading a direction needs no matrix.
     private bool rotationDirty = true;
+    private bool worldIsIdentity;
     private Matrix4x4 inverseMatrix = Matrix4x4.Identity;
     private bool inverseStale = true;
 
@@ -287,12 +289,22 @@ public sealed class Transform
         }
         else
         {
-            worldMatrix = local * Parent.LocalToWorldMatrix;
-            worldScale = localScale * Parent.LossyScale;
+            Parent.Refresh();
+            // A composed matrix holds no negative zero, so its product with the identity is itself, float for float.
+            worldMatrix = Parent.worldIsIdentity ? local : local * Parent.worldMatrix;
+            worldScale = localScale * Parent.worldScale;
         }
+        worldIsIdentity = IsIdentity(worldMatrix);
         RefreshRotation();
         worldDirty = false;
         inverseStale = true;
+    }
+
+    /// <summary>Every float of the matrix is the identity's, bit for bit (a scene's root usually is).</summary>
+    private static bool IsIdentity(in Matrix4x4 m)
+    {
+        var identity = Matrix4x4.Identity;
+        return MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in m)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in identity)));
     }
 
     private void RefreshRotation()
