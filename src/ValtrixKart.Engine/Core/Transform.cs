@@ -290,7 +290,8 @@ public sealed class Transform
         else
         {
             Parent.Refresh();
-            // A composed matrix holds no negative zero, so its product with the identity is itself, float for float.
+            // A composed matrix of a finite pose holds no negative zero, so its product with the identity is itself,
+            // float for float.
             worldMatrix = Parent.worldIsIdentity ? local : local * Parent.worldMatrix;
             worldScale = localScale * Parent.worldScale;
         }
@@ -304,7 +305,8 @@ public sealed class Transform
     private static bool IsIdentity(in Matrix4x4 m)
     {
         var identity = Matrix4x4.Identity;
-        return MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in m)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in identity)));
+        var bits = MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in m));
+        return bits.SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in identity)));
     }
 
     private void RefreshRotation()
