@@ -21,6 +21,8 @@ public sealed class Transform
     private bool worldDirty = true;
     // The world rotation alone may be up to date while the matrix is not: reading a direction needs no matrix.
     private bool rotationDirty = true;
+    // Whether the world matrix is the identity, bit for bit: worked out when a child first asks after a refresh.
+    private bool identityKnown;
     private bool worldIsIdentity;
     private Matrix4x4 inverseMatrix = Matrix4x4.Identity;
     private bool inverseStale = true;
@@ -292,21 +294,25 @@ public sealed class Transform
             Parent.Refresh();
             // A composed matrix of a finite pose holds no negative zero, so its product with the identity is itself,
             // float for float.
-            worldMatrix = Parent.worldIsIdentity ? local : local * Parent.worldMatrix;
+            worldMatrix = Parent.IsWorldIdentity() ? local : local * Parent.worldMatrix;
             worldScale = localScale * Parent.worldScale;
         }
-        worldIsIdentity = IsIdentity(worldMatrix);
+        identityKnown = false;
         RefreshRotation();
         worldDirty = false;
         inverseStale = true;
     }
 
-    /// <summary>Every float of the matrix is the identity's, bit for bit (a scene's root usually is).</summary>
-    private static bool IsIdentity(in Matrix4x4 m)
+    /// <summary>Every float of the up-to-date world matrix is the identity's, bit for bit (a scene's root usually is).</summary>
+    private bool IsWorldIdentity()
     {
+        if (identityKnown) return worldIsIdentity;
+        identityKnown = true;
         var identity = Matrix4x4.Identity;
-        var bits = MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in m));
-        return bits.SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in identity)));
+        var bits = MemoryMarshal.Cast<Matrix4x4, int>(new ReadOnlySpan<Matrix4x4>(in worldMatrix));
+        var identityBits = MemoryMarshal.Cast<Matrix4x4, int>(new ReadOnlySpan<Matrix4x4>(in identity));
+        worldIsIdentity = bits.SequenceEqual(identityBits);
+        return worldIsIdentity;
     }
 
     private void RefreshRotation()
