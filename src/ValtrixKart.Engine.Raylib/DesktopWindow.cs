@@ -103,7 +103,7 @@ public sealed class DesktopWindow : IDisposable
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur(edgeSmoothing: !IsSoftwareRenderer(RendererName));
         blur.Report(context.Rendering);
-        using var scene = new SceneRenderer(sprites, blur, phases, settings.SceneScale);
+        using var scene = new SceneRenderer(sprites, blur, phases, settings.SceneScale ?? (IsSoftwareRenderer(RendererName) ? WindowSettings.SoftwareSceneScale : 1f));
         Drawn = scene.Drawn;
         using var ui = new UiRenderer(sprites, font);
         Font = font;
