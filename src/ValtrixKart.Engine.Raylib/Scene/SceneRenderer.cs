@@ -41,13 +41,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly FramePhases? phases;
     private readonly float sceneScale;
+    private readonly float blurredScale;
 
     /// <param name="sceneScale">The size of the screen cameras' pictures against their viewports (at most 1): below 1
-    /// they draw into a texture that is stretched onto the screen, in the pass the blur lays over it anyway.</param>
-    public SceneRenderer(SpriteTextures sprites, RadialBlur blur, FramePhases? phases = null, float sceneScale = 1f)
+    /// they draw into a texture that is stretched onto the screen.</param>
+    /// <param name="blurredScale">Their size in the frames the radial blur is laid over them (at most
+    /// <paramref name="sceneScale"/>).</param>
+    public SceneRenderer(SpriteTextures sprites, RadialBlur blur, FramePhases? phases = null, float sceneScale = 1f, float blurredScale = 1f)
     {
         this.sprites = sprites;
         this.sceneScale = Math.Clamp(sceneScale, 0.25f, 1f);
+        this.blurredScale = Math.Clamp(blurredScale, 0.25f, this.sceneScale);
         this.phases = phases;
         particles = new ParticleDrawer(sprites);
         Blur = blur;
@@ -60,7 +64,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             lit = litTextured = null;
         }
         sky = ShaderProgram.Compile("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        if (this.sceneScale < 1f) overlay = ShaderProgram.Compile("overlay particles", ShaderSources.ScreenVertex, ShaderSources.OverlayParticleFragment);
+        if (this.blurredScale < 1f) overlay = ShaderProgram.Compile("overlay particles", ShaderSources.ScreenVertex, ShaderSources.OverlayParticleFragment);
         material = Rl.LoadMaterialDefault();
         if (lit != null) material.Shader = lit.Shader;
     }
@@ -85,14 +89,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var w = (int)MathF.Round(left + width) - x;
             var h = (int)MathF.Round(top + height) - y;
             if (w <= 0 || h <= 0) continue;
-            if (sceneScale < 1f && GlNative.CanBlit && !Blur.PassesOverWhole(camera))
+            var scale = Blur.OverlaysOnly(camera) ? blurredScale : sceneScale;
+            if (scale < 1f && GlNative.CanBlit && !Blur.PassesOverWhole(camera))
             {
-                DrawReduced(registry, camera, c, x, y, w, h, alpha);
+                DrawReduced(registry, camera, c, x, y, w, h, scale, alpha);
                 phases?.Mark("post");
             }
-            else if (Blur.Wants(camera) || sceneScale < 1f)
+            else if (Blur.Wants(camera) || scale < 1f)
             {
-                var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * sceneScale)), Math.Max(1, (int)MathF.Round(h * sceneScale)));
+                var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * scale)), Math.Max(1, (int)MathF.Round(h * scale)));
                 Rl.BeginTextureMode(Blur.Target(sw, sh));
                 DrawCamera(registry, camera, c, 0, 0, sw, sh, sw, sh, alpha);
                 Rl.EndTextureMode();
@@ -112,9 +117,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The camera's picture drawn smaller, blurred at that size when it blurs, and stretched onto the window
     /// at <paramref name="x"/>, <paramref name="y"/> (top-left origin); what hangs on the camera (its thin streaks)
     /// is drawn over it at full size, hidden where the smaller picture's depth holds something nearer.</summary>
-    private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float alpha)
+    private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float scale, float alpha)
     {
-        var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * sceneScale)), Math.Max(1, (int)MathF.Round(h * sceneScale)));
+        var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * scale)), Math.Max(1, (int)MathF.Round(h * scale)));
         var picture = Blur.Target(sw, sh);
         var overlaysApart = overlay != null && picture.Depth.Id != 0;
         Rl.BeginTextureMode(picture);
