@@ -19,6 +19,9 @@ internal static class RaceBenchmark
 {
     public const float EndlessSeconds = 180f;
 
+    /// <summary>A race's opening: the frames that load the race scene and start the countdown.</summary>
+    private const int OpeningFrames = 100;
+
     public static void Run(string[] levels)
     {
         var races = levels.Length > 0 ? levels : Enumerable.Range(1, RaceChoice.LastLevel).Select(l => l.ToString(CultureInfo.InvariantCulture)).Append(RaceChoice.EndlessText).ToArray();
@@ -27,8 +30,7 @@ internal static class RaceBenchmark
         foreach (var text in races)
         {
             var race = RaceChoice.Parse(text) ?? throw new ArgumentException($"not a race: {text}");
-            var (outcome, boot, processor) = Play(race);
-            var span = new RaceSpan(outcome.Frames / 30.0, outcome.WallSeconds, processor, boot);
+            var (outcome, span) = Play(race);
             if (all.Wall == 0) first = span;
             all += span;
             Console.WriteLine(outcome.ToJson());
@@ -38,12 +40,13 @@ internal static class RaceBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"race: {races.Length} races, {all.Simulated:F0} simulated s in {all.Wall:F2} wall s = {all.Rate:F0} simulated s per wall s " +
             $"({all.Wall / all.Simulated * 1e6 / 30.0:F1} us per 1/30 s frame), from each race's first frame to its result; " +
-            $"first race {first.Wall:F2} s ({first.Rate:F0} per wall s, it loads the code and compiles what is not compiled ahead), the other {races.Length - 1} {later.Wall:F2} s ({later.Rate:F0} per wall s); " +
+            $"first race {first.Wall:F2} s ({first.Rate:F0} per wall s, it loads the code and compiles what is not compiled ahead), the other {races.Length - 1} {later.Wall:F2} s ({later.Rate:F0} per wall s), " +
+            $"of which their first {OpeningFrames} frames (the scene's load and the countdown's start) {later.Opening:F2} s, {later.Opening / Math.Max(1, races.Length - 1) * 1e3:F1} ms a race; " +
             $"processor time {all.Processor:F2} s over all threads; not counted: the boots before the races (save, content, tables) {all.Boot:F2} s; " +
             $"peak RSS {peak:F0} MB (goal: 5000 and 67 MB)"));
     }
 
-    private static (RaceOutcome Outcome, double BootSeconds, double ProcessorSeconds) Play(RaceChoice race)
+    private static (RaceOutcome Outcome, RaceSpan Span) Play(RaceChoice race)
     {
         SingletonRegistry.ResetAll();
         var dataDir = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
@@ -54,8 +57,15 @@ internal static class RaceBenchmark
             GameApp.Boot(new GameStartOptions { Race = race, Autoplay = true });
             boot.Stop();
             var processor = Environment.CpuUsage.TotalTime;
-            var outcome = HeadlessRace.Run(host, race, race.IsEndless ? EndlessSeconds : HeadlessRace.DefaultMaxSeconds);
-            return (outcome, boot.Elapsed.TotalSeconds, (Environment.CpuUsage.TotalTime - processor).TotalSeconds);
+            var limit = HeadlessRace.FrameLimit(host, race.IsEndless ? EndlessSeconds : HeadlessRace.DefaultMaxSeconds);
+            var wall = Stopwatch.StartNew();
+            var opening = HeadlessRace.Advance(host, Math.Min(OpeningFrames, limit));
+            var openingSeconds = wall.Elapsed.TotalSeconds;
+            var frames = opening + HeadlessRace.Advance(host, limit - opening);
+            wall.Stop();
+            var outcome = HeadlessRace.Outcome(race, frames, wall.Elapsed.TotalSeconds);
+            return (outcome, new RaceSpan(frames / 30.0, wall.Elapsed.TotalSeconds, (Environment.CpuUsage.TotalTime - processor).TotalSeconds,
+                boot.Elapsed.TotalSeconds, openingSeconds));
         }
         finally
         {
@@ -64,12 +74,15 @@ internal static class RaceBenchmark
         }
     }
 
-    /// <summary>Races summed: simulated, wall, processor and boot seconds.</summary>
-    private readonly record struct RaceSpan(double Simulated, double Wall, double Processor, double Boot)
+    /// <summary>Races summed: simulated, wall, processor and boot seconds, and the wall seconds of their openings.</summary>
+    private readonly record struct RaceSpan(double Simulated, double Wall, double Processor, double Boot, double Opening)
     {
         public double Rate => Wall > 0 ? Simulated / Wall : 0;
 
-        public static RaceSpan operator +(RaceSpan a, RaceSpan b) => new(a.Simulated + b.Simulated, a.Wall + b.Wall, a.Processor + b.Processor, a.Boot + b.Boot);
-        public static RaceSpan operator -(RaceSpan a, RaceSpan b) => new(a.Simulated - b.Simulated, a.Wall - b.Wall, a.Processor - b.Processor, a.Boot - b.Boot);
+        public static RaceSpan operator +(RaceSpan a, RaceSpan b) =>
+            new(a.Simulated + b.Simulated, a.Wall + b.Wall, a.Processor + b.Processor, a.Boot + b.Boot, a.Opening + b.Opening);
+
+        public static RaceSpan operator -(RaceSpan a, RaceSpan b) =>
+            new(a.Simulated - b.Simulated, a.Wall - b.Wall, a.Processor - b.Processor, a.Boot - b.Boot, a.Opening - b.Opening);
     }
 }

@@ -110,10 +110,14 @@ public class RestingColliderTests
             t.Step();
             foreach (var kart in karts)
             {
+                // Each kart moves on after the step and before its rays, as karts do between two steps.
+                kart.Transform.Position += new Vector3(0f, 0f, 1.5f);
                 var p = kart.Transform.Position;
                 Ray(journal, frame, kart.Name + " ahead", p + new Vector3(0.6f, 0f, 1.1f), kart.Transform.Forward, 6f, LayerMask.All, physics);
                 Ray(journal, frame, kart.Name + " down", p + new Vector3(0.3f, 5f, 2f), -Vector3.UnitY, 10f, LayerMask.All, physics);
                 Ray(journal, frame, kart.Name + " balls", p + new Vector3(-0.4f, 0.2f, 1.1f), kart.Transform.Forward, 8f, LayerMask.Of(MarkedLayer), physics);
+                // Straight down onto the first kart, which has moved since the step.
+                Ray(journal, frame, kart.Name + " above", karts[0].Transform.Position + new Vector3(0.1f, 5f, 0.2f), -Vector3.UnitY, 10f, LayerMask.All, physics);
             }
             mostResting = Math.Max(mostResting, physics.RestingCount);
         }
@@ -136,7 +140,7 @@ public class RestingColliderTests
         Assert.True(swept.Count(e => e.Contains("<-", StringComparison.Ordinal)) > 100, "too few contacts");
         Assert.True(swept.Count(e => e.Contains(" sees ", StringComparison.Ordinal)) > 100, "too few ray hits");
         // Each kind of change and ray shows in the journal, so the comparison covers it.
-        foreach (var seen in new[] { " down sees ", " balls sees ", "<-anew", "<-carried", "<-strip" })
+        foreach (var seen in new[] { " down sees ", " balls sees ", " above sees kart0", "<-anew", "<-carried", "<-strip" })
             Assert.True(swept.Any(e => e.Contains(seen, StringComparison.Ordinal)), $"nothing with '{seen}'");
         Assert.Equal(swept, rested);
     }
