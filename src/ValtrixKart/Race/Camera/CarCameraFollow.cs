@@ -151,6 +151,8 @@ public sealed class CarCameraFollow : Component, IRaceStepped
             StepOrbit();
             return;
         }
+        // Trailing the kart is only seen: a run that draws nothing keeps the orbit, whose end starts the race, and no more.
+        if (Runtime.Current.Options.DrawsNothing) return;
         if (isEndAnim || !isStartRun || target == null || carMove == null) return;
         if (carMove.isSliping || carMove.isLighting || carMove.isCarExplode) return;
         if (carMove.curCenterMoveDir == Vector3.Zero)
