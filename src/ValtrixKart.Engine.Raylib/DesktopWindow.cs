@@ -103,7 +103,8 @@ public sealed class DesktopWindow : IDisposable
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur(edgeSmoothing: !IsSoftwareRenderer(RendererName));
         blur.Report(context.Rendering);
-        using var scene = new SceneRenderer(sprites, blur, phases, settings.SceneScale);
+        using var scene = new SceneRenderer(sprites, blur, phases, settings.SceneScale ?? 1f,
+            settings.SceneScale ?? (IsSoftwareRenderer(RendererName) ? WindowSettings.SoftwareBlurredScale : 1f));
         Drawn = scene.Drawn;
         using var ui = new UiRenderer(sprites, font);
         Font = font;

@@ -76,8 +76,8 @@ public sealed class DropItemManage : Component
         return ui with { Z = 0f };
     }
 
-    /// <summary>Shows <paramref name="count"/> coins flying from over a world point to the coin bar (none in a run
-    /// that draws nothing); the count in the race state is the caller's.</summary>
+    /// <summary>Shows <paramref name="count"/> coins flying from over a world point to the coin bar; the count in
+    /// the race state is the caller's. The flight is only seen: a run that draws nothing makes none.</summary>
     public void DropCoin(Vector3 worldPos, int count)
     {
         if (count < 1 || dropItemPool == null || Runtime.Current.Options.DrawsNothing) return;
