@@ -29,6 +29,7 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(WindowSettings settings)
     {
         this.settings = settings;
+        NativeHeap.KeepLargeBlocksApart();
         if (settings.TimePhases) phases = new FramePhases();
         // Without a display the window library would crash the process inside InitWindow.
         if (!DisplayProbe.HasDisplay(out var probe)) throw new NoDisplayException();
@@ -118,11 +119,12 @@ public sealed class DesktopWindow : IDisposable
         var appliedRate = host.EffectiveFrameRate;
         Rl.SetTargetFPS(capped ? appliedRate : 0);
 
-        // Loading a scene and repainting the atlases leave garbage (old atlas pages of megabytes among it) in pages
-        // the collector and the C heap would keep committed for the whole scene; after the frame that made it, one
-        // collection and a trim hand them back, so loads in a row do not pile up.
+        // Loading a scene, letting a large part of one go and repainting the atlases leave garbage (old atlas pages
+        // of megabytes among it) in pages the collector and the C heap would keep committed for the whole scene;
+        // after the frame that made it, one collection and a trim hand them back, so loads in a row do not pile up.
         var loaded = false;
         context.Scenes.SceneLoaded += _ => loaded = true;
+        context.Scenes.PartReleased += () => loaded = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         DisplayLoss.Watch(host);
