@@ -31,7 +31,7 @@ internal static class RaceFrameBenchmark
         double managed = 0, committed = 0;
         var whole = new List<double>(Measured);
         (long Calls, long Objects, long Triangles) countsFrom = default, countsTo = default;
-        IReadOnlyDictionary<string, List<double>>? phases = null;
+        IReadOnlyDictionary<string, (List<double> Wall, List<double> Processor)>? phases = null;
         var data = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
         // VK_BENCH_PHASES=1 times the parts of each frame too, waiting for the renderer after each (slower frames).
         var timePhases = Environment.GetEnvironmentVariable("VK_BENCH_PHASES") == "1";
@@ -91,10 +91,11 @@ internal static class RaceFrameBenchmark
         Console.WriteLine($"race: per frame {(countsTo.Calls - countsFrom.Calls) / (double)frames:F0} mesh draw calls, {(countsTo.Objects - countsFrom.Objects) / (double)frames:F0} objects, " +
             $"{(countsTo.Triangles - countsFrom.Triangles) / (double)frames:F0} triangles; {(allocatedTo - allocatedFrom) / (double)frames:F0} managed bytes allocated");
         if (phases == null) return;
-        foreach (var (phase, times) in phases)
+        foreach (var (phase, (wall, processor)) in phases)
         {
-            var busy = times.Skip(Math.Max(0, times.Count - Measured)).ToList();
-            Console.WriteLine($"race: phase {phase,-12} median {Median(busy):F2} ms, p95 {P95(busy):F2} ms");
+            var busy = wall.Skip(Math.Max(0, wall.Count - Measured)).ToList();
+            var busyProcessor = processor.Skip(Math.Max(0, processor.Count - Measured)).ToList();
+            Console.WriteLine($"race: phase {phase,-12} median {Median(busy):F2} ms, p95 {P95(busy):F2} ms; processor {busyProcessor.Average():F2} ms a frame");
         }
     }
 

@@ -233,9 +233,9 @@ public sealed class DesktopWindow : IDisposable
         }
         phases?.Mark("views");
         scene.Draw(context.Rendering, context.World, box, host.InterpolationAlpha);
-        // The software renderer fills the scene's pixels on its threads while the UI is prepared.
+        // No flush before the UI: it is set up in a fraction of a millisecond, and every flush costs the software
+        // renderer a wake of all its threads, which in processor time is more than the UI's own drawing.
         Rlgl.DrawRenderBatchActive();
-        GlNative.Flush();
         ui.Draw(uiList, box, viewPictures);
         scene.EndViews();
         phases?.Mark("ui");

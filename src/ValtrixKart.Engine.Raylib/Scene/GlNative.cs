@@ -7,6 +7,7 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 internal static class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
+    private const uint StencilBufferBit = 0x00000400;
     private const uint RendererName = 0x1F01;
     private const uint VersionName = 0x1F02;
     private static readonly nint Library = LoadGl();
@@ -27,10 +28,12 @@ internal static class GlNative
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
 
-    /// <summary>Clears the depth buffer only (raylib clears colour and depth together); the scissor box limits it.</summary>
+    /// <summary>Clears the depth buffer only (raylib clears colour and depth together); the scissor box limits it. The
+    /// stencil, which nothing uses, is cleared with it: the window's depth shares its words with the stencil, and
+    /// the software renderer clears depth alone one masked word at a time, but both at once as a plain fill.</summary>
     public static unsafe void ClearDepth()
     {
-        if (ClearFunction != null) ClearFunction(DepthBufferBit);
+        if (ClearFunction != null) ClearFunction(DepthBufferBit | StencilBufferBit);
     }
 
     /// <summary>Starts drawing what is queued: the software renderer then fills pixels on its threads while the

@@ -4,13 +4,14 @@ using ValtrixKart.Engine.Diagnostics;
 namespace ValtrixKart.Engine.Animation;
 
 /// <summary>
-/// Runs an <see cref="AnimatorController"/> on its object: named trigger, bool, float and int parameters,
+/// Runs an <see cref="AnimatorController"/> on its object: trigger, bool, float and int parameters by name or id,
 /// one current state whose pose moves named child transforms. It advances in LateUpdate, after every
 /// Update has set its parameters: at most one transition per frame (transitions from any state first, then
 /// those of the current state, in the order added), then a timed state's move to its next state, then the
-/// pose. A trigger stays set until a transition that tests it fires. Deactivating the object drops the
-/// current state without an exit; it starts over in the default state when it runs again, keeping its
-/// parameters. In a run that draws nothing the states advance as ever but no pose is applied.
+/// pose; the transitions are tried again only once something they read has changed (a parameter they test,
+/// the state, the controller) or when one waits for an exit time. A trigger stays set until a transition that
+/// tests it fires. Deactivating the object drops the current state without an exit; it starts over in the
+/// default state when it runs again, keeping its parameters. In a run that draws nothing the states advance as ever but no pose is applied.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -22,6 +23,10 @@ public sealed class Animator : Component
     private StateBehaviour[][] behaviours = [];
     private AnimatorState? current;
     private float elapsed;
+    // The last look at the transitions found none to take, and nothing they read has changed since (a tested
+    // parameter, the state, the controller's transitions, an exit time in reach): the next look would find none.
+    private bool settled;
+    private int settledVersion;
 
     public AnimatorController? Controller
     {
@@ -38,6 +43,7 @@ public sealed class Animator : Component
             EnsureSlots();
             current = null;
             elapsed = 0f;
+            settled = false;
             behaviours = value == null ? [] : BuildBehaviours(value);
         }
     }
@@ -61,15 +67,26 @@ public sealed class Animator : Component
         return (int)hash;
     }
 
-    public void SetTrigger(string name) => Set(StringToHash(name), 1f);
-    public void ResetTrigger(string name) => Set(StringToHash(name), 0f);
-    public bool GetTrigger(string name) => Get(StringToHash(name)) != 0f;
-    public void SetBool(string name, bool value) => Set(StringToHash(name), value ? 1f : 0f);
-    public bool GetBool(string name) => Get(StringToHash(name)) != 0f;
-    public void SetFloat(string name, float value) => Set(StringToHash(name), value);
-    public float GetFloat(string name) => Get(StringToHash(name));
-    public void SetInteger(string name, int value) => Set(StringToHash(name), value);
-    public int GetInteger(string name) => (int)Get(StringToHash(name));
+    public void SetTrigger(string name) => SetTrigger(StringToHash(name));
+    public void ResetTrigger(string name) => ResetTrigger(StringToHash(name));
+    public bool GetTrigger(string name) => GetTrigger(StringToHash(name));
+    public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
+    public bool GetBool(string name) => GetBool(StringToHash(name));
+    public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
+    public float GetFloat(string name) => GetFloat(StringToHash(name));
+    public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value);
+    public int GetInteger(string name) => GetInteger(StringToHash(name));
+
+    // The same by the parameter's id (the StringToHash of its name), for a caller that hashes its names once.
+    public void SetTrigger(int id) => Set(id, 1f);
+    public void ResetTrigger(int id) => Set(id, 0f);
+    public bool GetTrigger(int id) => Get(id) != 0f;
+    public void SetBool(int id, bool value) => Set(id, value ? 1f : 0f);
+    public bool GetBool(int id) => Get(id) != 0f;
+    public void SetFloat(int id, float value) => Set(id, value);
+    public float GetFloat(int id) => Get(id);
+    public void SetInteger(int id, int value) => Set(id, value);
+    public int GetInteger(int id) => (int)Get(id);
 
     /// <summary>Switches to the state now, from its start; the new pose shows at the next update.</summary>
     public void Play(string stateName)
@@ -117,6 +134,8 @@ public sealed class Animator : Component
         elapsed += deltaTime;
         if (!TryTransition())
         {
+            settled = !controller.HasTimedTransitions(current!);
+            settledVersion = controller.Version;
             // A timed state hands its overshoot to the next, so chained short states keep their rhythm.
             while (current!.Next != null && elapsed >= current.Duration)
                 SwitchTo(controller.FindState(current.Next)!, elapsed - current.Duration);
@@ -125,8 +144,11 @@ public sealed class Animator : Component
         if (!GameObject.World.SkipsLookHooks) current!.Pose?.Invoke(this, NormalizedTime(current));
     }
 
-    private bool TryTransition() =>
-        TryTransitions(controller!.TransitionsFromAny()) || TryTransitions(controller.TransitionsFrom(current!));
+    private bool TryTransition()
+    {
+        if (settled && settledVersion == controller!.Version) return false;
+        return TryTransitions(controller!.TransitionsFromAny()) || TryTransitions(controller.TransitionsFrom(current!));
+    }
 
     private bool TryTransitions(AnimatorTransition[] candidates)
     {
@@ -171,6 +193,7 @@ public sealed class Animator : Component
         if (current != null) Report(current, enter: false);
         current = state;
         elapsed = startTime;
+        settled = false;
         Report(state, enter: true);
     }
 
@@ -202,8 +225,13 @@ public sealed class Animator : Component
     {
         EnsureSlots();
         var slot = controller?.SlotOf(hash) ?? -1;
-        if (slot >= 0) slotValues[slot] = value;
-        else otherParameters[hash] = value;
+        if (slot < 0)
+        {
+            otherParameters[hash] = value;
+            return;
+        }
+        slotValues[slot] = value;
+        settled = false;
     }
 
     private float Get(int hash)
@@ -222,6 +250,7 @@ public sealed class Animator : Component
         if (slotValues.Length >= count) return;
         var start = slotValues.Length;
         Array.Resize(ref slotValues, count);
+        settled = false;
         for (var i = start; i < count; i++)
             if (otherParameters.Remove(controller!.HashOfSlot(i), out var v)) slotValues[i] = v;
     }

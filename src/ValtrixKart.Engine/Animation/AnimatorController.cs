@@ -21,6 +21,8 @@ public sealed class AnimatorController
     // The transitions an animator tries, grouped once: from any state, then by source state, each in the order added.
     private AnimatorTransition[]? fromAny;
     private AnimatorTransition[][]? fromState;
+    // Whether a state has a transition with an exit time among those an animator tries in it.
+    private bool[]? timedFrom;
     public AnimatorState? DefaultState => states.Count > 0 ? states[0] : null;
 
     public AnimatorState AddState(string name, PoseFunction? pose = null, float duration = 1f, bool loop = false, string? next = null)
@@ -29,6 +31,7 @@ public sealed class AnimatorController
         var state = new AnimatorState(states.Count, name, pose, duration, loop, next);
         states.Add(state);
         fromAny = null;
+        Version++;
         return state;
     }
 
@@ -41,6 +44,7 @@ public sealed class AnimatorController
         var transition = new AnimatorTransition(source, target, conditions, slots, exitTime);
         transitions.Add(transition);
         fromAny = null;
+        Version++;
         return transition;
     }
 
@@ -61,15 +65,29 @@ public sealed class AnimatorController
         return fromState![state.Index];
     }
 
+    /// <summary>Whether a transition tried in <paramref name="state"/> waits for an exit time, so that trying
+    /// them again can give another answer with no parameter changed.</summary>
+    internal bool HasTimedTransitions(AnimatorState state)
+    {
+        if (fromAny == null) GroupTransitions();
+        return timedFrom![state.Index];
+    }
+
+    /// <summary>Grows with every state and transition added, so an animator knows its last look is out of date.</summary>
+    internal int Version { get; private set; }
+
     private void GroupTransitions()
     {
         fromState = new AnimatorTransition[states.Count][];
+        timedFrom = new bool[states.Count];
+        fromAny = transitions.Where(t => t.From == null).ToArray();
+        var anyTimed = fromAny.Any(static t => t.ExitTime != null);
         for (var i = 0; i < states.Count; i++)
         {
             var state = states[i];
             fromState[i] = transitions.Where(t => t.From == state).ToArray();
+            timedFrom[i] = anyTimed || fromState[i].Any(static t => t.ExitTime != null);
         }
-        fromAny = transitions.Where(t => t.From == null).ToArray();
     }
 
     /// <summary>How many parameters the conditions test.</summary>

@@ -23,6 +23,10 @@ public abstract class Component
     internal bool started;
     internal bool enabledCalled;
     internal bool destroyed;
+    /// <summary>Its turn among the components that have not started (0 until it joins the world's lists), and
+    /// whether it waits in the world's start queue (<see cref="StartQueue"/>).</summary>
+    internal long startTurn;
+    internal bool startOffered;
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;

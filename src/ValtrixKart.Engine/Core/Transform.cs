@@ -273,7 +273,7 @@ public sealed class Transform
     private void Refresh()
     {
         if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        var local = MathUtil.Compose(localScale, localRotation, localPosition);
         if (Parent == null)
         {
             worldMatrix = local;

@@ -1,12 +1,14 @@
+using System.Runtime.InteropServices;
 using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Engine.Core;
 
 /// <summary>
-/// Every live object and component of a run. Components added during a frame join the per-frame lists
-/// at the next phase boundary and destroyed ones leave them at the end of the frame, so no list changes
-/// while it is walked. Each hook walks only the components whose type overrides it, and Start is given from
-/// a list of the components that have not started yet. In a run that draws nothing, look-only components
+/// Every live object and component of a run. Components added during a frame join the world at the next
+/// phase boundary, the per-frame lists of their hooks when they start (in the order they joined the world), and
+/// destroyed ones leave them at the end of the frame, so no list changes while it is walked. Each hook walks only
+/// the started components whose type overrides it, and Start is given from a queue of the components that may
+/// start (<see cref="StartQueue"/>). In a run that draws nothing, look-only components
 /// (<see cref="LookOnlyAttribute"/>) join no per-frame list.
 /// </summary>
 public sealed class World
@@ -15,14 +17,15 @@ public sealed class World
     private bool tearingDown;
     private readonly List<Component> active = new();
     private readonly List<Component> pending = new();
-    private readonly List<Component> unstarted = new();
+    private readonly StartQueue starts = new();
+    private readonly Action<Component> startOne;
     private readonly List<Component> fixedHooks = new();
     private readonly List<Component> updateHooks = new();
     private readonly List<Component> lateHooks = new();
     private readonly List<Transform> interpolated = new();
     private bool anyDestroyed;
-    /// <summary>A component that has not started may have become live and enabled since the last look.</summary>
-    private bool startsDue;
+
+    public World() => startOne = StartComponent;
 
     /// <summary>Raised when an object stops being active in the hierarchy (or is destroyed).</summary>
     public event Action<GameObject>? Deactivated;
@@ -54,12 +57,8 @@ public sealed class World
 
     internal void OnDeactivated(GameObject gameObject) => Deactivated?.Invoke(gameObject);
 
-    /// <summary>A component became live and enabled: if it has not started, the next Start pass looks again.
-    /// (Pooled objects wait unstarted and inactive; without this every pass would walk them all.)</summary>
-    internal void OnEnabled(Component component)
-    {
-        if (!component.started) startsDue = true;
-    }
+    /// <summary>A component became live and enabled: if it has not started, the next Start pass takes it in its turn.</summary>
+    internal void OnEnabled(Component component) => starts.Offer(component);
 
     public GameObject? Find(string name)
     {
@@ -118,24 +117,16 @@ public sealed class World
         {
             if (c.destroyed) continue;
             active.Add(c);
-            var hooks = HookSet.Of(c.GetType());
-            if (!c.started)
-            {
-                unstarted.Add(c);
-                startsDue = true;
-            }
-            if (hooks.LookOnly && SkipsLookHooks) continue;
-            if (hooks.FixedUpdate) fixedHooks.Add(c);
-            if (hooks.Update) updateHooks.Add(c);
-            if (hooks.LateUpdate) lateHooks.Add(c);
+            if (!c.started) starts.Join(c);
         }
         pending.Clear();
     }
 
-    /// <summary>A transform whose poses the host records before each physics step.</summary>
+    /// <summary>A transform whose poses the host records before each physics step; none in a run that draws
+    /// nothing, since only drawing reads them.</summary>
     internal void AddInterpolated(Transform transform)
     {
-        if (!interpolated.Contains(transform)) interpolated.Add(transform);
+        if (!SkipsLookHooks && !interpolated.Contains(transform)) interpolated.Add(transform);
     }
 
     internal void RemoveInterpolated(Transform transform) => interpolated.Remove(transform);
@@ -145,7 +136,6 @@ public sealed class World
         if (!anyDestroyed) return;
         active.RemoveAll(static c => c.destroyed);
         pending.RemoveAll(static c => c.destroyed);
-        unstarted.RemoveAll(static c => c.destroyed);
         fixedHooks.RemoveAll(static c => c.destroyed);
         updateHooks.RemoveAll(static c => c.destroyed);
         lateHooks.RemoveAll(static c => c.destroyed);
@@ -157,46 +147,94 @@ public sealed class World
     internal void Run(ComponentHook hook)
     {
         FlushPending();
-        if (hook is ComponentHook.FixedUpdate or ComponentHook.Update) StartPending();
-        var list = hook switch
+        switch (hook)
         {
-            ComponentHook.FixedUpdate => fixedHooks,
-            ComponentHook.Update => updateHooks,
-            ComponentHook.LateUpdate => lateHooks,
-            _ => active,
-        };
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = list[i];
-            if (c.started && c.IsActiveAndEnabled) Invoke(c, hook);
+            case ComponentHook.FixedUpdate:
+                StartPending();
+                Run<FixedUpdateCall>(fixedHooks);
+                break;
+            case ComponentHook.Update:
+                StartPending();
+                Run<UpdateCall>(updateHooks);
+                break;
+            case ComponentHook.LateUpdate:
+                Run<LateUpdateCall>(lateHooks);
+                break;
         }
     }
 
+    /// <summary>Walks a hook's list, which changes only between walks (components join it as they start).</summary>
+    private void Run<THook>(List<Component> list) where THook : struct, IHookCall
+    {
+        foreach (var c in CollectionsMarshal.AsSpan(list))
+        {
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try { THook.Call(c); }
+            catch (Exception e) { Failed(c, THook.Hook, e); }
+        }
+    }
+
+    private interface IHookCall
+    {
+        static abstract ComponentHook Hook { get; }
+        static abstract void Call(Component c);
+    }
+
+    private readonly struct FixedUpdateCall : IHookCall
+    {
+        public static ComponentHook Hook => ComponentHook.FixedUpdate;
+        public static void Call(Component c) => c.FixedUpdate();
+    }
+
+    private readonly struct UpdateCall : IHookCall
+    {
+        public static ComponentHook Hook => ComponentHook.Update;
+        public static void Call(Component c) => c.Update();
+    }
+
+    private readonly struct LateUpdateCall : IHookCall
+    {
+        public static ComponentHook Hook => ComponentHook.LateUpdate;
+        public static void Call(Component c) => c.LateUpdate();
+    }
+
     /// <summary>Start for the components that became live and enabled, in the order they were added; the others
-    /// wait in the list. Components that Start adds join at the next flush.</summary>
+    /// wait. Components that Start adds join at the next flush.</summary>
     private void StartPending()
     {
-        if (!startsDue) return;
-        startsDue = false;
-        // The ones still waiting are moved up in the same walk (parked pool objects wait here in their hundreds);
-        // those a Start adds are listed after them.
-        var count = unstarted.Count;
-        var waiting = 0;
-        for (var i = 0; i < count; i++)
+        if (!starts.IsEmpty) starts.Pass(startOne);
+    }
+
+    /// <summary>A component joins the lists of the hooks its type overrides when it starts, in the order the
+    /// components joined the world, so that a walk meets no component waiting to start (parked pool objects).</summary>
+    private void StartComponent(Component c)
+    {
+        c.started = true;
+        var hooks = HookSet.Of(c.GetType());
+        if (!hooks.LookOnly || !SkipsLookHooks)
         {
-            var c = unstarted[i];
-            if (!c.started && !c.destroyed && c.IsActiveAndEnabled)
-            {
-                c.started = true;
-                if (HookSet.Of(c.GetType()).Start) Invoke(c, ComponentHook.Start);
-            }
-            if (!c.started) unstarted[waiting++] = c;
+            if (hooks.FixedUpdate) InTurn(fixedHooks, c);
+            if (hooks.Update) InTurn(updateHooks, c);
+            if (hooks.LateUpdate) InTurn(lateHooks, c);
         }
-        if (waiting == count) return;
-        var added = unstarted.Count - count;
-        for (var i = 0; i < added; i++) unstarted[waiting + i] = unstarted[count + i];
-        unstarted.RemoveRange(waiting + added, count - waiting);
+        if (hooks.Start) Invoke(c, ComponentHook.Start);
+    }
+
+    private static void InTurn(List<Component> list, Component c)
+    {
+        if (list.Count == 0 || list[^1].startTurn < c.startTurn)
+        {
+            list.Add(c);
+            return;
+        }
+        int low = 0, high = list.Count;
+        while (low < high)
+        {
+            var mid = (low + high) >>> 1;
+            if (list[mid].startTurn < c.startTurn) low = mid + 1;
+            else high = mid;
+        }
+        list.Insert(low, c);
     }
 
     internal void Broadcast(Action<Component> action)
@@ -230,9 +268,12 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name}.{hook} on '{c.GameObject.Name}' failed: {e}");
+            Failed(c, hook, e);
         }
     }
+
+    private static void Failed(Component c, ComponentHook hook, Exception e) =>
+        Log.Error($"{c.GetType().Name}.{hook} on '{c.GameObject.Name}' failed: {e}");
 
     internal void RecordPhysicsPoses()
     {

@@ -18,9 +18,9 @@ public sealed class BoxCollider : Collider
 
     private Vector3 size = Vector3.One;
 
-    internal override ColliderShape ComputeShape()
+    internal override void ComputeShape(ref ColliderShape shape)
     {
         var t = Transform;
-        return ColliderShape.Box(t.TransformPoint(Center), t.Rotation, Size * t.LossyScale * 0.5f);
+        ColliderShape.Box(ref shape, t.TransformPoint(Center), t.Rotation, Size * t.LossyScale * 0.5f);
     }
 }

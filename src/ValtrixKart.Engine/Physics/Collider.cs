@@ -63,7 +63,8 @@ public abstract class Collider : Component
     internal int stepShapeVersion = -1;
     internal int stillSteps;
 
-    internal abstract ColliderShape ComputeShape();
+    /// <summary>Works the world shape out into <paramref name="shape"/>.</summary>
+    internal abstract void ComputeShape(ref ColliderShape shape);
 
     /// <summary>The world shape, worked out again only when the object (or an ancestor) moved or the shape's own
     /// settings changed since it was last worked out.</summary>
@@ -73,7 +74,7 @@ public abstract class Collider : Component
         var t = ownTransform ??= Transform;
         if (shapeVersion != t.version || shapeVersion < 0)
         {
-            cachedShape = ComputeShape();
+            ComputeShape(ref cachedShape);
             // Working the shape out brought the pose up to date; its version is the one the shape belongs to.
             shapeVersion = t.version;
         }

@@ -13,29 +13,28 @@ internal struct ColliderShape
     public float Radius;
     public Vector3 Min, Max;
 
-    public static ColliderShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents)
+    /// <summary>Makes <paramref name="s"/> the oriented box; written in place, as a collider keeps its shape.</summary>
+    public static void Box(ref ColliderShape s, Vector3 center, Quaternion rotation, Vector3 halfExtents)
     {
-        var s = new ColliderShape
-        {
-            Kind = ShapeKind.Box,
-            Center = center,
-            AxisX = Vector3.Transform(Vector3.UnitX, rotation),
-            AxisY = Vector3.Transform(Vector3.UnitY, rotation),
-            AxisZ = Vector3.Transform(Vector3.UnitZ, rotation),
-            HalfExtents = Vector3.Abs(halfExtents),
-        };
-        var h = s.HalfExtents;
+        s.Kind = ShapeKind.Box;
+        s.Center = center;
+        s.AxisX = Vector3.Transform(Vector3.UnitX, rotation);
+        s.AxisY = Vector3.Transform(Vector3.UnitY, rotation);
+        s.AxisZ = Vector3.Transform(Vector3.UnitZ, rotation);
+        var h = Vector3.Abs(halfExtents);
+        s.HalfExtents = h;
+        s.Radius = 0f;
         var extent = Vector3.Abs(s.AxisX) * h.X + Vector3.Abs(s.AxisY) * h.Y + Vector3.Abs(s.AxisZ) * h.Z;
         s.Min = center - extent;
         s.Max = center + extent;
-        return s;
     }
 
-    public static ColliderShape Sphere(Vector3 center, float radius)
+    /// <summary>Makes <paramref name="s"/> the sphere.</summary>
+    public static void Sphere(ref ColliderShape s, Vector3 center, float radius)
     {
         radius = MathF.Abs(radius);
         var r = new Vector3(radius);
-        return new ColliderShape { Kind = ShapeKind.Sphere, Center = center, Radius = radius, Min = center - r, Max = center + r };
+        s = new ColliderShape { Kind = ShapeKind.Sphere, Center = center, Radius = radius, Min = center - r, Max = center + r };
     }
 
     public readonly bool BoundsOverlap(in ColliderShape other) =>

@@ -9,19 +9,21 @@ namespace ValtrixKart.Engine.Physics;
 /// pairs with a sort-and-sweep (along x or z, whichever the colliders spread along most) and reports each new pair to both sides (<see cref="ITriggerListener"/>),
 /// ordered by registration id so that runs repeat exactly. An object and its descendants never make a pair. Queries read the colliders' current poses.
 /// A collider that keeps still for a few steps rests out of the sort (<see cref="RestingColliders"/>) until its pose
-/// or settings change; the step merges the resting ones with the moving ones and tests only pairs with a moving side. Each pair is tested with the same two
-/// shapes in the same order as one sweep over all colliders would test it, so resting changes no result.
+/// or settings change; the step tests each moving collider with the resting ones whose edges along the axis meet its
+/// own, and never two resting ones. Each pair is tested with the same two shapes in the same order as one sweep over
+/// all colliders would test it, so resting changes no result.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private const float RayMargin = 0.01f;
+    private const int PairsReserved = 64;
     /// <summary>How many steps a collider keeps still before it rests out of the sweep (tests turn resting off).</summary>
     internal int RestAfterSteps { get; set; } = 8;
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> sweep = new();
     private readonly List<FlyingBody> bodies = new();
     private readonly List<ContactPair> newPairs = new();
-    private readonly List<ITriggerListener> listeners = new();
+    private readonly List<ITriggerListener> listeners = new(8);
     private readonly RestingColliders resting = new();
     private HashSet<ulong> pairs = new();
     private HashSet<ulong> nextPairs = new();
@@ -69,29 +71,73 @@ public sealed class PhysicsWorld
         var reachMin = Vector3.Min(origin, end) - new Vector3(RayMargin);
         var reachMax = Vector3.Max(origin, end) + new Vector3(RayMargin);
         // The nearest hit, the lowest id among equals, whatever order the colliders are tried in: the moving
-        // ones, then the resting ones whose edges along the sweep's axis meet the ray's (in one loop: a call per
-        // collider would cost more than its test).
-        var (reachLow, reachHigh) = sweepAlongZ ? (reachMin.Z, reachMax.Z) : (reachMin.X, reachMax.X);
-        var restingMax = resting.Maxs;
-        var restingItems = resting.Items;
-        var moving = sweep.Count;
-        var tried = moving + resting.StartingBy(reachHigh);
-        for (var k = 0; k < tried; k++)
+        // ones, then the resting ones from the first that reaches the ray's near edge along the sweep's axis to the
+        // last that starts by its far edge, whose boxes (held beside them) are tried before the collider is read.
+        for (var k = 0; k < sweep.Count; k++)
         {
-            Collider c;
-            if (k < moving) c = sweep[k];
-            else if (restingMax[k - moving] < reachLow) continue;
-            else c = restingItems[k - moving];
+            var c = sweep[k];
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             ref readonly var shape = ref c.CurrentShape();
-            if (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z ||
-                shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y) continue;
-            if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) continue;
-            if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) continue;
-            hit = new RaycastHit(c, origin + direction * distance, distance, normal);
-            found = true;
+            if (MissesReach(shape.Min, shape.Max, reachMin, reachMax)) continue;
+            TryHit(c, shape, origin, direction, maxDistance, ref hit, ref found);
+        }
+        var (reachLow, reachHigh) = sweepAlongZ ? (reachMin.Z, reachMax.Z) : (reachMin.X, reachMax.X);
+        var lows = resting.Lows;
+        var highs = resting.Highs;
+        var restingItems = resting.Items;
+        var tried = resting.StartingBy(reachHigh);
+        for (var k = resting.FirstReaching(reachLow); k < tried; k++)
+        {
+            if (MissesReach(lows[k], highs[k], reachMin, reachMax)) continue;
+            var c = restingItems[k];
+            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
+            // A resting shape is current: whatever would change it wakes the collider first.
+            TryHit(c, c.CachedShape, origin, direction, maxDistance, ref hit, ref found);
         }
         return found;
+    }
+
+    private static bool MissesReach(Vector3 min, Vector3 max, Vector3 reachMin, Vector3 reachMax) =>
+        min.X > reachMax.X || max.X < reachMin.X || min.Z > reachMax.Z || max.Z < reachMin.Z ||
+        min.Y > reachMax.Y || max.Y < reachMin.Y;
+
+    /// <summary>Keeps the collider's hit when it is nearer than the one found so far, or as near with a lower id.</summary>
+    private static void TryHit(Collider c, in ColliderShape shape, Vector3 origin, Vector3 direction, float maxDistance,
+        ref RaycastHit hit, ref bool found)
+    {
+        if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) return;
+        if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) return;
+        hit = new RaycastHit(c, origin + direction * distance, distance, normal);
+        found = true;
+    }
+
+    /// <summary>Sizes the step's lists for every collider that <paramref name="world"/> holds, parked ones too, so
+    /// that a scene which builds its objects while it loads steps without growing them.</summary>
+    public void Reserve(Core.World world)
+    {
+        var found = new List<Collider>();
+        foreach (var o in world.Objects)
+            if (!o.IsDestroyed) o.GetComponents(found);
+        Reserve(found.Count);
+    }
+
+    internal void Reserve(int count)
+    {
+        colliders.EnsureCapacity(count);
+        sweep.EnsureCapacity(count);
+        // A step clears its set of pairs, which costs as much as the set holds room for: room for more pairs than
+        // a race ever has at once, not one per collider.
+        var pairRoom = Math.Min(count, PairsReserved);
+        newPairs.EnsureCapacity(pairRoom);
+        pairs.EnsureCapacity(pairRoom);
+        nextPairs.EnsureCapacity(pairRoom);
+        if (edges.Length < count)
+        {
+            Array.Resize(ref edges, count);
+            Array.Resize(ref sweepMin, count);
+            Array.Resize(ref sweepMax, count);
+        }
+        resting.Reserve(count, pairRoom);
     }
 
     internal void Register(Collider collider)
@@ -185,34 +231,32 @@ public sealed class PhysicsWorld
         SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
-        // The moving and the resting colliders merged in the order of one sweep over all (left edge, then id):
-        // each collider is tested against those after it whose left edge lies within its right one, leaving out
-        // the pairs of two resting ones.
-        var count = sweep.Count;
+        // Each pair is tested once, with the collider first in the order of one sweep over all (left edge, then id)
+        // as its first side: two moving ones as the sweep meets them; a moving one with the resting ones before it
+        // whose right edge reaches its left one, and with those after it that start within its right edge. Pairs of
+        // two resting ones are not tested. The moving colliders come by their left edges, so the places in the
+        // resting order where each one's resting neighbours begin only move on from one to the next: a resting
+        // collider that does not reach one moving collider's left edge reaches no later one's.
+        var paired = sweep.Count;
+        while (paired > 0 && float.IsNaN(sweepMin[paired - 1])) paired--;
         var restingMin = resting.Mins;
         var restingMax = resting.Maxs;
         var restingIds = resting.Ids;
         var restingItems = resting.Items;
-        int i = 0, r = 0;
-        while (i < count || r < restingMin.Length)
+        int before = 0, reaching = 0;
+        for (var i = 0; i < paired; i++)
         {
-            var movingFirst = r == restingMin.Length || (i < count &&
-                (sweepMin[i] < restingMin[r] || (sweepMin[i] == restingMin[r] && sweep[i].physicsId < restingIds[r])));
-            if (movingFirst)
-            {
-                var a = sweep[i];
-                var aMax = sweepMax[i];
-                for (var j = i + 1; j < count && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
-                for (var j = r; j < restingMin.Length && !(restingMin[j] > aMax); j++) TestPair(a, restingItems[j]);
-                i++;
-            }
-            else
-            {
-                var a = restingItems[r];
-                var aMax = restingMax[r];
-                for (var j = i; j < count && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
-                r++;
-            }
+            var a = sweep[i];
+            var aMin = sweepMin[i];
+            var aMax = sweepMax[i];
+            for (var j = i + 1; j < paired && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
+            var id = a.physicsId;
+            while (before < restingMin.Length && (restingMin[before] < aMin || (restingMin[before] == aMin && restingIds[before] < id)))
+                before++;
+            while (reaching < before && restingMax[reaching] < aMin) reaching++;
+            for (var k = reaching; k < before; k++)
+                if (!(restingMax[k] < aMin)) TestPair(restingItems[k], a);
+            for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++) TestPair(a, restingItems[k]);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         newPairs.Sort();
@@ -282,7 +326,7 @@ public sealed class PhysicsWorld
             var cMin = sweepMin[i];
             var cMax = sweepMax[i];
             var j = i - 1;
-            while (j >= 0 && (sweepMin[j] > cMin || (sweepMin[j] == cMin && sweep[j].physicsId > c.physicsId)))
+            while (j >= 0 && GoesAfter(sweepMin[j], sweep[j].physicsId, cMin, c.physicsId))
             {
                 var moved = sweep[j];
                 moved.sweepIndex = j + 1;
@@ -298,6 +342,12 @@ public sealed class PhysicsWorld
             sweepMax[j + 1] = cMax;
         }
     }
+
+    /// <summary>Whether a collider whose left edge is <paramref name="min"/> goes after one whose left edge is
+    /// <paramref name="otherMin"/>: by edge, then id. Edges that are no number go last: such a shape meets nothing,
+    /// and among the others it would break the order, hiding their pairs from the sweep.</summary>
+    private static bool GoesAfter(float min, int id, float otherMin, int otherId) =>
+        min > otherMin || (min == otherMin && id > otherId) || (float.IsNaN(min) && (!float.IsNaN(otherMin) || id > otherId));
 
     /// <summary>
     /// Brings every moving shape up to date and takes its edges along the sweep's axis: the horizontal axis the

@@ -15,6 +15,12 @@ internal sealed class RestingColliders
     private float[] mins = new float[16];
     private float[] maxs = new float[16];
     private int[] ids = new int[16];
+    // The farthest right edge among each of them and those before it, so that a query finds where the ones that
+    // reach its left edge begin.
+    private float[] reaches = new float[16];
+    // Their whole boxes, for the rays' test before any collider is read.
+    private Vector3[] lows = new Vector3[16];
+    private Vector3[] highs = new Vector3[16];
     private bool alongZ;
     private bool extentStale;
     private Vector4 centreExtent = Empty;
@@ -31,6 +37,8 @@ internal sealed class RestingColliders
     public ReadOnlySpan<float> Mins => mins.AsSpan(0, Count);
     public ReadOnlySpan<float> Maxs => maxs.AsSpan(0, Count);
     public ReadOnlySpan<int> Ids => ids.AsSpan(0, Count);
+    public ReadOnlySpan<Vector3> Lows => lows.AsSpan(0, Count);
+    public ReadOnlySpan<Vector3> Highs => highs.AsSpan(0, Count);
 
     /// <summary>The smallest and largest x and z of the resting shapes' centres (min x, max x, min z, max z).</summary>
     public Vector4 CentreExtent
@@ -51,14 +59,43 @@ internal sealed class RestingColliders
     public static bool CanHold(in ColliderShape shape) =>
         float.IsFinite(shape.Min.X) && float.IsFinite(shape.Max.X) && float.IsFinite(shape.Min.Z) && float.IsFinite(shape.Max.Z);
 
-    /// <summary>Takes the sweep's axis; a change sorts them all again.</summary>
+    /// <summary>Makes room for <paramref name="count"/> of them and <paramref name="pairs"/> of their pairs.</summary>
+    public void Reserve(int count, int pairs)
+    {
+        if (items.Length < count) Resize(count);
+        Pairs.EnsureCapacity(pairs);
+    }
+
+    /// <summary>Takes the sweep's axis; a change sorts them all again, in place.</summary>
     public void SetAxis(bool sweepAlongZ)
     {
         if (alongZ == sweepAlongZ) return;
         alongZ = sweepAlongZ;
-        var all = Items.ToArray();
+        var all = Count;
         Count = 0;
-        foreach (var c in all) Insert(c);
+        for (var i = 0; i < all; i++)
+        {
+            var c = items[i];
+            var (low, high) = (lows[i], highs[i]);
+            var at = PlaceFor(alongZ ? low.Z : low.X, c.physicsId);
+            ShiftUp(at, i);
+            Set(at, c, low, high);
+        }
+        Renumber(0);
+    }
+
+    /// <summary>The first of them whose right edge, or that of one before it, reaches <paramref name="edge"/> along
+    /// the axis: none before it does.</summary>
+    public int FirstReaching(float edge)
+    {
+        int lo = 0, hi = Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) / 2;
+            if (reaches[mid] < edge) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     /// <summary>How many of them (from the first) do not start past <paramref name="edge"/> along the axis.</summary>
@@ -108,38 +145,77 @@ internal sealed class RestingColliders
         Array.Copy(mins, at + 1, mins, at, tail);
         Array.Copy(maxs, at + 1, maxs, at, tail);
         Array.Copy(ids, at + 1, ids, at, tail);
+        Array.Copy(lows, at + 1, lows, at, tail);
+        Array.Copy(highs, at + 1, highs, at, tail);
         Count--;
         items[Count] = null!;
-        for (var i = at; i < Count; i++) items[i].restIndex = i;
+        Renumber(at);
         c.restIndex = -1;
         extentStale = true;
     }
 
     private void Insert(Collider c)
     {
-        if (Count == items.Length)
-        {
-            Array.Resize(ref items, Count * 2);
-            Array.Resize(ref mins, Count * 2);
-            Array.Resize(ref maxs, Count * 2);
-            Array.Resize(ref ids, Count * 2);
-        }
+        if (Count == items.Length) Resize(Count * 2);
         ref readonly var s = ref c.CachedShape;
-        var min = alongZ ? s.Min.Z : s.Min.X;
-        var max = alongZ ? s.Max.Z : s.Max.X;
+        var at = PlaceFor(alongZ ? s.Min.Z : s.Min.X, c.physicsId);
+        ShiftUp(at, Count);
+        Set(at, c, s.Min, s.Max);
+        Renumber(at);
+    }
+
+    /// <summary>Brings the places and reaches of them from <paramref name="at"/> on up to date.</summary>
+    private void Renumber(int at)
+    {
+        var reach = at > 0 ? reaches[at - 1] : float.MinValue;
+        for (var i = at; i < Count; i++)
+        {
+            items[i].restIndex = i;
+            reach = MathF.Max(reach, maxs[i]);
+            reaches[i] = reach;
+        }
+    }
+
+    /// <summary>Where a collider with this left edge and id goes among the first <see cref="Count"/>, by edge, then id.</summary>
+    private int PlaceFor(float min, int id)
+    {
         var at = Count;
-        while (at > 0 && (mins[at - 1] > min || (mins[at - 1] == min && ids[at - 1] > c.physicsId))) at--;
-        var tail = Count - at;
+        while (at > 0 && (mins[at - 1] > min || (mins[at - 1] == min && ids[at - 1] > id))) at--;
+        return at;
+    }
+
+    /// <summary>Moves the entries from <paramref name="at"/> up to <paramref name="end"/> (not included) one place up.</summary>
+    private void ShiftUp(int at, int end)
+    {
+        var tail = end - at;
         Array.Copy(items, at, items, at + 1, tail);
         Array.Copy(mins, at, mins, at + 1, tail);
         Array.Copy(maxs, at, maxs, at + 1, tail);
         Array.Copy(ids, at, ids, at + 1, tail);
+        Array.Copy(lows, at, lows, at + 1, tail);
+        Array.Copy(highs, at, highs, at + 1, tail);
+    }
+
+    private void Set(int at, Collider c, Vector3 low, Vector3 high)
+    {
         items[at] = c;
-        mins[at] = min;
-        maxs[at] = max;
+        mins[at] = alongZ ? low.Z : low.X;
+        maxs[at] = alongZ ? high.Z : high.X;
         ids[at] = c.physicsId;
+        lows[at] = low;
+        highs[at] = high;
         Count++;
-        for (var i = at; i < Count; i++) items[i].restIndex = i;
+    }
+
+    private void Resize(int size)
+    {
+        Array.Resize(ref items, size);
+        Array.Resize(ref mins, size);
+        Array.Resize(ref maxs, size);
+        Array.Resize(ref ids, size);
+        Array.Resize(ref reaches, size);
+        Array.Resize(ref lows, size);
+        Array.Resize(ref highs, size);
     }
 
     private void Extend(Vector3 centre) => centreExtent = new Vector4(

@@ -17,10 +17,10 @@ public sealed class SphereCollider : Collider
 
     private float radius = 0.5f;
 
-    internal override ColliderShape ComputeShape()
+    internal override void ComputeShape(ref ColliderShape shape)
     {
         var t = Transform;
         var s = Vector3.Abs(t.LossyScale);
-        return ColliderShape.Sphere(t.TransformPoint(Center), Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
+        ColliderShape.Sphere(ref shape, t.TransformPoint(Center), Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }

@@ -120,9 +120,11 @@ public sealed class RoutineScheduler
             }
             if (ready) Step(r);
         }
-        // Ended routines leave the list in order; records started without a handle go back to the spares.
+        // Ended routines leave the list in order; records started without a handle go back to the spares. The
+        // routines before the first that ended stay where they are.
         var kept = 0;
-        for (var i = 0; i < running.Count; i++)
+        while (kept < running.Count && !running[kept].IsDone) kept++;
+        for (var i = kept; i < running.Count; i++)
         {
             var r = running[i];
             if (!r.IsDone) running[kept++] = r;

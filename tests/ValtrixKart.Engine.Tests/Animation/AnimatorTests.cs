@@ -176,4 +176,101 @@ public class AnimatorTests
         Assert.Throws<ArgumentException>(() => broken.AddTransition("A", "A"));
         Assert.Throws<ArgumentException>(() => broken.AddState("Spin", loop: true, next: "A"));
     }
+
+    /// <summary>A frame's change of a parameter: 'T' sets a trigger, 'R' resets it, 'B', 'F' and 'I' set a bool
+    /// (value not 0), a float and an integer.</summary>
+    private readonly record struct Change(int Frame, char Kind, string Parameter, float Value = 0f);
+
+    private static readonly Change[] Changes =
+    [
+        new(1, 'F', "Speed", 50f),
+        new(3, 'B', "Stunned", 1f),
+        new(5, 'F', "Speed", 30f),
+        new(6, 'F', "Speed", 50f),
+        new(6, 'I', "Lap", 2f),
+        new(9, 'B', "Stunned", 0f),
+        new(12, 'T', "WinTrigger"),
+        new(13, 'R', "WinTrigger"),
+        new(14, 'T', "WinTrigger"),
+        new(16, 'F', "Speed", 45f),
+        new(40, 'T', "WinTrigger"),
+        new(41, 'F', "Speed", 10f),
+        new(70, 'B', "Unused", 1f),
+        new(75, 'F', "Speed", 60f),
+    ];
+
+    /// <summary>The hero's machine with a timed move: after two rounds of SpeedUp the kart tires.</summary>
+    private static AnimatorController TiringController()
+    {
+        var c = HeroController();
+        c.AddState("Tired", duration: 0.4f, next: "Idle").AddBehaviour<StateJournal>();
+        c.AddTransition("SpeedUp", "Tired", exitTime: 2f, AnimatorCondition.Greater("Speed", 55f));
+        return c;
+    }
+
+    [Fact]
+    public void AnAnimatorDrivenByIdMatchesOneDrivenByNameAndLooksAgainOnlyWhenSomethingChanged()
+    {
+        using var t = new TestHost();
+        var byName = new GameObject("by name").AddComponent<Animator>();
+        var byId = new GameObject("by id").AddComponent<Animator>();
+        var journals = new[] { new List<string>(), new List<string>() };
+        var states = new[] { new List<string>(), new List<string>() };
+        var animators = new[] { byName, byId };
+        for (var i = 0; i < 2; i++)
+        {
+            animators[i].Controller = TiringController();
+            var behaviours = new List<StateJournal>();
+            animators[i].GetBehaviours(behaviours);
+            foreach (var b in behaviours) b.Entries = journals[i];
+        }
+        for (var frame = 0; frame < 150; frame++)
+        {
+            foreach (var c in Changes.Where(c => c.Frame == frame))
+            {
+                var id = Animator.StringToHash(c.Parameter);
+                switch (c.Kind)
+                {
+                    case 'T': byName.SetTrigger(c.Parameter); byId.SetTrigger(id); break;
+                    case 'R': byName.ResetTrigger(c.Parameter); byId.ResetTrigger(id); break;
+                    case 'B': byName.SetBool(c.Parameter, c.Value != 0f); byId.SetBool(id, c.Value != 0f); break;
+                    case 'F': byName.SetFloat(c.Parameter, c.Value); byId.SetFloat(id, c.Value); break;
+                    default: byName.SetInteger(c.Parameter, (int)c.Value); byId.SetInteger(id, (int)c.Value); break;
+                }
+                Assert.Equal(byName.GetFloat(c.Parameter), byId.GetFloat(id));
+                Assert.Equal(byName.GetTrigger(id), byId.GetTrigger(c.Parameter));
+            }
+            t.Step();
+            for (var i = 0; i < 2; i++) states[i].Add(animators[i].CurrentState.Name);
+        }
+        Assert.Equal(string.Join(",", Expected), string.Join(",", journals[0]));
+        Assert.Equal(journals[0], journals[1]);
+        Assert.Equal("Idlex1 SpeedUpx4 Idlex4 SpeedUpx3 Winx15 Cheerx1 Winx15 Cheerx1 Winx15 Cheerx15 Idlex1 SpeedUpx61 Tiredx12 Idlex1 SpeedUpx1",
+            Runs(states[0]));
+        Assert.Equal(states[0], states[1]);
+        Assert.Equal(2, byId.GetInteger("Lap"));
+        Assert.True(byId.GetBool(Animator.StringToHash("Unused")));
+    }
+
+    /// <summary>The state of each frame as runs: "Idlex2 Winx3".</summary>
+    private static string Runs(List<string> states)
+    {
+        var runs = new List<string>();
+        for (var i = 0; i < states.Count;)
+        {
+            var j = i;
+            while (j < states.Count && states[j] == states[i]) j++;
+            runs.Add($"{states[i]}x{j - i}");
+            i = j;
+        }
+        return string.Join(" ", runs);
+    }
+
+    private static readonly string[] Expected =
+    [
+        "enter Idle", "exit Idle", "enter SpeedUp", "exit SpeedUp", "enter Idle", "exit Idle", "enter SpeedUp", "exit SpeedUp",
+        "enter Win", "exit Win", "enter Cheer", "exit Cheer", "enter Win", "exit Win", "enter Cheer", "exit Cheer",
+        "enter Win", "exit Win", "enter Cheer", "exit Cheer", "enter Idle", "exit Idle", "enter SpeedUp", "exit SpeedUp",
+        "enter Tired", "exit Tired", "enter Idle", "exit Idle", "enter SpeedUp",
+    ];
 }

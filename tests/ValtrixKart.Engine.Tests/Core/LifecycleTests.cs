@@ -1,6 +1,7 @@
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Routines;
+using ValtrixKart.Engine.Timing;
 
 namespace ValtrixKart.Engine.Tests.Core;
 
@@ -264,5 +265,74 @@ public class LifecycleTests
         foreach (var p in parked) p.GameObject.SetActive(true);
         t.Step();
         Assert.All(parked, p => Assert.Single(p.Calls, "Start"));
+    }
+
+    /// <summary>Logs its Start and Update to a shared log and runs what its Start is given.</summary>
+    private sealed class Scripted : Component
+    {
+        public List<string> Log = null!;
+        public string Id = "";
+        public Action? OnStart;
+        protected internal override void Start()
+        {
+            Log.Add("S" + Id);
+            OnStart?.Invoke();
+        }
+        protected internal override void Update() => Log.Add("U" + Id);
+    }
+
+    [Fact]
+    public void StartsComeInTheOrderComponentsJoinedWhenTheyAreActivatedEnabledOrDestroyedInAnyOrderMidPass()
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        var c = new Scripted[8];
+        for (var i = 0; i < c.Length; i++)
+        {
+            var o = new GameObject("parked" + i);
+            o.SetActive(false);
+            c[i] = o.AddComponent<Scripted>();
+            c[i].Log = log;
+            c[i].Id = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        // One that joins later and is live at once.
+        var late = new GameObject("late").AddComponent<Scripted>();
+        late.Log = log;
+        late.Id = "L";
+        // 3's Start wakes one after it (7, this pass), one before it (1, the next pass), puts off 5 and destroys 6.
+        c[3].OnStart = () =>
+        {
+            c[7].GameObject.SetActive(true);
+            c[1].GameObject.SetActive(true);
+            c[5].Enabled = false;
+            GameObject.Destroy(c[6].GameObject);
+        };
+        // 7's Start turns 5 back on: its turn has passed, so it starts in the next pass.
+        c[7].OnStart = () => c[5].Enabled = true;
+        t.Step();
+        Assert.Equal(["SL", "UL"], log);
+
+        log.Clear();
+        foreach (var i in new[] { 6, 5, 3, 0 }) c[i].GameObject.SetActive(true);
+        c[0].Enabled = false;
+        c[0].Enabled = true;
+        c[0].GameObject.SetActive(false);
+        // A frame without a physics step: its one Start pass comes before Update.
+        t.Host.RunFrame(0f);
+        Assert.Equal(["S3", "S7", "U3", "U7", "UL"], log);
+        Assert.True(c[6].IsDestroyed);
+
+        log.Clear();
+        t.Host.RunFrame(GameClock.FixedStep);
+        Assert.Equal(["S1", "S5", "U1", "U3", "U5", "U7", "UL"], log);
+
+        log.Clear();
+        c[0].GameObject.SetActive(true);
+        c[2].GameObject.SetActive(true);
+        c[2].Enabled = false;
+        c[4].GameObject.SetActive(true);
+        // A frame with a physics step: the pass before the step starts them, and they update in the same frame.
+        t.Host.RunFrame(GameClock.FixedStep);
+        Assert.Equal(["S0", "S4", "U0", "U1", "U3", "U4", "U5", "U7", "UL"], log);
     }
 }

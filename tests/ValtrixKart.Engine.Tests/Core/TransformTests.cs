@@ -1,5 +1,6 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Timing;
 
 namespace ValtrixKart.Engine.Tests.Core;
 
@@ -110,5 +111,85 @@ public class TransformTests
     {
         var q = MathUtil.LookRotation(new Vector3(1, 0, 1), Vector3.UnitY);
         Near(Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.Transform(Vector3.UnitZ, q));
+    }
+
+    /// <summary>The rotation of a basis is worked out without its matrix, with the library's own arithmetic: every
+    /// float the same, in each of its four cases, for the bases look rotations build and for any rows at all
+    /// (ties between the diagonal's entries and signed zeros included).</summary>
+    [Fact]
+    public void TheRotationOfABasisIsTheLibrarysRotationOfItsMatrixBitForBit()
+    {
+        var random = new Random(7);
+        float Any() => random.Next(8) switch
+        {
+            0 => 0f,
+            1 => -0f,
+            2 => 0.5f,
+            _ => (float)(random.NextDouble() * 4 - 2),
+        };
+        var cases = new int[4];
+        for (var i = 0; i < 60_000; i++)
+        {
+            Vector3 r, u, f;
+            if (i % 2 == 0)
+            {
+                f = Vector3.Normalize(new Vector3(Any(), Any(), Any()) + new Vector3(0f, 0f, 1e-3f));
+                r = Vector3.Normalize(Vector3.Cross(i % 4 == 0 ? Vector3.UnitY : new Vector3(Any(), 1f, Any()), f));
+                u = Vector3.Cross(f, r);
+            }
+            else
+            {
+                (r, u, f) = (new Vector3(Any(), Any(), Any()), new Vector3(Any(), Any(), Any()), new Vector3(Any(), Any(), Any()));
+            }
+            var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
+            var expected = Quaternion.CreateFromRotationMatrix(m);
+            var actual = MathUtil.FromBasis(r, u, f);
+            var bits = new[] { expected.X, expected.Y, expected.Z, expected.W }.Select(BitConverter.SingleToInt32Bits);
+            Assert.Equal(bits, new[] { actual.X, actual.Y, actual.Z, actual.W }.Select(BitConverter.SingleToInt32Bits));
+            cases[r.X + u.Y + f.Z > 0f ? 0 : r.X >= u.Y && r.X >= f.Z ? 1 : u.Y > f.Z ? 2 : 3]++;
+        }
+        Assert.All(cases, n => Assert.True(n > 500, string.Join(", ", cases)));
+    }
+
+    [Fact]
+    public void AComposedPoseIsTheLibrarysProductOfScaleRotationAndTranslationBitForBit()
+    {
+        var random = new Random(11);
+        float Any() => random.Next(6) switch
+        {
+            0 => 0f,
+            1 => -0f,
+            2 => 1f,
+            _ => (float)(random.NextDouble() * 200 - 100),
+        };
+        for (var i = 0; i < 20_000; i++)
+        {
+            var scale = new Vector3(Any(), Any(), Any());
+            // Rotations with zero parts too: about one axis, a half turn, none.
+            var rotation = i % 3 == 0
+                ? new Quaternion(Any(), Any(), Any(), Any())
+                : Quaternion.Normalize(new Quaternion(Any(), Any(), Any(), Any()) + new Quaternion(0f, 0f, 0f, 1e-3f));
+            var position = new Vector3(Any(), Any(), Any());
+            var expected = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+            var actual = MathUtil.Compose(scale, rotation, position);
+            for (var k = 0; k < 16; k++)
+                Assert.Equal(BitConverter.SingleToInt32Bits(expected[k / 4, k % 4]), BitConverter.SingleToInt32Bits(actual[k / 4, k % 4]));
+        }
+    }
+
+    /// <summary>A run that draws records the pose before each physics step to draw between the last two; a run
+    /// that draws nothing records none and gives the pose as it is.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PosesAreRecordedForDrawingOnlyInARunThatDraws(bool drawsNothing)
+    {
+        using var t = new TestHost(drawsNothing: drawsNothing);
+        var kart = new GameObject("kart").Transform;
+        kart.Interpolate = true;
+        kart.Position = new Vector3(1f, 0f, 0f);
+        t.Host.RunFrame(GameClock.FixedStep);
+        kart.Position = new Vector3(3f, 0f, 0f);
+        Assert.Equal(drawsNothing ? new Vector3(3f, 0f, 0f) : new Vector3(2f, 0f, 0f), kart.GetDrawPose(0.5f).Position);
     }
 }

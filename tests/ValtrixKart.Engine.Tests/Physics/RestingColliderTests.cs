@@ -24,20 +24,50 @@ public class RestingColliderTests
         return box;
     }
 
-    /// <summary>Karts weaving through rows of coins (some touching each other, some turned) while coins are taken,
-    /// put back, nudged, grown and made solid, and the field turned from long to wide: every contact in order, with
-    /// the frame it came in, and what each kart's ray ahead hits after each step.</summary>
+    private static SphereCollider Ball(string name, Vector3 position, float radius, List<string> journal)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        var ball = go.AddComponent<SphereCollider>();
+        ball.Radius = radius;
+        ball.IsTrigger = true;
+        go.AddComponent<Journal>().Entries = journal;
+        return ball;
+    }
+
+    private const int MarkedLayer = 5;
+
+    /// <summary>Karts weaving through rows of coins (boxes, some turned and touching each other, and balls on a
+    /// layer of their own) while coins are taken, put back, nudged, grown, made solid, destroyed and made anew,
+    /// carried on a moving stand, and the field turned from long to wide: every contact in order, with the frame it
+    /// came in, and what each kart's rays hit after each step (ahead, down from above, and ahead on the balls' layer alone).</summary>
     private static List<string> RaceThroughCoins(int restAfterSteps, out int mostResting)
     {
         using var t = new TestHost();
-        t.Host.Context.Physics.RestAfterSteps = restAfterSteps;
+        var physics = t.Host.Context.Physics;
+        physics.RestAfterSteps = restAfterSteps;
         var journal = new List<string>();
         var random = new Random(7);
-        var coins = new List<BoxCollider>();
+        var coins = new List<Collider>();
         for (var i = 0; i < 60; i++)
         {
             var at = new Vector3(random.Next(-3, 4) * 0.9f, 0f, i * 1.3f + random.NextSingle() * 0.2f);
-            coins.Add(Box($"coin{i}", at, new Vector3(1.2f, 1f, 1.2f + random.NextSingle()), journal, random.NextSingle()));
+            if (i % 4 == 3)
+            {
+                var ball = Ball($"coin{i}", at, 0.5f + random.NextSingle() * 0.3f, journal);
+                ball.GameObject.Layer = MarkedLayer;
+                coins.Add(ball);
+            }
+            else coins.Add(Box($"coin{i}", at, new Vector3(1.2f, 1f, 1.2f + random.NextSingle()), journal, random.NextSingle()));
+        }
+        // A long strip beside the road, which starts before the coins that karts meet further on and still reaches them.
+        Box("strip", new Vector3(3.2f, 0f, 40f), new Vector3(0.4f, 1f, 90f), journal);
+        // A stand that rests for a while, then carries its coins across the road.
+        var stand = new GameObject("stand");
+        for (var i = 0; i < 3; i++)
+        {
+            var carried = Box($"carried{i}", new Vector3(-4f + i, 0f, 20f + i * 2f), Vector3.One, journal);
+            carried.Transform.SetParent(stand.Transform);
         }
         var karts = new List<BoxCollider>();
         for (var k = 0; k < 4; k++) karts.Add(Box($"kart{k}", new Vector3(k - 2f, 0f, -5f), new Vector3(1f, 1f, 2f), journal));
@@ -50,16 +80,27 @@ public class RestingColliderTests
                 karts[k].Transform.SetPositionAndRotation(new Vector3(2.7f * MathF.Sin(z * 0.2f + k), 0f, z),
                     Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f * MathF.Cos(z * 0.2f + k)));
             }
-            var coin = coins[frame % coins.Count];
+            var index = frame % coins.Count;
+            var coin = coins[index];
+            var earlier = coins[(frame - 4 + coins.Count) % coins.Count];
             switch (frame % 40)
             {
                 case 5: coin.GameObject.SetActive(false); break;
-                case 9: coins[(frame - 4) % coins.Count].GameObject.SetActive(true); break;
+                case 9: earlier.GameObject.SetActive(true); break;
                 case 13: coin.Transform.Position += new Vector3(0.3f, 0f, 0f); break;
-                case 21: coin.Size *= 1.5f; break;
+                case 17:
+                    // Destroyed, and a coin made anew a little further on takes its place in the list.
+                    GameObject.Destroy(coin.GameObject);
+                    coins[index] = Box($"anew{frame}", coin.Bounds.Center + new Vector3(0f, 0f, 0.4f), Vector3.One, journal);
+                    break;
+                case 21:
+                    if (coin is BoxCollider box) box.Size *= 1.5f;
+                    else ((SphereCollider)coin).Radius *= 1.5f;
+                    break;
                 case 29: coin.IsTrigger = false; break;
-                case 33: coins[(frame - 4) % coins.Count].IsTrigger = true; break;
+                case 33: earlier.IsTrigger = true; break;
             }
+            if (frame >= 60 && frame < 140) stand.Transform.Position = new Vector3((frame - 60) * 0.1f, 0f, 0f);
             // Two coins sent far out to the sides make the field wider than long: the sweep turns to x.
             if (frame == 120)
             {
@@ -68,11 +109,25 @@ public class RestingColliderTests
             }
             t.Step();
             foreach (var kart in karts)
-                if (t.Host.Context.Physics.Raycast(kart.Transform.Position + new Vector3(0.6f, 0f, 1.1f), kart.Transform.Forward, 6f, LayerMask.All, out var hit))
-                    journal.Add($"{frame}:{kart.Name} sees {hit.Collider.Name} at {hit.Distance}");
-            mostResting = Math.Max(mostResting, t.Host.Context.Physics.RestingCount);
+            {
+                // Each kart moves on after the step and before its rays, as karts do between two steps.
+                kart.Transform.Position += new Vector3(0f, 0f, 1.5f);
+                var p = kart.Transform.Position;
+                Ray(journal, frame, kart.Name + " ahead", p + new Vector3(0.6f, 0f, 1.1f), kart.Transform.Forward, 6f, LayerMask.All, physics);
+                Ray(journal, frame, kart.Name + " down", p + new Vector3(0.3f, 5f, 2f), -Vector3.UnitY, 10f, LayerMask.All, physics);
+                Ray(journal, frame, kart.Name + " balls", p + new Vector3(-0.4f, 0.2f, 1.1f), kart.Transform.Forward, 8f, LayerMask.Of(MarkedLayer), physics);
+                // Straight down onto the first kart, which has moved since the step.
+                Ray(journal, frame, kart.Name + " above", karts[0].Transform.Position + new Vector3(0.1f, 5f, 0.2f), -Vector3.UnitY, 10f, LayerMask.All, physics);
+            }
+            mostResting = Math.Max(mostResting, physics.RestingCount);
         }
         return journal;
+    }
+
+    private static void Ray(List<string> journal, int frame, string what, Vector3 origin, Vector3 direction, float reach, int mask, PhysicsWorld physics)
+    {
+        if (physics.Raycast(origin, direction, reach, mask, out var hit))
+            journal.Add($"{frame}:{what} sees {hit.Collider.Name} at {hit.Distance} {hit.Point} {hit.Normal}");
     }
 
     [Fact]
@@ -84,6 +139,9 @@ public class RestingColliderTests
         Assert.True(mostResting > 40, $"only {mostResting} coins rested");
         Assert.True(swept.Count(e => e.Contains("<-", StringComparison.Ordinal)) > 100, "too few contacts");
         Assert.True(swept.Count(e => e.Contains(" sees ", StringComparison.Ordinal)) > 100, "too few ray hits");
+        // Each kind of change and ray shows in the journal, so the comparison covers it.
+        foreach (var seen in new[] { " down sees ", " balls sees ", " above sees kart0", "<-anew", "<-carried", "<-strip" })
+            Assert.True(swept.Any(e => e.Contains(seen, StringComparison.Ordinal)), $"nothing with '{seen}'");
         Assert.Equal(swept, rested);
     }
 

@@ -36,6 +36,21 @@ public class TriggerContactTests
         return box;
     }
 
+    /// <summary>A shape whose pose is no number meets nothing, and does not hide the contacts of the others: placed
+    /// between them in the sweep, it used to stop the order from sorting the long box ahead of the short one.</summary>
+    [Fact]
+    public void AShapeThatIsNoNumberHidesNoContactOfTheOthers()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        Box("short", new Vector3(5.5f, 0f, 0f), journal);
+        Box("beyond", new Vector3(7.5f, 0f, 0f), journal);
+        Box("lost", new Vector3(float.NaN, 0f, 0f), journal);
+        Box("long", new Vector3(5f, 0f, 0f), journal, new Vector3(10f, 1f, 1f));
+        t.Step();
+        Assert.Equal(["short<-long", "long<-short", "beyond<-long", "long<-beyond"], journal);
+    }
+
     [Fact]
     public void AnObjectNeverTouchesItsOwnChildrenButTheyTouchOthers()
     {

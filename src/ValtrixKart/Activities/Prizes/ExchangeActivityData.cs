@@ -38,12 +38,16 @@ public sealed class ExchangeActivityData : SceneSingletonBase<ExchangeActivityDa
         var saved = FileHelper.ReadJsonObject(fileName, true, ExchangeDocumentShape.Fault);
         document = saved != null ? new JsonDocument(saved, defaults) : new JsonDocument(defaults, null);
         Client = new PrizeActivityClient("shouji", type => TextValue.OfJson(GetProperty(type.ToString())), userStateNeedsActivity: false);
-        if (saved == null) SaveData();
+        // A first copy is the resource's own offers: one lost or torn in a crash is kept aside and made again, so it
+        // does not wait for the disk. Every later save (a claim, a scene change) does.
+        if (saved == null) Write(durable: false);
     }
 
     private JsonDocument Document => document ?? throw new InvalidOperationException("The exchange document is not loaded.");
 
-    public void SaveData() => FileHelper.createORwriteFile(DataFileName, JsonCodec.Serialize(Document.Live));
+    public void SaveData() => Write(durable: true);
+
+    private void Write(bool durable) => FileHelper.createORwriteFile(DataFileName, JsonCodec.Serialize(Document.Live), durable);
 
     public object? GetProperty(string key) => Document.GetProperty(key);
     public object? GetProperty(string key, string subKey) => Document.GetProperty(key, subKey);

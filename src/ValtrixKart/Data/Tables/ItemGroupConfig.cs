@@ -15,6 +15,10 @@ public sealed class ItemGroupConfig : ConfigTable<ItemGroupConfig>
 
     private readonly Dictionary<int, PlacedItemData[]> parsed = new();
 
+    // The load's check parses every group; a race takes those items instead of parsing its groups again. The items
+    // are those of the text, whichever load parsed it.
+    private readonly Dictionary<string, PlacedItemData[]> checkedItems = new(StringComparer.Ordinal);
+
     // Items lie within a stretch of road a placement can lay ahead of the player.
     private const float MaxOffset = 100_000f;
 
@@ -27,7 +31,7 @@ public sealed class ItemGroupConfig : ConfigTable<ItemGroupConfig>
     /// <summary>A group the race cannot lay is left out: the levels that list it lay the others.</summary>
     protected override bool SkipsBadRows => true;
 
-    private static string? ItemsFault(string cell)
+    private string? ItemsFault(string cell)
     {
         if (cell.Length == 0) return "is empty";
         try
@@ -42,6 +46,7 @@ public sealed class ItemGroupConfig : ConfigTable<ItemGroupConfig>
                     || !float.IsFinite(item.rotate.X + item.rotate.Y + item.rotate.Z + item.rotate.W))
                     return $"holds the item {item.prefabName} at a place no road has";
             }
+            checkedItems[cell] = items.ToArray();
             return null;
         }
         catch (Exception e) when (e is FormatException or InvalidDataException or OverflowException or IndexOutOfRangeException)
@@ -79,7 +84,8 @@ public sealed class ItemGroupConfig : ConfigTable<ItemGroupConfig>
     {
         if (parsed.TryGetValue(id, out var items)) return items;
         var content = GetContent(id);
-        items = content.Length > 0 ? ParseItems(content, "group " + id).ToArray() : [];
+        items = content.Length == 0 ? []
+            : checkedItems.TryGetValue(content, out var checkedOnes) ? checkedOnes : ParseItems(content, "group " + id).ToArray();
         parsed[id] = items;
         return items;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Data.Util;
@@ -17,7 +18,12 @@ public static class ComponentSingleton<T> where T : Component, new()
     static ComponentSingleton() => SingletonRegistry.Register(() => instance = null);
 
     /// <summary>The instance while its object lives, else none.</summary>
-    public static T? Instance => instance.IsAlive() ? instance : null;
+    public static T? Instance
+    {
+        // Read many times a step; inlined at the caller, the slot is found without a call and a look-up.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => instance.IsAlive() ? instance : null;
+    }
 
     /// <summary>Makes <paramref name="self"/> the instance (a scene component's Awake or OnEnable).</summary>
     public static void Set(T self) => instance = self;

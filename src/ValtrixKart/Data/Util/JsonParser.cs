@@ -141,7 +141,21 @@ internal sealed class JsonParser
     private string ReadString()
     {
         Skip();
-        var sb = new StringBuilder();
+        // Most texts hold no escape: they are cut out of the document as they stand.
+        var start = position;
+        var plain = text.AsSpan(start).IndexOfAny('"', '\\');
+        if (plain < 0)
+        {
+            position = text.Length;
+            return text[start..];
+        }
+        position = start + plain;
+        if (text[position] == '"')
+        {
+            position++;
+            return text.Substring(start, plain);
+        }
+        var sb = new StringBuilder().Append(text, start, plain);
         while (!Ended)
         {
             var c = Read();

@@ -11,6 +11,7 @@ namespace ValtrixKart.Race.Effects;
 /// drive the camera's blur every frame; with nothing to do (off, or a zero distance or strength) the picture
 /// passes unchanged. It switches itself off on a device without image effects or without its shader.
 /// </summary>
+[LookOnly]
 public sealed class CameraEffect : Component
 {
     public string RadialBlurShader = "";

@@ -10,6 +10,7 @@ namespace ValtrixKart.Race.Effects;
 /// A motion blur on the race camera whose strength ramps up by a step per frame while it is turned on and back
 /// down while off. Nothing in the game turns it on, so it leaves the picture as it is.
 /// </summary>
+[LookOnly]
 public sealed class CameraMotionBlurEffects : Component
 {
     public bool EnableEffect = true;

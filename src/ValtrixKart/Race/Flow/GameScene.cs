@@ -70,6 +70,7 @@ public static class GameScene
         rows[0].Parent!.GameObject.AddComponent<MissionBoard>().tranMissionList = rows;
         Runtime.Tweens.Reserve(TweensAtOnce);
         Runtime.Routines.Reserve(RoutinesAtOnce);
+        Runtime.Physics.Reserve(Runtime.World);
         progress(1f);
         if (RaceScreens.Current is RaceScreenStandIn standIn)
         {

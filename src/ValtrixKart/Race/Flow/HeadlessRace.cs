@@ -19,15 +19,25 @@ public static class HeadlessRace
     public static RaceOutcome Run(HeadlessHost host, RaceChoice race, float maxSeconds = DefaultMaxSeconds, int? frameLimit = null)
     {
         var wall = Stopwatch.StartNew();
-        var maxFrames = Math.Min(frameLimit ?? int.MaxValue, (int)MathF.Ceiling(maxSeconds * host.Host.EffectiveFrameRate));
+        var frames = Advance(host, Math.Min(frameLimit ?? int.MaxValue, FrameLimit(host, maxSeconds)));
+        wall.Stop();
+        return Outcome(race, frames, wall.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>The frames a race of at most <paramref name="maxSeconds"/> simulated seconds may run.</summary>
+    public static int FrameLimit(HeadlessHost host, float maxSeconds) => (int)MathF.Ceiling(maxSeconds * host.Host.EffectiveFrameRate);
+
+    /// <summary>Runs the race on until its result is asked for, the program is asked to close or
+    /// <paramref name="maxFrames"/> frames have run; returns the frames run.</summary>
+    public static int Advance(HeadlessHost host, int maxFrames)
+    {
         var frames = 0;
         while (frames < maxFrames && !host.Host.ShouldClose && !(RaceScreens.Current is RaceScreenStandIn { ResultShown: true }))
         {
             host.Step();
             frames++;
         }
-        wall.Stop();
-        return Outcome(race, frames, wall.Elapsed.TotalSeconds);
+        return frames;
     }
 
     /// <summary>The outcome: the race's result once it has one, else the race as it stands now.</summary>

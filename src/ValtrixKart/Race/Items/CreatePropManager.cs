@@ -36,6 +36,10 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
     private readonly Stack<GameObject> spareContainers = new();
     // The containers' names, made once per group id.
     private readonly Dictionary<int, string> groupNames = new();
+    // Where on the road the last item spawned and its point ahead lie: items come in road order, so the next
+    // search starts there.
+    private int segmentAt = -1;
+    private int segmentAhead = -1;
 
     protected override void Awake()
     {
@@ -132,8 +136,8 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
         if (road == null || itemPool == null || record.parent == null) return false;
         var go = itemPool.Spawn(record.prefabName, record.parent);
         if (go == null) return false;
-        var p = road.GetPointByLen(record.pathZ, record.pos.X);
-        var ahead = road.GetPointByLen(record.pathZ + 1f, record.pos.X) - p;
+        var p = road.GetPointsByLen(record.pathZ, record.pos.X, out _, ref segmentAt);
+        var ahead = road.GetPointsByLen(record.pathZ + 1f, record.pos.X, out _, ref segmentAhead) - p;
         go.Transform.LocalPosition = p;
         if (ahead.LengthSquared() > 1e-8f) go.Transform.Rotation = MathUtil.LookRotation(ahead, Vector3.UnitY);
         TransformInfoUtil.Instance.SetOtherInfoOfTrans(go.Transform, record.otherInfo);

@@ -45,10 +45,11 @@ public sealed class LaneChooser
         var t = kart.selfTrans;
         var origin = t.Position + RayCheckUpOffset;
         var right = t.Right * 0.7f;
+        var forward = t.Forward;
         var mask = LayerMask.Of(RaceLayout.ItemCarLayer);
         var physics = Runtime.Physics;
-        if (physics.Raycast(origin - right, t.Forward, AheadRay, mask, out _) ||
-            physics.Raycast(origin + right, t.Forward, AheadRay, mask, out _))
+        if (physics.Raycast(origin - right, forward, AheadRay, mask, out _) ||
+            physics.Raycast(origin + right, forward, AheadRay, mask, out _))
             ChangeOffsetRand();
     }
 
@@ -57,9 +58,10 @@ public sealed class LaneChooser
     {
         var t = kart.selfTrans;
         var origin = t.Position + RayCheckUpOffset;
+        var right = t.Right;
         var physics = Runtime.Physics;
-        var r = physics.Raycast(origin, t.Right, SideRay, LayerMask.All, out _);
-        var l = physics.Raycast(origin, -t.Right, SideRay, LayerMask.All, out _);
+        var r = physics.Raycast(origin, right, SideRay, LayerMask.All, out _);
+        var l = physics.Raycast(origin, -right, SideRay, LayerMask.All, out _);
         var random = Runtime.Random;
         var n = random.Range(2, 5);
         if (!l && !r) n = random.Value > 0.5f ? n : -n;

@@ -93,16 +93,21 @@ public abstract class BehaviourBase : Component, IRaceStepped
         BlastHits.Clear();
     }
 
-    /// <summary>Puts the object at a road distance and offset, facing along the road.</summary>
+    // Where on the road the last placement found the object and the point ahead: the next search starts there.
+    private int segmentAt = -1;
+    private int segmentAhead = -1;
+
+    /// <summary>Puts the object at a road distance and offset, facing along the road (position and rotation set
+    /// together).</summary>
     protected void PlaceOnRoad(float len, float offset, float turnFactor = 1f)
     {
         var road = RoadPathManager.Instance;
         if (road == null) return;
-        var p = road.GetPointByLen(len, offset);
-        var ahead = road.GetPointByLen(len + 1f, offset) - p;
-        Transform.Position = p;
-        if (ahead.LengthSquared() < 1e-8f) return;
-        var forward = turnFactor >= 1f ? ahead : Vector3.Lerp(Transform.Forward, Vector3.Normalize(ahead), Math.Clamp(turnFactor, 0f, 1f));
-        if (forward.LengthSquared() > 1e-8f) Transform.Rotation = MathUtil.LookRotation(forward, Vector3.UnitY);
+        var p = road.GetPointsByLen(len, offset, out _, ref segmentAt);
+        var ahead = road.GetPointsByLen(len + 1f, offset, out _, ref segmentAhead) - p;
+        var forward = ahead.LengthSquared() < 1e-8f ? Vector3.Zero
+            : turnFactor >= 1f ? ahead : Vector3.Lerp(Transform.Forward, Vector3.Normalize(ahead), Math.Clamp(turnFactor, 0f, 1f));
+        if (forward.LengthSquared() > 1e-8f) Transform.SetPositionAndRotation(p, MathUtil.LookRotation(forward, Vector3.UnitY));
+        else Transform.Position = p;
     }
 }

@@ -20,7 +20,13 @@ public static class RoadHeightProfile
         var flat = new float[samples.Count];
         for (var i = 1; i < samples.Count; i++) flat[i] = flat[i - 1] + FlatDistance(samples[i - 1], samples[i]);
         var lap = flat[^1];
-        for (var i = 0; i < samples.Count - 1; i++) samples[i] += new Vector3(0f, HeightAt(keys, flat[i], lap), 0f);
+        // The samples' distances grow, and so do the keys': each search goes on from the key the last one found.
+        var next = 0;
+        for (var i = 0; i < samples.Count - 1; i++)
+        {
+            while (next < keys.Count && keys[next].X <= flat[i]) next++;
+            samples[i] += new Vector3(0f, HeightBefore(keys, next, flat[i], lap), 0f);
+        }
         samples[^1] = new Vector3(samples[^1].X, samples[0].Y, samples[^1].Z);
         return samples;
     }
@@ -28,9 +34,15 @@ public static class RoadHeightProfile
     /// <summary>The height at a distance along a loop of length <paramref name="lap"/> seen from above.</summary>
     public static float HeightAt(IReadOnlyList<Vector2> keys, float distance, float lap)
     {
-        if (keys.Count == 1) return keys[0].Y;
         var next = 0;
         while (next < keys.Count && keys[next].X <= distance) next++;
+        return HeightBefore(keys, next, distance, lap);
+    }
+
+    // The height at the distance, eased towards the key at next (the first beyond the distance).
+    private static float HeightBefore(IReadOnlyList<Vector2> keys, int next, float distance, float lap)
+    {
+        if (keys.Count == 1) return keys[0].Y;
         // Before the first key the way comes round from the last one; after the last it goes on to the first.
         var from = next == 0 ? keys[^1] - new Vector2(lap, 0f) : keys[next - 1];
         var to = next == keys.Count ? keys[0] + new Vector2(lap, 0f) : keys[next];

@@ -14,9 +14,11 @@ public sealed class RoadPath
 {
     private readonly List<Vector3> samples;
     private readonly List<float> lengths = new();
-    // The unit vector to the left of each segment (from each sample to the next, the last to the first), found
-    // once when the samples are measured rather than at every look-up.
-    private Vector3[] sides = [];
+    // Each segment (from each sample to the next, the last to the first) as a look-up reads it, found once when
+    // the samples are measured rather than at every look-up.
+    private Stretch[] stretches = [];
+    // Laps per unit of distance, for the fold's count of laps.
+    private double lapsPerUnit;
 
     /// <summary>Wraps an existing sample list (first and last sample coinciding) and measures it.</summary>
     public RoadPath(List<Vector3> samples)
@@ -60,14 +62,15 @@ public sealed class RoadPath
     /// <summary>Recomputes the cumulative lengths; with fewer than two samples they stay as they were.</summary>
     public void CalPahtLen()
     {
-        sides = new Vector3[samples.Count];
-        for (var i = 0; i < sides.Length; i++) sides[i] = SideOf(samples[NextOf(i)] - samples[i]);
         if (samples.Count < 2)
         {
             Log.Info("no path");
+            // A single sample is the whole road: every look-up lands on it.
+            stretches = samples.Count == 0 ? [] : [new Stretch { From = samples[0] }];
             return;
         }
         lengths.Clear();
+        lengths.EnsureCapacity(samples.Count);
         lengths.Add(0f);
         var total = 0f;
         for (var i = 1; i < samples.Count; i++)
@@ -76,6 +79,26 @@ public sealed class RoadPath
             lengths.Add(total);
         }
         Length = total;
+        lapsPerUnit = 1d / total;
+        stretches = new Stretch[samples.Count];
+        for (var i = 0; i < stretches.Length; i++)
+        {
+            var next = NextOf(i);
+            stretches[i] = new Stretch { Start = lengths[i], End = lengths[next], Span = lengths[next] - lengths[i] };
+        }
+        SamplesMoved();
+    }
+
+    /// <summary>Takes the samples' places again after they were moved in place, keeping the lengths measured.</summary>
+    public void SamplesMoved()
+    {
+        for (var i = 0; i < stretches.Length; i++)
+        {
+            ref var stretch = ref stretches[i];
+            stretch.From = samples[i];
+            stretch.Step = samples[NextOf(i)] - samples[i];
+            stretch.Side = SideOf(stretch.Step);
+        }
     }
 
     /// <summary>
@@ -91,7 +114,7 @@ public sealed class RoadPath
     /// </summary>
     public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre)
     {
-        if (samples.Count == 0)
+        if (stretches.Length == 0)
         {
             centre = Vector3.Zero;
             return centre;
@@ -106,19 +129,20 @@ public sealed class RoadPath
     /// </summary>
     public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre, ref int segment)
     {
-        if (samples.Count == 0)
+        if (stretches.Length == 0)
         {
             centre = Vector3.Zero;
             return centre;
         }
         len = Fold(len);
-        var top = samples.Count - 2;
+        var top = stretches.Length - 2;
         var lo = segment;
-        if (top >= 0 && (uint)lo <= (uint)top && (lo == 0 || lengths[lo] <= len))
+        var s = stretches;
+        if (top >= 0 && (uint)lo <= (uint)top && (lo == 0 || s[lo].Start <= len))
         {
             // Walk on while the next sample is passed: a fast kart crosses several short segments in a step. The
             // walk ends at the search's answer: the last sample short of the final one whose length is at most len.
-            for (var walked = 0; lo < top && lengths[lo + 1] <= len; walked++)
+            for (var walked = 0; lo < top && s[lo].End <= len; walked++)
             {
                 if (walked == MaxWalk) { lo = -1; break; }
                 lo++;
@@ -130,33 +154,52 @@ public sealed class RoadPath
         return PointOn(lo, len, offset, out centre);
     }
 
+    /// <summary>How many segments a kart's look-up walks on before it searches the whole road instead.</summary>
+    private const int MaxWalk = 16;
+
     /// <summary>
     /// One lap at most, as many laps taken off as were driven: a remainder, which is exact, so the fold costs
     /// the same at any distance and never stalls on a distance too large for a lap to change it. A whole number
     /// of laps folds to the full lap, as taking laps off one at a time would. A loop of no length would never
     /// fold (a data fault, answered with its start).
     /// </summary>
-    /// <summary>How many segments a kart's look-up walks on before it searches the whole road instead.</summary>
-    private const int MaxWalk = 16;
-
     private float Fold(float len)
     {
         if (Length > 0f && len > Length)
         {
-            len %= Length;
+            len = Remainder(len, Length, lapsPerUnit);
             if (len == 0f) len = Length;
         }
         return len;
     }
 
+    /// <summary>
+    /// <paramref name="len"/> % <paramref name="lap"/> to the bit, without the library's remainder call in the
+    /// common case of a positive distance over fewer than 2^20 laps, with <paramref name="lapsPerUnit"/> 1 / lap.
+    /// There the quotient's fraction, a whole number of the lap's last bit over the lap, is at least 2^-24 from a
+    /// whole number while the double product errs by under 2^-32, so the laps are counted right, or one short
+    /// when the distance is whole laps; the laps times the lap are exact in a double, and so is the difference,
+    /// which is the exact remainder, a float. Anything else (more laps, no finite number, a sign or a zero) takes
+    /// the library's remainder.
+    /// </summary>
+    internal static float Remainder(float len, float lap, double lapsPerUnit)
+    {
+        if (!(len > 0f && lap > 0f)) return len % lap;
+        var laps = Math.Floor(len * lapsPerUnit);
+        if (!(laps < 1048576d)) return len % lap;
+        var rest = len - laps * lap;
+        return (float)(rest >= lap ? rest - lap : rest);
+    }
+
     private int Search(float len)
     {
+        var s = stretches;
         var lo = 0;
-        var hi = samples.Count - 1;
+        var hi = s.Length - 1;
         while (hi - lo > 1)
         {
             var mid = (lo + hi) / 2;
-            if (len >= lengths[mid]) lo = mid;
+            if (len >= s[mid].Start) lo = mid;
             else hi = mid;
         }
         return lo;
@@ -164,13 +207,22 @@ public sealed class RoadPath
 
     private Vector3 PointOn(int lo, float len, float offset, out Vector3 centre)
     {
-        var next = NextOf(lo);
-        var from = samples[lo];
-        var segment = samples[next] - from;
-        var span = lengths[next] - lengths[lo];
-        var f = span > 0f ? Math.Clamp((len - lengths[lo]) / span, 0f, 1f) : 0f;
-        centre = from + segment * f;
-        return offset != 0f ? centre + sides[lo] * offset : centre;
+        ref readonly var s = ref stretches[lo];
+        var f = s.Span > 0f ? Math.Clamp((len - s.Start) / s.Span, 0f, 1f) : 0f;
+        centre = s.From + s.Step * f;
+        return offset != 0f ? centre + s.Side * offset : centre;
+    }
+
+    /// <summary>A segment from a sample to the next: its start, the step to its end and the unit vector to its left,
+    /// and the lengths at both ends and between them.</summary>
+    private struct Stretch
+    {
+        public Vector3 From;
+        public float Start;
+        public Vector3 Step;
+        public float End;
+        public Vector3 Side;
+        public float Span;
     }
 
     /// <summary>The sample after <paramref name="i"/> round the loop.</summary>

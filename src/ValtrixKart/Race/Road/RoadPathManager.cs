@@ -136,6 +136,7 @@ public sealed class RoadPathManager : Component
             if (RoadRays.TryCentre(ref point, previous)) s[i] = point;
             previous = before;
         }
+        path.SamplesMoved();
         debugLinesStale = true;
     }
 

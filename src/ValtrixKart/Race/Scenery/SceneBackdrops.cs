@@ -71,7 +71,7 @@ public static class SceneBackdrops
         }
         if (style.Backdrop == SceneBackdrop.Sea)
         {
-            var sea = MeshPart.Add(root, "Sea", Shapes.Plane(8000f, 8000f, Water), new Material());
+            var sea = MeshPart.Add(root, "Sea", Shapes.Plane(8000f, 8000f, Water), new Material { RenderQueue = SceneryBuilder.HorizonQueue });
             sea.Transform.LocalPosition = new Vector3(centre.X, -0.4f, centre.Y);
         }
         if (style.Backdrop != SceneBackdrop.Skyline)
@@ -90,9 +90,9 @@ public static class SceneBackdrops
         var sky = style.Backdrop == SceneBackdrop.Skyline ? Moon : SunDisc;
         var toSun = Vector3.Normalize(new Vector3(-0.35f, 0.6f, -0.55f));
         glow.Add(Shapes.Sphere(1f, sky, 16, 10), MeshMerger.Place(new Vector3(centre.X, 0f, centre.Y) + toSun * 900f, new Vector3(45f)));
-        var lights = new Material { Unlit = true };
+        var lights = new Material { Unlit = true, RenderQueue = SceneryBuilder.HorizonQueue };
         foreach (var merger in lits)
-            foreach (var mesh in merger.Finish()) MeshPart.Add(root, "Backdrop", mesh, new Material());
+            foreach (var mesh in merger.Finish()) MeshPart.Add(root, "Backdrop", mesh, new Material { RenderQueue = SceneryBuilder.HorizonQueue });
         foreach (var merger in glows.Append(glow))
             foreach (var mesh in merger.Finish()) MeshPart.Add(root, "BackdropGlow", mesh, lights);
     }

@@ -41,8 +41,12 @@ public static class SceneryBuilder
         var relief = new GroundRelief(road);
         Ground(root, style, road, relief);
         var clearance = new RoadClearance(road);
-        RoadsideSurface.Build(root, style, road);
-        TrackDressing.Build(root, road, clearance, TrackPalette.ForVariant(variant));
+        var roadside = new RoadsideMeshes("Roadside", new Material());
+        var roadsideGlow = new RoadsideMeshes("RoadsideGlow", new Material { Unlit = true });
+        RoadsideSurface.Build(roadside, roadsideGlow, style, road);
+        TrackDressing.Build(root, roadside, road, clearance, TrackPalette.ForVariant(variant));
+        roadside.Finish(root);
+        roadsideGlow.Finish(root);
         var seed = Seed(style.Name, road, variant);
         SceneBackdrops.Build(root, style, road, seed);
         var cells = new Dictionary<(int, int), (MeshMerger Lit, MeshMerger Glow, SceneryProps Props)>();
@@ -71,40 +75,27 @@ public static class SceneryBuilder
         return cell.Props;
     }
 
-    /// <summary>Side of one square of the ground's relief: its faces are flat, as the props' are.</summary>
-    public const float ReliefCell = 25f;
+    /// <summary>The ground draws after the opaque scenery and road standing on it: the software renderer then
+    /// skips the pixels they hide instead of shading them twice.</summary>
+    public const int GroundQueue = 1;
+    /// <summary>The horizon (the backdrop's ring, the sea under the ground) draws last of the opaque scene, where
+    /// nothing nearer has covered it; half of each hill lies under the ground.</summary>
+    public const int HorizonQueue = GroundQueue + 1;
 
     private static void Ground(GameObject root, SceneryStyle style, RoadPath road, GroundRelief relief)
     {
         var (min, max) = road.BoundsFromAbove();
         var size = max - min + new Vector2(2f * style.GroundMargin);
         var centre = (min + max) * 0.5f;
+        var material = new Material { RenderQueue = GroundQueue };
         if (relief.IsFlat)
         {
-            var ground = MeshPart.Add(root, "Ground", Shapes.Plane(size.X, size.Y, style.Ground), new Material());
+            var ground = MeshPart.Add(root, "Ground", Shapes.Plane(size.X, size.Y, style.Ground), material);
             ground.Transform.LocalPosition = new Vector3(centre.X, GroundHeight, centre.Y);
             return;
         }
-        // Squares in patches, so that the camera's culling drops the patches out of its view.
-        var corner = centre - size * 0.5f;
-        var columns = (int)MathF.Ceiling(size.X / ReliefCell);
-        var rows = (int)MathF.Ceiling(size.Y / ReliefCell);
-        var heights = new float[columns + 1, rows + 1];
-        for (var i = 0; i <= columns; i++)
-            for (var k = 0; k <= rows; k++)
-                heights[i, k] = relief.HeightAt(corner.X + i * ReliefCell, corner.Y + k * ReliefCell) + GroundHeight;
-        Vector3 At(int i, int k) => new(corner.X + i * ReliefCell, heights[i, k], corner.Y + k * ReliefCell);
-        var perPatch = (int)(PatchSize / ReliefCell);
-        var material = new Material();
-        for (var pi = 0; pi < columns; pi += perPatch)
-            for (var pk = 0; pk < rows; pk += perPatch)
-            {
-                var b = new MeshBuilder();
-                for (var i = pi; i < Math.Min(pi + perPatch, columns); i++)
-                    for (var k = pk; k < Math.Min(pk + perPatch, rows); k++)
-                        b.AddQuadFacing(At(i, k), At(i, k + 1), At(i + 1, k + 1), At(i + 1, k), default, default, default, default, Vector3.UnitY, style.Ground);
-                MeshPart.Add(root, "Ground", b.Build("Ground"), material);
-            }
+        foreach (var patch in GroundMesh.Build(centre - size * 0.5f, size, (x, z) => relief.HeightAt(x, z) + GroundHeight, style.Ground))
+            MeshPart.Add(root, "Ground", patch, material);
     }
 
     /// <summary>Walks each side of the road, dropping a prop every so often at an offset its kind allows.</summary>

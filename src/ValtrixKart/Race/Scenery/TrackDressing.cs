@@ -52,26 +52,25 @@ public static class TrackDressing
         return bends;
     }
 
-    public static void Build(GameObject root, RoadPath path, RoadClearance clearance, TrackPalette? palette = null)
+    /// <summary>Dresses the road: the textured boards under <paramref name="root"/>, the plain pieces (barriers,
+    /// posts, the gantry's frame) into <paramref name="roadside"/>.</summary>
+    public static void Build(GameObject root, RoadsideMeshes roadside, RoadPath path, RoadClearance clearance, TrackPalette? palette = null)
     {
         palette ??= TrackPalette.All[0];
         var bends = TightBends(path);
-        var barrierMaterial = new Material();
-        foreach (var mesh in Barriers(path, clearance, palette)) MeshPart.Add(root, "Barriers", mesh, barrierMaterial);
+        Barriers(roadside, path, clearance, palette);
         var chevrons = new MeshMerger("Chevrons");
         foreach (var (from, _, side) in bends) Chevrons(chevrons, path, clearance, from, side);
         foreach (var mesh in chevrons.Finish()) MeshPart.Add(root, "Chevrons", mesh, new Material { Texture = TrackSprites.Chevron });
-        Gantry(root, path);
-        Banners(root, path, clearance, bends, palette.FirstBanner);
+        Gantry(root, roadside, path);
+        Banners(root, roadside, path, clearance, bends, palette.FirstBanner);
     }
 
     /// <summary>A low wall on each side facing the road, in blocks of the palette's two colours, with a gap wherever
     /// another part of the loop comes near.</summary>
-    private static List<Mesh> Barriers(RoadPath path, RoadClearance clearance, TrackPalette palette)
+    private static void Barriers(RoadsideMeshes into, RoadPath path, RoadClearance clearance, TrackPalette palette)
     {
-        // A mesh per stretch of road, so that the camera's culling drops the stretches out of its view.
-        const float stretch = 300f;
-        var meshes = new List<Mesh>();
+        const float stretch = RoadModelBuilder.Stretch;
         var up = new Vector3(0f, BarrierHeight, 0f);
         for (var from = 0f; from < path.Length; from += stretch)
         {
@@ -91,9 +90,8 @@ public static class TrackDressing
                     b.AddQuadFacing(p0 + up, p0 + up + back, p1 + up + back, p1 + up, default, default, default, default, Vector3.UnitY, color);
                 }
             }
-            if (b.VertexCount > 0) meshes.Add(b.Build("Barriers"));
+            if (b.VertexCount > 0) into.Add(RoadsideMeshes.StretchOf(from), b.Build("Barriers"), Matrix4x4.Identity);
         }
-        return meshes;
     }
 
     private static void Chevrons(MeshMerger into, RoadPath path, RoadClearance clearance, float from, float side)
@@ -116,30 +114,27 @@ public static class TrackDressing
         }
     }
 
-    private static void Gantry(GameObject root, RoadPath path)
+    private static void Gantry(GameObject root, RoadsideMeshes frame, RoadPath path)
     {
-        var merger = new MeshMerger("Gantry");
         var left = path.GetPointByLen(0f, BarrierOffset + 1f);
         var right = path.GetPointByLen(0f, -(BarrierOffset + 1f));
         var across = right - left;
         var yaw = MathF.Atan2(across.Z, -across.X);
         var pillar = Shapes.Box(new Vector3(1.6f, 13f, 1.6f), Post);
-        merger.Add(pillar, Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(left + new Vector3(0f, 6.5f, 0f)));
-        merger.Add(pillar, Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(right + new Vector3(0f, 6.5f, 0f)));
+        frame.Add(0, pillar, Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(left + new Vector3(0f, 6.5f, 0f)));
+        frame.Add(0, pillar, Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(right + new Vector3(0f, 6.5f, 0f)));
         var mid = (left + right) * 0.5f + new Vector3(0f, 12f, 0f);
         for (var i = -2; i <= 2; i++)
-            merger.Add(Shapes.Sphere(0.55f, StartLight, 8, 6), Matrix4x4.CreateTranslation(mid + Vector3.Normalize(across) * (i * 3f) + new Vector3(0f, -1.8f, 0f)));
-        foreach (var mesh in merger.Finish()) MeshPart.Add(root, "GantryFrame", mesh, new Material());
+            frame.Add(0, Shapes.Sphere(0.55f, StartLight, 8, 6), Matrix4x4.CreateTranslation(mid + Vector3.Normalize(across) * (i * 3f) + new Vector3(0f, -1.8f, 0f)));
         var beam = MeshPart.Add(root, "GantryBanner", Shapes.Box(new Vector3(across.Length() + 2f, 3f, 0.8f), Color.White), new Material { Texture = TrackSprites.Gantry });
         beam.Transform.Position = mid;
         beam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
     }
 
-    private static void Banners(GameObject root, RoadPath path, RoadClearance clearance, List<(float From, float To, float Side)> bends, int firstBanner)
+    private static void Banners(GameObject root, RoadsideMeshes posts, RoadPath path, RoadClearance clearance, List<(float From, float To, float Side)> bends, int firstBanner)
     {
         var mergers = Array.ConvertAll(TrackSprites.Banners, name => new MeshMerger(name));
         var board = Shapes.Box(new Vector3(11f, 2.6f, 0.3f), Color.White);
-        var posts = new MeshMerger("BannerPosts");
         var post = Shapes.Box(new Vector3(0.3f, 3.2f, 0.3f), Post);
         var k = 0;
         for (var d = 60f; d < path.Length - 40f; d += BannerSpacing, k++)
@@ -153,11 +148,10 @@ public static class TrackDressing
             var yaw = MathF.Atan2(along.X, along.Z) + MathF.PI / 2f * side;
             var turn = Matrix4x4.CreateRotationY(yaw);
             mergers[(k + firstBanner) % mergers.Length].Add(board, turn * Matrix4x4.CreateTranslation(at + new Vector3(0f, 3.5f, 0f)));
-            foreach (var x in new[] { -4.5f, 4.5f }) posts.Add(post, Matrix4x4.CreateTranslation(x, 1.6f, 0f) * turn * Matrix4x4.CreateTranslation(at));
+            foreach (var x in new[] { -4.5f, 4.5f }) posts.Add(RoadsideMeshes.StretchOf(d), post, Matrix4x4.CreateTranslation(x, 1.6f, 0f) * turn * Matrix4x4.CreateTranslation(at));
         }
         for (var i = 0; i < mergers.Length; i++)
             foreach (var mesh in mergers[i].Finish()) MeshPart.Add(root, "Banners", mesh, new Material { Texture = TrackSprites.Banners[i] });
-        foreach (var mesh in posts.Finish()) MeshPart.Add(root, "BannerPosts", mesh, new Material());
     }
 
     private static float Wrap(float d, float length) => ((d % length) + length) % length;

@@ -96,6 +96,20 @@ public class JsonCodecTests
         Assert.Equal("ab", JsonCodec.Deserialize("\"a\\xb\""));
     }
 
+    [Theory]
+    [InlineData("\"\"", "")]
+    [InlineData("\"plain text\"", "plain text")]
+    [InlineData("\"ab\\\"cd\\n\"", "ab\"cd\n")]
+    [InlineData("\"\\tab\"", "\tab")]
+    [InlineData("\"not closed", "not closed")]
+    [InlineData("\"ends in \\", "ends in ")]
+    [InlineData("[\"a\",\"b\\\\\",\"c\"]", "a|b\\|c")]
+    public void StringsReadAsTheirTextWithOrWithoutEscapes(string json, string expected)
+    {
+        var value = JsonCodec.Deserialize(json);
+        Assert.Equal(expected, value is List<object?> list ? string.Join('|', list) : value);
+    }
+
     [Fact]
     public void BrokenTextFails()
     {

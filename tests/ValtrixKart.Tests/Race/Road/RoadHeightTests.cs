@@ -41,6 +41,27 @@ public class RoadHeightTests
         Assert.Equal(RoadHeightProfile.HeightAt(keys, 50f, 1000f), RoadHeightProfile.HeightAt(keys, 1050f, 1000f), 4);
     }
 
+    [Theory]
+    [InlineData("400*5")]
+    [InlineData("0*3^900*-2")]
+    [InlineData("100*0^300*12^500*12^700*0")]
+    public void EverySampleIsRaisedByTheProfilesHeightAtItsDistanceSeenFromAbove(string keyText)
+    {
+        var keys = keyText.Split('^').Select(k => k.Split('*')).Select(k => new Vector2(float.Parse(k[0], CultureInfo.InvariantCulture), float.Parse(k[1], CultureInfo.InvariantCulture))).ToList();
+        var flat = RoadPath.ClosedLoop(Circle(200f, 600));
+        var raised = RoadHeightProfile.Raise(new List<Vector3>(flat), keys);
+        static float Step(Vector3 a, Vector3 b) => MathF.Sqrt((b.X - a.X) * (b.X - a.X) + (b.Z - a.Z) * (b.Z - a.Z));
+        var distance = 0f;
+        var lap = 0f;
+        for (var i = 1; i < flat.Count; i++) lap += Step(flat[i - 1], flat[i]);
+        for (var i = 0; i < flat.Count - 1; i++)
+        {
+            if (i > 0) distance += Step(flat[i - 1], flat[i]);
+            Assert.Equal(flat[i].Y + RoadHeightProfile.HeightAt(keys, distance, lap), raised[i].Y);
+        }
+        Assert.Equal(raised[0].Y, raised[^1].Y);
+    }
+
     [Fact]
     public void AFlatRoadKeepsItsPositionsAndASlopedOneIsMeasuredAlongItsSlopes()
     {

@@ -114,6 +114,72 @@ public class RoadPathTests
     }
 
     [Fact]
+    public void ALookUpIsThePointBetweenItsTwoSamplesToTheBitAlsoAfterTheSamplesMove()
+    {
+        var path = RoadPath.FromControlPoints([Q1, Q2, new Vector3(140, 0, 60), Q3], [new Vector2(50f, 0f), new Vector2(200f, 9f), new Vector2(330f, -4f)]);
+        LookUpsAgreeWithTheSamples(path);
+        // Samples moved in place (the centring tool) are read again; the lengths stay as they were measured.
+        var s = path.Samples;
+        for (var i = 100; i < 200; i++) s[i] += new Vector3(0.5f, 0.25f, -0.75f) * MathF.Sin(i * 0.1f);
+        path.SamplesMoved();
+        LookUpsAgreeWithTheSamples(path);
+    }
+
+    /// <summary>Every look-up (fresh and from the last segment) against the point worked out from the samples and
+    /// their lengths: each sample's length and the floats beside it, and distances all round one and a half laps.</summary>
+    private static void LookUpsAgreeWithTheSamples(RoadPath path)
+    {
+        var s = path.Samples;
+        var lengths = path.Lengths;
+        var distances = new List<float>();
+        foreach (var l in lengths) distances.AddRange([l, MathF.BitDecrement(l), MathF.BitIncrement(l)]);
+        for (var d = -3f; d < path.Length * 1.5f; d += 0.37f) distances.Add(d);
+        var segment = -1;
+        foreach (var len in distances)
+        {
+            var at = len > path.Length ? len % path.Length : len;
+            if (at == 0f && len > 0f) at = path.Length;
+            var lo = 0;
+            while (lo < s.Count - 2 && lengths[lo + 1] <= at) lo++;
+            var span = lengths[lo + 1] - lengths[lo];
+            var centre = s[lo] + (s[lo + 1] - s[lo]) * (span > 0f ? Math.Clamp((at - lengths[lo]) / span, 0f, 1f) : 0f);
+            foreach (var offset in new[] { 0f, 2.5f, -7f })
+            {
+                var expected = offset == 0f ? centre : centre + RoadPath.SideOf(s[lo + 1] - s[lo]) * offset;
+                Assert.Equal(expected, path.GetPointsByLen(len, offset, out var fresh));
+                Assert.Equal(centre, fresh);
+                Assert.Equal(expected, path.GetPointsByLen(len, offset, out var walked, ref segment));
+                Assert.Equal(centre, walked);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheLapRemainderIsTheLibrarysRemainderToTheBit()
+    {
+        // 16 and 230 laps of the last two are whole laps that a product by the inverse lap counts one short.
+        var laps = new[] { 1163.7531f, 2400.018f, 0.75f, 3f, 1e-3f, 7777.777f, 16777215f, 4507.1372f, 3262.875f };
+        var random = new Random(5);
+        foreach (var lap in laps)
+        {
+            var cases = new List<float> { lap, 0f, -0f, -lap, float.Epsilon, float.NaN, float.PositiveInfinity, 1048575.5f * lap, 1048576f * lap, 3e38f };
+            // Whole laps and the floats either side of them, where a quotient rounded the wrong way shows.
+            for (var n = 1; n <= 300; n++)
+            {
+                var whole = n * lap;
+                cases.AddRange([whole, MathF.BitDecrement(whole), MathF.BitIncrement(whole), BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(whole) + 3)]);
+            }
+            for (var i = 0; i < 3000; i++) cases.Add((float)(random.NextDouble() * 120 * lap));
+            foreach (var len in cases)
+            {
+                var rest = RoadPath.Remainder(len, lap, 1d / lap);
+                Assert.True(BitConverter.SingleToInt32Bits(len % lap) == BitConverter.SingleToInt32Bits(rest),
+                    string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{len:R} % {lap:R}: {len % lap:R}, not {rest:R}"));
+            }
+        }
+    }
+
+    [Fact]
     public void APositiveOffsetLiesToTheLeftOfTravelAtTheSameHeight()
     {
         var straight = new List<Vector3>();

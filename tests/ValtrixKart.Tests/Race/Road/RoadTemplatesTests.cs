@@ -146,6 +146,37 @@ public sealed class RoadTemplatesTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void TheRoadsidesStretchesLayTheSurfaceBesideTheKerbsAllRoundAndTheBarriersWhereTheRoadIsClear(int road)
+    {
+        var scene = WuJingScenePathConfig.Instance.GetSceneName(road);
+        var race = Race(road, scene);
+        var roadside = Meshes(race.sceneModel!, "Roadside");
+        var path = race.Path;
+        // Cut as the road is, so that the camera drops the stretches out of its view: none spans much more than one.
+        Assert.True(roadside.Count >= (int)(path.Length / RoadModelBuilder.Stretch), $"{roadside.Count} stretches");
+        Assert.All(roadside, m => Assert.True(Vector2.Distance(new(m.Bounds.Min.X, m.Bounds.Min.Z), new(m.Bounds.Max.X, m.Bounds.Max.Z)) < 2.5f * RoadModelBuilder.Stretch,
+            $"a stretch reaches from {m.Bounds.Min} to {m.Bounds.Max}"));
+        var clearance = new RoadClearance(path);
+        var palette = TrackPalette.ForVariant(0);
+        var barriers = 0;
+        for (var d = 2f; d < path.Length - 4f; d += 15f)
+            foreach (var side in new[] { 1f, -1f })
+            {
+                var beside = path.GetPointByLen(d, side * (RoadModelBuilder.OuterHalfWidth + 0.8f));
+                Assert.True(Covered(roadside, beside, _ => true), $"{scene}: nothing beside the kerb at {d}, side {side}");
+                var barrier = path.GetPointByLen(d, side * TrackDressing.BarrierOffset);
+                if (!clearance.IsClear(barrier, TrackDressing.BarrierOffset)) continue;
+                barriers++;
+                // The barrier's top, in the palette's colours, stands over its foot.
+                var top = barrier + new Vector3(0f, TrackDressing.BarrierHeight, 0f);
+                Assert.Contains(roadside, m => Enumerable.Range(0, m.VertexCount).Any(i =>
+                    (m.Colors[i] == palette.BarrierA || m.Colors[i] == palette.BarrierB) && Vector3.Distance(m.Positions[i], top) < 4.5f));
+            }
+        Assert.True(barriers > 0);
+    }
+
     [Fact]
     public void SceneryRepeatsForARoadAndColoursTheSkyOfTheCameras()
     {

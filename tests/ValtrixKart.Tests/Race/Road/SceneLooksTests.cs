@@ -63,7 +63,7 @@ public sealed class SceneLooksTests : IDisposable
         var look = SceneVariant.ForLevel(13);
         Assert.Equal(TimesOfDay.All[look].Apply(forest).SkyTop, camera.SkyTop);
 
-        var barriers = Renderers(race.sceneModel!, "Barriers");
+        var barriers = Renderers(race.sceneModel!, "Roadside");
         Assert.Contains(barriers, r => r.Mesh!.Colors.Contains(TrackPalette.All[look].BarrierA));
         Assert.DoesNotContain(barriers, r => r.Mesh!.Colors.Contains(TrackPalette.All[0].BarrierA));
         Assert.Contains(Renderers(race.roadModel!, "Road"), r => r.Material.Texture == forest.Asphalt.Grain);

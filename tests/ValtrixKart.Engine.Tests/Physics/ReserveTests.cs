@@ -1,0 +1,61 @@
+using System.Numerics;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Physics;
+
+namespace ValtrixKart.Engine.Tests.Physics;
+
+public class ReserveTests
+{
+    private sealed class Counter : Component, ITriggerListener
+    {
+        public int Contacts;
+        public void OnTriggerEnter(Collider other) => Contacts++;
+    }
+
+    /// <summary>Karts driving through coins that were parked when the world was reserved: what the steps
+    /// allocate, and how many contacts they made.</summary>
+    private static (long Bytes, int Contacts) DriveThroughParkedCoins(bool reserve)
+    {
+        using var t = new TestHost();
+        var physics = t.Host.Context.Physics;
+        var coins = new List<GameObject>();
+        for (var i = 0; i < 300; i++)
+        {
+            var coin = new GameObject($"coin{i}");
+            coin.SetActive(false);
+            coin.Transform.Position = new Vector3(i % 3 - 1f, 0f, i * 0.8f);
+            coin.AddComponent<SphereCollider>().IsTrigger = true;
+            coins.Add(coin);
+        }
+        var karts = new List<Transform>();
+        for (var k = 0; k < 6; k++)
+        {
+            var kart = new GameObject($"kart{k}");
+            kart.AddComponent<BoxCollider>().IsTrigger = true;
+            kart.AddComponent<Counter>();
+            karts.Add(kart.Transform);
+        }
+        if (reserve) physics.Reserve(t.Host.Context.World);
+        foreach (var coin in coins) coin.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 400; step++)
+        {
+            for (var k = 0; k < karts.Count; k++) karts[k].Position = new Vector3(k % 3 - 1f, 0f, step * (0.5f + 0.05f * k));
+            physics.Step(0.02f);
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (bytes, karts.Sum(k => k.GameObject.GetComponent<Counter>()!.Contacts));
+    }
+
+    [Fact]
+    public void AWorldReservedForItsParkedCollidersStepsWithoutAllocating()
+    {
+        // The first run also brings every method in, so the second allocates only what the lists need.
+        var grown = DriveThroughParkedCoins(reserve: false);
+        var reserved = DriveThroughParkedCoins(reserve: true);
+        Assert.True(grown.Bytes > 0, "the lists did not grow without a reserve");
+        Assert.Equal(0, reserved.Bytes);
+        Assert.Equal(grown.Contacts, reserved.Contacts);
+        Assert.True(reserved.Contacts > 300, $"only {reserved.Contacts} contacts");
+    }
+}
