@@ -166,11 +166,11 @@ public sealed class CarCameraFollow : Component, IRaceStepped
         targetPos = target.Position + targetVec * distance + new Vector3(0f, height, 0f);
         posCamera = Vector3.Lerp(selfTrans.Position, targetPos, MathF.Min(1f, followSpeed * Smooth));
         if (shakeFlag) posCamera += selfTrans.Right * Runtime.LookRandom.Range(-shakeValue, shakeValue);
-        selfTrans.Position = posCamera;
         playerQua = MathUtil.LookRotation(dir, Vector3.UnitY);
         var euler = MathUtil.ToEulerDegrees(playerQua);
         rotateCamera = new Vector3(angle + SlopeTilt * DescentDegrees(dir), euler.Y, euler.Z);
-        selfTrans.Rotation = Quaternion.Lerp(selfTrans.Rotation, MathUtil.FromEulerDegrees(rotateCamera), MathF.Min(1f, Smooth * 5f));
+        // Set together: the camera and what hangs under it are marked moved once a step.
+        selfTrans.SetPositionAndRotation(posCamera, Quaternion.Lerp(selfTrans.Rotation, MathUtil.FromEulerDegrees(rotateCamera), MathF.Min(1f, Smooth * 5f)));
     }
 
     private void StepOrbit()

@@ -77,10 +77,10 @@ public sealed class DropItemManage : Component
     }
 
     /// <summary>Shows <paramref name="count"/> coins flying from over a world point to the coin bar; the count in
-    /// the race state is the caller's.</summary>
+    /// the race state is the caller's. The flight is only seen: a run that draws nothing makes none.</summary>
     public void DropCoin(Vector3 worldPos, int count)
     {
-        if (count < 1 || dropItemPool == null) return;
+        if (count < 1 || dropItemPool == null || Runtime.Current.Options.DrawsNothing) return;
         var p = GetUIPos(worldPos);
         for (var i = 0; i < count; i++)
         {

@@ -17,6 +17,8 @@ public sealed class RoadPath
     // Each segment (from each sample to the next, the last to the first) as a look-up reads it, found once when
     // the samples are measured rather than at every look-up.
     private Stretch[] stretches = [];
+    // Laps per unit of distance, for the fold's count of laps.
+    private double lapsPerUnit;
 
     /// <summary>Wraps an existing sample list (first and last sample coinciding) and measures it.</summary>
     public RoadPath(List<Vector3> samples)
@@ -45,9 +47,6 @@ public sealed class RoadPath
 
     /// <summary>Length of one lap.</summary>
     public float Length { get; private set; }
-
-    // Laps per unit of distance, for the fold's count of laps.
-    private double lapsPerUnit;
 
     /// <summary>
     /// The loop through the road's control points (each listed once, in driving order):
