@@ -31,6 +31,8 @@ public static class RoadItemModels
     /// <summary>A gold coin standing on edge, spinning; the big one is larger and carries a star.</summary>
     public static void Coin(GameObject root, bool big)
     {
+        // Nothing but the eye reads a coin's model, and a race makes a thousand coins or so as it loads.
+        if (ModelMeshCache.DrawsNothing) return;
         var r = big ? 1.6f : 1f;
         var spin = Baked(root.Transform, ModelName, new Vector3(0f, r + 0.6f, 0f), big ? "BigCoin" : "Coin", t => CoinParts(t, big, r));
         spin.GameObject.AddComponent<ItemSpin>().degreesPerSecond = 180f;
