@@ -44,7 +44,11 @@ public class RoadPathManagerTests
     [Fact]
     public void ARoadKeptAcrossRacesIsTheRoadBuiltFreshAndMovingSamplesLeavesTheKeptOneAlone()
     {
+        RoadPath kept;
+        using (new GameTestHost()) kept = RoadScenes.Manager(3, "").Path;
         using var host = new GameTestHost();
+        // The table is loaded again for the new host, and the road built from the same cells is found.
+        Assert.Same(kept, RoadScenes.Manager(3, "").Path);
         var roads = RoadConfig.Instance;
         for (var id = 1; id <= roads.GetDataRow(); id++)
         {
