@@ -35,8 +35,8 @@ internal static class RaceFrameBenchmark
         var data = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
         // VK_BENCH_PHASES=1 times the parts of each frame too, waiting for the renderer after each (slower frames).
         var timePhases = Environment.GetEnvironmentVariable("VK_BENCH_PHASES") == "1";
-        // VK_BENCH_SCENE_SCALE=0.75 draws the 3D scene at that size against the window, stretched onto it.
-        var sceneScale = float.TryParse(Environment.GetEnvironmentVariable("VK_BENCH_SCENE_SCALE"), System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 1f;
+        // VK_BENCH_SCENE_SCALE=1 draws the 3D scene at that size against the window (the window's own choice without it).
+        var sceneScale = float.TryParse(Environment.GetEnvironmentVariable("VK_BENCH_SCENE_SCALE"), System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : (float?)null;
         using (var window = new DesktopWindow(new WindowSettings { Uncapped = true, TimePhases = timePhases, SceneScale = sceneScale }))
         {
             using var host = new EngineHost(new EngineOptions { Seed = 1, OpenAudio = window.OpenAudio, DataDir = data }, useWallClockForRealTime: true);

@@ -21,6 +21,8 @@ namespace ValtrixKart.Engine.Raylib;
 public sealed class DesktopWindow : IDisposable
 {
     private const float MaxFrameTime = 0.25f;
+    /// <summary>What a frame that built a dialog or a scene's part allocates at least; a race frame allocates a few kilobytes.</summary>
+    private const long BuildingFrameBytes = 4 << 20;
     private readonly WindowSettings settings;
     private readonly FramePhases? phases;
     private GameFont? startFont;
@@ -29,6 +31,7 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(WindowSettings settings)
     {
         this.settings = settings;
+        NativeHeap.KeepLargeBlocksApart();
         if (settings.TimePhases) phases = new FramePhases();
         // Without a display the window library would crash the process inside InitWindow.
         if (!DisplayProbe.HasDisplay(out var probe)) throw new NoDisplayException();
@@ -103,7 +106,8 @@ public sealed class DesktopWindow : IDisposable
         using var sprites = new SpriteTextures(context.Sprites, font);
         using var blur = new RadialBlur(edgeSmoothing: !IsSoftwareRenderer(RendererName));
         blur.Report(context.Rendering);
-        using var scene = new SceneRenderer(sprites, blur, phases, settings.SceneScale);
+        using var scene = new SceneRenderer(sprites, blur, phases, settings.SceneScale ?? 1f,
+            settings.SceneScale ?? (IsSoftwareRenderer(RendererName) ? WindowSettings.SoftwareBlurredScale : 1f));
         Drawn = scene.Drawn;
         using var ui = new UiRenderer(sprites, font);
         Font = font;
@@ -118,11 +122,14 @@ public sealed class DesktopWindow : IDisposable
         var appliedRate = host.EffectiveFrameRate;
         Rl.SetTargetFPS(capped ? appliedRate : 0);
 
-        // Loading a scene and repainting the atlases leave garbage (old atlas pages of megabytes among it) in pages
-        // the collector and the C heap would keep committed for the whole scene; after the frame that made it, one
-        // collection and a trim hand them back, so loads in a row do not pile up.
+        // Loading a scene, letting a large part of one go, building a dialog and repainting the atlases leave garbage
+        // (old atlas pages of megabytes among it) in pages the collector and the C heap would keep committed for the
+        // whole scene: with a small first generation, a build's short-lived objects reach the oldest one, which is not
+        // collected again for the rest of the scene. After the frame that made it, one collection and a trim hand them
+        // back, so loads in a row do not pile up.
         var loaded = false;
         context.Scenes.SceneLoaded += _ => loaded = true;
+        context.Scenes.PartReleased += () => loaded = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         DisplayLoss.Watch(host);
@@ -146,7 +153,9 @@ public sealed class DesktopWindow : IDisposable
                 Rl.SetTargetFPS(appliedRate);
             }
             var now = clock.Elapsed.TotalSeconds;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             host.RunFrame(settings.GameTimeFrames ? host.TargetFrameTime : (float)Math.Min(MaxFrameTime, now - last));
+            if (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore >= BuildingFrameBytes) loaded = true;
             last = now;
             // A frame that ran the exit (a signal's request) draws nothing more, but for a picture asked of it.
             if (host.ShouldClose && Captures.Count == 0) break;

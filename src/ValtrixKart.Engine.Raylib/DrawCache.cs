@@ -12,7 +12,6 @@ internal sealed class DrawCache<TKey, TValue> where TKey : notnull
 {
     private const int SweepInterval = 60;
     private readonly Dictionary<TKey, (TValue Value, int LastUsed)> entries = new();
-    private readonly List<TKey> stale = new();
     private readonly int unusedFramesBeforeRelease;
     private readonly Action<TValue>? release;
     private int frame;
@@ -45,12 +44,11 @@ internal sealed class DrawCache<TKey, TValue> where TKey : notnull
     {
         frame++;
         if (frame % SweepInterval != 0) return;
-        stale.Clear();
+        // A dictionary's entries can be removed while it is walked; a list of them would grow in a drawing frame.
         foreach (var (key, e) in entries)
-            if (frame - e.LastUsed > unusedFramesBeforeRelease) stale.Add(key);
-        foreach (var key in stale)
         {
-            release?.Invoke(entries[key].Value);
+            if (frame - e.LastUsed <= unusedFramesBeforeRelease) continue;
+            release?.Invoke(e.Value);
             entries.Remove(key);
         }
     }

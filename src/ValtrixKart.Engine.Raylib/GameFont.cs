@@ -167,6 +167,10 @@ public sealed unsafe class GameFont : IGlyphRasterizer, IDisposable
             whole = null;
         }
         DisposeAtlas();
+        // Layouts may still hold this font's measures (the UI's, through the host's teardown after the window's run):
+        // with the glyph tables freed it has no glyph, so they measure by the default rule instead of reading them.
+        glyphIndex.Clear();
+        font = default;
     }
 
     private void DisposeAtlas()

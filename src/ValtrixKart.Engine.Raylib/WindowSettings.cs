@@ -24,10 +24,14 @@ public sealed record WindowSettings
     /// <summary>Four samples a pixel for every edge. Off by default: on a software renderer it triples the cost of a
     /// frame, and cameras smooth their own edges in a cheap pass instead (<c>Camera.Antialias</c>).</summary>
     public bool Multisample { get; init; }
-    /// <summary>The size the 3D scene is drawn at against the window (the UI always at full size), for measuring:
-    /// below 1 the scene costs a software renderer less, but its thin streaks (the speed lines) come out fainter,
-    /// so the game draws at 1.</summary>
-    public float SceneScale { get; init; } = 1f;
+    /// <summary>The size the 3D scene is drawn at against the window in every frame (the UI and what hangs on the
+    /// camera, its thin streaks, always at full size). Null: the window's choice, full size but while the speed-up
+    /// blur runs on a software renderer (<see cref="SoftwareBlurredScale"/>).</summary>
+    public float? SceneScale { get; init; }
+    /// <summary>The scene's size on a software renderer, which pays on the processor for every pixel it fills, while
+    /// the radial blur is laid over it: about half the pixels, under a blur whose pass is paid anyway, so that the
+    /// frame's costliest moments cost least, in a picture a player sees as the same.</summary>
+    public const float SoftwareBlurredScale = 0.75f;
     /// <summary>Times the parts of every frame (benchmarks), waiting for the renderer after each: frames get slower.</summary>
     public bool TimePhases { get; init; }
 }

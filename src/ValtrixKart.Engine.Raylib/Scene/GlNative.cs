@@ -54,11 +54,16 @@ internal static class GlNative
 
     /// <summary>Copies a rectangle of a framebuffer's picture (0: the window's; GL's pixel frame, y up) into the whole
     /// of a render texture's framebuffer, scaled with linear filtering.</summary>
-    public static unsafe void Blit(uint source, int x, int y, int width, int height, uint framebuffer, int targetWidth, int targetHeight)
+    public static void Blit(uint source, int x, int y, int width, int height, uint framebuffer, int targetWidth, int targetHeight) =>
+        Blit(source, x, y, width, height, framebuffer, 0, 0, targetWidth, targetHeight);
+
+    /// <summary>Copies a rectangle of a framebuffer's picture into a rectangle of another's (0: the window's; GL's
+    /// pixel frame, y up), scaled with linear filtering.</summary>
+    public static unsafe void Blit(uint source, int x, int y, int width, int height, uint framebuffer, int targetX, int targetY, int targetWidth, int targetHeight)
     {
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, source);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
-        BlitFunction(x, y, x + width, y + height, 0, 0, targetWidth, targetHeight, ColorBufferBit, Linear);
+        BlitFunction(x, y, x + width, y + height, targetX, targetY, targetX + targetWidth, targetY + targetHeight, ColorBufferBit, Linear);
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }

@@ -25,8 +25,8 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     private int count;
     private int slot;
     private int joinFrom;
-    private const int TrianglesPerFlush = 10000;
-    private int sinceFlush;
+    /// <summary>A pass of at least this many triangles is handed to the renderer's threads halfway (see <see cref="Draw"/>).</summary>
+    private const int TrianglesToSplit = 10000;
 
     /// <summary>What the draws of the run so far sent to the renderer, for benchmarks.</summary>
     public DrawCounts Drawn { get; } = new();
@@ -80,6 +80,13 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     {
         var id = buffers[slot].Id;
         uint shader = 0;
+        // The software renderer starts filling what it was sent at a flush, on its own threads, while this thread
+        // goes on setting up the next triangles; without one it fills the whole pass at the end. Every flush wakes
+        // all its threads, which costs processor time, so a large pass is handed over once, halfway.
+        var triangles = 0;
+        for (var r = firstRun; r < endRun; r++) triangles += runs[r].Count * runs[r].Mesh.TriangleCount;
+        var split = triangles >= TrianglesToSplit ? triangles / 2 : int.MaxValue;
+        var sent = 0;
         for (var r = firstRun; r < endRun; r++)
         {
             var run = runs[r];
@@ -87,14 +94,8 @@ internal sealed unsafe class InstancedMeshes : IDisposable
             if (wanted != shader) Rlgl.EnableShader(shader = wanted);
             var mesh = run.Mesh;
             Drawn.Add(run.Count, mesh.TriangleCount);
-            // The software renderer starts filling what it was sent at a flush, on its own threads, while this
-            // thread goes on setting up the next triangles; without one it fills the whole pass at the end.
-            sinceFlush += run.Count * mesh.TriangleCount;
-            if (sinceFlush >= TrianglesPerFlush)
-            {
-                GlNative.Flush();
-                sinceFlush = 0;
-            }
+            if (sent < split && sent + run.Count * mesh.TriangleCount >= split) GlNative.Flush();
+            sent += run.Count * mesh.TriangleCount;
             if (!Rlgl.EnableVertexArray(mesh.VaoId)) throw new InvalidOperationException("Meshes need vertex array objects (GL 3.3).");
             Rlgl.EnableVertexBuffer(id);
             for (var a = 0; a < MeshInstance.Attributes.Length; a++)

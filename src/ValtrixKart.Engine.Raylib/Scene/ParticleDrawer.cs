@@ -16,7 +16,7 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 internal sealed class ParticleDrawer : IDisposable
 {
     private const int DotSize = 32;
-    private readonly List<ParticleEmitter> emitters = new();
+    private readonly List<ParticleEmitter> emitters = new(RenderRegistry.EmitterRoom);
     private readonly Comparison<ParticleEmitter> order = static (a, b) =>
     {
         var c = a.Additive.CompareTo(b.Additive);
@@ -47,8 +47,24 @@ internal sealed class ParticleDrawer : IDisposable
         if (emitters.Count > 1) emitters.Sort(order);
     }
 
-    /// <summary>Inside an open 3D view; <paramref name="right"/> and <paramref name="up"/> are the camera's axes in GL's frame.</summary>
-    public void Draw(Rendering.Camera camera, Vector3 eye, Vector3 right, Vector3 up)
+    /// <summary>Whether an emitter the camera draws hangs on it (its thin streaks, drawn over the picture).</summary>
+    public bool HasOverlays(Rendering.Camera camera)
+    {
+        foreach (var e in emitters)
+            if (camera.Draws(e.GameObject.Layer) && HangsOn(e, camera)) return true;
+        return false;
+    }
+
+    private static bool HangsOn(ParticleEmitter emitter, Rendering.Camera camera)
+    {
+        for (var t = emitter.Transform; t != null; t = t.Parent)
+            if (t == camera.Transform) return true;
+        return false;
+    }
+
+    /// <summary>Inside an open 3D view; <paramref name="right"/> and <paramref name="up"/> are the camera's axes in GL's
+    /// frame. <paramref name="overlays"/>: only the emitters hung on the camera (true), all but them (false), or all.</summary>
+    public void Draw(Rendering.Camera camera, Vector3 eye, Vector3 right, Vector3 up, bool? overlays = null)
     {
         if (emitters.Count == 0) return;
         var additive = false;
@@ -56,7 +72,7 @@ internal sealed class ParticleDrawer : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         foreach (var e in emitters)
         {
-            if (!camera.Draws(e.GameObject.Layer)) continue;
+            if (!camera.Draws(e.GameObject.Layer) || (overlays is { } hung && HangsOn(e, camera) != hung)) continue;
             if (e.Additive != additive)
             {
                 Rlgl.End();

@@ -59,7 +59,10 @@ internal sealed class RadialBlur : IDisposable
     /// <summary>Whether the camera's only effect this frame is the radial blur, which is laid over the picture
     /// on the screen (<see cref="Overlay"/>): a software renderer pays dearly for every full-size texture read.</summary>
     public bool OverlaysOnly(Rendering.Camera camera) =>
-        camera.RadialBlur.IsActive && IsAvailable && GlNative.CanBlit && !(camera.MotionBlur.IsActive && IsMotionAvailable) && !(camera.Antialias && CanSmooth);
+        camera.RadialBlur.IsActive && IsAvailable && GlNative.CanBlit && !PassesOverWhole(camera);
+
+    /// <summary>Whether the camera's picture goes through a full-size pass this frame (motion blur, edge smoothing).</summary>
+    public bool PassesOverWhole(Rendering.Camera camera) => (camera.MotionBlur.IsActive && IsMotionAvailable) || (camera.Antialias && CanSmooth);
 
     /// <summary>Tells the scene which effects this backend can run.</summary>
     public void Report(RenderRegistry registry)
@@ -149,12 +152,34 @@ internal sealed class RadialBlur : IDisposable
         {
             if (picture.Id != 0) Rl.UnloadRenderTexture(picture);
             if (moved.Id != 0) Rl.UnloadRenderTexture(moved);
-            picture = Rl.LoadRenderTexture(width, height);
+            picture = WithDepthTexture(width, height);
             moved = Rl.LoadRenderTexture(width, height);
             Rl.SetTextureFilter(moved.Texture, TextureFilter.Bilinear);
             Rl.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
         }
         return picture;
+    }
+
+    /// <summary>A render texture whose depth can be read as a texture too (what is drawn over the picture later at
+    /// another size tests against it); without the depth texture, raylib's own with a depth buffer.</summary>
+    private static unsafe RenderTexture2D WithDepthTexture(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return Rl.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1), Width = width, Height = height, Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(width, height, false), Width = width, Height = height, Mipmaps = 1 };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        Rl.UnloadRenderTexture(target);
+        return Rl.LoadRenderTexture(width, height);
     }
 
     /// <summary>The radial blur over a camera's picture already on the screen at <paramref name="window"/> (top-left
@@ -168,7 +193,24 @@ internal sealed class RadialBlur : IDisposable
         Rlgl.DrawRenderBatchActive();
         GlNative.Blit(0, (int)window.X, screenHeight - (int)window.Y - h, w, h, copy.Id, copy.Texture.Width, copy.Texture.Height);
         BlurInto(settings, copy.Texture);
+        LayOver(settings, window);
+    }
 
+    /// <summary>The radial blur laid over a picture drawn smaller than its <paramref name="width"/> x
+    /// <paramref name="height"/> pixels on the window, at the picture's own size: it blurs as the window's would.</summary>
+    public void Overlay(RadialBlurSettings settings, RenderTexture2D picture, int width, int height)
+    {
+        Reduced(width, height);
+        Rlgl.DrawRenderBatchActive();
+        GlNative.Blit(picture.Id, 0, 0, picture.Texture.Width, picture.Texture.Height, copy.Id, copy.Texture.Width, copy.Texture.Height);
+        BlurInto(settings, copy.Texture);
+        Rl.BeginTextureMode(picture);
+        LayOver(settings, Whole(picture));
+        Rl.EndTextureMode();
+    }
+
+    private void LayOver(RadialBlurSettings settings, Rectangle window)
+    {
         Rl.BeginShaderMode(overlay!.Shader);
         overlay.Set("center", settings.Center, ShaderUniformDataType.Vec2);
         overlay.Set("sampleStrength", settings.SampleStrength, ShaderUniformDataType.Float);
@@ -219,8 +261,14 @@ internal sealed class RadialBlur : IDisposable
         blend.Set("center", settings.Center, ShaderUniformDataType.Vec2);
         blend.Set("sampleStrength", settings.SampleStrength, ShaderUniformDataType.Float);
         blend.Set("fade", Math.Clamp(settings.Fade, 0f, 1f), ShaderUniformDataType.Float);
+        // Every pixel it writes is whole: without blending the software renderer does not read the screen beneath.
+        // (A flush forgets the textures set on the shader, so the blend is set first.)
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Rl.SetShaderValueTexture(blend.Shader, blend.Location("blurred"), small.Texture);
         Rl.DrawTexturePro(source.Texture, Flipped(source.Texture), window, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rl.EndShaderMode();
     }
 

@@ -20,14 +20,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly ParticleDrawer particles;
     private readonly List<TrailRenderer> trails = new();
-    private readonly List<MeshRenderer> opaque = new();
-    private readonly List<MeshRenderer> translucent = new();
-    private readonly List<OpaqueOrder> keys = new();
+    private readonly List<MeshRenderer> opaque = new(RenderRegistry.RendererRoom);
+    private readonly List<MeshRenderer> translucent = new(RenderRegistry.RendererRoom);
+    private readonly List<OpaqueOrder> keys = new(RenderRegistry.RendererRoom);
     private readonly InstancedMeshes instances = new();
     /// <summary>The lit shader without and with a texture; both or neither.</summary>
     private readonly ShaderProgram? lit;
     private readonly ShaderProgram? litTextured;
     private readonly ShaderProgram? sky;
+    /// <summary>Particles hung on the camera drawn at full size over a picture drawn smaller, behind its depth.</summary>
+    private readonly ShaderProgram? overlay;
+    /// <summary>The texture slot of the smaller picture's depth, past the slots raylib's batch binds.</summary>
+    private const int DepthSlot = 5;
     private readonly SpriteTextures sprites;
     private RlMaterial material;
     private Matrix4x4 viewProjection;
@@ -37,13 +41,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly FramePhases? phases;
     private readonly float sceneScale;
+    private readonly float blurredScale;
 
     /// <param name="sceneScale">The size of the screen cameras' pictures against their viewports (at most 1): below 1
-    /// they draw into a texture that is stretched onto the screen, in the pass the blur lays over it anyway.</param>
-    public SceneRenderer(SpriteTextures sprites, RadialBlur blur, FramePhases? phases = null, float sceneScale = 1f)
+    /// they draw into a texture that is stretched onto the screen.</param>
+    /// <param name="blurredScale">Their size in the frames the radial blur is laid over them (at most
+    /// <paramref name="sceneScale"/>).</param>
+    public SceneRenderer(SpriteTextures sprites, RadialBlur blur, FramePhases? phases = null, float sceneScale = 1f, float blurredScale = 1f)
     {
         this.sprites = sprites;
         this.sceneScale = Math.Clamp(sceneScale, 0.25f, 1f);
+        this.blurredScale = Math.Clamp(blurredScale, 0.25f, this.sceneScale);
         this.phases = phases;
         particles = new ParticleDrawer(sprites);
         Blur = blur;
@@ -56,6 +64,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             lit = litTextured = null;
         }
         sky = ShaderProgram.Compile("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        if (this.blurredScale < 1f) overlay = ShaderProgram.Compile("overlay particles", ShaderSources.ScreenVertex, ShaderSources.OverlayParticleFragment);
         material = Rl.LoadMaterialDefault();
         if (lit != null) material.Shader = lit.Shader;
     }
@@ -80,9 +89,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var w = (int)MathF.Round(left + width) - x;
             var h = (int)MathF.Round(top + height) - y;
             if (w <= 0 || h <= 0) continue;
-            if (Blur.Wants(camera) || sceneScale < 1f)
+            var scale = Blur.OverlaysOnly(camera) ? blurredScale : sceneScale;
+            if (scale < 1f && GlNative.CanBlit && !Blur.PassesOverWhole(camera))
             {
-                var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * sceneScale)), Math.Max(1, (int)MathF.Round(h * sceneScale)));
+                DrawReduced(registry, camera, c, x, y, w, h, scale, alpha);
+                phases?.Mark("post");
+            }
+            else if (Blur.Wants(camera) || scale < 1f)
+            {
+                var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * scale)), Math.Max(1, (int)MathF.Round(h * scale)));
                 Rl.BeginTextureMode(Blur.Target(sw, sh));
                 DrawCamera(registry, camera, c, 0, 0, sw, sh, sw, sh, alpha);
                 Rl.EndTextureMode();
@@ -97,6 +112,40 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
         meshes.EndFrame();
+    }
+
+    /// <summary>The camera's picture drawn smaller, blurred at that size when it blurs, and stretched onto the window
+    /// at <paramref name="x"/>, <paramref name="y"/> (top-left origin); what hangs on the camera (its thin streaks)
+    /// is drawn over it at full size, hidden where the smaller picture's depth holds something nearer.</summary>
+    private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float scale, float alpha)
+    {
+        var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * scale)), Math.Max(1, (int)MathF.Round(h * scale)));
+        var picture = Blur.Target(sw, sh);
+        var overlaysApart = overlay != null && picture.Depth.Id != 0;
+        Rl.BeginTextureMode(picture);
+        DrawCamera(registry, camera, slot, 0, 0, sw, sh, sw, sh, alpha, overlays: overlaysApart ? false : null);
+        Rl.EndTextureMode();
+        if (Blur.OverlaysOnly(camera)) Blur.Overlay(camera.RadialBlur, picture, w, h);
+        Rlgl.DrawRenderBatchActive();
+        var screenHeight = Rl.GetScreenHeight();
+        GlNative.Blit(picture.Id, 0, 0, sw, sh, 0, x, screenHeight - y - h, w, h);
+        if (!overlaysApart || !particles.HasOverlays(camera)) return;
+        Rl.BeginScissorMode(x, y, w, h);
+        var (position, rotation) = BeginView(camera, x, y, w, h, screenHeight, alpha);
+        Rlgl.DisableDepthTest();
+        Rl.BeginShaderMode(overlay!.Shader);
+        overlay.Set("depthFrame", new Vector4(x, screenHeight - y - h, sw / (float)w, sh / (float)h), ShaderUniformDataType.Vec4);
+        // On a slot of its own: raylib's batch forgets the textures set on a shader at every flush.
+        overlay.Set("sceneDepth", DepthSlot, ShaderUniformDataType.Int);
+        Rlgl.ActiveTextureSlot(DepthSlot);
+        Rlgl.EnableTexture(picture.Depth.Id);
+        Rlgl.ActiveTextureSlot(0);
+        DrawParticles(camera, WorldFrame.ToGl(position), rotation, overlays: true);
+        Rlgl.ActiveTextureSlot(DepthSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rl.EndShaderMode();
+        EndView(Rl.GetScreenWidth(), screenHeight);
     }
 
     /// <summary>Draws a camera into a transparent picture of <paramref name="w"/> x <paramref name="h"/> pixels for a
@@ -152,7 +201,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         registry.CollectTrails(Runtime.Time.Time, trails);
     }
 
-    private void DrawCamera(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, int targetWidth, int targetHeight, float alpha, bool fog = true)
+    private void DrawCamera(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, int targetWidth, int targetHeight, float alpha, bool fog = true, bool? overlays = null)
     {
         Rl.BeginScissorMode(x, y, w, h);
         // Without the sky shader the background goes first, over the whole view, without blending (cheaper to fill).
@@ -166,16 +215,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         if (camera.Clear != CameraClear.Nothing) GlNative.ClearDepth();
 
-        Matrix4x4.Decompose(WorldFrame.DrawMatrix(camera.Transform, alpha), out _, out var rotation, out var position);
+        var (position, rotation) = BeginView(camera, x, y, w, h, targetHeight, alpha);
         var eye = WorldFrame.ToGl(position);
-        var forward = WorldFrame.ToGl(Vector3.Transform(Vector3.UnitZ, rotation));
-        var up = WorldFrame.ToGl(Vector3.Transform(Vector3.UnitY, rotation));
-        var savedProjection = Rlgl.GetMatrixProjection();
-        var savedView = Rlgl.GetMatrixModelview();
-        Rlgl.Viewport(x, targetHeight - y - h, w, h);
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, w / (double)h, camera.NearClip, camera.FarClip));
-        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, eye + forward, up));
-        Rlgl.EnableDepthTest();
         phases?.Mark("setup");
 
         registry.CollectVisible(camera, opaque, translucent);
@@ -202,14 +243,46 @@ internal sealed unsafe class SceneRenderer : IDisposable
         phases?.Mark("lines");
         DrawMeshes(translucent, opaqueRuns, instances.EndGroup(), alpha);
         phases?.Mark("translucent");
-        Rlgl.DisableBackfaceCulling();
-        particles.Draw(camera, eye, WorldFrame.ToGl(Vector3.Transform(Vector3.UnitX, rotation)), up);
-        Rlgl.DrawRenderBatchActive();
+        DrawParticles(camera, eye, rotation, overlays);
         phases?.Mark("particles");
+        EndView(targetWidth, targetHeight);
+    }
+
+    private Matrix4x4 savedProjection;
+    private Matrix4x4 savedView;
+
+    /// <summary>Sets the camera's view and projection over the viewport (top-left origin in a target
+    /// <paramref name="targetHeight"/> high); returns the camera's drawn position and rotation.</summary>
+    private (Vector3 Position, Quaternion Rotation) BeginView(Camera camera, int x, int y, int w, int h, int targetHeight, float alpha)
+    {
+        Matrix4x4.Decompose(WorldFrame.DrawMatrix(camera.Transform, alpha), out _, out var rotation, out var position);
+        var eye = WorldFrame.ToGl(position);
+        var forward = WorldFrame.ToGl(Vector3.Transform(Vector3.UnitZ, rotation));
+        var up = WorldFrame.ToGl(Vector3.Transform(Vector3.UnitY, rotation));
+        savedProjection = Rlgl.GetMatrixProjection();
+        savedView = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport(x, targetHeight - y - h, w, h);
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, w / (double)h, camera.NearClip, camera.FarClip));
+        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, eye + forward, up));
+        Rlgl.EnableDepthTest();
+        return (position, rotation);
+    }
+
+    /// <summary>Particles blended over the picture without writing depth; <paramref name="overlays"/>: only those
+    /// hung on the camera (true), all but them (false), or all (null).</summary>
+    private void DrawParticles(Camera camera, Vector3 eye, Quaternion rotation, bool? overlays)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        particles.Draw(camera, eye, WorldFrame.ToGl(Vector3.Transform(Vector3.UnitX, rotation)), WorldFrame.ToGl(Vector3.Transform(Vector3.UnitY, rotation)), overlays);
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.SetCullFace(WorldFrame.DefaultCullFace);
+    }
 
+    private void EndView(int targetWidth, int targetHeight)
+    {
+        Rlgl.SetCullFace(WorldFrame.DefaultCullFace);
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedView);
@@ -331,5 +404,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lit?.Dispose();
         litTextured?.Dispose();
         sky?.Dispose();
+        overlay?.Dispose();
     }
 }

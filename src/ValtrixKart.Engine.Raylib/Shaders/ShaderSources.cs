@@ -232,6 +232,25 @@ internal static class ShaderSources
         void main() { finalColor = fragColor; }
         """;
 
+    /// <summary>A particle over a picture drawn smaller than the window (raylib's textured colour), left out where
+    /// that picture's depth, looked up at the matching pixel, holds something nearer. <c>depthFrame</c>: the view's
+    /// window origin in GL pixels (xy) and the picture's pixels per window pixel (zw).</summary>
+    public const string OverlayParticleFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D sceneDepth;
+        uniform vec4 depthFrame;
+        out vec4 finalColor;
+        void main()
+        {
+            float scene = texelFetch(sceneDepth, ivec2((gl_FragCoord.xy - depthFrame.xy) * depthFrame.zw), 0).r;
+            if (gl_FragCoord.z > scene) discard;
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
     /// <summary>The vertex stage of the full-screen passes and the outline, at raylib's attribute locations.</summary>
     public const string ScreenVertex = """
         #version 330

@@ -31,13 +31,25 @@ internal sealed class TextQuads
 
     private readonly GameFont font;
     private readonly bool outlines;
-    private readonly DrawCache<Widget, Entry> entries = new(unusedFramesBeforeRelease: 120);
+    private readonly DrawCache<Widget, Entry> entries;
+    // Entries of texts gone from the screen, with their arrays, for the next text that appears: a label shown now and
+    // then (a race's flying numbers, its tips) makes nothing once the screen has shown as many texts at once.
+    private readonly Stack<Entry> spare = new();
+    private const int MostSpare = 256;
 
     /// <param name="outlines">False leaves outlines out (their shader is missing).</param>
     public TextQuads(GameFont font, bool outlines = true)
     {
         this.font = font;
         this.outlines = outlines;
+        entries = new DrawCache<Widget, Entry>(unusedFramesBeforeRelease: 120, Spare);
+    }
+
+    private void Spare(Entry entry)
+    {
+        entry.Font = null;
+        entry.GlyphCount = 0;
+        if (spare.Count < MostSpare) spare.Push(entry);
     }
 
     /// <summary>How many texts were laid into triangles since start (for tests: a still text is made once).</summary>
@@ -46,7 +58,7 @@ internal sealed class TextQuads
     /// <summary>The triangles of one text item, made again only when something they depend on changed.</summary>
     public ReadOnlySpan<UiPoint> Get(Widget widget, ReadOnlySpan<UiGlyph> glyphs, in TextEffects effects, Letterbox box, out Layers layers)
     {
-        if (!entries.TryGet(widget, out var entry)) entries.Add(widget, entry = new Entry());
+        if (!entries.TryGet(widget, out var entry)) entries.Add(widget, entry = spare.TryPop(out var kept) ? kept : new Entry());
         if (!ReferenceEquals(entry.Font, font.Metrics) || entry.Box != box || entry.Effects != effects
             || !glyphs.SequenceEqual(entry.Glyphs.AsSpan(0, entry.GlyphCount)))
             Remake(entry, glyphs, effects, box);

@@ -11,7 +11,8 @@ namespace ValtrixKart.Engine.Animation;
 /// pose; the transitions are tried again only once something they read has changed (a parameter they test,
 /// the state, the controller) or when one waits for an exit time. A trigger stays set until a transition that
 /// tests it fires. Deactivating the object drops the current state without an exit; it starts over in the
-/// default state when it runs again, keeping its parameters. In a run that draws nothing the states advance as ever but no pose is applied.
+/// default state when it runs again, keeping its parameters. In a run that draws nothing the states advance as
+/// ever but no pose is applied.
 /// </summary>
 public sealed class Animator : Component
 {

@@ -7,7 +7,7 @@ namespace ValtrixKart.Engine.Content;
 
 /// <summary>
 /// Small key-value settings kept in "prefs.json" in the data folder, readable by the player's account only
-/// (it holds a login token). Every change is written at once, whole.
+/// (it holds a login token). Every change is written at once, whole; setting a value the store holds writes nothing.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -34,9 +34,24 @@ public sealed class PreferenceStore
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var v) && v is JsonValue jv && jv.TryGetValue(out float f) ? f : defaultValue;
 
-    public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
-    public void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
-    public void SetFloat(string key, float value) => Set(key, JsonValue.Create(value));
+    public void SetString(string key, string value)
+    {
+        if (!Holds(key, value)) Set(key, JsonValue.Create(value));
+    }
+
+    public void SetInt(string key, int value)
+    {
+        if (!Holds(key, value)) Set(key, JsonValue.Create(value));
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        if (!Holds(key, value)) Set(key, JsonValue.Create(value));
+    }
+
+    /// <summary>Whether the key holds that value already, as that type: setting it again writes nothing.</summary>
+    private bool Holds<T>(string key, T value) =>
+        values.TryGetValue(key, out var v) && v is JsonValue jv && jv.TryGetValue(out T? held) && EqualityComparer<T>.Default.Equals(held, value);
 
     public void DeleteKey(string key)
     {

@@ -21,7 +21,7 @@ public static class SafeFile
     /// <summary>Writes the bytes whole or not at all; a failed write removes its temporary file and throws. A write
     /// that is not <paramref name="durable"/> skips waiting for the disk: for files the game can make again from
     /// what it ships, where a crash leaving an unreadable file only means the file is made again.</summary>
-    public static void WriteAllBytes(string path, byte[] bytes, bool ownerOnly = false, bool durable = true)
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false, bool durable = true)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);

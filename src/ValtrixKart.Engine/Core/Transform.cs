@@ -1,11 +1,13 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace ValtrixKart.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale relative to the parent, with ordered children.
 /// Frame: y up, +z forward, +x right (left-handed); the backend mirrors x when drawing.
-/// World values are cached and recomputed when this transform or an ancestor changes.
+/// World values are cached and recomputed when this transform or an ancestor changes, the rotation on its own
+/// when only a rotation or direction is read.
 /// </summary>
 public sealed class Transform
 {
@@ -17,6 +19,11 @@ public sealed class Transform
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
     private bool worldDirty = true;
+    // The world rotation alone may be up to date while the matrix is not: reading a direction needs no matrix.
+    private bool rotationDirty = true;
+    // Whether the world matrix is the identity, bit for bit: worked out when a child first asks after a refresh.
+    private bool identityKnown;
+    private bool worldIsIdentity;
     private Matrix4x4 inverseMatrix = Matrix4x4.Identity;
     private bool inverseStale = true;
 
@@ -26,6 +33,9 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
+
+    /// <summary>Makes room for that many children, so that parenting them later grows nothing.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
     public Transform GetChild(int index) => children[index];
 
     /// <summary>When set, the host records the pose before each physics step so the backend can draw
@@ -66,7 +76,7 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get { Refresh(); return worldRotation; }
+        get { RefreshRotation(); return worldRotation; }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -250,8 +260,11 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (worldDirty) return;
+        // Whatever below is up to date has everything above it up to date too: a transform out of date in both
+        // ways has its whole subtree out of date already.
+        if (worldDirty && rotationDirty) return;
         worldDirty = true;
+        rotationDirty = true;
         version++;
         if (restingColliders != null) WakeResting();
         foreach (var child in children) child.MarkDirty();
@@ -277,17 +290,39 @@ public sealed class Transform
         if (Parent == null)
         {
             worldMatrix = local;
-            worldRotation = localRotation;
             worldScale = localScale;
         }
         else
         {
-            worldMatrix = local * Parent.LocalToWorldMatrix;
-            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
-            worldScale = localScale * Parent.LossyScale;
+            Parent.Refresh();
+            // A composed matrix of a finite pose holds no negative zero, so its product with the identity is itself,
+            // float for float.
+            worldMatrix = Parent.IsWorldIdentity() ? local : local * Parent.worldMatrix;
+            worldScale = localScale * Parent.worldScale;
         }
+        identityKnown = false;
+        RefreshRotation();
         worldDirty = false;
         inverseStale = true;
+    }
+
+    /// <summary>Every float of the up-to-date world matrix is the identity's, bit for bit (a scene's root usually is).</summary>
+    private bool IsWorldIdentity()
+    {
+        if (identityKnown) return worldIsIdentity;
+        identityKnown = true;
+        var identity = Matrix4x4.Identity;
+        var bits = MemoryMarshal.Cast<Matrix4x4, int>(new ReadOnlySpan<Matrix4x4>(in worldMatrix));
+        var identityBits = MemoryMarshal.Cast<Matrix4x4, int>(new ReadOnlySpan<Matrix4x4>(in identity));
+        worldIsIdentity = bits.SequenceEqual(identityBits);
+        return worldIsIdentity;
+    }
+
+    private void RefreshRotation()
+    {
+        if (!rotationDirty) return;
+        worldRotation = Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        rotationDirty = false;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -11,10 +11,14 @@ namespace ValtrixKart.Engine.Rendering;
 public sealed class RenderRegistry
 {
     private readonly DepthOrderedList<Camera> cameras = new(static c => c.Depth);
-    private readonly List<MeshRenderer> renderers = new();
+    /// <summary>Room for a busy race's renderers (and the backend's lists of them), so that one switched on in a
+    /// race frame makes no bigger list.</summary>
+    public const int RendererRoom = 1024;
+    private readonly List<MeshRenderer> renderers = new(RendererRoom);
     private readonly List<LineRenderer> lines = new();
-    // Room for a busy scene's effects, so an effect that starts makes no bigger list.
-    private readonly List<ParticleEmitter> emitters = new(256);
+    /// <summary>Room for a busy scene's effects (here and in the backend), so an effect that starts makes no bigger list.</summary>
+    public const int EmitterRoom = 256;
+    private readonly List<ParticleEmitter> emitters = new(EmitterRoom);
     private readonly List<TrailRenderer> trails = new();
     private readonly DrawOrder drawOrder = new();
     private readonly Comparison<MeshRenderer> compare;

@@ -7,7 +7,7 @@ namespace ValtrixKart.Engine.Routines;
 /// <summary>
 /// Resumes routines in the order they were started: normal waits after Update, end-of-frame waits after
 /// LateUpdate, fixed-step waits after each physics step. A routine started during a pass runs its first
-/// part at once and joins the list at the next pass.
+/// part at once and joins the list at the next pass; a pass that no routine waits for does nothing.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -15,6 +15,10 @@ public sealed class RoutineScheduler
     private readonly List<Routine> started = new();
     private readonly Stack<Routine> spare = new();
     private readonly GameClock clock;
+    // Whether a routine may be waiting for the end of the frame or a physics step: a pass that none waits for is
+    // skipped (it would resume nothing; those started meanwhile join the list at the next pass, in their order).
+    private bool endOfFrameWaits;
+    private bool fixedStepWaits;
 
     internal RoutineScheduler(GameClock clock, World world)
     {
@@ -100,6 +104,7 @@ public sealed class RoutineScheduler
 
     private void Resume(WaitKind pass)
     {
+        if (pass == WaitKind.EndOfFrame && !endOfFrameWaits || pass == WaitKind.FixedStep && !fixedStepWaits) return;
         if (started.Count > 0)
         {
             running.AddRange(started);
@@ -131,6 +136,17 @@ public sealed class RoutineScheduler
             else if (r.reusable) spare.Push(r.Release());
         }
         running.RemoveRange(kept, running.Count - kept);
+        // Every routine has been looked at: the waits they hold now are all there are.
+        endOfFrameWaits = fixedStepWaits = false;
+        foreach (var r in running) NoteWait(r);
+        foreach (var r in started) NoteWait(r);
+    }
+
+    private void NoteWait(Routine r)
+    {
+        if (r.IsDone) return;
+        if (r.current.kind == WaitKind.EndOfFrame) endOfFrameWaits = true;
+        else if (r.current.kind == WaitKind.FixedStep) fixedStepWaits = true;
     }
 
     private bool Ready(Routine r, WaitKind pass)
@@ -168,6 +184,7 @@ public sealed class RoutineScheduler
             if (more)
             {
                 r.current = r.body.Current;
+                NoteWait(r);
                 r.resumeAt = r.current.kind switch
                 {
                     WaitKind.Seconds => clock.Time + r.current.duration,

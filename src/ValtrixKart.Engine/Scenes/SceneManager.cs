@@ -30,6 +30,13 @@ public sealed class SceneManager
     /// <summary>Raised when a scene has been built, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Raised when a scene let go of a large part of itself without a load (<see cref="ReportPartReleased"/>).</summary>
+    public event Action? PartReleased;
+
+    /// <summary>Tells that a large part of the scene went (the race's world behind its result): a window hands the
+    /// memory back after the frame, as it does after a load.</summary>
+    public void ReportPartReleased() => PartReleased?.Invoke();
+
     public void Register(string name, Builder builder) => builders[name] = builder;
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 

@@ -19,6 +19,33 @@ public class ContentTests
     }
 
     [Fact]
+    public void SettingAPreferenceToWhatItHoldsWritesNothingAndAChangeIsWritten()
+    {
+        using var t = new TestHost();
+        var path = Path.Combine(t.DataDir, PreferenceStore.FileName);
+        Runtime.Prefs.SetString("token", "abc");
+        Runtime.Prefs.SetInt("score", 12);
+        Runtime.Prefs.SetFloat("volume", 0.5f);
+        var setBack = DateTime.UtcNow.AddHours(-1);
+        File.SetLastWriteTimeUtc(path, setBack);
+        Runtime.Prefs.SetString("token", "abc");
+        Runtime.Prefs.SetInt("score", 12);
+        Runtime.Prefs.SetFloat("volume", 0.5f);
+        Assert.Equal(setBack, File.GetLastWriteTimeUtc(path));
+        // The same number as another type is a change, as its reader would not find it.
+        Runtime.Prefs.SetFloat("score", 12f);
+        Assert.NotEqual(setBack, File.GetLastWriteTimeUtc(path));
+        Assert.Equal(12f, new PreferenceStore(t.DataDir).GetFloat("score"));
+        File.SetLastWriteTimeUtc(path, setBack);
+        // Read back from the file, the held values count as held too.
+        var again = new PreferenceStore(t.DataDir);
+        again.SetString("token", "abc");
+        Assert.Equal(setBack, File.GetLastWriteTimeUtc(path));
+        again.SetString("token", "abd");
+        Assert.Equal("abd", new PreferenceStore(t.DataDir).GetString("token"));
+    }
+
+    [Fact]
     public void BrokenPreferenceFileIsKeptAside()
     {
         using var t = new TestHost();

@@ -172,8 +172,13 @@ public class TransformTests
             var position = new Vector3(Any(), Any(), Any());
             var expected = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
             var actual = MathUtil.Compose(scale, rotation, position);
+            // A composed matrix is also its own product with the identity (as under a root that stays put).
+            var underIdentity = actual * Matrix4x4.Identity;
             for (var k = 0; k < 16; k++)
+            {
                 Assert.Equal(BitConverter.SingleToInt32Bits(expected[k / 4, k % 4]), BitConverter.SingleToInt32Bits(actual[k / 4, k % 4]));
+                Assert.Equal(BitConverter.SingleToInt32Bits(expected[k / 4, k % 4]), BitConverter.SingleToInt32Bits(underIdentity[k / 4, k % 4]));
+            }
         }
     }
 
@@ -191,5 +196,51 @@ public class TransformTests
         t.Host.RunFrame(GameClock.FixedStep);
         kart.Position = new Vector3(3f, 0f, 0f);
         Assert.Equal(drawsNothing ? new Vector3(3f, 0f, 0f) : new Vector3(2f, 0f, 0f), kart.GetDrawPose(0.5f).Position);
+    }
+
+    /// <summary>Whatever is read in whatever order (a direction alone, then the matrix, or the other way round)
+    /// while poses up and down a tree change, each read gives the floats of a computation from scratch.</summary>
+    [Fact]
+    public void WorldPosesReadInAnyOrderGiveTheFloatsOfAComputationFromScratch()
+    {
+        using var t = new TestHost();
+        var root = new GameObject("root").Transform;
+        var mid = new GameObject("mid", root).Transform;
+        var leaf = new GameObject("leaf", mid).Transform;
+        var side = new GameObject("side", root).Transform;
+        Transform[] all = [root, mid, leaf, side];
+        var random = new Random(3);
+        float Any() => (float)(random.NextDouble() * 20 - 10);
+        Quaternion Turn() => Quaternion.Normalize(new Quaternion(Any(), Any(), Any(), Any()));
+        for (var i = 0; i < 3000; i++)
+        {
+            var x = all[random.Next(all.Length)];
+            switch (random.Next(8))
+            {
+                case 0: x.LocalPosition = new Vector3(Any(), Any(), Any()); break;
+                case 1: x.LocalRotation = Turn(); break;
+                case 2 when random.Next(3) == 0: x.LocalScale = new Vector3(0.5f + random.Next(3), 1f, 2f); break;
+                case 2:
+                    // Back to the identity, so that its children take their own matrices as they are.
+                    x.SetPositionAndRotation(x.Parent == null ? Vector3.Zero : x.Parent.Position, x.Parent?.Rotation ?? Quaternion.Identity);
+                    x.LocalScale = Vector3.One;
+                    break;
+                case 3: x.SetPositionAndRotation(new Vector3(Any(), Any(), Any()), Turn()); break;
+                case 4: Assert.Equal(Bits(Rotation(x)), Bits(x.Rotation)); break;
+                case 5: Assert.Equal(Vector3.Transform(Vector3.UnitZ, Rotation(x)), x.Forward); break;
+                case 6: Assert.Equal(Bits(Matrix(x)), Bits(x.LocalToWorldMatrix)); break;
+                default: Assert.Equal(Bits(Matrix(x).Translation), Bits(x.Position)); break;
+            }
+        }
+
+        static Quaternion Rotation(Transform x) =>
+            x.Parent == null ? x.LocalRotation : Quaternion.Normalize(Rotation(x.Parent) * x.LocalRotation);
+        static Matrix4x4 Matrix(Transform x)
+        {
+            var local = MathUtil.Compose(x.LocalScale, x.LocalRotation, x.LocalPosition);
+            return x.Parent == null ? local : local * Matrix(x.Parent);
+        }
+        static int[] Bits<T>(T value) where T : unmanaged =>
+            System.Runtime.InteropServices.MemoryMarshal.Cast<T, int>(new ReadOnlySpan<T>(in value)).ToArray();
     }
 }

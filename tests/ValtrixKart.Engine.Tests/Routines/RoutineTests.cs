@@ -224,4 +224,59 @@ public class RoutineTests
         owner.RunRoutine("count", body.Start(1));
         Assert.True(owner.IsRoutineRunning("count"));
     }
+
+    /// <summary>Starts, in its LateUpdate of the frames asked for, a routine that waits for the end of the frame,
+    /// then for a physics step.</summary>
+    private sealed class LateStarter : Component
+    {
+        public List<string> Log = null!;
+        public int[] Frames = [];
+        private int frame;
+
+        protected internal override void LateUpdate()
+        {
+            var at = frame++;
+            if (Frames.Contains(at)) StartRoutine(EndThenStep(at));
+        }
+
+        private IEnumerator<Wait> EndThenStep(int at)
+        {
+            Log.Add($"late{at}");
+            yield return Wait.EndOfFrame;
+            Log.Add($"end{at}");
+            yield return Wait.FixedStep;
+            Log.Add($"step{at}");
+        }
+    }
+
+    /// <summary>Whether or not any routine waits for the end of the frame or a physics step, each resumes in the
+    /// pass it waits for, in the order the routines were started, with frames without a physics step between.</summary>
+    [Fact]
+    public void EachRoutineResumesInThePassItWaitsForWhetherOrNotOthersWaitForIt()
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        var starter = new GameObject("o").AddComponent<LateStarter>();
+        starter.Log = log;
+        starter.Frames = [1, 2, 5];
+        starter.StartRoutine(Ticks(log));
+        // Frame lengths: with a step, without, with, with, without, with, with.
+        foreach (var length in new[] { 0.02f, 0.005f, 0.02f, 0.02f, 0.005f, 0.02f, 0.02f })
+        {
+            log.Add("|");
+            t.Host.RunFrame(length);
+        }
+        Assert.Equal(
+            "tick0 | tick1 | tick2 late1 end1 | step1 tick3 late2 end2 | step2 tick4 | tick5 | tick6 late5 end5 | step5 tick7",
+            string.Join(" ", log));
+
+        static IEnumerator<Wait> Ticks(List<string> log)
+        {
+            for (var i = 0; ; i++)
+            {
+                log.Add($"tick{i}");
+                yield return Wait.NextFrame;
+            }
+        }
+    }
 }

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Raylib;
+using ValtrixKart.Engine.Text;
 
 namespace ValtrixKart.Tests.Window;
 
@@ -39,6 +40,19 @@ public class FontTests
         Assert.Equal(before + 1, font.GlyphCount);
         Assert.NotSame(metrics, font.Metrics);
         Assert.False(font.Refresh(1f), "nothing new, no rebuild");
+    }
+
+    [WindowFact]
+    public void ADisposedFontHasNoGlyphsSoMeasuresStillHeldReadNoFreedTable()
+    {
+        using var window = WindowScene.Open();
+        var font = new GameFont(GameTestHost.GameResources, 1f);
+        var metrics = font.Metrics;
+        Assert.True(font.TryGetGlyph('瓦', out _, out _));
+        font.Dispose();
+        Assert.False(font.TryGetGlyph('瓦', out _, out _));
+        Assert.Equal(DefaultFontMetrics.Instance.Advance('瓦', 30f), metrics.Advance('瓦', 30f));
+        Assert.Equal(0, font.GlyphCount);
     }
 
     [WindowFact]

@@ -52,4 +52,32 @@ public class TextQuadsTests
         quads.Get(label, glyphs, effects with { Shadow = false }, new Letterbox(1000, 800), out _);
         Assert.Equal(5, quads.Builds);
     }
+
+    /// <summary>A text gone from the screen long enough is forgotten, and its room goes to the next text that
+    /// appears: each draws its own glyphs, as a text made from nothing would.</summary>
+    [WindowFact]
+    public void ATextForgottenLeavesItsRoomToTheNextAndEachDrawsItsOwnGlyphs()
+    {
+        using var window = WindowScene.Open();
+        using var data = new TempFolder("vk-text");
+        using var headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = data.Path });
+        using var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "Resources"), 1f);
+        var first = new GameObject("First").AddComponent<Label>();
+        var next = new GameObject("Next").AddComponent<Label>();
+        var box = new Letterbox(1280, 720);
+        UiGlyph[] wide = [new('A', new Vector2(-100f, 50f), 40f, 20f, Red, Blue), new('B', new Vector2(-80f, 50f), 40f, 20f, Red, Blue), new('C', new Vector2(-60f, 50f), 40f, 20f, Red, Blue)];
+        UiGlyph[] narrow = [new('瓦', new Vector2(30f, -20f), 30f, 30f, Blue, Red)];
+        var plain = new TextEffects(false, Color.Black, 0f, false, Color.Black, Vector2.Zero);
+        var shadowed = plain with { Shadow = true, ShadowOffset = new Vector2(2f, -2f) };
+        var expectedNext = new TextQuads(font).Get(next, narrow, shadowed, box, out var nextLayers).ToArray();
+        var expectedFirst = new TextQuads(font).Get(first, wide, plain, box, out _).ToArray();
+
+        var quads = new TextQuads(font);
+        quads.Get(first, wide, plain, box, out _);
+        for (var frame = 0; frame < 240; frame++) quads.EndFrame();
+        Assert.Equal(expectedNext, quads.Get(next, narrow, shadowed, box, out var layers).ToArray());
+        Assert.Equal(nextLayers, layers);
+        Assert.Equal(expectedFirst, quads.Get(first, wide, plain, box, out _).ToArray());
+        Assert.Equal(3, quads.Builds);
+    }
 }

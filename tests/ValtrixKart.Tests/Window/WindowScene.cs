@@ -42,14 +42,15 @@ internal static class WindowScene
     /// Builds the scene and takes its picture after <paramref name="seconds"/> of game time; with <paramref name="until"/>,
     /// <paramref name="settle"/> seconds after the condition first holds, <paramref name="seconds"/> being only the limit.
     /// </summary>
+    /// <param name="sceneScale">The size the 3D scene is drawn at against the window (null: the window's own choice).</param>
     public static Picture Run(string name, Action<EngineContext> build, float seconds = 0.3f, int width = 1280, int height = 720, string? resources = null,
-        Func<bool>? until = null, float settle = 0.5f)
+        Func<bool>? until = null, float settle = 0.5f, float? sceneScale = null)
     {
         Directory.CreateDirectory(Folder);
         var file = Path.Combine(Folder, name + ".png");
         File.Delete(file);
         var dataDir = NewDataDir();
-        using (var window = Open(new WindowSettings { Width = width, Height = height, ScreenshotAfter = seconds, ScreenshotFile = file }))
+        using (var window = Open(new WindowSettings { Width = width, Height = height, ScreenshotAfter = seconds, ScreenshotFile = file, SceneScale = sceneScale }))
         using (var host = Host(window, resources, dataDir))
         {
             build(host.Context);

@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Data.Player;
@@ -10,6 +11,7 @@ namespace ValtrixKart.Data.Player;
 public sealed partial class PlayerDataManager
 {
     private readonly HashSet<string> refusedKeys = [];
+    private readonly List<string> outerKeys = new(JsonCodec.MaxDepth);
 
     private void SetFloat(string key, float value)
     {
@@ -32,18 +34,24 @@ public sealed partial class PlayerDataManager
     /// Replaces each member of the live document that holds a non-finite number with the defaults' value (or
     /// takes it out, so that the default applies when it is next read), so the rest of the document is written.
     /// </summary>
-    private void ReplaceNonFinite(JsonMap live, JsonMap? defaults, string path)
+    private void ReplaceNonFinite(JsonMap live, JsonMap? defaults)
     {
         List<string>? bad = null;
         foreach (var (key, value) in live)
         {
-            if (value is JsonMap inner) ReplaceNonFinite(inner, defaults?.GetValueOrDefault(key) as JsonMap, path + key + "/");
+            if (value is JsonMap inner)
+            {
+                // The keys down to the map, for the log line; kept in one list, so a save of a sound document makes nothing.
+                outerKeys.Add(key);
+                ReplaceNonFinite(inner, defaults?.GetValueOrDefault(key) as JsonMap);
+                outerKeys.RemoveAt(outerKeys.Count - 1);
+            }
             else if (HoldsNonFinite(value)) (bad ??= []).Add(key);
         }
         if (bad == null) return;
         foreach (var key in bad)
         {
-            Log.Error($"Save key '{path}{key}' held a number that is not finite; its default is saved.");
+            Log.Error($"Save key '{string.Concat(outerKeys.Select(k => k + "/"))}{key}' held a number that is not finite; its default is saved.");
             if (defaults != null && defaults.TryGetValue(key, out var fallback)) live[key] = Copy(fallback);
             else live.Remove(key);
         }

@@ -1,5 +1,7 @@
+using System.Buffers;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
+using ValtrixKart.Engine.Content;
 using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Data.Player;
@@ -8,13 +10,20 @@ namespace ValtrixKart.Data.Player;
 /// The player's saved state: one live JSON document overlaid on the defaults resource "Data/PlayerData".
 /// A key the live document lacks is copied from the defaults when first read. A change marks the document
 /// (<see cref="HasUnsavedChanges"/>) for the save that follows changes (<c>SaveSoon</c>) until a save point or
-/// that save calls <see cref="SaveData"/>, which writes the document as one line, whole or not at all.
+/// that save calls <see cref="SaveInBackground"/>, and for the save points <see cref="SaveData"/>, which returns once the
+/// document is on disk. Both write it as one line, whole or not at all, through one writer off the main thread, so the
+/// newest document always wins; serialising it allocates nothing once the writer's buffers have grown to its size.
 /// </summary>
 public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
 {
     public const string ResourceFolder = "Data/";
 
+    /// <summary>The one writer of the save: a reset of the game's state (a new run in the process) waits for it first.</summary>
+    private static readonly WriteBehindFile Writer = ClosedAtReset(new WriteBehindFile());
+
     private JsonMap liveData = new();
+    private string savePath = "";
+    private string savePathRoot = "";
     private JsonMap defaultData = new();
 
     public PlayerDataManager() => InitData("PlayerData");
@@ -28,7 +37,9 @@ public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
     /// </summary>
     public void InitData(string fileName)
     {
+        Writer.Flush();
         DataFileName = fileName;
+        savePathRoot = "";
         var defaultsText = DefaultsText(fileName);
         defaultData = ParseObject(defaultsText, out var why)
                       ?? throw new InvalidDataException($"The defaults resource '{fileName}' is unusable: {why}");
@@ -69,13 +80,55 @@ public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
     /// <summary>Whether a setter changed the document since it was last written.</summary>
     public bool HasUnsavedChanges { get; private set; }
 
-    /// <summary>Writes the live document as one line to the save file; a failed write is logged.</summary>
+    /// <summary>Writes the live document as one line to the save file and waits until it is on disk; a failed write
+    /// is logged and tried again by the writer.</summary>
     public void SaveData()
     {
-        // A failed write is not retried until the next change: a read-only folder would log it every time.
+        SaveInBackground();
+        FlushSave();
+    }
+
+    /// <summary>Waits until the newest document handed to the writer is on disk (one that failed is tried again at
+    /// once); returns whether it is.</summary>
+    public static bool FlushSave() => Writer.Flush();
+
+    /// <summary>Hands the live document to the save's writer and returns at once; nothing is allocated on the way.
+    /// The writer tries a failed write again until it succeeds or a newer document replaces it.</summary>
+    public void SaveInBackground()
+    {
         HasUnsavedChanges = false;
-        ReplaceNonFinite(liveData, defaultData, "");
-        FileHelper.WriteJson(DataFileName, liveData);
+        ReplaceNonFinite(liveData, defaultData);
+        var buffer = Writer.Rent();
+        try
+        {
+            JsonCodec.SerializeInto(liveData, buffer);
+        }
+        catch (FormatException e)
+        {
+            Writer.Return(buffer);
+            Log.Error($"'{DataFileName}' not written: {e.Message}");
+            return;
+        }
+        buffer.Write("\n"u8);
+        Writer.Post(SavePath(), buffer);
+    }
+
+    /// <summary>The save's full path, made again only when the data folder changes.</summary>
+    private string SavePath()
+    {
+        var root = Runtime.Data.Root;
+        if (!ReferenceEquals(root, savePathRoot))
+        {
+            savePath = FileHelper.FullPath(DataFileName);
+            savePathRoot = root;
+        }
+        return savePath;
+    }
+
+    private static WriteBehindFile ClosedAtReset(WriteBehindFile writer)
+    {
+        SingletonRegistry.Register(writer.Close);
+        return writer;
     }
 
     private void Store(JsonMap map, string key, object? value)

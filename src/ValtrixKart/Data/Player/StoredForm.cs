@@ -1,3 +1,4 @@
+using System.Globalization;
 using ValtrixKart.Data.Util;
 
 namespace ValtrixKart.Data.Player;
@@ -48,7 +49,22 @@ internal static class StoredForm
         return list;
     }
 
-    public static string Join(int[]? list) => list == null ? "" : StringUtil.AnyTypeArrayToString(list, "|")!;
+    /// <summary>Ints joined by '|', made as the one text (a daily mission's count changes in race frames).</summary>
+    public static string Join(int[]? list)
+    {
+        if (list == null) return "";
+        // Eleven characters hold any int, one more its '|'.
+        if (list.Length > 64) return StringUtil.AnyTypeArrayToString(list, "|")!;
+        Span<char> text = stackalloc char[list.Length * 12];
+        var length = 0;
+        for (var i = 0; i < list.Length; i++)
+        {
+            if (i > 0) text[length++] = '|';
+            list[i].TryFormat(text[length..], out var written, default, CultureInfo.InvariantCulture);
+            length += written;
+        }
+        return new string(text[..length]);
+    }
 
     public static string Join(float[]? list) => list == null ? "" : StringUtil.AnyTypeArrayToString(list, "|")!;
 

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+
 namespace ValtrixKart.Data.Util;
 
 /// <summary>
@@ -26,8 +29,16 @@ public static class JsonCodec
     /// </summary>
     public static string Serialize(object? value)
     {
-        var serializer = new JsonSerializer();
+        var bytes = new ArrayBufferWriter<byte>();
+        SerializeInto(value, bytes);
+        return Encoding.ASCII.GetString(bytes.WrittenSpan);
+    }
+
+    /// <summary>Appends the value as compact ASCII JSON (see <see cref="Serialize"/>) to the bytes. The game's own
+    /// documents are written without allocating once the buffer has grown to their size.</summary>
+    public static void SerializeInto(object? value, ArrayBufferWriter<byte> bytes)
+    {
+        var serializer = new JsonSerializer(bytes);
         serializer.WriteValue(value);
-        return serializer.ToString();
     }
 }

@@ -1,34 +1,38 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
 using System.Text;
 
 namespace ValtrixKart.Data.Util;
 
-/// <summary>The compact ASCII writer behind <see cref="JsonCodec.Serialize"/>: no white space, non-ASCII as \u escapes.</summary>
-internal sealed class JsonSerializer
+/// <summary>The compact ASCII writer behind <see cref="JsonCodec.Serialize"/>: no white space, non-ASCII as \u escapes.
+/// It writes bytes into the caller's buffer; the game's own documents (maps, lists of values, texts, ints, floats)
+/// are written without allocating, so a buffer kept from one save to the next makes a save allocate nothing.</summary>
+internal struct JsonSerializer(ArrayBufferWriter<byte> into)
 {
-    private readonly StringBuilder builder = new();
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
     private int depth;
-
-    public override string ToString() => builder.ToString();
 
     public void WriteValue(object? value)
     {
         switch (value)
         {
-            case null: builder.Append("null"); break;
+            case null: Append("null"u8); break;
             case string s: WriteString(s); break;
-            case bool b: builder.Append(b ? "true" : "false"); break;
+            case bool b: Append(b ? "true"u8 : "false"u8); break;
+            case JsonMap map: WriteObject(map); break;
+            case List<object?> list: WriteArray(list); break;
             // Maps before lists: an ordered map is also a list of its pairs.
             case IDictionary map: WriteObject(map); break;
             case IList list: WriteArray(list); break;
             case char c: WriteString(c.ToString()); break;
-            case float f: builder.Append(ShortestFloat(Finite(f))); break;
-            case sbyte or byte or short or ushort or int or uint or long or ulong:
-                builder.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
+            case float f: WriteFloat(Finite(f)); break;
+            case int i: WriteNumber(i); break;
+            case sbyte or byte or short or ushort or uint or long or ulong:
+                WriteAscii(((IFormattable)value).ToString(null, Invariant));
                 break;
-            case double or decimal: builder.Append(ShortestDouble(Finite(Convert.ToDouble(value, CultureInfo.InvariantCulture)))); break;
-            default: WriteString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""); break;
+            case double or decimal: WriteAscii(ShortestDouble(Finite(Convert.ToDouble(value, Invariant)))); break;
+            default: WriteString(Convert.ToString(value, Invariant) ?? ""); break;
         }
     }
 
@@ -41,68 +45,124 @@ internal sealed class JsonSerializer
         if (++depth > JsonCodec.MaxDepth) throw new FormatException($"The value nests deeper than {JsonCodec.MaxDepth} levels.");
     }
 
+    private void WriteObject(JsonMap map)
+    {
+        Enter();
+        Append((byte)'{');
+        var first = true;
+        foreach (var (key, value) in map)
+        {
+            if (!first) Append((byte)',');
+            first = false;
+            WriteString(key);
+            Append((byte)':');
+            WriteValue(value);
+        }
+        Append((byte)'}');
+        depth--;
+    }
+
     private void WriteObject(IDictionary map)
     {
         Enter();
-        builder.Append('{');
+        Append((byte)'{');
         var first = true;
         foreach (DictionaryEntry entry in map)
         {
-            if (!first) builder.Append(',');
+            if (!first) Append((byte)',');
             first = false;
-            WriteString(Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? "");
-            builder.Append(':');
+            WriteString(Convert.ToString(entry.Key, Invariant) ?? "");
+            Append((byte)':');
             WriteValue(entry.Value);
         }
-        builder.Append('}');
+        Append((byte)'}');
+        depth--;
+    }
+
+    private void WriteArray(List<object?> list)
+    {
+        Enter();
+        Append((byte)'[');
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (i > 0) Append((byte)',');
+            WriteValue(list[i]);
+        }
+        Append((byte)']');
         depth--;
     }
 
     private void WriteArray(IList list)
     {
         Enter();
-        builder.Append('[');
+        Append((byte)'[');
         for (var i = 0; i < list.Count; i++)
         {
-            if (i > 0) builder.Append(',');
+            if (i > 0) Append((byte)',');
             WriteValue(list[i]);
         }
-        builder.Append(']');
+        Append((byte)']');
         depth--;
     }
 
     private void WriteString(string s)
     {
-        builder.Append('"');
+        Append((byte)'"');
         foreach (var c in s)
         {
             switch (c)
             {
-                case '"': builder.Append("\\\""); break;
-                case '\\': builder.Append("\\\\"); break;
-                case '\b': builder.Append("\\b"); break;
-                case '\t': builder.Append("\\t"); break;
-                case '\n': builder.Append("\\n"); break;
-                case '\f': builder.Append("\\f"); break;
-                case '\r': builder.Append("\\r"); break;
+                case '"': Append("\\\""u8); break;
+                case '\\': Append("\\\\"u8); break;
+                case '\b': Append("\\b"u8); break;
+                case '\t': Append("\\t"u8); break;
+                case '\n': Append("\\n"u8); break;
+                case '\f': Append("\\f"u8); break;
+                case '\r': Append("\\r"u8); break;
                 default:
-                    if (c is >= ' ' and <= '~') builder.Append(c);
-                    else builder.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    if (c is >= ' ' and <= '~') Append((byte)c);
+                    else
+                    {
+                        Append("\\u"u8);
+                        var span = into.GetSpan(4);
+                        ((int)c).TryFormat(span, out var n, "x4", Invariant);
+                        into.Advance(n);
+                    }
                     break;
             }
         }
-        builder.Append('"');
+        Append((byte)'"');
     }
 
-    private static string ShortestFloat(float f)
+    private void WriteNumber(int i)
     {
-        var text = f.ToString("G7", CultureInfo.InvariantCulture);
-        return float.Parse(text, CultureInfo.InvariantCulture) == f ? text : f.ToString("G9", CultureInfo.InvariantCulture);
+        var span = into.GetSpan(11);
+        i.TryFormat(span, out var n, default, Invariant);
+        into.Advance(n);
+    }
+
+    // The shortest of 7 and 9 significant digits that reads back as the same float.
+    private void WriteFloat(float f)
+    {
+        var span = into.GetSpan(16);
+        f.TryFormat(span, out var n, "G7", Invariant);
+        if (float.Parse(span[..n], NumberStyles.Float, Invariant) != f) f.TryFormat(span, out n, "G9", Invariant);
+        into.Advance(n);
     }
 
     private static string ShortestDouble(double d)
     {
-        var text = d.ToString("G15", CultureInfo.InvariantCulture);
-        return double.Parse(text, CultureInfo.InvariantCulture) == d ? text : d.ToString("G17", CultureInfo.InvariantCulture);
+        var text = d.ToString("G15", Invariant);
+        return double.Parse(text, Invariant) == d ? text : d.ToString("G17", Invariant);
     }
+
+    private void WriteAscii(string text) => into.Advance(Encoding.ASCII.GetBytes(text, into.GetSpan(text.Length)));
+
+    private void Append(byte b)
+    {
+        into.GetSpan(1)[0] = b;
+        into.Advance(1);
+    }
+
+    private void Append(ReadOnlySpan<byte> bytes) => into.Write(bytes);
 }

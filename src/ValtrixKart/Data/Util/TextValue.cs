@@ -10,7 +10,7 @@ public static class TextValue
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, Invariant);
+    public static int ParseInt(ReadOnlySpan<char> text) => int.Parse(text, NumberStyles.Integer, Invariant);
 
     public static long ParseLong(string text) => long.Parse(text, NumberStyles.Integer, Invariant);
 

@@ -26,12 +26,8 @@ public sealed class EffectPulse : Component
     protected override void Awake()
     {
         meshRenderer = GetComponent<MeshRenderer>();
-        // Each copy fades alone: the material is its own.
-        if (meshRenderer != null)
-        {
-            meshRenderer.Material = meshRenderer.Material.Clone();
-            alpha = meshRenderer.Material.Color.A;
-        }
+        // The templates give every pulse a material of its own (effects are built, never copied), so it fades alone.
+        if (meshRenderer != null) alpha = meshRenderer.Material.Color.A;
     }
 
     protected override void OnEnable()

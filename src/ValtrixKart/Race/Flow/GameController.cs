@@ -171,6 +171,7 @@ public sealed class GameController : Component
         RoadPathManager.Instance?.DestoryResource();
         GameObject.Find(CarRootName)?.SetActive(false);
         GameObject.Find(ManagerRootName)?.SetActive(false);
+        Runtime.Scenes.ReportPartReleased();
     }
 
     /// <summary>A new race, or the level map when the double-coin offer is due there and not yet seen this run.</summary>

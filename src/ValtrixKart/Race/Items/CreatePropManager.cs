@@ -81,12 +81,18 @@ public sealed class CreatePropManager : Component, IItemPlacementHost
         placement = new ItemPlacement(this, new ItemGroupSequence(itemGroupIDList, isWuJingModel), ItemGroupConfig.Instance.GetItems);
         foreach (var id in itemGroupIDList) groupNames.TryAdd(TextValue.ParseInt(id), id);
         groupNames.TryAdd(ItemPlacement.BonusGroup, TextValue.Of(ItemPlacement.BonusGroup));
+        // The gift box reads its offer when it is laid; the first read parses the offer's levels, so it is done now.
+        if (!isWuJingModel) LevelConfig.Instance.GetFreeYizeGiftState(data.GetSelectedLevel());
         // Every container and record the race can hold at once is made now rather than in a race frame.
         var (groups, records) = ItemDemand.HeldAtOnce(itemGroupIDList, isWuJingModel, ItemPlacement.BonusGroup, ItemGroupConfig.Instance.GetItems);
         placement.Reserve(records, groups);
+        // Each with room for the largest group's items, so laying a group grows no list either.
+        var room = 0;
+        foreach (var id in groupNames.Keys) room = Math.Max(room, ItemGroupConfig.Instance.GetItems(id).Count);
         for (var i = groups; i > 0; i--)
         {
             var spare = new GameObject(SpareName, Transform);
+            spare.Transform.EnsureChildCapacity(room);
             spare.SetActive(false);
             spareContainers.Push(spare);
         }

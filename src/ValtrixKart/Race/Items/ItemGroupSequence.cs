@@ -15,8 +15,8 @@ public sealed class ItemGroupSequence
     private readonly bool logsChoices;
     private bool started;
 
-    /// <param name="logsChoices">Whether each endless choice is logged; a sequence only read ahead (to count what
-    /// a race can hold) lays nothing and keeps the log to the placement's own choices.</param>
+    /// <param name="logsChoices">Whether each endless choice is logged (in development mode); a sequence only read
+    /// ahead (to count what a race can hold) lays nothing and keeps the log to the placement's own choices.</param>
     public ItemGroupSequence(IReadOnlyList<string> ids, bool isWuJingModel, bool logsChoices = true)
     {
         this.ids = ids;
@@ -45,7 +45,8 @@ public sealed class ItemGroupSequence
             if (!started) idListIndex = 0;
             else idListIndex = n > 1 ? Math.Max(1, (idListIndex + 1) % n) : 0;
             index = idListIndex;
-            Log.Info("wujin index " + idListIndex + " id " + ids[index]);
+            // For the development log only: the line is a text made at every choice.
+            if (logsChoices && Log.DevelopmentMode) Log.Info("wujin index " + idListIndex + " id " + ids[index]);
         }
         started = true;
         return TextValue.ParseInt(ids[index]);

@@ -19,14 +19,15 @@ public sealed class TransformInfoUtil : SingletonBase<TransformInfoUtil>
         var guide = trans.GameObject.GetComponent<GuideItem>();
         if (guide != null)
         {
-            guide.curStep = (GuideStep)TextValue.ParseInt(Parts(info).After);
+            guide.curStep = (GuideStep)TextValue.ParseInt(info.AsSpan(Ampersand(info) + 1));
             return;
         }
         var box = trans.GameObject.GetComponent<RandomProp>();
         if (box == null) return;
-        var (before, after) = Parts(info);
-        box.id = TextValue.ParseInt(before);
-        box.propId = TextValue.ParseInt(after);
+        // Read in place: boxes are laid in race frames.
+        var amp = Ampersand(info);
+        box.id = TextValue.ParseInt(info.AsSpan(0, amp));
+        box.propId = TextValue.ParseInt(info.AsSpan(amp + 1));
     }
 
     /// <summary>The extra information the item would be placed with; the empty text for other items.</summary>
@@ -45,11 +46,10 @@ public sealed class TransformInfoUtil : SingletonBase<TransformInfoUtil>
 
     public Vector3 StringToVector(string text) => StringUtil.StringToVector3(text, '*', false);
 
-    /// <summary>The texts before and after the first '&amp;'.</summary>
-    private static (string Before, string After) Parts(string info)
+    /// <summary>Where the first '&amp;' stands, between the two parts.</summary>
+    private static int Ampersand(string info)
     {
         var amp = info.IndexOf('&');
-        if (amp < 0) throw new FormatException($"The extra information '{info}' holds no '&'.");
-        return (info[..amp], info[(amp + 1)..]);
+        return amp >= 0 ? amp : throw new FormatException($"The extra information '{info}' holds no '&'.");
     }
 }

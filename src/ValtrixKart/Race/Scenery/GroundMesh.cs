@@ -9,7 +9,8 @@ namespace ValtrixKart.Race.Scenery;
 /// The ground's meshes over a rectangle, following a height field: flat-faced squares of <see cref="Cell"/>, in
 /// patches of <see cref="Patch"/> that the camera's culling drops when out of view. A patch whose corners all lie
 /// at one height (the plain far from a rising road) is a fan round its centre over the points of its edges, which
-/// its neighbours share, so no crack opens between them: the same ground in a sixth of the triangles.
+/// its neighbours share, so no crack opens between them: the same ground in a sixth of the triangles. Those fans
+/// cost so little that <see cref="FansPerSide"/> by as many of them share one mesh: fewer draws.
 /// </summary>
 public static class GroundMesh
 {
@@ -17,6 +18,8 @@ public static class GroundMesh
     public const float Cell = 25f;
     /// <summary>Side of one patch.</summary>
     public const float Patch = 300f;
+    /// <summary>The level patches of a square of this many by this many patches are one mesh.</summary>
+    public const int FansPerSide = 3;
 
     /// <summary>The patches over <paramref name="size"/> from <paramref name="corner"/> (x and z seen from above),
     /// the ground at <paramref name="heightAt"/> of each square's corners.</summary>
@@ -31,15 +34,23 @@ public static class GroundMesh
         Vector3 At(int i, int k) => new(corner.X + i * Cell, heights[i, k], corner.Y + k * Cell);
         var perPatch = (int)(Patch / Cell);
         var patches = new List<Mesh>();
+        var fans = new SortedDictionary<(int, int), MeshBuilder>();
         for (var pi = 0; pi < columns; pi += perPatch)
             for (var pk = 0; pk < rows; pk += perPatch)
             {
                 var (ei, ek) = (Math.Min(pi + perPatch, columns), Math.Min(pk + perPatch, rows));
+                if (IsLevel(heights, pi, pk, ei, ek))
+                {
+                    var key = (pi / (perPatch * FansPerSide), pk / (perPatch * FansPerSide));
+                    if (!fans.TryGetValue(key, out var fan)) fans[key] = fan = new MeshBuilder();
+                    Fan(fan, Edge(pi, pk, ei, ek).Select(p => At(p.I, p.K)).ToList(), color);
+                    continue;
+                }
                 var b = new MeshBuilder();
-                if (IsLevel(heights, pi, pk, ei, ek)) Fan(b, Edge(pi, pk, ei, ek).Select(p => At(p.I, p.K)).ToList(), color);
-                else Squares(b, pi, pk, ei, ek, At, color);
+                Squares(b, pi, pk, ei, ek, At, color);
                 patches.Add(b.Build("Ground"));
             }
+        foreach (var fan in fans.Values) patches.Add(fan.Build("Ground"));
         return patches;
     }
 

@@ -49,28 +49,32 @@ public static class SceneryBuilder
         roadsideGlow.Finish(root);
         var seed = Seed(style.Name, road, variant);
         SceneBackdrops.Build(root, style, road, seed);
-        var cells = new Dictionary<(int, int), (MeshMerger Lit, MeshMerger Glow, SceneryProps Props)>();
+        var cells = new Dictionary<(int, int), Baked>();
         LayProps(at => Cell(cells, at), style, road, relief, clearance, seed, style.Spacing * SpacingByVariant[variant % SpacingByVariant.Length]);
         // One mesh pair per patch of ground: the camera's culling drops the patches out of its view.
-        var glowing = new Material { Unlit = true };
-        foreach (var (lit, glow, _) in cells.Values)
+        var detail = root.AddComponent<SceneryDetail>();
+        var (lit, glowing) = (new Material(), new Material { Unlit = true });
+        foreach (var cell in cells.Values)
         {
-            foreach (var mesh in lit.Finish()) MeshPart.Add(root, "Props", mesh, new Material());
-            foreach (var mesh in glow.Finish()) MeshPart.Add(root, "Glow", mesh, glowing);
+            detail.Add(root, "Props", cell.Near.Lit.Finish(), cell.Far.Lit.Finish(), lit);
+            detail.Add(root, "Glow", cell.Near.Glow.Finish(), cell.Far.Glow.Finish(), glowing);
         }
     }
+
+    /// <summary>A patch's props as seen near and far, lit and glowing.</summary>
+    private sealed record Baked((MeshMerger Lit, MeshMerger Glow) Near, (MeshMerger Lit, MeshMerger Glow) Far, SceneryProps Props);
 
     /// <summary>Side of the square patches of ground whose props are baked together.</summary>
     public const float PatchSize = 300f;
 
-    private static SceneryProps Cell(Dictionary<(int, int), (MeshMerger Lit, MeshMerger Glow, SceneryProps Props)> cells, Vector3 at)
+    private static SceneryProps Cell(Dictionary<(int, int), Baked> cells, Vector3 at)
     {
         var key = ((int)MathF.Floor(at.X / PatchSize), (int)MathF.Floor(at.Z / PatchSize));
         if (!cells.TryGetValue(key, out var cell))
         {
-            var lit = new MeshMerger("Scenery");
-            var glow = new MeshMerger("SceneryGlow");
-            cells[key] = cell = (lit, glow, new SceneryProps(lit, glow));
+            var near = (new MeshMerger("Scenery"), new MeshMerger("SceneryGlow"));
+            var far = (new MeshMerger("SceneryFar"), new MeshMerger("SceneryGlowFar"));
+            cells[key] = cell = new Baked(near, far, new SceneryProps(near, far));
         }
         return cell.Props;
     }

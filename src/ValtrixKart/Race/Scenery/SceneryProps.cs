@@ -9,6 +9,8 @@ namespace ValtrixKart.Race.Scenery;
 /// <summary>
 /// Builds roadside props from the primitive shapes, baked into two mergers: lit parts and glowing parts
 /// (lamp heads, lit windows), which are drawn without the scene's light. Props stand on y = 0 at their spot.
+/// Each is baked twice: as seen near, and with fewer facets on its round shapes for when it stands far off
+/// (<see cref="SceneryDetail"/>), where those facets are a pixel or two.
 /// </summary>
 public sealed class SceneryProps
 {
@@ -20,14 +22,14 @@ public sealed class SceneryProps
     private static readonly Color[] Roofs = { new(0.8f, 0.25f, 0.2f), new(0.25f, 0.4f, 0.75f), new(0.35f, 0.3f, 0.3f) };
     private static readonly Color[] Concrete = { new(0.2f, 0.24f, 0.36f), new(0.28f, 0.26f, 0.4f), new(0.16f, 0.2f, 0.28f) };
 
-    private readonly MeshMerger lit;
-    private readonly MeshMerger glow;
-    private readonly Dictionary<(string, Color, Vector3), Mesh> shapes = new();
+    private const bool Lit = false, Glowing = true;
+    private readonly (MeshMerger Lit, MeshMerger Glow) near, far;
+    private readonly Dictionary<(string, Color, Vector3, bool), Mesh> shapes = new();
 
-    public SceneryProps(MeshMerger lit, MeshMerger glow)
+    public SceneryProps((MeshMerger Lit, MeshMerger Glow) near, (MeshMerger Lit, MeshMerger Glow) far)
     {
-        this.lit = lit;
-        this.glow = glow;
+        this.near = near;
+        this.far = far;
     }
 
     /// <summary>How far a prop of this kind and scale reaches from its spot, seen from above.</summary>
@@ -52,77 +54,86 @@ public sealed class SceneryProps
         {
             case SceneryProp.Tree:
                 // Trunks stand in the ground and end inside the leaves: their ends are never seen.
-                Part(lit, "Trunk", Bark, new(0.5f, 3f, 0f), new(0f, 1.5f, 0f), place);
-                Part(lit, "Sphere", random.Value < 0.5f ? Leaves : LightLeaves, new(2.6f, 0f, 0f), new(0f, 5f, 0f), place);
+                Part(Lit, "Trunk", Bark, new(0.5f, 3f, 0f), new(0f, 1.5f, 0f), place);
+                Part(Lit, "Sphere", random.Value < 0.5f ? Leaves : LightLeaves, new(2.6f, 0f, 0f), new(0f, 5f, 0f), place);
                 break;
             case SceneryProp.Pine:
-                Part(lit, "Trunk", Bark, new(0.45f, 2f, 0f), new(0f, 1f, 0f), place);
-                Part(lit, "Cone", PineGreen, new(3.2f, 4f, 0f), new(0f, 4f, 0f), place);
-                Part(lit, "Cone", PineGreen, new(2.3f, 3.4f, 0f), new(0f, 6.2f, 0f), place);
-                Part(lit, "Cone", Snow, new(1.2f, 1.8f, 0f), new(0f, 8.2f, 0f), place);
+                Part(Lit, "Trunk", Bark, new(0.45f, 2f, 0f), new(0f, 1f, 0f), place);
+                Part(Lit, "Cone", PineGreen, new(3.2f, 4f, 0f), new(0f, 4f, 0f), place);
+                Part(Lit, "Cone", PineGreen, new(2.3f, 3.4f, 0f), new(0f, 6.2f, 0f), place);
+                Part(Lit, "Cone", Snow, new(1.2f, 1.8f, 0f), new(0f, 8.2f, 0f), place);
                 break;
             case SceneryProp.House:
                 var wall = Walls[random.Range(0, Walls.Length)];
-                Part(lit, "Box", wall, new(7f, 5f, 6f), new(0f, 2.5f, 0f), place);
+                Part(Lit, "Box", wall, new(7f, 5f, 6f), new(0f, 2.5f, 0f), place);
                 // A four-sided cone turned by 45 degrees is a pyramid roof over the box.
-                Part(lit, "Roof", Roofs[random.Range(0, Roofs.Length)], new(5.6f, 3.2f, 0f), new(0f, 6.6f, 0f), Matrix4x4.CreateRotationY(MathF.PI / 4f) * place);
-                Part(lit, "Box", Door, new(1.5f, 2.6f, 0.2f), new(0f, 1.3f, -3.05f), place);
+                Part(Lit, "Roof", Roofs[random.Range(0, Roofs.Length)], new(5.6f, 3.2f, 0f), new(0f, 6.6f, 0f), Matrix4x4.CreateRotationY(MathF.PI / 4f) * place);
+                Part(Lit, "Box", Door, new(1.5f, 2.6f, 0.2f), new(0f, 1.3f, -3.05f), place);
                 break;
             case SceneryProp.Rock:
                 var squash = new Vector3(1f + random.Value, 0.6f + 0.5f * random.Value, 1f + random.Value);
-                lit.Add(Shape("Rock", Stone, new(2f, 0f, 0f)), Matrix4x4.CreateScale(squash) * Matrix4x4.CreateTranslation(0f, 1.2f * squash.Y, 0f) * place);
+                Part(Lit, "Rock", Stone, new(2f, 0f, 0f), Matrix4x4.CreateScale(squash) * Matrix4x4.CreateTranslation(0f, 1.2f * squash.Y, 0f) * place);
                 break;
             case SceneryProp.Mesa:
                 var height = 18f + 14f * random.Value;
-                Part(lit, "Box", RedStone, new(22f, height, 16f), new(0f, height / 2f, 0f), place);
-                Part(lit, "Box", RedStone, new(16f, 4f, 12f), new(0f, height + 2f, 0f), place);
+                Part(Lit, "Box", RedStone, new(22f, height, 16f), new(0f, height / 2f, 0f), place);
+                Part(Lit, "Box", RedStone, new(16f, 4f, 12f), new(0f, height + 2f, 0f), place);
                 break;
             case SceneryProp.SnowMound:
-                lit.Add(Shape("Rock", Snow, new(3f, 0f, 0f)), Matrix4x4.CreateScale(1.4f, 0.45f, 1.1f) * place);
+                Part(Lit, "Rock", Snow, new(3f, 0f, 0f), Matrix4x4.CreateScale(1.4f, 0.45f, 1.1f) * place);
                 break;
             case SceneryProp.Palm:
-                for (var i = 0; i < 4; i++) Part(lit, "Cylinder", PalmTrunk, new(0.45f - 0.05f * i, 2.2f, 0f), new(0.35f * i, 1.1f + 2.1f * i, 0f), place);
+                for (var i = 0; i < 4; i++) Part(Lit, "Cylinder", PalmTrunk, new(0.45f - 0.05f * i, 2.2f, 0f), new(0.35f * i, 1.1f + 2.1f * i, 0f), place);
                 for (var i = 0; i < 6; i++)
                 {
                     var leaf = Matrix4x4.CreateTranslation(0f, 0f, 2f) * Matrix4x4.CreateRotationX(0.35f) * Matrix4x4.CreateRotationY(i * MathF.PI / 3f)
                         * Matrix4x4.CreateTranslation(1.2f, 8.6f, 0f);
-                    Part(lit, "Box", PalmLeaves, new(1.2f, 0.2f, 4.2f), Vector3.Zero, leaf * place);
+                    Part(Lit, "Box", PalmLeaves, new(1.2f, 0.2f, 4.2f), Vector3.Zero, leaf * place);
                 }
                 break;
             case SceneryProp.Lamp:
-                Part(lit, "Trunk", Metal, new(0.22f, 7f, 0f), new(0f, 3.5f, 0f), place);
-                Part(glow, "Sphere", LampGlow, new(0.7f, 0f, 0f), new(0f, 7.4f, 0f), place);
+                Part(Lit, "Trunk", Metal, new(0.22f, 7f, 0f), new(0f, 3.5f, 0f), place);
+                Part(Glowing, "Sphere", LampGlow, new(0.7f, 0f, 0f), new(0f, 7.4f, 0f), place);
                 break;
             case SceneryProp.Tower:
                 var floors = random.Range(5, 14);
                 var size = new Vector3(10f + 6f * random.Value, floors * 4f, 10f + 6f * random.Value);
-                Part(lit, "Box", Concrete[random.Range(0, Concrete.Length)], size, new(0f, size.Y / 2f, 0f), place);
+                Part(Lit, "Box", Concrete[random.Range(0, Concrete.Length)], size, new(0f, size.Y / 2f, 0f), place);
                 // Bands of lit windows wrapped round the tower, one per floor.
                 for (var f = 1; f < floors; f++)
-                    Part(glow, "Box", Window, new(size.X + 0.2f, 1.2f, size.Z + 0.2f), new(0f, f * 4f, 0f), place);
+                    Part(Glowing, "Box", Window, new(size.X + 0.2f, 1.2f, size.Z + 0.2f), new(0f, f * 4f, 0f), place);
                 break;
         }
     }
 
     /// <summary>A shape moved by <paramref name="offset"/> within the prop, then placed with it.</summary>
-    private void Part(MeshMerger into, string shape, Color color, Vector3 size, Vector3 offset, Matrix4x4 place) =>
-        into.Add(Shape(shape, color, size), Matrix4x4.CreateTranslation(offset) * place);
+    private void Part(bool glowing, string shape, Color color, Vector3 size, Vector3 offset, Matrix4x4 place) =>
+        Part(glowing, shape, color, size, Matrix4x4.CreateTranslation(offset) * place);
+
+    /// <summary>A shape placed by <paramref name="place"/>, into the near and the far bake.</summary>
+    private void Part(bool glowing, string shape, Color color, Vector3 size, Matrix4x4 place)
+    {
+        (glowing ? near.Glow : near.Lit).Add(Shape(shape, color, size, isFar: false), place);
+        (glowing ? far.Glow : far.Lit).Add(Shape(shape, color, size, isFar: true), place);
+    }
 
     /// <summary>Each shape of a size and colour is built once per scenery and copied for every prop.</summary>
-    private Mesh Shape(string shape, Color color, Vector3 size)
+    private Mesh Shape(string shape, Color color, Vector3 size, bool isFar)
     {
-        if (shapes.TryGetValue((shape, color, size), out var mesh)) return mesh;
+        // Boxes, roofs and rocks have few facets as they are: near and far share them.
+        isFar &= shape is "Cylinder" or "Trunk" or "Cone" or "Sphere";
+        if (shapes.TryGetValue((shape, color, size, isFar), out var mesh)) return mesh;
         mesh = shape switch
         {
             "Box" => Shapes.Box(size, color),
-            "Cylinder" => Shapes.Cylinder(size.X, size.Y, color, 6),
-            "Trunk" => Shapes.Tube(size.X, size.Y, color, 6),
-            "Cone" => Shapes.Cone(size.X, size.Y, color, 7),
+            "Cylinder" => Shapes.Cylinder(size.X, size.Y, color, isFar ? 4 : 6),
+            "Trunk" => Shapes.Tube(size.X, size.Y, color, isFar ? 4 : 6),
+            "Cone" => Shapes.Cone(size.X, size.Y, color, isFar ? 5 : 7),
             "Roof" => Shapes.Cone(size.X, size.Y, color, 4),
-            "Sphere" => Shapes.Sphere(size.X, color, 7, 4),
+            "Sphere" => isFar ? Shapes.Sphere(size.X, color, 5, 3) : Shapes.Sphere(size.X, color, 7, 4),
             _ => Shapes.Sphere(size.X, color, 6, 3), // rocks: few facets
         };
-        shapes[(shape, color, size)] = mesh;
+        shapes[(shape, color, size, isFar)] = mesh;
         return mesh;
     }
 }

@@ -8,7 +8,7 @@ namespace ValtrixKart.Screens.Framework;
 /// <summary>
 /// Writes the player data soon after it changes, so that a purchase, an upgrade, a claimed reward or a won race
 /// reaches the file within <see cref="Delay"/> seconds of real time and a crash before the next save point loses
-/// nothing. The changes of a burst make one write. It runs after each frame's hooks, never in a physics step, on
+/// nothing. The changes of a burst make one write, done off the main thread (the save points wait for it). It runs after each frame's hooks, never in a physics step, on
 /// real time, so the application pause and slowed game time do not hold it back; a frame without a change costs
 /// one flag test.
 /// </summary>
@@ -39,7 +39,7 @@ public static class SaveSoon
         else if (now >= dueAt)
         {
             dueAt = float.NaN;
-            PlayerDataManager.Instance.SaveData();
+            PlayerDataManager.Instance.SaveInBackground();
         }
     }
 }

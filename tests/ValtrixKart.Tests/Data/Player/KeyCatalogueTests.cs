@@ -24,6 +24,21 @@ public class KeyCatalogueTests
         Assert.Equal(0, data.GetLevelStarState(9));
     }
 
+    [Theory]
+    [InlineData(new int[0], "")]
+    [InlineData(new[] { 7 }, "7")]
+    [InlineData(new[] { 0, 12, -3 }, "0|12|-3")]
+    [InlineData(new[] { int.MinValue, int.MaxValue }, "-2147483648|2147483647")]
+    public void IntListsAreStoredAsTheirNumbersJoinedByBars(int[] list, string stored)
+    {
+        Assert.Equal(stored, StoredForm.Join(list));
+        Assert.Equal("", StoredForm.Join((int[]?)null));
+        // A long list (each level's stars) is joined the same way.
+        var levels = Enumerable.Range(-50, 100).ToArray();
+        Assert.Equal(string.Join('|', levels), StoredForm.Join(levels));
+        Assert.Equal(list, StoredForm.IntList(stored) ?? []);
+    }
+
     [Fact]
     public void FailCountsAddToTheSelectedLevel()
     {

@@ -1,3 +1,4 @@
+using ValtrixKart.Engine;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
@@ -88,6 +89,8 @@ public class HeadlessRaceTests
     public void ARankFinishShowsBannerRankingThenResultAndKeepsItsPlace()
     {
         using var host = RaceRuns.Boot("1");
+        var released = 0;
+        Runtime.Scenes.PartReleased += () => released++;
         var outcome = RaceRuns.Play(host, "1");
         var screens = (RaceScreenStandIn)RaceScreens.Current;
         var after = screens.Opened.SkipWhile(b => b != UIBoxType.HintInGame).ToList();
@@ -97,6 +100,10 @@ public class HeadlessRaceTests
         Assert.Equal(manager.rankFinalList.IndexOf(manager.playerCarMove!) + 1, manager.finalRank);
         host.Step(60);
         Assert.Equal(outcome.Place, GameData.Instance!.rank);
+        // Behind the result the road and its scenery are let go, and the window is told once so that it hands the memory back.
+        Assert.Null(RoadPathManager.Instance!.roadModel);
+        Assert.Null(RoadPathManager.Instance.sceneModel);
+        Assert.Equal(1, released);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using ValtrixKart.Data.Player;
 using ValtrixKart.Engine;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
@@ -29,5 +30,28 @@ public class RaceAllocationTests
         var frames = 0;
         while (CarManager.Instance is { isFinish: false } && frames++ < 30 * 240) host.Headless.Step();
         Assert.Equal(before, pools.Select(Built).ToArray());
+    }
+
+    /// <summary>A count that changes in the race (a daily mission's) makes the save follow in a race frame: handing the
+    /// document to the writer allocates nothing on the main thread, and what reaches the file is the newest.</summary>
+    [Fact]
+    public void WritingTheSaveInARaceFrameAllocatesNothingOnTheMainThread()
+    {
+        using var host = RaceRuns.Boot("27", drawsNothing: true);
+        Assert.True(host.Headless.RunUntil(() => GameData.Instance is { IsPause: false } && CarManager.Instance is { isStart: true }, 2000));
+        var data = PlayerDataManager.Instance;
+        var coins = data.GetItemNum(ItemType.Coin);
+        for (var round = 1; round <= 4; round++)
+        {
+            data.SetItemNum(ItemType.Coin, coins + round);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            data.SaveInBackground();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The saves at the scene's load made the writer's buffers, with room for the document.
+            Assert.Equal(0, bytes);
+            host.Headless.Step();
+        }
+        Assert.True(PlayerDataManager.FlushSave());
+        Assert.Contains($"\"Coin\":{coins + 4}", File.ReadAllText(host.DataFile("PlayerData")));
     }
 }

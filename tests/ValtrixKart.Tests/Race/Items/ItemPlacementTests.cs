@@ -26,6 +26,30 @@ public class ItemPlacementTests
         Assert.Equal(7 * 300f, placement.propGroupTotalLen);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    // Outside development mode the line would only be a text made at every choice of a race frame.
+    [InlineData(true, false, false)]
+    // A read-ahead makes no choice of the placement's.
+    [InlineData(false, true, false)]
+    public void EndlessChoicesAreLoggedInDevelopmentModeByThePlacementsOwnSequenceOnly(bool logsChoices, bool development, bool logged)
+    {
+        using var game = new GameTestHost();
+        var wasDevelopment = Log.DevelopmentMode;
+        Log.DevelopmentMode = development;
+        try
+        {
+            Log.ClearRecent();
+            var sequence = new ItemGroupSequence(new[] { "10", "20", "30" }, isWuJingModel: true, logsChoices);
+            Assert.Equal(new[] { 10, 20, 30, 20 }, Enumerable.Range(0, 4).Select(_ => sequence.Next()));
+            Assert.Equal(logged, Log.Contains("wujin index 2 id 30"));
+        }
+        finally
+        {
+            Log.DevelopmentMode = wasDevelopment;
+        }
+    }
+
     [Fact]
     public void GroupsAreLaidUpTo1000AheadOnePerPassEndToEnd()
     {

@@ -14,8 +14,10 @@ public class SaveSoonTests
         var save = host.DataFile("PlayerData");
         PlayerDataManager.Instance.SetItemNum(ItemType.Coin, 4321);
         host.Headless.RunSeconds(SaveSoon.Delay * 0.6f);
+        PlayerDataManager.FlushSave();
         Assert.DoesNotContain("\"Coin\":4321", File.ReadAllText(save));
         host.Headless.RunSeconds(SaveSoon.Delay * 0.6f);
+        PlayerDataManager.FlushSave();
         Assert.Contains("\"Coin\":4321", File.ReadAllText(save));
         Assert.False(PlayerDataManager.Instance.HasUnsavedChanges);
     }
@@ -32,6 +34,8 @@ public class SaveSoonTests
         using var host = BootedToTheMenu();
         var save = host.DataFile("PlayerData");
         host.Headless.RunSeconds(2f);
+        // The boot's own write may still be in flight behind the frame: it must not count as one of the burst's.
+        PlayerDataManager.FlushSave();
         var coins = PlayerDataManager.Instance.GetItemNum(ItemType.Coin);
         var writes = 0;
         var setBack = DateTime.UtcNow.AddHours(-1);
@@ -40,6 +44,7 @@ public class SaveSoonTests
         {
             if (frame < frames) PlayerDataManager.Instance.SetItemNum(ItemType.Coin, coins + step * (frame + 1));
             host.Headless.Step();
+            PlayerDataManager.FlushSave();
             if (File.GetLastWriteTimeUtc(save) == setBack) continue;
             writes++;
             File.SetLastWriteTimeUtc(save, setBack);
@@ -56,8 +61,28 @@ public class SaveSoonTests
         SavePoints.Saving += () => savePoints++;
         Assert.True(RaceRuns.Play(host, "1").Win);
         host.Headless.RunSeconds(SaveSoon.Delay + 0.1f);
+        PlayerDataManager.FlushSave();
         Assert.Contains("\"CurrentChallengeLevel\":2", File.ReadAllText(host.DataFile("PlayerData")));
         Assert.Equal(0, savePoints);
+    }
+
+    /// <summary>The write after a change is done behind the frame; the run's end waits for the newest document.</summary>
+    [Fact]
+    public void TheLastChangeIsOnDiskWhenTheRunEndsWhileAWriteIsInFlight()
+    {
+        using var host = BootedToTheMenu();
+        var data = PlayerDataManager.Instance;
+        for (var coins = 1; coins <= 5; coins++)
+        {
+            data.SetItemNum(ItemType.Coin, coins);
+            host.Headless.RunSeconds(SaveSoon.Delay + 0.05f);
+        }
+        data.SetItemNum(ItemType.Jewel, 4242);
+        data.SaveInBackground();
+        host.Headless.Host.RequestExit();
+        var saved = File.ReadAllText(host.DataFile("PlayerData"));
+        Assert.Contains("\"Coin\":5", saved);
+        Assert.Contains("\"Jewel\":4242", saved);
     }
 
     private static GameTestHost BootedToTheMenu()
