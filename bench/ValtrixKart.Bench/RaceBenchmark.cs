@@ -36,12 +36,14 @@ internal static class RaceBenchmark
             Console.WriteLine(outcome.ToJson());
         }
         var later = all - first;
+        var others = Math.Max(1, races.Length - 1);
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"race: {races.Length} races, {all.Simulated:F0} simulated s in {all.Wall:F2} wall s = {all.Rate:F0} simulated s per wall s " +
             $"({all.Wall / all.Simulated * 1e6 / 30.0:F1} us per 1/30 s frame), from each race's first frame to its result; " +
             $"first race {first.Wall:F2} s ({first.Rate:F0} per wall s, it loads the code and compiles what is not compiled ahead), the other {races.Length - 1} {later.Wall:F2} s ({later.Rate:F0} per wall s), " +
-            $"of which their first {OpeningFrames} frames (the scene's load and the countdown's start) {later.Opening:F2} s, {later.Opening / Math.Max(1, races.Length - 1) * 1e3:F1} ms a race; " +
+            $"of which their first {OpeningFrames} frames (the scene's load and the countdown's start) {later.Opening.Wall:F2} s, {later.Opening.Wall / others * 1e3:F1} ms a race " +
+            $"({later.Opening.Processor / others * 1e3:F1} ms of processor time, {later.Opening.Bytes / others / 1024.0:F0} KB allocated); " +
             $"processor time {all.Processor:F2} s over all threads; not counted: the boots before the races (save, content, tables) {all.Boot:F2} s; " +
             $"peak RSS {peak:F0} MB (goal: 5000 and 67 MB)"));
     }
@@ -58,14 +60,17 @@ internal static class RaceBenchmark
             boot.Stop();
             var processor = Environment.CpuUsage.TotalTime;
             var limit = HeadlessRace.FrameLimit(host, race.IsEndless ? EndlessSeconds : HeadlessRace.DefaultMaxSeconds);
+            var openingBytes = GC.GetAllocatedBytesForCurrentThread();
             var wall = Stopwatch.StartNew();
             var opening = HeadlessRace.Advance(host, Math.Min(OpeningFrames, limit));
             var openingSeconds = wall.Elapsed.TotalSeconds;
+            var openingProcessor = (Environment.CpuUsage.TotalTime - processor).TotalSeconds;
+            openingBytes = GC.GetAllocatedBytesForCurrentThread() - openingBytes;
             var frames = opening + HeadlessRace.Advance(host, limit - opening);
             wall.Stop();
             var outcome = HeadlessRace.Outcome(race, frames, wall.Elapsed.TotalSeconds);
             return (outcome, new RaceSpan(frames / 30.0, wall.Elapsed.TotalSeconds, (Environment.CpuUsage.TotalTime - processor).TotalSeconds,
-                boot.Elapsed.TotalSeconds, openingSeconds));
+                boot.Elapsed.TotalSeconds, new Opening(openingSeconds, openingProcessor, openingBytes)));
         }
         finally
         {
@@ -75,14 +80,20 @@ internal static class RaceBenchmark
     }
 
     /// <summary>Races summed: simulated, wall, processor and boot seconds, and the wall seconds of their openings.</summary>
-    private readonly record struct RaceSpan(double Simulated, double Wall, double Processor, double Boot, double Opening)
+    private readonly record struct RaceSpan(double Simulated, double Wall, double Processor, double Boot, Opening Opening)
     {
         public double Rate => Wall > 0 ? Simulated / Wall : 0;
 
         public static RaceSpan operator +(RaceSpan a, RaceSpan b) =>
-            new(a.Simulated + b.Simulated, a.Wall + b.Wall, a.Processor + b.Processor, a.Boot + b.Boot, a.Opening + b.Opening);
+            new(a.Simulated + b.Simulated, a.Wall + b.Wall, a.Processor + b.Processor, a.Boot + b.Boot,
+                new(a.Opening.Wall + b.Opening.Wall, a.Opening.Processor + b.Opening.Processor, a.Opening.Bytes + b.Opening.Bytes));
 
         public static RaceSpan operator -(RaceSpan a, RaceSpan b) =>
-            new(a.Simulated - b.Simulated, a.Wall - b.Wall, a.Processor - b.Processor, a.Boot - b.Boot, a.Opening - b.Opening);
+            new(a.Simulated - b.Simulated, a.Wall - b.Wall, a.Processor - b.Processor, a.Boot - b.Boot,
+                new(a.Opening.Wall - b.Opening.Wall, a.Opening.Processor - b.Opening.Processor, a.Opening.Bytes - b.Opening.Bytes));
     }
+
+    /// <summary>A race's opening: wall and processor seconds (all threads, the collector's among them) and the bytes the
+    /// race's thread allocated.</summary>
+    private readonly record struct Opening(double Wall, double Processor, double Bytes);
 }

@@ -89,9 +89,13 @@ public sealed class RoadConfig : ConfigTable<RoadConfig>
     /// a road whose cell is empty or a table without the column.
     /// </summary>
     public IReadOnlyList<Vector2> GetHeights(int id) =>
-        DataTable.TryGetValue(HeightsColumn + "_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture), out var cell) && cell.Length > 0
+        GetHeightsText(id) is { Length: > 0 } cell
             ? ParseHeights(cell) ?? throw new InvalidDataException($"The road {id} has no height keys in '{cell}'.")
             : [];
+
+    /// <summary>The road's height keys as written; empty for a flat road or a table without the column.</summary>
+    public string GetHeightsText(int id) =>
+        DataTable.GetValueOrDefault(HeightsColumn + "_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture), "");
 
     public string GetContent(int id) => Text("Content", id);
     public string GetType(int id) => Text("Type", id);

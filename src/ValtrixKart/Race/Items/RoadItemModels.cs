@@ -31,6 +31,8 @@ public static class RoadItemModels
     /// <summary>A gold coin standing on edge, spinning; the big one is larger and carries a star.</summary>
     public static void Coin(GameObject root, bool big)
     {
+        // Nothing but the eye reads a coin's model, and a race makes a thousand coins or so as it loads.
+        if (ModelMeshCache.DrawsNothing) return;
         var r = big ? 1.6f : 1f;
         var spin = Baked(root.Transform, ModelName, new Vector3(0f, r + 0.6f, 0f), big ? "BigCoin" : "Coin", t => CoinParts(t, big, r));
         spin.GameObject.AddComponent<ItemSpin>().degreesPerSecond = 180f;
@@ -65,6 +67,8 @@ public static class RoadItemModels
     /// <summary>A translucent box with a question mark inside (or, for a fixed prop, that prop's badge), bobbing.</summary>
     public static void QuestionBox(GameObject root)
     {
+        // The box's look (its "?" or its prop's badge) is only seen, and a race lays some twenty boxes as it loads.
+        if (ModelMeshCache.DrawsNothing) return;
         var spin = Group(root.Transform, ModelName, new Vector3(0f, 1.9f, 0f));
         Baked(spin, "Box", Vector3.Zero, "QuestionBoxShell", t =>
         {

@@ -53,8 +53,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public RoadPathManager? roadPath;
     public Transform selfTrans = null!;
     /// <summary>The road's sample points and control points, taken at the start (drawn while <see cref="isDebug"/>).</summary>
-    public List<Vector3>? pointList;
-    public List<Vector3>? origPointList;
+    public IReadOnlyList<Vector3>? pointList;
+    public IReadOnlyList<Vector3>? origPointList;
     public Vector3 prePos;
     public FlyingBody? rigidBody;
     public bool isLefting;
@@ -144,7 +144,7 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         var box = GameObject.GetComponent<BoxCollider>();
         if (box != null) box.IsTrigger = true;
         roadPath = RoadPathManager.Instance;
-        pointList = roadPath?.smoothPointList;
+        pointList = roadPath?.Path.Samples;
         origPointList = roadPath?.origPointList;
         moveLen = startPosLen;
         isRunning = true;

@@ -22,8 +22,8 @@ public sealed class KartDebugLines
     private readonly LineDrawer ray;
     private readonly DevLines samples;
     private readonly DevLines controls;
-    private List<Vector3>? drawnSamples;
-    private List<Vector3>? drawnControls;
+    private IReadOnlyList<Vector3>? drawnSamples;
+    private IReadOnlyList<Vector3>? drawnControls;
 
     private KartDebugLines(CarMove kart)
     {

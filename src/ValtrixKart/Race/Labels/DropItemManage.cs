@@ -51,8 +51,9 @@ public sealed class DropItemManage : Component
     protected override void Start()
     {
         dropItemPool = Runtime.Pools.Get(PoolName);
-        // As many flying coins as a run of coins taken in their flight, and the labels, are made now.
-        dropItemPool.Prewarm(CoinTemplate, CoinsAtOnce);
+        // As many flying coins as a run of coins taken in their flight, and the labels, are made now; a run that
+        // draws nothing flies no coins.
+        if (!Runtime.Current.Options.DrawsNothing) dropItemPool.Prewarm(CoinTemplate, CoinsAtOnce);
         dropItemPool.Prewarm(LabelTemplate, LabelsAtOnce);
         uiCanva = GameObject.Find(CanvasName)?.Transform;
         if (uiCanva == null)

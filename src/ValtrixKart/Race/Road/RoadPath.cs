@@ -27,6 +27,18 @@ public sealed class RoadPath
         CalPahtLen();
     }
 
+    private RoadPath(RoadPath other)
+    {
+        samples = new List<Vector3>(other.samples);
+        lengths = new List<float>(other.lengths);
+        stretches = (Stretch[])other.stretches.Clone();
+        Length = other.Length;
+        lapsPerUnit = other.lapsPerUnit;
+    }
+
+    /// <summary>A copy of its own, to move samples of a road that is shared.</summary>
+    public RoadPath Copy() => new(this);
+
     /// <summary>The sample points; the first and the last coincide.</summary>
     public List<Vector3> Samples => samples;
 

@@ -26,8 +26,8 @@ public sealed class RoadPathManager : Component
     public int pathId;
     /// <summary>The endless variant drawn (a row of the endless path table); the race manager reads its lap times.</summary>
     public int wujinPathId = 1;
-    public List<Vector3> origPointList = new();
-    public Vector3[] origPointArray = Array.Empty<Vector3>();
+    /// <summary>The road's control points closed into a loop; shared with other races on the road, so only read.</summary>
+    public IReadOnlyList<Vector3> origPointList = [];
     /// <summary>Draw the path in the development view: every other sample segment, in red.</summary>
     public bool isShowDebugLine = true;
     public Transform? roadTrans;
@@ -35,13 +35,23 @@ public sealed class RoadPathManager : Component
     public GameObject? sceneModel;
 
     private RoadPath path = new(new List<Vector3>());
+    // The path is the road table's, shared between races, until something moves its samples.
+    private bool pathShared;
     private DevLines? debugLines;
     private bool debugLinesStale = true;
 
-    /// <summary>The road as flat data: samples and their cumulative lengths.</summary>
+    /// <summary>The road as flat data: samples and their cumulative lengths; shared with other races on the road, so only read.</summary>
     public RoadPath Path => path;
 
-    public List<Vector3> smoothPointList => path.Samples;
+    /// <summary>The samples, to be moved in place (then <see cref="RoadPath.SamplesMoved"/>): the road's own copy.</summary>
+    public List<Vector3> smoothPointList
+    {
+        get
+        {
+            OwnPath();
+            return path.Samples;
+        }
+    }
     public List<float> pointLenInPath => path.Lengths;
     public float pathLen => path.Length;
 
@@ -75,9 +85,10 @@ public sealed class RoadPathManager : Component
     public void Init()
     {
         if (!isTest) ChooseRoad();
-        origPointList = pathId > 0 ? RoadPath.ClosedLoop(RoadConfig.Instance.GetPointList(pathId)) : new List<Vector3>();
-        origPointArray = origPointList.ToArray();
-        path = pathId > 0 ? RoadPath.FromRoadTable(pathId) : new RoadPath(new List<Vector3>());
+        var road = pathId > 0 ? RoadTablePaths.Of(pathId) : null;
+        origPointList = road?.ControlLoop ?? [];
+        path = road?.Path ?? new RoadPath(new List<Vector3>());
+        pathShared = road != null;
         debugLinesStale = true;
         DestoryResource();
         // The models are only looked at: a run that draws nothing races on the path alone.
@@ -127,6 +138,7 @@ public sealed class RoadPathManager : Component
     /// </summary>
     public void AdjustPointHorizontal()
     {
+        OwnPath();
         var s = path.Samples;
         var previous = s.Count > 0 ? s[0] : Vector3.Zero;
         for (var i = 1; i < s.Count; i++)
@@ -180,7 +192,18 @@ public sealed class RoadPathManager : Component
     }
 
     /// <summary>Recomputes the lap length from the samples.</summary>
-    public void CalPahtLen() => path.CalPahtLen();
+    public void CalPahtLen()
+    {
+        OwnPath();
+        path.CalPahtLen();
+    }
+
+    private void OwnPath()
+    {
+        if (!pathShared) return;
+        path = path.Copy();
+        pathShared = false;
+    }
 
     /// <inheritdoc cref="RoadPath.GetPointByLen"/>
     public Vector3 GetPointByLen(float len, float offset) => path.GetPointByLen(len, offset);

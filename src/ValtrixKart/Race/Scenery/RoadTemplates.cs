@@ -26,7 +26,7 @@ public static class RoadTemplates
         {
             var road = id;
             Runtime.Templates.Register(RoadFolder + RoadModelName(road),
-                root => RoadModelBuilder.Build(root, RoadPath.FromRoadTable(road), CurrentAsphalt()));
+                root => RoadModelBuilder.Build(root, RoadTablePaths.Of(road).Path, CurrentAsphalt()));
         }
         foreach (var style in SceneryStyles.All)
             Runtime.Templates.Register(SceneryFolder + style.Name, root => SceneryBuilder.Build(root, style, CurrentRoad(), SceneVariant.ForLevel(RoadPathManager.Instance?.curLevel ?? 0)));

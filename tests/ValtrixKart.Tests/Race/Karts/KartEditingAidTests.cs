@@ -60,7 +60,7 @@ public sealed class KartEditingAidTests : IDisposable
         var scene = new KartScene();
         var kart = scene.Kart(10f, 0f);
         var road = RoadPathManager.Instance!;
-        Assert.Same(road.smoothPointList, kart.pointList);
+        Assert.Same(road.Path.Samples, kart.pointList);
         Assert.Same(road.origPointList, kart.origPointList);
 
         kart.isDebug = true;
