@@ -52,8 +52,9 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public float maxXOffset = 18f;
     public RoadPathManager? roadPath;
     public Transform selfTrans = null!;
-    /// <summary>The road's sample points and control points, taken at the start (drawn while <see cref="isDebug"/>).</summary>
-    public IReadOnlyList<Vector3>? pointList;
+    /// <summary>The road's sample points as the road holds them now (it takes its own before a tool moves them) and its
+    /// control points, taken at the start (both drawn while <see cref="isDebug"/>).</summary>
+    public IReadOnlyList<Vector3>? pointList => roadPath?.Path.Samples;
     public IReadOnlyList<Vector3>? origPointList;
     public Vector3 prePos;
     public FlyingBody? rigidBody;
@@ -144,7 +145,6 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         var box = GameObject.GetComponent<BoxCollider>();
         if (box != null) box.IsTrigger = true;
         roadPath = RoadPathManager.Instance;
-        pointList = roadPath?.Path.Samples;
         origPointList = roadPath?.origPointList;
         moveLen = startPosLen;
         isRunning = true;

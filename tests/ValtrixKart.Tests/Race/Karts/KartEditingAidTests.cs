@@ -72,6 +72,25 @@ public sealed class KartEditingAidTests : IDisposable
         Assert.Equal(kart.origPointList!, controls.Points);
     }
 
+    /// <summary>The road takes samples of its own before a tool moves them (its first ones are shared between
+    /// races): the kart draws those it holds now, not the shared ones it was given at its start.</summary>
+    [Fact]
+    public void AnEditedRoadIsDrawnFromTheSamplesItHoldsNow()
+    {
+        Log.DevelopmentMode = true;
+        var scene = new KartScene();
+        var kart = scene.Kart(10f, 0f);
+        var road = RoadPathManager.Instance!;
+        kart.isDebug = true;
+        scene.Steps(1);
+        road.smoothPointList[2] += new Vector3(0f, 5f, 0f);
+        road.Path.SamplesMoved();
+        scene.Steps(1);
+        Assert.Same(road.Path.Samples, kart.pointList);
+        var samples = Lines(kart).Where(l => l.StartColor == KartDebugLines.SampleColor);
+        Assert.Contains(samples, l => l.Points.Contains(road.Path.Samples[2]));
+    }
+
     [Fact]
     public void OutsideDevelopmentModeTheFlagDrawsNothing()
     {
