@@ -25,10 +25,6 @@ public static class RoadTablePaths
         return Roads.GetOrAdd((table.GetContent(road), table.GetHeightsText(road)), static (_, id) => Build(id), road);
     }
 
-    private static Built Build(int road)
-    {
-        var table = RoadConfig.Instance;
-        var points = table.GetPointList(road);
-        return new Built(RoadPath.ClosedLoop(points), RoadPath.FromControlPoints(points, table.GetHeights(road)));
-    }
+    private static Built Build(int road) =>
+        new(RoadPath.ClosedLoop(RoadConfig.Instance.GetPointList(road)), RoadPath.FromRoadTable(road));
 }
