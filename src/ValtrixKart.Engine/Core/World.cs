@@ -51,7 +51,13 @@ public sealed class World
         Deactivated?.Invoke(gameObject);
     }
 
-    internal void RegisterComponent(Component component) => pending.Add(component);
+    internal void RegisterComponent(Component component)
+    {
+        // The type's hooks are looked up when it is added, so that a pooled object first taken mid-race finds
+        // them known and its start allocates nothing.
+        HookSet.Of(component.GetType());
+        pending.Add(component);
+    }
 
     internal void OnComponentDestroyed(Component component) => anyDestroyed = true;
 

@@ -41,6 +41,31 @@ public class LifecycleTests
         protected internal override void Update() => Updates++;
     }
 
+    /// <summary>Used by one test only: its type must not have started before in the process.</summary>
+    private sealed class ParkedUntilRaced : Component
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    /// <summary>A pooled object made at load and first woken mid-race: starting its component allocates nothing,
+    /// though no component of that type started before.</summary>
+    [Fact]
+    public void AParkedComponentOfATypeNeverStartedBeforeStartsWithoutAllocating()
+    {
+        using var t = new TestHost();
+        new GameObject("running").AddComponent<Counter>();
+        var parked = new GameObject("parked");
+        parked.SetActive(false);
+        var component = parked.AddComponent<ParkedUntilRaced>();
+        t.Step(3);
+        parked.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, component.Updates);
+    }
+
     [Fact]
     public void HooksRunInOrderAndStartOnlyOnce()
     {
