@@ -27,6 +27,8 @@ public abstract class Component
     /// whether it waits in the world's start queue (<see cref="StartQueue"/>).</summary>
     internal long startTurn;
     internal bool startOffered;
+    /// <summary>The hooks its type overrides, found when it is added (<see cref="HookSet"/>).</summary>
+    internal HookSet hooks;
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;

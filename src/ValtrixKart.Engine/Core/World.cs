@@ -55,7 +55,7 @@ public sealed class World
     {
         // The type's hooks are looked up when it is added, so that a pooled object first taken mid-race finds
         // them known and its start allocates nothing.
-        HookSet.Of(component.GetType());
+        component.hooks = HookSet.Of(component.GetType());
         pending.Add(component);
     }
 
@@ -216,7 +216,7 @@ public sealed class World
     private void StartComponent(Component c)
     {
         c.started = true;
-        var hooks = HookSet.Of(c.GetType());
+        var hooks = c.hooks;
         if (!hooks.LookOnly || !SkipsLookHooks)
         {
             if (hooks.FixedUpdate) InTurn(fixedHooks, c);

@@ -21,7 +21,6 @@ internal struct JsonSerializer(ArrayBufferWriter<byte> into)
             case string s: WriteString(s); break;
             case bool b: Append(b ? "true"u8 : "false"u8); break;
             case JsonMap map: WriteObject(map); break;
-            case List<object?> list: WriteArray(list); break;
             // Maps before lists: an ordered map is also a list of its pairs.
             case IDictionary map: WriteObject(map); break;
             case IList list: WriteArray(list); break;
@@ -76,19 +75,6 @@ internal struct JsonSerializer(ArrayBufferWriter<byte> into)
             WriteValue(entry.Value);
         }
         Append((byte)'}');
-        depth--;
-    }
-
-    private void WriteArray(List<object?> list)
-    {
-        Enter();
-        Append((byte)'[');
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (i > 0) Append((byte)',');
-            WriteValue(list[i]);
-        }
-        Append((byte)']');
         depth--;
     }
 
