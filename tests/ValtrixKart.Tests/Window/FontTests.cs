@@ -187,6 +187,29 @@ public class FontTests
     }
 
     [Fact]
+    public void GlyphsRasterisedByManyPaintersAtOnceMatchThoseRasterisedOneAtATime()
+    {
+        // Both fonts' characters, at two sizes, while the whole atlas is rasterised on its own workers and the
+        // files are let go and mapped again under the painters.
+        var points = TextCodepoints.FromResources(GameTestHost.GameResources).Where(c => c > ' ').Take(400).ToArray();
+        int[] sizes = [40, 64];
+        using var serial = new GameFont(GameTestHost.GameResources, 1f, wholeInBackground: true);
+        var expected = sizes.SelectMany(size => points.Select(c => (c, size))).ToDictionary(k => k, k => serial.Rasterize(k.c, k.size));
+        using var shared = new GameFont(GameTestHost.GameResources, 1f, wholeInBackground: true);
+        var keys = expected.Keys.ToArray();
+        Parallel.For(0, keys.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            var (c, size) = keys[i];
+            var glyph = shared.Rasterize(c, size);
+            if (i % 16 == 0) shared.ReleaseFiles();
+            var want = expected[keys[i]];
+            Assert.True(want != null && glyph != null, $"U+{c:X4} at {size} px");
+            Assert.Equal((want.Width, want.Height, want.OffsetX, want.OffsetY, want.Advance), (glyph.Width, glyph.Height, glyph.OffsetX, glyph.OffsetY, glyph.Advance));
+            Assert.Equal(want.Coverage, glyph.Coverage);
+        });
+    }
+
+    [Fact]
     public unsafe void FontFileStaysMappedWhileALeaseHoldsItAndIsMappedAgainAfterARelease()
     {
         using var folder = new TempFolder("vk-fontfile");
