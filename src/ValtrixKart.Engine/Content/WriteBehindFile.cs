@@ -8,7 +8,8 @@ namespace ValtrixKart.Engine.Content;
 /// it rents and posts it, and the writer's own thread writes the newest posted content. A content posted while another
 /// is still waiting replaces it, as each holds the whole file. Renting and posting allocate nothing once the buffers
 /// have grown to the file's size, so a game frame can post. A failed write is logged and tried again after
-/// <see cref="FirstRetry"/>, doubling up to <see cref="LastRetry"/>, until it succeeds or newer content replaces it;
+/// <see cref="FirstRetry"/>, doubling up to <see cref="LastRetry"/>, until it succeeds or newer content replaces it (whose
+/// tries start again from the first delay);
 /// <see cref="Flush"/> waits for the newest content to be written (trying a failed one again at once), and the end of
 /// the process flushes too.
 /// </summary>
@@ -165,13 +166,17 @@ public sealed class WriteBehindFile
     private void Failed(ArrayBufferWriter<byte> buffer, string path, Exception error)
     {
         Failures++;
-        if (pending == null)
+        if (pending != null)
         {
-            pending = buffer;
-            pendingPath = path;
-            retryAt = Environment.TickCount64 + (long)retryDelay.TotalMilliseconds;
+            // A newer content came while this one was being written: it is tried at once, and its own delays start
+            // from the first, as a post left them.
+            spare.Add(buffer);
+            Log.Error($"'{Path.GetFileName(path)}' not written: {error.Message}; the newer content is written instead.");
+            return;
         }
-        else spare.Add(buffer);
+        pending = buffer;
+        pendingPath = path;
+        retryAt = Environment.TickCount64 + (long)retryDelay.TotalMilliseconds;
         Log.Error($"'{Path.GetFileName(path)}' not written: {error.Message}; tried again in {retryDelay.TotalSeconds:0} s.");
         retryDelay = TimeSpan.FromTicks(Math.Min(retryDelay.Ticks * 2, LastRetry.Ticks));
     }

@@ -92,4 +92,31 @@ public class WriteBehindFileTests
         Assert.Equal(0, writer.Failures);
         Assert.True(Log.Contains("'PlayerData' written after"));
     }
+
+    [Fact]
+    public void ANewerContentPostedWhileAWriteFailsIsTriedAtOnceAndWaitsOnlyTheFirstDelayAfterItsOwnFailure()
+    {
+        using var t = new TestHost();
+        var path = Path.Combine(t.DataDir, "PlayerData");
+        var writer = new WriteBehindFile();
+        // A folder in the file's place makes every write fail; a pipe in the place of the write's temporary file,
+        // read slowly, holds the older content's write open while the newer one is posted.
+        Directory.CreateDirectory(path);
+        var temp = Path.Combine(t.DataDir, $".PlayerData.{Environment.ProcessId}.tmp");
+        using (var mkfifo = Process.Start("mkfifo", temp)) mkfifo.WaitForExit();
+        using var reader = Process.Start(new ProcessStartInfo("cat", temp) { RedirectStandardOutput = true })!;
+        Log.ClearRecent();
+        Post(writer, path, new string('o', 1 << 20));
+        var pipe = reader.StandardOutput.BaseStream;
+        Assert.True(pipe.Read(new byte[1]) == 1, "the older content is being written");
+        Post(writer, path, "newer\n");
+        pipe.CopyTo(Stream.Null);
+        reader.WaitForExit();
+        Assert.False(writer.Flush());
+        var failures = Log.Recent.Where(l => l.Text.StartsWith("'PlayerData' not written", StringComparison.Ordinal)).Select(l => l.Text).ToList();
+        // The newer content's own first failure waits the first delay (the flush may have tried it once more).
+        Assert.InRange(failures.Count, 2, 3);
+        Assert.EndsWith("the newer content is written instead.", failures[0]);
+        Assert.EndsWith("tried again in 1 s.", failures[1]);
+    }
 }
