@@ -10,19 +10,22 @@ public static class HeadlessRun
     {
         using var host = new HeadlessHost(EngineOptionsFor(options) with { DrawsNothing = true });
         using var signals = new ExitSignals(host.Host);
-        GameApp.Boot(options.GameOptions);
-        var code = 0;
-        if (options.Race is { } race)
+        return FailedRunSave.Run(host.Host, () =>
         {
-            var outcome = HeadlessRace.Run(host, race, frameLimit: options.Frames);
-            Console.Out.WriteLine(outcome.ToJson());
-            // A race stopped where --frames asked is no failure; one that gave up without a result is.
-            code = outcome.Finished || outcome.Frames == options.Frames ? 0 : 1;
-        }
-        else if (options.Frames is { } frames) host.Run(frames);
-        else while (!host.Host.ShouldClose) host.Step();
-        host.Host.RequestExit();
-        return signals.ExitCode ?? code;
+            GameApp.Boot(options.GameOptions);
+            var code = 0;
+            if (options.Race is { } race)
+            {
+                var outcome = HeadlessRace.Run(host, race, frameLimit: options.Frames);
+                Console.Out.WriteLine(outcome.ToJson());
+                // A race stopped where --frames asked is no failure; one that gave up without a result is.
+                code = outcome.Finished || outcome.Frames == options.Frames ? 0 : 1;
+            }
+            else if (options.Frames is { } frames) host.Run(frames);
+            else while (!host.Host.ShouldClose) host.Step();
+            host.Host.RequestExit();
+            return signals.ExitCode ?? code;
+        });
     }
 
     public static EngineOptions EngineOptionsFor(LaunchOptions options) => new()

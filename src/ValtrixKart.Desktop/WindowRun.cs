@@ -19,16 +19,19 @@ public static class WindowRun
         using var host = new EngineHost(HeadlessRun.EngineOptionsFor(options) with { OpenAudio = window.OpenAudio }, useWallClockForRealTime: true);
         using var signals = new ExitSignals(host);
         StartupTimeline.Mark("host made");
-        GameApp.Boot(options.GameOptions with
+        return FailedRunSave.Run(host, () =>
         {
-            // The quality class is decided from the renderer the window got.
-            Device = window.RendererVersion is { } version ? DeviceInfo.Desktop(GraphicsDeviceText(version, window.RendererName)) : null,
-            Clipboard = new WindowClipboard(),
+            GameApp.Boot(options.GameOptions with
+            {
+                // The quality class is decided from the renderer the window got.
+                Device = window.RendererVersion is { } version ? DeviceInfo.Desktop(GraphicsDeviceText(version, window.RendererName)) : null,
+                Clipboard = new WindowClipboard(),
+            });
+            StartupTimeline.Mark("game booted");
+            window.Run(host);
+            // A run asked for a picture that could not be written did not do its job.
+            return signals.ExitCode ?? (window.ScreenshotFailed ? 1 : 0);
         });
-        StartupTimeline.Mark("game booted");
-        window.Run(host);
-        // A run asked for a picture that could not be written did not do its job.
-        return signals.ExitCode ?? (window.ScreenshotFailed ? 1 : 0);
     }
 
     /// <summary>"OpenGL", the driver's version text and the renderer's name, e.g. "OpenGL 4.5 (Core Profile) Mesa 24.2 (llvmpipe)".</summary>

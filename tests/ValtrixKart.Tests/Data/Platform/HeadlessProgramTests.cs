@@ -57,6 +57,23 @@ public class HeadlessProgramTests
     }
 
     [Fact]
+    public void ARunThatFailsSavesTheChangesNotYetWrittenAndPassesTheFailureOn()
+    {
+        using var host = new GameTestHost();
+        GameApp.Boot();
+        Assert.True(host.Headless.RunUntil(() => PlatformSetting.Instance != null, 100));
+        var save = host.DataFile("PlayerData");
+        var failure = Assert.Throws<InvalidOperationException>(() => FailedRunSave.Run(host.Host, () =>
+        {
+            PlatformSetting.Instance!.ReceiveMessage("SetChannelType", "0");
+            throw new InvalidOperationException("a frame failed");
+        }));
+        Assert.Equal("a frame failed", failure.Message);
+        Assert.Contains("\"ChannelType\":\"SDK\"", File.ReadAllText(save));
+        Assert.True(host.Host.ShouldClose);
+    }
+
+    [Fact]
     public void ClosingTheWindowSavesEverythingOnceAndTheTeardownAfterItNothing()
     {
         using var host = new GameTestHost();
