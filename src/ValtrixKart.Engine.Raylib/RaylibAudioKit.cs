@@ -200,7 +200,10 @@ public sealed unsafe class RaylibAudioKit : IAudioKit, IDisposable
         foreach (var s in sounds.Values)
         {
             if (s == null) continue;
-            foreach (var alias in s.Aliases) Rl.UnloadSoundAlias(alias);
+            // The first instance plays the sound itself, whose buffer goes with it below: unloaded as an alias too,
+            // that buffer would be freed twice.
+            foreach (var alias in s.Aliases)
+                if (alias.Stream.Buffer != s.Source.Stream.Buffer) Rl.UnloadSoundAlias(alias);
             Rl.UnloadSound(s.Source);
         }
         foreach (var m in music.Values)
