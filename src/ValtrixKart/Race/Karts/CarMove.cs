@@ -26,7 +26,6 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public int carId;
     public bool isPlayer;
     public bool isDebug;
-    public bool applyStartPos;
     public Transform? carTransform;
     public float startPosLen;
     public float xOffset;
@@ -111,13 +110,6 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     protected override void Awake() => selfTrans = Transform;
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
-
-    protected override void Update()
-    {
-        if (!applyStartPos) return;
-        applyStartPos = false;
-        PlaceAtStart();
-    }
 
     /// <summary>The player's kart and computer karts take their speeds from the hero table (player or opponent columns).</summary>
     public void SetDataById(int id)
