@@ -2,6 +2,7 @@ using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
+using ValtrixKart.Engine.Timing;
 using ValtrixKart.Race.Camera;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
@@ -105,7 +106,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
 
     public CarMove() => Hits = new KartHits(this);
 
-    private static float Step => Runtime.Time.FixedDeltaTime;
+    // The physics step is a constant of the clock: read as one, it costs no look-up of the running engine per kart.
+    private const float Step = GameClock.FixedStep;
 
     private KartDebugLines? debugLines;
 
