@@ -2,6 +2,7 @@ using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
+using ValtrixKart.Engine.Timing;
 using ValtrixKart.Race.Camera;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
@@ -26,7 +27,6 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     public int carId;
     public bool isPlayer;
     public bool isDebug;
-    public bool applyStartPos;
     public Transform? carTransform;
     public float startPosLen;
     public float xOffset;
@@ -98,26 +98,22 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     // Where on the road the last step found the kart and its look-ahead point: the next search starts there.
     private int segmentAt = -1;
     private int segmentAhead = -1;
+    // The last turn toward the direction of travel, given again while it starts from the same rotation and direction.
+    private KartTurn lastTurn;
 
     /// <summary>The hit states' routines (stun, slip, explosion, knocked away).</summary>
     public KartHits Hits { get; }
 
     public CarMove() => Hits = new KartHits(this);
 
-    private static float Step => Runtime.Time.FixedDeltaTime;
+    // The physics step is a constant of the clock: read as one, it costs no look-up of the running engine per kart.
+    private const float Step = GameClock.FixedStep;
 
     private KartDebugLines? debugLines;
 
     protected override void Awake() => selfTrans = Transform;
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
-
-    protected override void Update()
-    {
-        if (!applyStartPos) return;
-        applyStartPos = false;
-        PlaceAtStart();
-    }
 
     /// <summary>The player's kart and computer karts take their speeds from the hero table (player or opponent columns).</summary>
     public void SetDataById(int id)
@@ -265,8 +261,7 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         {
             changeAngle = 0f;
             turnSpeed = turnSpeedMin;
-            var forward = Vector3.Lerp(selfTrans.Forward, carMoveDir, MathF.Min(1f, dt * RotateTimeScale));
-            if (forward.LengthSquared() > 1e-10f) selfTrans.SetPositionAndRotation(pos, MathUtil.LookRotation(forward, Vector3.UnitY));
+            if (lastTurn.Turn(selfTrans.Rotation, carMoveDir, MathF.Min(1f, dt * RotateTimeScale), out var rotation)) selfTrans.SetPositionAndRotation(pos, rotation);
             else selfTrans.Position = pos;
         }
         if (moveLen > circleCount * road.pathLen) circleCount++;
