@@ -26,6 +26,9 @@ public sealed class Transform
     private bool worldIsIdentity;
     private Matrix4x4 inverseMatrix = Matrix4x4.Identity;
     private bool inverseStale = true;
+    // The local pose composed, kept while only an ancestor moves (a kart's collider under its moving body).
+    private Matrix4x4 localMatrix = Matrix4x4.Identity;
+    private bool localStale = true;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -57,9 +60,41 @@ public sealed class Transform
     internal Quaternion previousPhysicsRotation = Quaternion.Identity;
     internal bool hasPhysicsPose;
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+    // A set to the bits already held changes no pose: nothing below is marked changed, so nothing derived from it
+    // (world matrices, collider shapes, resting colliders) is worked out again.
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (SameBits(value, localPosition)) return;
+            localPosition = value;
+            MarkLocalChanged();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (SameBits(rotation, localRotation)) return;
+            localRotation = rotation;
+            MarkLocalChanged();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (SameBits(value, localScale)) return;
+            localScale = value;
+            MarkLocalChanged();
+        }
+    }
 
     /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
     public Vector3 LocalEulerAngles
@@ -84,17 +119,22 @@ public sealed class Transform
     /// then <see cref="Rotation"/>, with the subtree marked changed once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
+        Vector3 newPosition;
+        Quaternion newRotation;
         if (Parent == null)
         {
-            localPosition = position;
-            localRotation = Quaternion.Normalize(rotation);
+            newPosition = position;
+            newRotation = Quaternion.Normalize(rotation);
         }
         else
         {
-            localPosition = Vector3.Transform(position, Parent.WorldToLocalMatrix);
-            localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+            newPosition = Vector3.Transform(position, Parent.WorldToLocalMatrix);
+            newRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
         }
-        MarkDirty();
+        if (SameBits(newPosition, localPosition) && SameBits(newRotation, localRotation)) return;
+        localPosition = newPosition;
+        localRotation = newRotation;
+        MarkLocalChanged();
     }
 
     public Vector3 EulerAngles
@@ -258,6 +298,12 @@ public sealed class Transform
     /// of the pose wakes them.</summary>
     internal Physics.Collider? restingColliders;
 
+    private void MarkLocalChanged()
+    {
+        localStale = true;
+        MarkDirty();
+    }
+
     private void MarkDirty()
     {
         // Whatever below is up to date has everything above it up to date too: a transform out of date in both
@@ -286,7 +332,12 @@ public sealed class Transform
     private void Refresh()
     {
         if (!worldDirty) return;
-        var local = MathUtil.Compose(localScale, localRotation, localPosition);
+        if (localStale)
+        {
+            localMatrix = MathUtil.Compose(localScale, localRotation, localPosition);
+            localStale = false;
+        }
+        var local = localMatrix;
         if (Parent == null)
         {
             worldMatrix = local;
@@ -324,6 +375,15 @@ public sealed class Transform
         worldRotation = Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
         rotationDirty = false;
     }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 }
