@@ -21,6 +21,9 @@ public sealed class Transform
     private bool worldDirty = true;
     // The world rotation alone may be up to date while the matrix is not: reading a direction needs no matrix.
     private bool rotationDirty = true;
+    // Whether a child has brought its world values up to date since this one last marked its children changed:
+    // until one has, they are all out of date already and marking them again can be skipped.
+    private bool childUpToDate;
     // Whether the world matrix is the identity, bit for bit: worked out when a child first asks after a refresh.
     private bool identityKnown;
     private bool worldIsIdentity;
@@ -313,7 +316,9 @@ public sealed class Transform
         rotationDirty = true;
         version++;
         if (restingColliders != null) WakeResting();
-        foreach (var child in children) child.MarkDirty();
+        if (!childUpToDate) return;
+        childUpToDate = false;
+        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void WakeResting()
@@ -350,6 +355,7 @@ public sealed class Transform
             // float for float.
             worldMatrix = Parent.IsWorldIdentity() ? local : local * Parent.worldMatrix;
             worldScale = localScale * Parent.worldScale;
+            Parent.childUpToDate = true;
         }
         identityKnown = false;
         RefreshRotation();
@@ -372,7 +378,12 @@ public sealed class Transform
     private void RefreshRotation()
     {
         if (!rotationDirty) return;
-        worldRotation = Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        if (Parent == null) worldRotation = localRotation;
+        else
+        {
+            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            Parent.childUpToDate = true;
+        }
         rotationDirty = false;
     }
 
