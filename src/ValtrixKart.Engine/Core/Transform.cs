@@ -29,9 +29,6 @@ public sealed class Transform
     private bool worldIsIdentity;
     private Matrix4x4 inverseMatrix = Matrix4x4.Identity;
     private bool inverseStale = true;
-    // The local pose composed, kept while only an ancestor moves (a kart's collider under its moving body).
-    private Matrix4x4 localMatrix = Matrix4x4.Identity;
-    private bool localStale = true;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -72,7 +69,7 @@ public sealed class Transform
         {
             if (SameBits(value, localPosition)) return;
             localPosition = value;
-            MarkLocalChanged();
+            MarkDirty();
         }
     }
 
@@ -84,7 +81,7 @@ public sealed class Transform
             var rotation = Quaternion.Normalize(value);
             if (SameBits(rotation, localRotation)) return;
             localRotation = rotation;
-            MarkLocalChanged();
+            MarkDirty();
         }
     }
 
@@ -95,7 +92,7 @@ public sealed class Transform
         {
             if (SameBits(value, localScale)) return;
             localScale = value;
-            MarkLocalChanged();
+            MarkDirty();
         }
     }
 
@@ -137,7 +134,7 @@ public sealed class Transform
         if (SameBits(newPosition, localPosition) && SameBits(newRotation, localRotation)) return;
         localPosition = newPosition;
         localRotation = newRotation;
-        MarkLocalChanged();
+        MarkDirty();
     }
 
     public Vector3 EulerAngles
@@ -301,12 +298,6 @@ public sealed class Transform
     /// of the pose wakes them.</summary>
     internal Physics.Collider? restingColliders;
 
-    private void MarkLocalChanged()
-    {
-        localStale = true;
-        MarkDirty();
-    }
-
     private void MarkDirty()
     {
         // Whatever below is up to date has everything above it up to date too: a transform out of date in both
@@ -337,12 +328,7 @@ public sealed class Transform
     private void Refresh()
     {
         if (!worldDirty) return;
-        if (localStale)
-        {
-            localMatrix = MathUtil.Compose(localScale, localRotation, localPosition);
-            localStale = false;
-        }
-        var local = localMatrix;
+        var local = MathUtil.Compose(localScale, localRotation, localPosition);
         if (Parent == null)
         {
             worldMatrix = local;
