@@ -21,6 +21,9 @@ public sealed class Transform
     private bool worldDirty = true;
     // The world rotation alone may be up to date while the matrix is not: reading a direction needs no matrix.
     private bool rotationDirty = true;
+    // Whether a child has brought its world values up to date since this one last marked its children changed:
+    // until one has, they are all out of date already and marking them again can be skipped.
+    private bool childUpToDate;
     // Whether the world matrix is the identity, bit for bit: worked out when a child first asks after a refresh.
     private bool identityKnown;
     private bool worldIsIdentity;
@@ -57,9 +60,41 @@ public sealed class Transform
     internal Quaternion previousPhysicsRotation = Quaternion.Identity;
     internal bool hasPhysicsPose;
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+    // A set to the bits already held changes no pose: nothing below is marked changed, so nothing derived from it
+    // (world matrices, collider shapes, resting colliders) is worked out again.
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (SameBits(value, localPosition)) return;
+            localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (SameBits(rotation, localRotation)) return;
+            localRotation = rotation;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (SameBits(value, localScale)) return;
+            localScale = value;
+            MarkDirty();
+        }
+    }
 
     /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
     public Vector3 LocalEulerAngles
@@ -84,16 +119,21 @@ public sealed class Transform
     /// then <see cref="Rotation"/>, with the subtree marked changed once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
+        Vector3 newPosition;
+        Quaternion newRotation;
         if (Parent == null)
         {
-            localPosition = position;
-            localRotation = Quaternion.Normalize(rotation);
+            newPosition = position;
+            newRotation = Quaternion.Normalize(rotation);
         }
         else
         {
-            localPosition = Vector3.Transform(position, Parent.WorldToLocalMatrix);
-            localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+            newPosition = Vector3.Transform(position, Parent.WorldToLocalMatrix);
+            newRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
         }
+        if (SameBits(newPosition, localPosition) && SameBits(newRotation, localRotation)) return;
+        localPosition = newPosition;
+        localRotation = newRotation;
         MarkDirty();
     }
 
@@ -267,7 +307,9 @@ public sealed class Transform
         rotationDirty = true;
         version++;
         if (restingColliders != null) WakeResting();
-        foreach (var child in children) child.MarkDirty();
+        if (!childUpToDate) return;
+        childUpToDate = false;
+        for (var i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void WakeResting()
@@ -299,6 +341,7 @@ public sealed class Transform
             // float for float.
             worldMatrix = Parent.IsWorldIdentity() ? local : local * Parent.worldMatrix;
             worldScale = localScale * Parent.worldScale;
+            Parent.childUpToDate = true;
         }
         identityKnown = false;
         RefreshRotation();
@@ -321,9 +364,23 @@ public sealed class Transform
     private void RefreshRotation()
     {
         if (!rotationDirty) return;
-        worldRotation = Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        if (Parent == null) worldRotation = localRotation;
+        else
+        {
+            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            Parent.childUpToDate = true;
+        }
         rotationDirty = false;
     }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 }

@@ -51,15 +51,23 @@ public sealed class World
         Deactivated?.Invoke(gameObject);
     }
 
+    /// <summary>How many colliders the live objects hold, parked ones too: what the physics lists make room for.</summary>
+    internal int ColliderCount { get; private set; }
+
     internal void RegisterComponent(Component component)
     {
+        if (component is Physics.Collider) ColliderCount++;
         // The type's hooks are looked up when it is added, so that a pooled object first taken mid-race finds
         // them known and its start allocates nothing.
         component.hooks = HookSet.Of(component.GetType());
         pending.Add(component);
     }
 
-    internal void OnComponentDestroyed(Component component) => anyDestroyed = true;
+    internal void OnComponentDestroyed(Component component)
+    {
+        if (component is Physics.Collider) ColliderCount--;
+        anyDestroyed = true;
+    }
 
     internal void OnDeactivated(GameObject gameObject) => Deactivated?.Invoke(gameObject);
 

@@ -113,13 +113,7 @@ public sealed class PhysicsWorld
 
     /// <summary>Sizes the step's lists for every collider that <paramref name="world"/> holds, parked ones too, so
     /// that a scene which builds its objects while it loads steps without growing them.</summary>
-    public void Reserve(Core.World world)
-    {
-        var found = new List<Collider>();
-        foreach (var o in world.Objects)
-            if (!o.IsDestroyed) o.GetComponents(found);
-        Reserve(found.Count);
-    }
+    public void Reserve(Core.World world) => Reserve(world.ColliderCount);
 
     internal void Reserve(int count)
     {

@@ -215,8 +215,21 @@ public class TransformTests
         for (var i = 0; i < 3000; i++)
         {
             var x = all[random.Next(all.Length)];
-            switch (random.Next(8))
+            switch (random.Next(10))
             {
+                case 8:
+                    // What it holds already, which changes nothing.
+                    x.LocalPosition = x.LocalPosition;
+                    x.LocalRotation = x.LocalRotation;
+                    x.SetPositionAndRotation(x.Position, x.Rotation);
+                    break;
+                case 9:
+                    // A zero of the other sign is a change: kept as set, down to the bit.
+                    var zero = BitConverter.SingleToInt32Bits(x.LocalPosition.Y) == 0 ? -0f : 0f;
+                    var flipped = x.LocalPosition with { Y = zero };
+                    x.LocalPosition = flipped;
+                    Assert.Equal(Bits(flipped), Bits(x.LocalPosition));
+                    break;
                 case 0: x.LocalPosition = new Vector3(Any(), Any(), Any()); break;
                 case 1: x.LocalRotation = Turn(); break;
                 case 2 when random.Next(3) == 0: x.LocalScale = new Vector3(0.5f + random.Next(3), 1f, 2f); break;

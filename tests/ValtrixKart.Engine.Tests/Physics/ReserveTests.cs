@@ -58,4 +58,35 @@ public class ReserveTests
         Assert.Equal(grown.Contacts, reserved.Contacts);
         Assert.True(reserved.Contacts > 300, $"only {reserved.Contacts} contacts");
     }
+
+    /// <summary>The count the lists are sized by follows colliders added to active or parked objects, a collider
+    /// destroyed on its own, an object destroyed with its children, and a scene's end; other components leave it.</summary>
+    [Fact]
+    public void TheWorldCountsTheCollidersItsObjectsHoldAsTheyComeAndGo()
+    {
+        using var t = new TestHost();
+        var world = t.Host.Context.World;
+        var start = world.ColliderCount;
+        var kart = new GameObject("kart");
+        var parked = new GameObject("parked");
+        parked.SetActive(false);
+        var child = new GameObject("child", kart.Transform);
+        BoxCollider? box = null;
+        (string What, Action Change, int Count)[] steps =
+        [
+            ("a box on an active object", () => box = kart.AddComponent<BoxCollider>(), 1),
+            ("a ball on a parked object", () => parked.AddComponent<SphereCollider>(), 2),
+            ("a ball on a child", () => child.AddComponent<SphereCollider>(), 3),
+            ("a component that is no collider", () => kart.AddComponent<Counter>(), 3),
+            ("the box destroyed alone", () => GameObject.Destroy(box), 2),
+            ("the box destroyed again", () => GameObject.Destroy(box), 2),
+            ("the kart destroyed with its child", () => GameObject.Destroy(kart), 1),
+            ("the scene's objects destroyed", () => world.DestroySceneObjects(), 0),
+        ];
+        foreach (var (what, change, count) in steps)
+        {
+            change();
+            Assert.True(start + count == world.ColliderCount, $"{what}: {world.ColliderCount - start} colliders counted, {count} held");
+        }
+    }
 }

@@ -177,4 +177,46 @@ public class RestingColliderTests
             Assert.Equal(enters ? ["coin<-kart", "kart<-coin"] : [], journal.Select(e => e[(e.IndexOf(':') + 1)..]).ToArray());
         }
     }
+
+    /// <summary>Setting a pose to the bits it holds moves nothing: the colliders below keep resting and keep their
+    /// shape; a real change, down to the sign of a zero, still wakes them.</summary>
+    [Fact]
+    public void ASetToThePoseItHoldsLeavesTheCollidersBelowRestingAndAnyChangeWakesThem()
+    {
+        using var t = new TestHost();
+        var physics = t.Host.Context.Physics;
+        var journal = new List<string>();
+        var stand = new GameObject("stand");
+        stand.Transform.SetPositionAndRotation(new Vector3(2f, 0f, 1f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f));
+        var coin = Box("coin", Vector3.Zero, Vector3.One, journal);
+        coin.Transform.SetParent(stand.Transform);
+        Box("kart", new Vector3(9f, 0f, 0f), Vector3.One, journal);
+        t.Step(physics.RestAfterSteps + 2);
+        Assert.Equal(2, physics.RestingCount);
+
+        var s = stand.Transform;
+        var c = coin.Transform;
+        (string What, Action Set, Action Change)[] setters =
+        [
+            ("local position", () => c.LocalPosition = c.LocalPosition, () => c.LocalPosition = -c.LocalPosition),
+            ("local rotation", () => c.LocalRotation = c.LocalRotation, () => c.LocalRotation = new Quaternion(0f, 0.6f, 0f, 0.8f)),
+            ("local scale", () => c.LocalScale = c.LocalScale, () => c.LocalScale = new Vector3(1f, 2f, 1f)),
+            ("parent's position", () => s.Position = s.Position, () => s.Position = new Vector3(2f, 0f, -1f)),
+            ("parent's pose", () => s.SetPositionAndRotation(s.Position, s.Rotation), () => s.SetPositionAndRotation(s.Position, Quaternion.Identity)),
+        ];
+        foreach (var (what, set, change) in setters)
+        {
+            var shape = coin.Bounds;
+            var version = coin.ShapeVersion;
+            set();
+            Assert.True(physics.RestingCount == 2, $"{what}: a set to the same value woke the coin");
+            Assert.Equal(shape, coin.Bounds);
+            Assert.Equal(version, coin.ShapeVersion);
+            change();
+            Assert.True(physics.RestingCount < 2, $"{what}: a change left the coin resting");
+            t.Step(physics.RestAfterSteps + 2);
+            Assert.Equal(2, physics.RestingCount);
+        }
+        Assert.Empty(journal);
+    }
 }
