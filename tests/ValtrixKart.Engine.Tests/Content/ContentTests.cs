@@ -26,23 +26,51 @@ public class ContentTests
         Runtime.Prefs.SetString("token", "abc");
         Runtime.Prefs.SetInt("score", 12);
         Runtime.Prefs.SetFloat("volume", 0.5f);
+        Assert.True(Runtime.Prefs.Flush());
         var setBack = DateTime.UtcNow.AddHours(-1);
         File.SetLastWriteTimeUtc(path, setBack);
         Runtime.Prefs.SetString("token", "abc");
         Runtime.Prefs.SetInt("score", 12);
         Runtime.Prefs.SetFloat("volume", 0.5f);
+        Assert.True(Runtime.Prefs.Flush());
         Assert.Equal(setBack, File.GetLastWriteTimeUtc(path));
         // The same number as another type is a change, as its reader would not find it.
         Runtime.Prefs.SetFloat("score", 12f);
+        Assert.True(Runtime.Prefs.Flush());
         Assert.NotEqual(setBack, File.GetLastWriteTimeUtc(path));
         Assert.Equal(12f, new PreferenceStore(t.DataDir).GetFloat("score"));
         File.SetLastWriteTimeUtc(path, setBack);
         // Read back from the file, the held values count as held too.
         var again = new PreferenceStore(t.DataDir);
         again.SetString("token", "abc");
+        Assert.True(again.Flush());
         Assert.Equal(setBack, File.GetLastWriteTimeUtc(path));
         again.SetString("token", "abd");
         Assert.Equal("abd", new PreferenceStore(t.DataDir).GetString("token"));
+    }
+
+    [Fact]
+    public void ChangesOfStoresInTwoFoldersMadeInTurnAreAllWritten()
+    {
+        using var t = new TestHost();
+        var other = Directory.CreateTempSubdirectory("vk-prefs").FullName;
+        try
+        {
+            var second = new PreferenceStore(other);
+            Runtime.Prefs.SetInt("first", 1);
+            second.SetInt("second", 2);
+            Runtime.Prefs.SetInt("first", 3);
+            second.SetString("token", "abc");
+            Assert.True(second.Flush());
+            Assert.Equal(3, new PreferenceStore(t.DataDir).GetInt("first"));
+            var again = new PreferenceStore(other);
+            Assert.Equal(2, again.GetInt("second"));
+            Assert.Equal("abc", again.GetString("token"));
+        }
+        finally
+        {
+            Directory.Delete(other, recursive: true);
+        }
     }
 
     [Fact]
