@@ -112,16 +112,14 @@ public sealed class PreferenceStore
         if (path == null) return;
         var writer = Writer.Value;
         var buffer = writer.Rent();
-        using (var json = new Utf8JsonWriter(buffer))
+        try
         {
-            json.WriteStartObject();
-            foreach (var (k, v) in values)
-            {
-                json.WritePropertyName(k);
-                if (v == null) json.WriteNullValue();
-                else v.WriteTo(json);
-            }
-            json.WriteEndObject();
+            PreferenceText.Write(buffer, values);
+        }
+        catch (ArgumentException)
+        {
+            writer.Return(buffer);
+            throw;
         }
         lock (PostGate)
         {

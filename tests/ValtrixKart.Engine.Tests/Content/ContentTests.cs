@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using ValtrixKart.Engine.Content;
 
 namespace ValtrixKart.Engine.Tests.Content;
@@ -47,6 +48,40 @@ public class ContentTests
         Assert.Equal(setBack, File.GetLastWriteTimeUtc(path));
         again.SetString("token", "abd");
         Assert.Equal("abd", new PreferenceStore(t.DataDir).GetString("token"));
+    }
+
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("quote \" and \\ backslash")]
+    [InlineData("line\nbreak\ttab\u0001\u007f")]
+    [InlineData("中文 and é")]
+    [InlineData("a pair 😀 of halves")]
+    [InlineData("<&'>+`")]
+    public void AnyTextReadsBackAsItWasSet(string text)
+    {
+        using var t = new TestHost();
+        Runtime.Prefs.SetString("text", text);
+        Assert.True(Runtime.Prefs.Flush());
+        Assert.Equal(text, new PreferenceStore(t.DataDir).GetString("text"));
+    }
+
+    [Fact]
+    public void ValuesReadFromTheFileAreWrittenBackAsTheyStoodWhenAnotherChanges()
+    {
+        using var t = new TestHost();
+        var path = Path.Combine(t.DataDir, PreferenceStore.FileName);
+        const string stored = "{\"n\":1.5e3,\"b\":true,\"none\":null,\"o\":{\"x\":[1,2]},\"s\":\"\\u00e9\"}";
+        File.WriteAllText(path, stored);
+        var store = new PreferenceStore(t.DataDir);
+        store.SetInt("k", 1);
+        store.SetFloat("f", 0.1f);
+        Assert.True(store.Flush());
+        var written = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var expected = JsonNode.Parse(stored)!.AsObject();
+        expected["k"] = 1;
+        expected["f"] = 0.1f;
+        Assert.True(JsonNode.DeepEquals(expected, written), written.ToJsonString());
+        Assert.Equal(0.1f, new PreferenceStore(t.DataDir).GetFloat("f"));
     }
 
     [Fact]
