@@ -1,17 +1,24 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Engine.Content;
 
 /// <summary>
 /// Small key-value settings kept in "prefs.json" in the data folder, readable by the player's account only
-/// (it holds a login token). Every change is written at once, whole; setting a value the store holds writes nothing.
+/// (it holds a login token). Every change is handed at once, whole, to a writer off the frame, as the save is (a
+/// frame never waits for the disk); setting a value the store holds writes nothing.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
+
+    // The process's stores share one writer, made at the first change. It writes the newest content, so content
+    // for another folder is flushed before a store posts its own.
+    private static readonly Lazy<WriteBehindFile> Writer = new(() => new WriteBehindFile(ownerOnly: true));
+    private static readonly object PostGate = new();
+    private static string postedPath = "";
+
     private readonly Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
     private readonly string? path;
 
@@ -20,7 +27,19 @@ public sealed class PreferenceStore
     {
         if (folder == null) return;
         path = Path.Combine(folder, FileName);
+        // A store of the same folder may still have its last change in the writer.
+        Flush();
         Load();
+    }
+
+    /// <summary>Waits until the last change of every store is on disk; says whether it was written (a failure is logged
+    /// and tried again).</summary>
+    public bool Flush() => !Writer.IsValueCreated || Writer.Value.Flush();
+
+    /// <summary>The end of a run: flushes, then gives up (with a log line) a change that still could not be written.</summary>
+    public void Close()
+    {
+        if (Writer.IsValueCreated) Writer.Value.Close();
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -91,10 +110,23 @@ public sealed class PreferenceStore
     private void Save()
     {
         if (path == null) return;
-        var root = new JsonObject();
-        foreach (var (k, v) in values) root[k] = v?.DeepClone();
-        try { SafeFile.WriteAllText(path, root.ToJsonString(), ownerOnly: true); }
-        catch (Exception e) when (SafeFile.IsFileError(e)) { Log.Error($"Preferences not saved: {e.Message}"); }
+        var writer = Writer.Value;
+        var buffer = writer.Rent();
+        try
+        {
+            PreferenceText.Write(buffer, values);
+        }
+        catch (ArgumentException)
+        {
+            writer.Return(buffer);
+            throw;
+        }
+        lock (PostGate)
+        {
+            if (postedPath != path) writer.Flush();
+            postedPath = path;
+            writer.Post(path, buffer);
+        }
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"PreferenceStore({values.Count} keys)");

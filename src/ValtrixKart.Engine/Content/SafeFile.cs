@@ -26,9 +26,12 @@ public static class SafeFile
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
         var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}{TempSuffix}");
+        // A new file, never one emptied: emptying a file has the file system write it out as it is closed, which a
+        // write that is not durable must not wait for. A temporary a killed run of the same process id left goes first.
+        if (File.Exists(temp)) TryDelete(temp);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 if (ownerOnly && !OperatingSystem.IsWindows())
                     File.SetUnixFileMode(temp, UnixFileMode.UserRead | UnixFileMode.UserWrite);

@@ -33,9 +33,13 @@ public sealed class WriteBehindFile
     private bool retryNow;
     private TimeSpan retryDelay = FirstRetry;
 
+    private readonly bool ownerOnly;
+
     /// <summary>Starts the writer's thread (a pool thread would be made on the poster's thread when none is idle).</summary>
-    public WriteBehindFile()
+    /// <param name="ownerOnly">The file is readable by the player's account only (<see cref="SafeFile.WriteAllBytes"/>).</param>
+    public WriteBehindFile(bool ownerOnly = false)
     {
+        this.ownerOnly = ownerOnly;
         new Thread(Run) { IsBackground = true, Name = "file writer" }.Start();
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
     }
@@ -138,7 +142,7 @@ public sealed class WriteBehindFile
             Exception? error = null;
             try
             {
-                SafeFile.WriteAllBytes(path, buffer.WrittenSpan);
+                SafeFile.WriteAllBytes(path, buffer.WrittenSpan, ownerOnly);
             }
             catch (Exception e) when (SafeFile.IsFileError(e))
             {

@@ -140,6 +140,7 @@ public sealed class EngineHost : IDisposable
         Context.Timers.Clear();
         Context.Tweens.Clear();
         Context.World.DestroyAll();
+        Context.Prefs.Close();
         Runtime.Detach(this);
     }
 }

@@ -33,7 +33,10 @@ public sealed class ActivityRaceServices : IRaceServices
         };
         if (byMode is { } type) checker.Check(type, 1);
         var data = PlayerDataManager.Instance;
-        checker.Check(AchievementCheckType.Level_Star_Count_Total, (data.GetLevelStarState() ?? Array.Empty<int>()).Sum());
+        var stars = 0;
+        // A loop, not a query's sum: that generic code is compiled at its first run.
+        foreach (var levelStars in data.GetLevelStarState() ?? []) stars = checked(stars + levelStars);
+        checker.Check(AchievementCheckType.Level_Star_Count_Total, stars);
         checker.Check(AchievementCheckType.Level_Count, data.GetCurrentChallengeLevel());
         DailyMissionCheckManager.Instance.Check(DailyMissionType.LevelModel, 1);
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using ValtrixKart.Engine.Content;
 
 namespace ValtrixKart.Engine.Tests.Content;
@@ -26,23 +27,85 @@ public class ContentTests
         Runtime.Prefs.SetString("token", "abc");
         Runtime.Prefs.SetInt("score", 12);
         Runtime.Prefs.SetFloat("volume", 0.5f);
+        Assert.True(Runtime.Prefs.Flush());
         var setBack = DateTime.UtcNow.AddHours(-1);
         File.SetLastWriteTimeUtc(path, setBack);
         Runtime.Prefs.SetString("token", "abc");
         Runtime.Prefs.SetInt("score", 12);
         Runtime.Prefs.SetFloat("volume", 0.5f);
+        Assert.True(Runtime.Prefs.Flush());
         Assert.Equal(setBack, File.GetLastWriteTimeUtc(path));
         // The same number as another type is a change, as its reader would not find it.
         Runtime.Prefs.SetFloat("score", 12f);
+        Assert.True(Runtime.Prefs.Flush());
         Assert.NotEqual(setBack, File.GetLastWriteTimeUtc(path));
         Assert.Equal(12f, new PreferenceStore(t.DataDir).GetFloat("score"));
         File.SetLastWriteTimeUtc(path, setBack);
         // Read back from the file, the held values count as held too.
         var again = new PreferenceStore(t.DataDir);
         again.SetString("token", "abc");
+        Assert.True(again.Flush());
         Assert.Equal(setBack, File.GetLastWriteTimeUtc(path));
         again.SetString("token", "abd");
         Assert.Equal("abd", new PreferenceStore(t.DataDir).GetString("token"));
+    }
+
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("quote \" and \\ backslash")]
+    [InlineData("line\nbreak\ttab\u0001\u007f")]
+    [InlineData("中文 and é")]
+    [InlineData("a pair 😀 of halves")]
+    [InlineData("<&'>+`")]
+    public void AnyTextReadsBackAsItWasSet(string text)
+    {
+        using var t = new TestHost();
+        Runtime.Prefs.SetString("text", text);
+        Assert.True(Runtime.Prefs.Flush());
+        Assert.Equal(text, new PreferenceStore(t.DataDir).GetString("text"));
+    }
+
+    [Fact]
+    public void ValuesReadFromTheFileAreWrittenBackAsTheyStoodWhenAnotherChanges()
+    {
+        using var t = new TestHost();
+        var path = Path.Combine(t.DataDir, PreferenceStore.FileName);
+        const string stored = "{\"n\":1.5e3,\"b\":true,\"none\":null,\"o\":{\"x\":[1,2]},\"s\":\"\\u00e9\"}";
+        File.WriteAllText(path, stored);
+        var store = new PreferenceStore(t.DataDir);
+        store.SetInt("k", 1);
+        store.SetFloat("f", 0.1f);
+        Assert.True(store.Flush());
+        var written = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var expected = JsonNode.Parse(stored)!.AsObject();
+        expected["k"] = 1;
+        expected["f"] = 0.1f;
+        Assert.True(JsonNode.DeepEquals(expected, written), written.ToJsonString());
+        Assert.Equal(0.1f, new PreferenceStore(t.DataDir).GetFloat("f"));
+    }
+
+    [Fact]
+    public void ChangesOfStoresInTwoFoldersMadeInTurnAreAllWritten()
+    {
+        using var t = new TestHost();
+        var other = Directory.CreateTempSubdirectory("vk-prefs").FullName;
+        try
+        {
+            var second = new PreferenceStore(other);
+            Runtime.Prefs.SetInt("first", 1);
+            second.SetInt("second", 2);
+            Runtime.Prefs.SetInt("first", 3);
+            second.SetString("token", "abc");
+            Assert.True(second.Flush());
+            Assert.Equal(3, new PreferenceStore(t.DataDir).GetInt("first"));
+            var again = new PreferenceStore(other);
+            Assert.Equal(2, again.GetInt("second"));
+            Assert.Equal("abc", again.GetString("token"));
+        }
+        finally
+        {
+            Directory.Delete(other, recursive: true);
+        }
     }
 
     [Fact]

@@ -23,14 +23,19 @@ public class ReadOnlyDataFolderTests
     }
 
     [Fact]
-    public void PreferencesInAReadOnlyFolderStayInMemory()
+    public void PreferencesInAReadOnlyFolderStayInMemoryAndAreWrittenOnceItCanBeWritten()
     {
         using var host = new GameTestHost();
-        using var locked = ReadOnlyFolder.TryMake(host.DataDir);
-        if (locked == null) return;
-        Runtime.Prefs.SetInt("Key", 3);
-        Assert.Equal(3, Runtime.Prefs.GetInt("Key"));
-        Assert.True(Log.Contains("Preferences not saved", LogLevel.Error));
-        Assert.False(File.Exists(host.DataFile("prefs.json")));
+        using (var locked = ReadOnlyFolder.TryMake(host.DataDir))
+        {
+            if (locked == null) return;
+            Runtime.Prefs.SetInt("Key", 3);
+            Assert.Equal(3, Runtime.Prefs.GetInt("Key"));
+            Assert.False(Runtime.Prefs.Flush());
+            Assert.True(Log.Contains("'prefs.json' not written", LogLevel.Error));
+            Assert.False(File.Exists(host.DataFile("prefs.json")));
+        }
+        Assert.True(Runtime.Prefs.Flush());
+        Assert.Contains("\"Key\":3", File.ReadAllText(host.DataFile("prefs.json")));
     }
 }

@@ -53,6 +53,16 @@ public static class EnumText
 
     private static class Names<T> where T : struct, Enum
     {
-        public static readonly Dictionary<T, string> ByValue = Enum.GetValues<T>().Distinct().ToDictionary(v => v, v => v.ToString());
+        public static readonly Dictionary<T, string> ByValue = Build();
+
+        // A loop, not a query: the query's generic code over an enumeration is compiled at its first run, per type.
+        private static Dictionary<T, string> Build()
+        {
+            var values = Enum.GetValues<T>();
+            var byValue = new Dictionary<T, string>(values.Length);
+            // Members sharing a value keep the first one's name.
+            foreach (var value in values) byValue.TryAdd(value, value.ToString());
+            return byValue;
+        }
     }
 }

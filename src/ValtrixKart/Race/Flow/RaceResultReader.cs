@@ -55,6 +55,9 @@ public static class RaceResultReader
             if (!order.Contains(kind)) order.Add(kind);
         }
         foreach (var kind in taken.Keys) if (!order.Contains(kind)) order.Add(kind);
-        return order.Where(k => taken.TryGetValue(k, out var n) && n >= 1).Select(k => new ItemReward(k, taken[k])).ToArray();
+        var items = new List<ItemReward>(order.Count);
+        foreach (var kind in order)
+            if (taken.TryGetValue(kind, out var n) && n >= 1) items.Add(new ItemReward(kind, n));
+        return items.ToArray();
     }
 }

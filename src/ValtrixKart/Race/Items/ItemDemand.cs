@@ -25,7 +25,7 @@ public static class ItemDemand
         var demand = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var (template, positions) in ByTemplate(laid))
         {
-            positions.Sort();
+            positions.Sort(Ascending);
             demand[template] = MostWithin(positions, drives(template) ? KeptTraffic : Kept);
         }
         var bonus = groupContent(bonusGroup);
@@ -46,10 +46,13 @@ public static class ItemDemand
         Lay(groupIds, endless, groupContent, laid, starts);
         var positions = new List<float>(laid.Count);
         foreach (var item in laid) positions.Add(item.Z);
-        positions.Sort();
+        positions.Sort(Ascending);
         const float held = KeptTraffic + ItemPlacement.LayAhead;
         return (MostWithin(starts, held) + Drops + 2, MostWithin(positions, held) + groupContent(bonusGroup).Count * Drops);
     }
+
+    // A comparison, not the default order: the default sort of a list of floats is compiled at its first run.
+    private static readonly Comparison<float> Ascending = static (a, b) => a.CompareTo(b);
 
     private static int Drops => (int)MathF.Ceiling(Kept / ItemPlacement.InsertSpacing) + 1;
 

@@ -103,6 +103,7 @@ public sealed class MoreGamesTests : IDisposable
         host.Step(30);
         Thread.Sleep(200);
         host.Step(30);
+        Assert.True(Runtime.Prefs.Flush());
 
         Assert.Equal(before.Append("prefs.json").Distinct().Order(), DataFiles().Where(f => f != "PlayerData"));
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(host.DataDir)!, "evil.png")));

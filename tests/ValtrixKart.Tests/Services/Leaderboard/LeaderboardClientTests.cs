@@ -167,6 +167,7 @@ public sealed class LeaderboardClientTests : IDisposable
         Assert.True(Log.Contains("===> call url:"));
         if (!OperatingSystem.IsWindows())
         {
+            Assert.True(Runtime.Prefs.Flush());
             var mode = File.GetUnixFileMode(host.DataFile("prefs.json"));
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, mode);
         }
