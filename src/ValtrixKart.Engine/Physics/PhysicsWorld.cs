@@ -116,9 +116,15 @@ public sealed class PhysicsWorld
     public void Reserve(Core.World world)
     {
         var found = new List<Collider>();
+        var flying = new List<FlyingBody>();
         foreach (var o in world.Objects)
-            if (!o.IsDestroyed) o.GetComponents(found);
+        {
+            if (o.IsDestroyed) continue;
+            o.GetComponents(found);
+            o.GetComponents(flying);
+        }
         Reserve(found.Count);
+        bodies.EnsureCapacity(flying.Count);
     }
 
     internal void Reserve(int count)
