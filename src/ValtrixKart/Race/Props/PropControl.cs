@@ -334,7 +334,8 @@ public sealed class PropControl : Component, ITriggerListener
         return otherKarts;
     }
 
-    private readonly List<CarMove> otherKarts = new();
+    // Room for every kart of the start line but this one.
+    private readonly List<CarMove> otherKarts = new(RaceLayout.OpponentSlotOffsets.Length);
 
     internal void PlaySound(SoundName sound) => AudioManger.Instance.PlaySound(sound);
 }
