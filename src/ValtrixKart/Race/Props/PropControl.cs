@@ -109,6 +109,9 @@ public sealed class PropControl : Component, ITriggerListener
         carMove = GetComponent<CarMove>();
         carParticleControl = GetComponent<CarParticleControl>();
         if (isPlayer) magnetCheckGO = Transform.Find(MagnetCheckName)?.GameObject;
+        // Room on the kart for all that can hang on it at once (every prop that rides on it, an effect of each kind),
+        // so the first of each taken in a race grows nothing.
+        Transform.EnsureChildCapacity(Transform.ChildCount + PropTemplates.OutPerKart.Count + EffectNames.KartKinds);
     }
 
     /// <summary>Puts a prop into the slot, replacing what was there.</summary>
