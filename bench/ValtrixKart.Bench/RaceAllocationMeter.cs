@@ -69,8 +69,10 @@ internal sealed class RaceAllocationMeter : IDisposable
             unsaved = PlayerDataManager.Instance.HasUnsavedChanges;
             samples.Recording = true;
             RaceSpanEvents.Log.Racing();
+            // The marker's first use makes its event source: the meter's own allocation, not the race's.
+            thread = GC.GetAllocatedBytesForCurrentThread();
             threadFrom = thread;
-            totalFrom = total;
+            totalFrom = GC.GetTotalAllocatedBytes(precise: false);
         }
         threadBefore = thread;
     }

@@ -31,8 +31,9 @@ public sealed class SimulatedAudioKit : IAudioKit
     /// <summary>How many of the latest Play calls <see cref="Played"/> keeps.</summary>
     public const int PlayedKept = 1024;
 
-    /// <summary>The latest Play calls, in order (tests read it): at least the last <see cref="PlayedKept"/>, never twice as many.</summary>
-    public List<string> Played { get; } = new();
+    /// <summary>The latest Play calls, in order (tests read it): at least the last <see cref="PlayedKept"/>, never twice as
+    /// many, in room made with the kit.</summary>
+    public List<string> Played { get; } = new(2 * PlayedKept);
 
     public string? CurrentMusic { get; private set; }
     public bool IsMusicPaused { get; private set; }

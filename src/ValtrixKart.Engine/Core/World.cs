@@ -234,6 +234,27 @@ public sealed class World
         if (hooks.Start) Invoke(c, ComponentHook.Start);
     }
 
+    /// <summary>Makes room in the per-frame lists for every component that has joined and not started (a scene's
+    /// parked pool objects), so that one first woken in the middle of a race joins them without growing them.</summary>
+    public void ReserveHooks()
+    {
+        int fixedRoom = fixedHooks.Count, updateRoom = updateHooks.Count, lateRoom = lateHooks.Count;
+        foreach (var list in (ReadOnlySpan<List<Component>>)[active, pending])
+        {
+            foreach (var c in list)
+            {
+                var hooks = c.hooks;
+                if (c.started || c.destroyed || (hooks.LookOnly && SkipsLookHooks)) continue;
+                if (hooks.FixedUpdate) fixedRoom++;
+                if (hooks.Update) updateRoom++;
+                if (hooks.LateUpdate) lateRoom++;
+            }
+        }
+        fixedHooks.EnsureCapacity(fixedRoom);
+        updateHooks.EnsureCapacity(updateRoom);
+        lateHooks.EnsureCapacity(lateRoom);
+    }
+
     private static void InTurn(List<Component> list, Component c)
     {
         if (list.Count == 0 || list[^1].startTurn < c.startTurn)

@@ -20,6 +20,16 @@ public sealed class ParticleEmitter : Component
 {
     private const float MaxSimulateStep = 1f / 30f;
     private static readonly List<ParticleEmitter> Family = new(16);
+    private static readonly Action<ParticleEmitter> PlayOne = static e => e.PlaySelf();
+    private static readonly Action<ParticleEmitter> StopOne = static e => e.StopSelf();
+    private static readonly Action<ParticleEmitter> StopAndClearOne = static e => { e.StopSelf(); e.ClearSelf(); };
+    private static readonly Action<ParticleEmitter> ClearOne = static e => e.ClearSelf();
+
+    // Declared, so the statics above are made with the first emitter (when a scene loads), not at a first play
+    // in the middle of a race.
+    static ParticleEmitter()
+    {
+    }
 
     // Seeded from the look's stream when first played, so an emitter made ahead of use draws nothing until then.
     private readonly GameRandom random = new(0);
@@ -92,13 +102,13 @@ public sealed class ParticleEmitter : Component
     public Matrix4x4 SimulationToWorld => Space == SimulationSpace.Local ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;
 
     /// <summary>Starts a cycle from its beginning, unless one is emitting. Inactive emitters do not play.</summary>
-    public void Play(bool withChildren = true) => ForFamily(withChildren, static e => e.PlaySelf());
+    public void Play(bool withChildren = true) => ForFamily(withChildren, PlayOne);
 
     /// <summary>Stops emitting; live particles run out their lives unless <paramref name="clear"/>.</summary>
     public void Stop(bool withChildren = true, bool clear = false) =>
-        ForFamily(withChildren, clear ? static e => { e.StopSelf(); e.ClearSelf(); } : static e => e.StopSelf());
+        ForFamily(withChildren, clear ? StopAndClearOne : StopOne);
 
-    public void Clear(bool withChildren = true) => ForFamily(withChildren, static e => e.ClearSelf());
+    public void Clear(bool withChildren = true) => ForFamily(withChildren, ClearOne);
 
     /// <summary>Advances the simulation now by <paramref name="seconds"/>, in small steps.</summary>
     public void Simulate(float seconds)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Engine.Physics;
@@ -113,7 +114,16 @@ public sealed class PhysicsWorld
 
     /// <summary>Sizes the step's lists for every collider that <paramref name="world"/> holds, parked ones too, so
     /// that a scene which builds its objects while it loads steps without growing them.</summary>
-    public void Reserve(Core.World world) => Reserve(world.ColliderCount);
+    public void Reserve(Core.World world)
+    {
+        Reserve(world.ColliderCount);
+        var flying = new List<FlyingBody>();
+        foreach (var o in world.Objects)
+        {
+            if (!o.IsDestroyed) o.GetComponents(flying);
+        }
+        bodies.EnsureCapacity(flying.Count);
+    }
 
     internal void Reserve(int count)
     {
@@ -253,8 +263,22 @@ public sealed class PhysicsWorld
             for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++) TestPair(a, restingItems[k]);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
-        newPairs.Sort();
+        SortByIds(newPairs);
         RestTheStill();
+    }
+
+    /// <summary>A step's new pairs are few, so they are sorted in place here: the library's sort sets up a helper
+    /// (allocating) the first time a step finds two. Their ids differ, so the order is the library's.</summary>
+    private static void SortByIds(List<ContactPair> list)
+    {
+        var span = CollectionsMarshal.AsSpan(list);
+        for (var i = 1; i < span.Length; i++)
+        {
+            var pair = span[i];
+            var j = i - 1;
+            for (; j >= 0 && span[j].CompareTo(pair) > 0; j--) span[j + 1] = span[j];
+            span[j + 1] = pair;
+        }
     }
 
     /// <summary>Tests two colliders, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>

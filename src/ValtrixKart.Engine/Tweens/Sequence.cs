@@ -49,7 +49,7 @@ public readonly struct Sequence : ITweenHandle
         return this;
     }
 
-    private Tween? Live => ((ITweenHandle)handle).Live;
+    private Tween? Live => handle.Live;
 
     private static void Place<T>(Tween sequence, T handle, float at) where T : struct, ITweenHandle
     {

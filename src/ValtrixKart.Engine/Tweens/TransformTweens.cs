@@ -17,7 +17,7 @@ public static class TransformTweens
     public static TweenHandle TweenLocalMoveY(this Transform transform, float y, float duration)
     {
         var handle = Start(TweenKind.LocalMove, transform, new Vector3(0f, y, 0f), duration);
-        ((ITweenHandle)handle).Live!.onlyY = true;
+        handle.Live!.onlyY = true;
         return handle;
     }
 

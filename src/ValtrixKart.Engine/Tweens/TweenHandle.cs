@@ -16,9 +16,12 @@ public readonly struct TweenHandle : ITweenHandle
         version = tween.version;
     }
 
-    Tween? ITweenHandle.Live => tween != null && tween.version == version ? tween : null;
+    // Read through the struct itself: a read through the interface would box the handle.
+    internal Tween? Live => tween != null && tween.version == version ? tween : null;
 
-    public bool IsDone => Tween.IsOver(((ITweenHandle)this).Live);
+    Tween? ITweenHandle.Live => Live;
+
+    public bool IsDone => Tween.IsOver(Live);
 
     /// <summary>Kills the tween where it is, without completing it.</summary>
     public void Cancel() => this.Kill();
@@ -27,14 +30,14 @@ public readonly struct TweenHandle : ITweenHandle
     /// <paramref name="relative"/> the given value is an offset from the current one.</summary>
     public TweenHandle From(bool relative = false)
     {
-        ((ITweenHandle)this).Live?.ApplyFrom(relative);
+        Live?.ApplyFrom(relative);
         return this;
     }
 
     /// <summary>The given value is an offset from the start value rather than the end value itself.</summary>
     public TweenHandle SetRelative()
     {
-        if (((ITweenHandle)this).Live is { } t) t.relative = true;
+        if (Live is { } t) t.relative = true;
         return this;
     }
 }

@@ -16,6 +16,7 @@ public abstract class TextWidget : Widget
     // The text is a string, or characters written in place (SetText) and made a string only when read.
     private string? text = "";
     private char[] chars = [];
+    private const int MinChars = 16;
     private int charCount;
     private float fontSize = 24f;
     private float lineSpacing = 1f;
@@ -47,7 +48,8 @@ public abstract class TextWidget : Widget
             Text = value.ToString();
             return;
         }
-        if (chars.Length < value.Length) chars = new char[Math.Max(value.Length, 2 * chars.Length)];
+        // The first buffer has room for a counter's or clock's longer values, so counting up grows nothing.
+        if (chars.Length < value.Length) chars = new char[Math.Max(Math.Max(value.Length, 2 * chars.Length), MinChars)];
         value.CopyTo(chars);
         charCount = value.Length;
         text = null;

@@ -36,7 +36,16 @@ public sealed class AudioManger : Component
     /// <summary>The sound player, made with its persistent container on first use.</summary>
     public static AudioManger Instance => ComponentSingleton<AudioManger>.GetOrCreate("AudioContainer");
 
-    protected override void Awake() => ComponentSingleton<AudioManger>.Claim(this);
+    protected override void Awake()
+    {
+        ComponentSingleton<AudioManger>.Claim(this);
+        coinIds = SeriesIds("Get", coinSoundQuantity + 1);
+        powerIds = SeriesIds("GetPower", powerSoundQuantity);
+    }
+
+    // The pick-up series' ids, made once rather than a text per pick-up.
+    private string[] coinIds = [];
+    private string[] powerIds = [];
 
     /// <summary>The persistent container every sound and track plays attached to.</summary>
     public static GameObject AudioPool => Instance.GameObject;
@@ -182,17 +191,31 @@ public sealed class AudioManger : Component
     /// <summary>The audio id the member plays now; null for a repeated pick-up in the same frame.</summary>
     private string? AudioIdOf(SoundName soundName) => soundName switch
     {
-        SoundName.Get => NextInSeries(ref coinSoundNum, ref currentTime, coinSoundQuantity) is { } n ? "Get" + n : null,
-        SoundName.GetPower => NextInSeries(ref powerSoundNum, ref currentPowerTime, powerSoundQuantity - 1) is { } p ? "GetPower" + p : null,
-        SoundName.Fly or SoundName.SecondJump or SoundName.Exert => soundName + VoiceOfSelectedHero(),
+        SoundName.Get => NextInSeries(ref coinSoundNum, ref currentTime, coinSoundQuantity) is { } n ? SeriesId(ref coinIds, "Get", n) : null,
+        SoundName.GetPower => NextInSeries(ref powerSoundNum, ref currentPowerTime, powerSoundQuantity - 1) is { } p ? SeriesId(ref powerIds, "GetPower", p) : null,
+        SoundName.Fly or SoundName.SecondJump or SoundName.Exert => VoicedName(soundName, VoiceIsFemale()),
         _ => NameOf(soundName),
     };
+
+    private static string SeriesId(ref string[] ids, string stem, int index)
+    {
+        // A series made longer after the start gets its ids then.
+        if (index >= ids.Length) ids = SeriesIds(stem, index + 1);
+        return ids[index];
+    }
+
+    private static string[] SeriesIds(string stem, int count)
+    {
+        var ids = new string[count];
+        for (var i = 0; i < count; i++) ids[i] = stem + i.ToString(CultureInfo.InvariantCulture);
+        return ids;
+    }
 
     /// <summary>
     /// The variant index of a pick-up series: a pick-up within the gap continues it (up to the cap), a later one
     /// starts again at 0, and a second one in the same frame plays nothing (null).
     /// </summary>
-    private string? NextInSeries(ref int next, ref float lastTime, int cap)
+    private int? NextInSeries(ref int next, ref float lastTime, int cap)
     {
         var now = Runtime.Time.Time;
         var since = now - lastTime;
@@ -202,13 +225,20 @@ public sealed class AudioManger : Component
             var index = next;
             if (next < cap) next++;
             lastTime = now;
-            return index.ToString(CultureInfo.InvariantCulture);
+            return index;
         }
         next = 1;
         lastTime = now;
-        return "0";
+        return 0;
     }
 
-    private static string VoiceOfSelectedHero() =>
-        PlayerDataManager.Instance.GetSelectedModel() is >= 500 and <= 599 ? "Female" : "Male";
+    private static bool VoiceIsFemale() => PlayerDataManager.Instance.GetSelectedModel() is >= 500 and <= 599;
+
+    /// <summary>The sound's name followed by the voice, as written, so no text is joined per play.</summary>
+    private static string VoicedName(SoundName soundName, bool female) => soundName switch
+    {
+        SoundName.Fly => female ? "FlyFemale" : "FlyMale",
+        SoundName.SecondJump => female ? "SecondJumpFemale" : "SecondJumpMale",
+        _ => female ? "ExertFemale" : "ExertMale",
+    };
 }

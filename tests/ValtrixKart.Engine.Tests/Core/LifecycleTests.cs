@@ -66,6 +66,30 @@ public class LifecycleTests
         Assert.Equal(1, component.Updates);
     }
 
+    /// <summary>Pool objects parked when the scene loaded and woken together mid-race: in a world that made room for
+    /// them, they join the per-frame lists without growing them.</summary>
+    [Fact]
+    public void ParkedComponentsWokenTogetherInAReservedWorldStartWithoutAllocating()
+    {
+        using var t = new TestHost();
+        new GameObject("running").AddComponent<Counter>();
+        var parked = new List<GameObject>();
+        for (var i = 0; i < 50; i++)
+        {
+            var o = new GameObject($"parked{i}");
+            o.SetActive(false);
+            o.AddComponent<Counter>();
+            parked.Add(o);
+        }
+        t.Step(3);
+        t.Host.Context.World.ReserveHooks();
+        foreach (var o in parked) o.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(parked, o => Assert.Equal(1, o.GetComponent<Counter>()!.Updates));
+    }
+
     [Fact]
     public void HooksRunInOrderAndStartOnlyOnce()
     {

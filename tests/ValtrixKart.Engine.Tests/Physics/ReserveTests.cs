@@ -12,8 +12,8 @@ public class ReserveTests
         public void OnTriggerEnter(Collider other) => Contacts++;
     }
 
-    /// <summary>Karts driving through coins that were parked when the world was reserved: what the steps
-    /// allocate, and how many contacts they made.</summary>
+    /// <summary>Karts driving through coins that were parked when the world was reserved, and coins knocked flying
+    /// halfway (their bodies parked too): what the steps allocate, and how many contacts they made.</summary>
     private static (long Bytes, int Contacts) DriveThroughParkedCoins(bool reserve)
     {
         using var t = new TestHost();
@@ -26,6 +26,14 @@ public class ReserveTests
             coin.Transform.Position = new Vector3(i % 3 - 1f, 0f, i * 0.8f);
             coin.AddComponent<SphereCollider>().IsTrigger = true;
             coins.Add(coin);
+        }
+        var flyers = new List<GameObject>();
+        for (var i = 0; i < 40; i++)
+        {
+            var flyer = new GameObject($"flyer{i}");
+            flyer.SetActive(false);
+            flyer.AddComponent<FlyingBody>().IsKinematic = true;
+            flyers.Add(flyer);
         }
         var karts = new List<Transform>();
         for (var k = 0; k < 6; k++)
@@ -40,6 +48,7 @@ public class ReserveTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var step = 0; step < 400; step++)
         {
+            if (step == 200) foreach (var flyer in flyers) flyer.SetActive(true);
             for (var k = 0; k < karts.Count; k++) karts[k].Position = new Vector3(k % 3 - 1f, 0f, step * (0.5f + 0.05f * k));
             physics.Step(0.02f);
         }

@@ -166,4 +166,28 @@ public class SequenceTests
         t.Step();
         Assert.True(seq.IsDone);
     }
+
+    /// <summary>A label's bounce, built again and again from reserved tweens, as the race's labels and tips are.</summary>
+    [Fact]
+    public void ASequenceOfReservedTweensIsBuiltAndPlayedWithoutAllocating()
+    {
+        using var t = TweenHost.Start();
+        Runtime.Tweens.Reserve(8);
+        var label = new GameObject("label").Transform;
+        var ends = 0;
+        Action ended = () => ends++;
+        void Bounce() => Runtime.Tweens.Sequence()
+            .Append(label.TweenMove(Vector3.Zero, 0.25f).SetEase(Ease.OutBounce))
+            .AppendInterval(0.25f)
+            .Append(label.TweenScale(0f, 0.25f))
+            .SetTarget(label)
+            .OnComplete(ended);
+        Bounce();
+        t.Seconds(1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Bounce();
+        t.Seconds(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, ends);
+    }
 }

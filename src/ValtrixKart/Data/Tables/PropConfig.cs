@@ -5,7 +5,17 @@ public sealed class PropConfig : ConfigTable<PropConfig>
 {
     private readonly TableRows<PropRow> rows;
 
-    public PropConfig() : base("PropConfigData") => rows = new TableRows<PropRow>(ReadRow);
+    public PropConfig() : base("PropConfigData")
+    {
+        rows = new TableRows<PropRow>(ReadRow);
+        PropRates = GetPropRate;
+        NpcPropRates = GetNPCPropRate;
+    }
+
+    /// <summary>The draw chances by id, for the player and for the other karts: made with the table, so a draw
+    /// in a race makes no delegate.</summary>
+    public Func<int, float> PropRates { get; }
+    public Func<int, float> NpcPropRates { get; }
 
     protected override IReadOnlyList<string> RequiredColumns => ["AddCoin", "SkillTime", "VertigoTime", "PropRate", "NPCPropRate"];
 

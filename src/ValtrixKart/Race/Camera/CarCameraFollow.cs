@@ -86,6 +86,7 @@ public sealed class CarCameraFollow : Component, IRaceStepped
         setHeight = v => height = v;
         getFollowSpeed = () => followSpeed;
         setFollowSpeed = v => followSpeed = v;
+        shake = new Shake(this);
     }
 
     protected override void Awake()
@@ -213,18 +214,28 @@ public sealed class CarCameraFollow : Component, IRaceStepped
         shakeValue = value;
         shakeTime = time;
         StopRoutine(ShakeRoutine);
-        if (GameObject.ActiveInHierarchy) StartRoutine(ShakeRoutine, ShakeCamera());
+        if (GameObject.ActiveInHierarchy) RunRoutine(ShakeRoutine, shake.Start());
     }
 
-    private IEnumerator<Wait> ShakeCamera()
+    // Kept, so a shake in the middle of a race makes no routine.
+    private readonly Shake shake;
+
+    /// <summary>Shakes while shake time is left, a frame at a time.</summary>
+    private sealed class Shake(CarCameraFollow camera) : RoutineSteps
     {
-        shakeFlag = true;
-        while (shakeTime > 0f)
+        public Shake Start()
         {
-            shakeTime -= Smooth;
-            yield return Wait.NextFrame;
+            Arm();
+            return this;
         }
-        shakeFlag = false;
+
+        protected override Wait? Step()
+        {
+            camera.shakeFlag = camera.shakeTime > 0f;
+            if (!camera.shakeFlag) return null;
+            camera.shakeTime -= Smooth;
+            return Wait.NextFrame;
+        }
     }
 
     /// <summary>A speed-up lets the kart pull away: a slower follow rate, back to 20 when it ends.</summary>

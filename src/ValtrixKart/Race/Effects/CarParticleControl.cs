@@ -28,7 +28,7 @@ public sealed class CarParticleControl : Component
     public ObjectPool? carParticlePool;
     public Transform? particleTran;
     public ParticleEmitter? particlePS;
-    public Dictionary<CarParticleType, Transform> particleTable = new(EffectNames.KartKinds);
+    public Dictionary<CarParticleType, Transform> particleTable = NoEffects();
     public CarMove? carMove;
     public int carId;
     public List<GameObject> traceList = new();
@@ -45,7 +45,7 @@ public sealed class CarParticleControl : Component
     public void Init()
     {
         carParticlePool = Runtime.Pools.Get(PoolName);
-        particleTable = new Dictionary<CarParticleType, Transform>(EffectNames.KartKinds);
+        particleTable = NoEffects();
         // Every kind may stop by itself at once: the race never makes one of these while it runs.
         while (spareStops.Count < EffectNames.KartKinds) spareStops.Push(new StopAfter(this));
     }
@@ -143,6 +143,9 @@ public sealed class CarParticleControl : Component
 
     /// <summary>Whether an effect of the kind runs now.</summary>
     public bool IsPlaying(CarParticleType particleType) => particleTable.ContainsKey(particleType);
+
+    // The kinds' comparer is asked for here, so it is made with the kart, not at the race's first effect.
+    private static Dictionary<CarParticleType, Transform> NoEffects() => new(EffectNames.KartKinds, EqualityComparer<CarParticleType>.Default);
 
     private Vector3 BackOffset => CarManager.Instance?.carBackOffset ?? DefaultBackOffset;
 

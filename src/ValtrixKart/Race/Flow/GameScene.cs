@@ -71,6 +71,7 @@ public static class GameScene
         Runtime.Tweens.Reserve(TweensAtOnce);
         Runtime.Routines.Reserve(RoutinesAtOnce);
         Runtime.Physics.Reserve(Runtime.World);
+        Runtime.World.ReserveHooks();
         progress(1f);
         if (RaceScreens.Current is RaceScreenStandIn standIn)
         {

@@ -14,6 +14,8 @@ namespace ValtrixKart.Race.Flow;
 public sealed class RaceStepper : Component
 {
     private static readonly int StageCount = Enum.GetValues<RaceStage>().Length;
+    // Made with the count above when the stepper is built, not at the first removal in a race.
+    private static readonly Predicate<IRaceStepped?> Gone = static s => s == null;
     private const int StageRoom = 128;
 
     private readonly List<IRaceStepped?>[] stages = new List<IRaceStepped?>[StageCount];
@@ -101,7 +103,7 @@ public sealed class RaceStepper : Component
             stepping = false;
             if (anyRemoved)
             {
-                foreach (var list in stages) list.RemoveAll(static s => s == null);
+                foreach (var list in stages) list.RemoveAll(Gone);
                 anyRemoved = false;
             }
         }

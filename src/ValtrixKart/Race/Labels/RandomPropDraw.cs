@@ -15,8 +15,8 @@ public static class RandomPropDraw
 
     public static int Draw(GameRandom random, bool isPlayer)
     {
-        // Static lambdas are made once; a method group of the table would make a delegate per draw.
-        return Draw(random.Range(1, 101), isPlayer ? static id => PropConfig.Instance.GetPropRate(id) : static id => PropConfig.Instance.GetNPCPropRate(id));
+        var table = PropConfig.Instance;
+        return Draw(random.Range(1, 101), isPlayer ? table.PropRates : table.NpcPropRates);
     }
 
     /// <summary>The prop for a roll of 1 to 100, given each prop id's rate as a fraction of 1.</summary>

@@ -23,12 +23,19 @@ public abstract class BehaviourBase : Component, IRaceStepped
     public PropControl? selfPropControl;
     public PropControl? propControl;
 
-    private static readonly List<Collider> BlastHits = new();
+    // Room for every kart, traffic car and road item a blast can reach.
+    private const int BlastRoom = 64;
+    private static readonly List<Collider> BlastHits = new(BlastRoom);
+    private static readonly HashSet<GameObject> BlastSeen = new(BlastRoom);
     /// <summary><see cref="StrikeTraffic"/> as a blast's traffic rule, made once with the behaviour.</summary>
     protected readonly Action<NormalCarControl> strikeTraffic;
 
     protected BehaviourBase() => strikeTraffic = StrikeTraffic;
-    private static readonly HashSet<GameObject> BlastSeen = new();
+
+    // Declared, so the blast's lists are made with the first behaviour (when the race loads), not at a first blast.
+    static BehaviourBase()
+    {
+    }
 
     public void Init(PropControl user)
     {

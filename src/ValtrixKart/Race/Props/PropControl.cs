@@ -109,6 +109,9 @@ public sealed class PropControl : Component, ITriggerListener
         carMove = GetComponent<CarMove>();
         carParticleControl = GetComponent<CarParticleControl>();
         if (isPlayer) magnetCheckGO = Transform.Find(MagnetCheckName)?.GameObject;
+        // Room on the kart for all that can hang on it at once (every prop that rides on it, an effect of each kind),
+        // so the first of each taken in a race grows nothing.
+        Transform.EnsureChildCapacity(Transform.ChildCount + PropTemplates.OutPerKart.Count + EffectNames.KartKinds);
     }
 
     /// <summary>Puts a prop into the slot, replacing what was there.</summary>
@@ -334,7 +337,8 @@ public sealed class PropControl : Component, ITriggerListener
         return otherKarts;
     }
 
-    private readonly List<CarMove> otherKarts = new();
+    // Room for every kart of the start line but this one.
+    private readonly List<CarMove> otherKarts = new(RaceLayout.OpponentSlotOffsets.Length);
 
     internal void PlaySound(SoundName sound) => AudioManger.Instance.PlaySound(sound);
 }

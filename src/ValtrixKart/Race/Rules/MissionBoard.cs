@@ -66,16 +66,19 @@ public sealed class MissionBoard : Component
                 maxNum = targets[i],
                 icon = missions.GetIcon(ids[i]),
                 type = missions.GetMissionType(ids[i]),
+                typeName = EnumText.NameOf(missions.GetMissionType(ids[i])),
                 showTrans = row,
                 countText = row?.Find("Count")?.GameObject.GetComponent<Label>(),
                 desText = row?.Find("Desc")?.GameObject.GetComponent<Label>(),
             };
             row?.GameObject.SetActive(true);
-            if (item.countText != null) item.countText.Text = "0I" + ((int)item.maxNum).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // Written as every later count is, so the label's characters are made here and not at the first count.
+            item.ShowCount();
             if (item.desText != null) item.desText.Text = missions.GetGameDes(item.id);
             missionList.Add(item);
         }
         var data = GameData.Instance;
+        data?.completeMissionIds.EnsureCapacity(missionList.Count);
         foreach (var m in missionList)
         {
             switch (m.type)
@@ -170,6 +173,6 @@ public sealed class MissionBoard : Component
             data.completeMissionIds.Add(m.id);
             data.StarCount++;
         }
-        Log.Info(m.type.ToString());
+        Log.Info(m.typeName);
     }
 }

@@ -9,6 +9,8 @@ public sealed class MissionBoardItem
 {
     public int id;
     public MissionType type;
+    /// <summary>The kind's name, logged when the mission completes.</summary>
+    public string typeName = "";
     public string icon = "";
     public float curNum;
     public float maxNum;

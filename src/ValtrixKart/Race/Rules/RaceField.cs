@@ -8,7 +8,8 @@ namespace ValtrixKart.Race.Rules;
 /// </summary>
 public sealed class RaceField
 {
-    private readonly HashSet<CarMove> outOfRace = new();
+    // Room for the whole start line, so putting the first kart out in a race makes nothing.
+    private readonly HashSet<CarMove> outOfRace = new(1 + RaceLayout.OpponentSlotOffsets.Length);
     private readonly List<CarMove> preCars = new(8);
 
     /// <summary>Every kart of the race, the player's first.</summary>

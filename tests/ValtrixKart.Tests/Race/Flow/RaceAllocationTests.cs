@@ -32,6 +32,42 @@ public class RaceAllocationTests
         Assert.Equal(before, pools.Select(Built).ToArray());
     }
 
+    private static bool Racing =>
+        GameData.Instance is { IsPause: false } && CarManager.Instance is { isStart: true, isFinish: false, finalRank: 0 };
+
+    /// <summary>The frames from the end of the countdown to the finish that allocated on the main thread, with their
+    /// bytes (the frame that reaches the finish sets up the results and is left out).</summary>
+    private static List<string> AllocatingRaceFrames(string level)
+    {
+        using var host = RaceRuns.Boot(level, drawsNothing: true);
+        Assert.True(host.Headless.RunUntil(() => Racing, 2000));
+        var allocating = new (int Frame, long Bytes)[64];
+        var count = 0;
+        for (var frame = 0; frame < 30 * 300 && Racing; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Headless.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0 && Racing && count < allocating.Length) allocating[count++] = (frame, bytes);
+        }
+        Assert.True(CarManager.Instance is { finalRank: > 0 } || CarManager.Instance is { isFinish: true }, "no finish");
+        return allocating[..count].Select(f => $"frame {f.Frame}: {f.Bytes} B").ToList();
+    }
+
+    /// <summary>A whole race with coins, question boxes, props of every kind used by all karts, kart effects, labels,
+    /// camera shakes and the mission board's counts: no frame allocates, as all it uses was made when its scene
+    /// loaded. A first race brings the code in (the compiler's own first-time work falls in whatever frame it
+    /// meets); the second, on a new scene, is measured.</summary>
+    [Theory]
+    [InlineData("25")]
+    [InlineData("27")]
+    [InlineData("28")]
+    public void NoRaceFrameAllocatesFromTheCountdownToTheFinish(string level)
+    {
+        AllocatingRaceFrames(level);
+        Assert.Equal([], AllocatingRaceFrames(level));
+    }
+
     /// <summary>A count that changes in the race (a daily mission's) makes the save follow in a race frame: handing the
     /// document to the writer allocates nothing on the main thread, and what reaches the file is the newest.</summary>
     [Fact]
