@@ -11,14 +11,16 @@ namespace ValtrixKart.Engine.Raylib;
 internal sealed class DrawCache<TKey, TValue> where TKey : notnull
 {
     private const int SweepInterval = 60;
-    private readonly Dictionary<TKey, (TValue Value, int LastUsed)> entries = new();
+    private readonly Dictionary<TKey, (TValue Value, int LastUsed)> entries;
     private readonly int unusedFramesBeforeRelease;
     private readonly Action<TValue>? release;
     private int frame;
 
     /// <param name="release">Frees a value as it is forgotten; none when forgetting it is enough.</param>
-    public DrawCache(int unusedFramesBeforeRelease, Action<TValue>? release = null)
+    /// <param name="capacity">How many values it holds before its table grows (which allocates in a drawing frame).</param>
+    public DrawCache(int unusedFramesBeforeRelease, Action<TValue>? release = null, int capacity = 0)
     {
+        entries = new(capacity);
         this.unusedFramesBeforeRelease = unusedFramesBeforeRelease;
         this.release = release;
     }

@@ -20,8 +20,9 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     private readonly record struct Run(RlMesh Mesh, int First, int Count, bool Textured);
 
     private readonly List<(uint Id, int Capacity)> buffers = new();
-    private readonly List<Run> runs = new();
-    private MeshInstance[] instances = new MeshInstance[256];
+    // Room for every renderer the registry keeps room for, each a run of its own, so a busy view grows nothing in a race.
+    private readonly List<Run> runs = new(RenderRegistry.RendererRoom);
+    private MeshInstance[] instances = new MeshInstance[RenderRegistry.RendererRoom];
     private int count;
     private int slot;
     private int joinFrom;

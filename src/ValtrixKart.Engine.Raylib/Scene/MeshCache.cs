@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineMesh = ValtrixKart.Engine.Rendering.Mesh;
+using RenderRegistry = ValtrixKart.Engine.Rendering.RenderRegistry;
 using Rl = Raylib_cs.Raylib;
 
 namespace ValtrixKart.Engine.Raylib.Scene;
@@ -11,7 +12,8 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private readonly DrawCache<int, Mesh> entries = new(unusedFramesBeforeRelease: 300, Unload);
+    // Room for a mesh of each renderer the registry keeps room for, so a mesh first seen in a race grows no table.
+    private readonly DrawCache<int, Mesh> entries = new(unusedFramesBeforeRelease: 300, Unload, RenderRegistry.RendererRoom);
 
     public Mesh Get(EngineMesh mesh)
     {

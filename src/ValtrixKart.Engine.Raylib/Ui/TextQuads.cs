@@ -16,15 +16,21 @@ internal sealed class TextQuads
     /// field, <see cref="OutlineWidth"/> window pixels wide), then the glyphs'.</summary>
     public readonly record struct Layers(int Shadow, int Outline, float OutlineWidth);
 
+    /// <summary>The glyphs a text has room for from the start, so a counter that gains a digit (the speed, a score)
+    /// makes nothing in a race frame; a longer text makes room for twice as many.</summary>
+    public const int GlyphRoom = 8;
+    /// <summary>The most points a glyph takes: two triangles each for its shadow, its outline and itself.</summary>
+    private const int MostPointsPerGlyph = 3 * 6;
+
     private sealed class Entry
     {
-        public UiGlyph[] Glyphs = [];
+        public UiGlyph[] Glyphs = new UiGlyph[GlyphRoom];
         public int GlyphCount;
         public TextEffects Effects;
         public Letterbox Box;
         /// <summary>The atlas the points were made for; null until made.</summary>
         public IFontMetrics? Font;
-        public UiPoint[] Points = new UiPoint[64];
+        public UiPoint[] Points = new UiPoint[GlyphRoom * MostPointsPerGlyph];
         public int PointCount;
         public Layers Layers;
     }
@@ -68,7 +74,7 @@ internal sealed class TextQuads
 
     private void Remake(Entry entry, ReadOnlySpan<UiGlyph> glyphs, in TextEffects effects, Letterbox box)
     {
-        if (entry.Glyphs.Length < glyphs.Length) entry.Glyphs = new UiGlyph[glyphs.Length];
+        if (entry.Glyphs.Length < glyphs.Length) entry.Glyphs = new UiGlyph[Math.Max(glyphs.Length, entry.Glyphs.Length * 2)];
         glyphs.CopyTo(entry.Glyphs);
         entry.GlyphCount = glyphs.Length;
         entry.Effects = effects;

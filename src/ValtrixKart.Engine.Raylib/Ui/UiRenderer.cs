@@ -19,7 +19,8 @@ internal sealed class UiRenderer : IDisposable
     private readonly SpriteTextures sprites;
     private readonly GameFont font;
     private readonly UiBatch batch;
-    private readonly List<Run> runs = new();
+    // Three runs a text at most (shadow, outline, glyphs): room for a busy screen's.
+    private readonly List<Run> runs = new(UiDrawList.WidgetRoom * 3);
 
     public UiRenderer(SpriteTextures sprites, GameFont font)
     {

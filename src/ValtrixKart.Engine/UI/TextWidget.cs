@@ -12,7 +12,8 @@ namespace ValtrixKart.Engine.UI;
 /// </summary>
 public abstract class TextWidget : Widget
 {
-    private readonly List<TextGlyph> glyphs = new();
+    // Room for a counter's or a label's short text, so that one gaining a character in a race frame grows nothing.
+    private readonly List<TextGlyph> glyphs = new(8);
     // The text is a string, or characters written in place (SetText) and made a string only when read.
     private string? text = "";
     private char[] chars = [];

@@ -13,10 +13,18 @@ namespace ValtrixKart.Engine.UI;
 /// </summary>
 public sealed class UiDrawList
 {
-    private readonly List<UiCameraPass> passes = new();
-    private readonly List<UiDrawItem> items = new();
-    private readonly List<UiVertex> vertices = new();
-    private readonly List<UiGlyph> glyphs = new();
+    /// <summary>Room for the widgets of a busy screen (a race's HUD with a dialog over it), here and in the lists
+    /// that walk them, so that a widget shown in a race frame makes no bigger list. Most are plain sprites or short texts.</summary>
+    public const int WidgetRoom = 256;
+    private const int PassRoom = 8;
+    /// <summary>A sprite sliced into nine quads, the most a sprite of the race screens makes.</summary>
+    private const int SlicedSpriteVertices = 9 * 6;
+    private const int VertexRoom = WidgetRoom * 24;
+    private const int GlyphRoom = WidgetRoom * 8;
+    private readonly List<UiCameraPass> passes = new(PassRoom);
+    private readonly List<UiDrawItem> items = new(WidgetRoom);
+    private readonly List<UiVertex> vertices = new(VertexRoom);
+    private readonly List<UiGlyph> glyphs = new(GlyphRoom);
     private bool hasClip;
     private Rect clip;
     private int passStart;
@@ -49,7 +57,7 @@ public sealed class UiDrawList
     }
 
     /// <summary>Scratch space for geometry in a widget's own units: filled, then moved onto the canvas by <see cref="AddTriangles"/>.</summary>
-    internal List<UiVertex> Scratch { get; } = new();
+    internal List<UiVertex> Scratch { get; } = new(SlicedSpriteVertices);
 
     /// <summary>Adds the scratch triangles as one item, carried onto the canvas; an empty scratch adds nothing.</summary>
     internal void AddTriangles(Widget widget, string? sprite, in Matrix3x2 toCanvas)

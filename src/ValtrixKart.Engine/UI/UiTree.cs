@@ -38,7 +38,10 @@ internal sealed class UiTree
         public int Depth;
     }
 
-    private readonly List<int> panelOrder = new();
+    /// <summary>Room for the panels of a busy screen (<see cref="UiDrawList.WidgetRoom"/>).</summary>
+    private const int PanelRoom = 64;
+
+    private readonly List<int> panelOrder = new(PanelRoom);
     private readonly Comparison<int> panelRank;
     private readonly Comparison<WidgetEntry> widgetOrder;
     private readonly Comparison<TargetEntry> targetOrder;
@@ -52,11 +55,11 @@ internal sealed class UiTree
         targetOrder = (a, b) => BackToFront(Panels[b.Panel].Rank, b.Depth, b.Tree, Panels[a.Panel].Rank, a.Depth, a.Tree);
     }
 
-    public List<PanelEntry> Panels { get; } = new();
+    public List<PanelEntry> Panels { get; } = new(PanelRoom);
     /// <summary>Back to front after a walk for drawing.</summary>
-    public List<WidgetEntry> Widgets { get; } = new();
+    public List<WidgetEntry> Widgets { get; } = new(UiDrawList.WidgetRoom);
     /// <summary>Front to back after a walk for input.</summary>
-    public List<TargetEntry> Targets { get; } = new();
+    public List<TargetEntry> Targets { get; } = new(UiDrawList.WidgetRoom);
 
     public void Collect(IReadOnlyList<Panel> registered, bool forDrawing)
     {

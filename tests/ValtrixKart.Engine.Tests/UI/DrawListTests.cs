@@ -149,4 +149,35 @@ public class DrawListTests
         Assert.Equal(0.5f, item.Effects.OutlineColor.A, 5);
         Assert.False(item.Effects.Shadow);
     }
+
+    /// <summary>A busy screen's widgets coming into view in a race frame (half plain sprites, half short texts
+    /// that then gain characters) are walked and drawn into the lists made with the UI: the frame allocates nothing.</summary>
+    [Fact]
+    public void WidgetsShownUpToTheRoomOfABusyScreenAreDrawnWithoutAllocating()
+    {
+        using var ui = new UiFixture();
+        ui.Camera();
+        var hud = ui.Panel("Hud");
+        var shown = new List<GameObject>();
+        var texts = new List<Label>();
+        for (var i = 0; i < UiDrawList.WidgetRoom / 2; i++)
+        {
+            shown.Add(AddSprite("Icon" + i, hud.Transform).GameObject);
+            var label = new GameObject("Count" + i, hud.Transform).AddComponent<Label>();
+            label.Text = "X" + i;
+            texts.Add(label);
+            shown.Add(label.GameObject);
+        }
+        var grown = texts.Select(t => t.Text + "000").ToArray();
+        foreach (var go in shown) go.SetActive(false);
+        ui.Ui.BuildDrawList();
+
+        foreach (var go in shown) go.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < texts.Count; i++) texts[i].Text = grown[i];
+        var list = ui.Ui.BuildDrawList();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(UiDrawList.WidgetRoom, list.Items.Length);
+        Assert.Equal(0, bytes);
+    }
 }

@@ -80,4 +80,32 @@ public class TextQuadsTests
         Assert.Equal(expectedFirst, quads.Get(first, wide, plain, box, out _).ToArray());
         Assert.Equal(3, quads.Builds);
     }
+
+    /// <summary>A counter that gains a digit (the speed, a score) up to the room a text starts with makes its
+    /// triangles again without allocating, with or without its shadow and outline.</summary>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATextGrowingUpToItsRoomMakesNothing(bool shadowAndOutline)
+    {
+        using var window = WindowScene.Open();
+        using var data = new TempFolder("vk-text");
+        using var headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = data.Path });
+        using var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "Resources"), 1f);
+        var warm = new GameObject("Warm").AddComponent<Label>();
+        var counter = new GameObject("Counter").AddComponent<Label>();
+        var box = new Letterbox(1280, 720);
+        var glyphs = new UiGlyph[TextQuads.GlyphRoom];
+        for (var i = 0; i < glyphs.Length; i++) glyphs[i] = new UiGlyph('0' + i, new Vector2(-100f + 20f * i, 50f), 40f, 20f, Red, Blue);
+        var effects = new TextEffects(shadowAndOutline, Color.Black, 1f, shadowAndOutline, Color.Black, new Vector2(2f, -2f));
+        var quads = new TextQuads(font);
+        // The first growth through runs the code for the first time; the counter's is measured.
+        for (var digits = 1; digits <= glyphs.Length; digits++) quads.Get(warm, glyphs.AsSpan(0, digits), effects, box, out _);
+        quads.Get(counter, glyphs.AsSpan(0, 1), effects, box, out _);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var digits = 2; digits <= glyphs.Length; digits++) quads.Get(counter, glyphs.AsSpan(0, digits), effects, box, out _);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(2 * TextQuads.GlyphRoom, quads.Builds);
+        Assert.Equal(0, bytes);
+    }
 }
