@@ -33,13 +33,22 @@ public sealed class WriteBehindFile
     private bool retryNow;
     private TimeSpan retryDelay = FirstRetry;
 
-    private readonly bool ownerOnly;
+    /// <summary>Writes one whole file; a failure throws what <see cref="SafeFile.IsFileError"/> accepts.</summary>
+    internal delegate void FileWrite(string path, ReadOnlySpan<byte> bytes);
+
+    private readonly FileWrite write;
 
     /// <summary>Starts the writer's thread (a pool thread would be made on the poster's thread when none is idle).</summary>
     /// <param name="ownerOnly">The file is readable by the player's account only (<see cref="SafeFile.WriteAllBytes"/>).</param>
     public WriteBehindFile(bool ownerOnly = false)
+        : this((path, bytes) => SafeFile.WriteAllBytes(path, bytes, ownerOnly))
     {
-        this.ownerOnly = ownerOnly;
+    }
+
+    /// <summary>A writer whose file writes go through <paramref name="write"/> (tests hold or fail them).</summary>
+    internal WriteBehindFile(FileWrite write)
+    {
+        this.write = write;
         new Thread(Run) { IsBackground = true, Name = "file writer" }.Start();
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
     }
@@ -142,7 +151,7 @@ public sealed class WriteBehindFile
             Exception? error = null;
             try
             {
-                SafeFile.WriteAllBytes(path, buffer.WrittenSpan, ownerOnly);
+                write(path, buffer.WrittenSpan);
             }
             catch (Exception e) when (SafeFile.IsFileError(e))
             {

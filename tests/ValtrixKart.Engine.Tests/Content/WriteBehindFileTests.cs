@@ -98,20 +98,24 @@ public class WriteBehindFileTests
     {
         using var t = new TestHost();
         var path = Path.Combine(t.DataDir, "PlayerData");
-        var writer = new WriteBehindFile();
-        // A folder in the file's place makes every write fail; a pipe in the place of the write's temporary file,
-        // read slowly, holds the older content's write open while the newer one is posted.
-        Directory.CreateDirectory(path);
-        var temp = Path.Combine(t.DataDir, $".PlayerData.{Environment.ProcessId}.tmp");
-        using (var mkfifo = Process.Start("mkfifo", temp)) mkfifo.WaitForExit();
-        using var reader = Process.Start(new ProcessStartInfo("cat", temp) { RedirectStandardOutput = true })!;
+        // Every write fails; the first is held open until the newer content has been posted.
+        using var started = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var writes = 0;
+        var writer = new WriteBehindFile((_, _) =>
+        {
+            if (Interlocked.Increment(ref writes) == 1)
+            {
+                started.Set();
+                release.Wait();
+            }
+            throw new IOException("disk full");
+        });
         Log.ClearRecent();
-        Post(writer, path, new string('o', 1 << 20));
-        var pipe = reader.StandardOutput.BaseStream;
-        Assert.True(pipe.Read(new byte[1]) == 1, "the older content is being written");
+        Post(writer, path, "older\n");
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the older content is being written");
         Post(writer, path, "newer\n");
-        pipe.CopyTo(Stream.Null);
-        reader.WaitForExit();
+        release.Set();
         Assert.False(writer.Flush());
         var failures = Log.Recent.Where(l => l.Text.StartsWith("'PlayerData' not written", StringComparison.Ordinal)).Select(l => l.Text).ToList();
         // The newer content's own first failure waits the first delay (the flush may have tried it once more).
