@@ -98,8 +98,6 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     // Where on the road the last step found the kart and its look-ahead point: the next search starts there.
     private int segmentAt = -1;
     private int segmentAhead = -1;
-    // The last turn toward the direction of travel, given again while it starts from the same rotation and direction.
-    private KartTurn lastTurn;
 
     /// <summary>The hit states' routines (stun, slip, explosion, knocked away).</summary>
     public KartHits Hits { get; }
@@ -261,7 +259,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         {
             changeAngle = 0f;
             turnSpeed = turnSpeedMin;
-            if (lastTurn.Turn(selfTrans.Rotation, carMoveDir, MathF.Min(1f, dt * RotateTimeScale), out var rotation)) selfTrans.SetPositionAndRotation(pos, rotation);
+            var forward = Vector3.Lerp(selfTrans.Forward, carMoveDir, MathF.Min(1f, dt * RotateTimeScale));
+            if (forward.LengthSquared() > 1e-10f) selfTrans.SetPositionAndRotation(pos, MathUtil.LookRotation(forward, Vector3.UnitY));
             else selfTrans.Position = pos;
         }
         if (moveLen > circleCount * road.pathLen) circleCount++;
