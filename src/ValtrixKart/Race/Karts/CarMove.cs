@@ -232,7 +232,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
 
     private void Advance()
     {
-        var road = roadPath!;
+        // The road itself, not its manager: the step's look-ups and lap count go straight to it.
+        var road = roadPath!.Path;
         var dt = Step;
         moveLen += speed * dt;
         var pos = road.GetPointsByLen(moveLen, xOffset, out curCenterPos, ref segmentAt);
@@ -263,7 +264,7 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
             if (forward.LengthSquared() > 1e-10f) selfTrans.SetPositionAndRotation(pos, MathUtil.LookRotation(forward, Vector3.UnitY));
             else selfTrans.Position = pos;
         }
-        if (moveLen > circleCount * road.pathLen) circleCount++;
+        if (moveLen > circleCount * road.Length) circleCount++;
     }
 
     /// <summary>The drift's yaw on top of the direction of travel (kept in <see cref="curMoveQua"/>).</summary>
