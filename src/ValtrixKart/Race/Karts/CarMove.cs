@@ -98,8 +98,6 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     // Where on the road the last step found the kart and its look-ahead point: the next search starts there.
     private int segmentAt = -1;
     private int segmentAhead = -1;
-    // The last turn toward the direction of travel, given again while it starts from the same rotation and direction.
-    private KartTurn lastTurn;
 
     /// <summary>The hit states' routines (stun, slip, explosion, knocked away).</summary>
     public KartHits Hits { get; }
@@ -234,7 +232,8 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
 
     private void Advance()
     {
-        var road = roadPath!;
+        // The road itself, not its manager: the step's look-ups and lap count go straight to it.
+        var road = roadPath!.Path;
         var dt = Step;
         moveLen += speed * dt;
         var pos = road.GetPointsByLen(moveLen, xOffset, out curCenterPos, ref segmentAt);
@@ -261,10 +260,11 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         {
             changeAngle = 0f;
             turnSpeed = turnSpeedMin;
-            if (lastTurn.Turn(selfTrans.Rotation, carMoveDir, MathF.Min(1f, dt * RotateTimeScale), out var rotation)) selfTrans.SetPositionAndRotation(pos, rotation);
+            var forward = Vector3.Lerp(selfTrans.Forward, carMoveDir, MathF.Min(1f, dt * RotateTimeScale));
+            if (forward.LengthSquared() > 1e-10f) selfTrans.SetPositionAndRotation(pos, MathUtil.LookRotation(forward, Vector3.UnitY));
             else selfTrans.Position = pos;
         }
-        if (moveLen > circleCount * road.pathLen) circleCount++;
+        if (moveLen > circleCount * road.Length) circleCount++;
     }
 
     /// <summary>The drift's yaw on top of the direction of travel (kept in <see cref="curMoveQua"/>).</summary>
