@@ -28,7 +28,8 @@ public static class Runtime
     private static EngineContext? current;
     private static EngineHost? host;
 
-    public static EngineContext Current => current ?? throw new InvalidOperationException("No engine host is running.");
+    // The throw sits in a method of its own, so that this look-up (behind every service below) is inlined.
+    public static EngineContext Current => current ?? NoHost();
     public static bool IsRunning => current != null;
     public static EngineHost Host => host ?? throw new InvalidOperationException("No engine host is running.");
 
@@ -59,6 +60,9 @@ public static class Runtime
         host = newHost;
         current = context;
     }
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static EngineContext NoHost() => throw new InvalidOperationException("No engine host is running.");
 
     internal static void Detach(EngineHost oldHost)
     {

@@ -13,6 +13,20 @@ public class HostTests
         protected internal override void FixedUpdate() => FixedSteps++;
     }
 
+    /// <summary>With no host running, a service says so rather than handing out a missing or an old host's one.</summary>
+    [Fact]
+    public void ServicesAreThoseOfTheRunningHostAndNoneWhenItHasGone()
+    {
+        Assert.False(Runtime.IsRunning);
+        Assert.Throws<InvalidOperationException>(() => Runtime.Physics);
+        var t = new TestHost();
+        Assert.Same(t.Host.Context.Physics, Runtime.Physics);
+        t.Dispose();
+        Assert.False(Runtime.IsRunning);
+        var e = Assert.Throws<InvalidOperationException>(() => Runtime.World);
+        Assert.Equal("No engine host is running.", e.Message);
+    }
+
     [Fact]
     public void FixedStepsAccumulateAtFiftyPerSecond()
     {
