@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
@@ -145,6 +146,8 @@ public sealed class CarCameraFollow : Component, IRaceStepped
 
     public float GetPositionZ(float a) => CameraOrbit.Z(center.Z, r, a);
 
+    // Optimised at its first call, as the kart's motion is (CarMove.Advance): its vector code is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void StepRace()
     {
         if (isStartAnim)
@@ -174,6 +177,7 @@ public sealed class CarCameraFollow : Component, IRaceStepped
         selfTrans.SetPositionAndRotation(posCamera, Quaternion.Lerp(selfTrans.Rotation, MathUtil.FromEulerDegrees(rotateCamera), MathF.Min(1f, Smooth * 5f)));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void StepOrbit()
     {
         var dt = Runtime.Time.FixedDeltaTime;

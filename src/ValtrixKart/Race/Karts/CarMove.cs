@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
@@ -230,6 +231,10 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         else if (yMaxRotate < 0f) yMaxRotate += 3f;
     }
 
+    // Optimised at its first call: the ahead-of-time compiler cannot keep its vector arithmetic (a fused multiply-add
+    // it leaves to the runtime), and the unoptimised code it then runs with waits behind every other method the runtime
+    // optimises, which took the whole first race. The arithmetic is the same either way.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Advance()
     {
         // The road itself, not its manager: the step's look-ups and lap count go straight to it.

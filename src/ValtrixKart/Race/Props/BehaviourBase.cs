@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
@@ -106,6 +107,8 @@ public abstract class BehaviourBase : Component, IRaceStepped
 
     /// <summary>Puts the object at a road distance and offset, facing along the road (position and rotation set
     /// together).</summary>
+    // Optimised at its first call, as the kart's motion is (CarMove.Advance): its vector code is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected void PlaceOnRoad(float len, float offset, float turnFactor = 1f)
     {
         var road = RoadPathManager.Instance;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
@@ -30,6 +31,8 @@ public sealed class MissileBehaviour : BehaviourBase, ITriggerListener
         JoinRaceStep();
     }
 
+    // Optimised at its first call, as the kart's motion is (CarMove.Advance): its vector code is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void StepRace()
     {
         if (!isFlying || PropControl.IsPaused) return;
