@@ -64,6 +64,8 @@ public sealed class DropItemManage : Component
             canvas.AddComponent<Panel>().SortingOrder = 5;
             uiCanva = canvas.Transform;
         }
+        // The flying coins and labels are taken onto the HUD layer: room for all of them at once.
+        uiCanva.EnsureChildCapacity(uiCanva.ChildCount + CoinsAtOnce + LabelsAtOnce);
         uiCamera = GameObject.Find("UICamera")?.GetComponent<UiCamera>();
         mainCamera = GameObject.Find("MainCamera")?.GetComponent<Engine.Rendering.Camera>();
         if (PropTips.Instance == null) Runtime.Templates.Instantiate(LabelTemplates.PropTipsTemplate, uiCanva);
