@@ -8,6 +8,7 @@ using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.UI;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Props;
+using ValtrixKart.Race.Rules;
 
 namespace ValtrixKart.Race.Labels;
 
@@ -63,10 +64,20 @@ public sealed class DropItemManage : Component
             canvas.AddComponent<Panel>().SortingOrder = 5;
             uiCanva = canvas.Transform;
         }
+        // The flying coins and labels are taken onto the HUD layer: room for all of them at once.
+        uiCanva.EnsureChildCapacity(uiCanva.ChildCount + CoinsAtOnce + LabelsAtOnce);
         uiCamera = GameObject.Find("UICamera")?.GetComponent<UiCamera>();
         mainCamera = GameObject.Find("MainCamera")?.GetComponent<Engine.Rendering.Camera>();
         if (PropTips.Instance == null) Runtime.Templates.Instantiate(LabelTemplates.PropTipsTemplate, uiCanva);
+        // The field is set up by now (the race manager starts first): each kart's weed-out line is made here, not
+        // when the kart is put out.
+        if (CarManager.Instance is { } cars)
+            foreach (var kart in cars.carMoveList) weedOutTexts[kart.carId] = WeedOutText(kart.carId);
     }
+
+    private readonly Dictionary<int, string> weedOutTexts = new();
+
+    private static string WeedOutText(int kartId) => "淘汰 " + ModelConfig.Instance.GetName(kartId);
 
     /// <summary>The HUD-layer point over a world point.</summary>
     public Vector3 GetUIPos(Vector3 worldPos)
@@ -95,7 +106,7 @@ public sealed class DropItemManage : Component
     /// <summary>The prop a question box without a fixed prop gives.</summary>
     public int GetRandomPropId(bool isPlayer) => RandomPropDraw.Draw(Runtime.Random, isPlayer);
 
-    public void ShowWeedOut(int playerID) => Label("淘汰 " + ModelConfig.Instance.GetName(playerID));
+    public void ShowWeedOut(int playerID) => Label(weedOutTexts.TryGetValue(playerID, out var text) ? text : WeedOutText(playerID));
 
     public void ShowCircleCount(int count) => Label(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
 

@@ -60,6 +60,7 @@ public class RaceAllocationTests
     /// meets); the second, on a new scene, is measured.</summary>
     [Theory]
     [InlineData("25")]
+    [InlineData("26")] // karts put out one by one
     [InlineData("27")]
     [InlineData("28")]
     public void NoRaceFrameAllocatesFromTheCountdownToTheFinish(string level)
