@@ -7,7 +7,10 @@ namespace ValtrixKart.Engine.Raylib.Shaders;
 /// <summary>A shader compiled from source in memory, with its uniform locations looked up once.</summary>
 internal sealed class ShaderProgram : IDisposable
 {
-    private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
+    /// <summary>Room for every uniform a program sets, so the first frame that uses one (the blur at a race's first
+    /// boost) finds its places without growing the table.</summary>
+    private const int UniformRoom = 16;
+    private readonly Dictionary<string, int> locations = new(UniformRoom, StringComparer.Ordinal);
 
     private ShaderProgram(Shader shader) => Shader = shader;
 

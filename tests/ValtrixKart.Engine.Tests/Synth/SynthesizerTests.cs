@@ -46,6 +46,20 @@ public class SynthesizerTests
         Assert.Equal(0.4f, Synthesizer.LengthOf(preset), 3);
     }
 
+    /// <summary>The window's silent kit asks for a sound's length at each play, in race frames too.</summary>
+    [Fact]
+    public void ASoundsLengthIsFoundWithoutAllocating()
+    {
+        var preset = new SoundPreset { Tones = [new Tone { Duration = 0.2f }, new Tone { Start = 0.25f, Duration = 0.1f }], Echo = new Echo { Delay = 0.1f, Feedback = 0.5f } };
+        var length = Synthesizer.LengthOf(preset);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = Synthesizer.LengthOf(preset);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(length, again);
+        Assert.True(length > 0.35f);
+        Assert.Equal(0, bytes);
+    }
+
     [Theory]
     [InlineData(Waveform.Sine, 0.5f, 0.3536)]
     [InlineData(Waveform.Square, 0.5f, 0.5)]

@@ -36,7 +36,10 @@ public static class Synthesizer
     private static float NaturalEnd(SoundPreset preset)
     {
         var end = 0f;
-        foreach (var tone in preset.Tones) end = MathF.Max(end, tone.End);
+        // By index: the window's silent kit asks for a sound's length at each play, in race frames too, and a walk
+        // through the list's interface would make an enumerator.
+        var tones = preset.Tones;
+        for (var i = 0; i < tones.Count; i++) end = MathF.Max(end, tones[i].End);
         return end + EchoTail(preset.Echo);
     }
 

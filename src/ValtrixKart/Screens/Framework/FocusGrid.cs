@@ -28,12 +28,15 @@ public sealed class FocusGrid
     public Button? this[int x, int y] => cells[x, y];
 
     /// <summary>A button a dialog is opened on: its name, or its parent's, names a confirming action.</summary>
-    public static bool IsFirstBtn(Transform item)
+    public static bool IsFirstBtn(Transform item) =>
+        Names(item.GameObject.Name, FirstWords) || (item.Parent is { } parent && Names(parent.GameObject.Name, FirstParentWords));
+
+    // Compared without case rather than on a lowered copy: the focus is placed in race frames too (the HUD's layer).
+    private static bool Names(string name, string[] words)
     {
-        var name = item.GameObject.Name.ToLowerInvariant();
-        if (FirstWords.Any(name.Contains)) return true;
-        var parent = item.Parent?.GameObject.Name.ToLowerInvariant();
-        return parent != null && FirstParentWords.Any(parent.Contains);
+        foreach (var word in words)
+            if (name.Contains(word, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 
     /// <summary>The grid cell of a canvas point (origin at the centre, y up); may lie outside the grid.</summary>
@@ -52,8 +55,10 @@ public sealed class FocusGrid
         Array.Clear(cells);
         Button? chosen = keepFocus ? focused : null;
         var firstMet = false;
-        foreach (var item in items)
+        // By index: walking the list through its interface would make an enumerator.
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             try
             {
                 if (!item.IsAlive()) continue;

@@ -50,6 +50,9 @@ public abstract class ModuleRegistry : Component
     /// <summary>The dialogs made so far, by type.</summary>
     public IReadOnlyDictionary<UIBoxType, UIBoxBase> Dialogs => dialogs;
 
+    /// <summary>The dialogs made so far, to walk without making an enumerator (the focus follows in race frames).</summary>
+    public Dictionary<UIBoxType, UIBoxBase>.ValueCollection MadeDialogs => dialogs.Values;
+
     public UIBoxBase? GetDialog(UIBoxType type) => dialogs.TryGetValue(type, out var d) && d.IsAlive() ? d : null;
 
     public T? GetDialog<T>(UIBoxType type) where T : UIBoxBase => GetDialog(type) as T;

@@ -267,7 +267,7 @@ public sealed class PublicSceneObject : SceneSingletonBase<PublicSceneObject>
         var registry = ModuleRegistry.Current;
         if (registry == null) return false;
         var moved = false;
-        foreach (var dialog in registry.Dialogs.Values)
+        foreach (var dialog in registry.MadeDialogs)
             if (dialog is IFocusFollower follower && dialog.IsAlive() && dialog.GameObject.ActiveInHierarchy)
                 moved |= follower.SetCenterPosition(item);
         if (moved) PlaceBtnToGrid(true);

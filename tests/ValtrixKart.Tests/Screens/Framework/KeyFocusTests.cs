@@ -86,6 +86,21 @@ public sealed class KeyFocusTests : IDisposable
         Assert.Equal(1, shop.Backs);
     }
 
+    /// <summary>The focus is placed when a layer changes, the race's HUD too: placing the buttons again makes nothing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PlacingTheButtonsOnTheGridAgainAllocatesNothing(bool keepFocus)
+    {
+        OpenShop();
+        Keys.PlaceBtnToGrid(keepFocus);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Keys.PlaceBtnToGrid(keepFocus);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(TestLayout.SureButton, Focused);
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void PlacingAgainWithTheFocusKeepsTheFocusedButton()
     {
