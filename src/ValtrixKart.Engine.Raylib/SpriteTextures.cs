@@ -81,6 +81,9 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
         if (name != null && !Atlas.Contains(name) && registry.Contains(name)) wanted.Add(name);
     }
 
+    /// <summary>The sprite's outline as painted (<see cref="SpriteOutline"/>); null: draw its whole rectangle.</summary>
+    public Vector2[]? Outline(string spriteName) => Atlas.Find(spriteName).Outline;
+
     public bool TryGetSize(string spriteName, out Vector2 pixelSize)
     {
         var found = registry.TryGetSize(spriteName, out var width, out var height);

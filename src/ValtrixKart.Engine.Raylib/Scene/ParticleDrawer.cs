@@ -11,11 +11,14 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// <summary>
 /// Draws the live particles of every listed emitter as quads facing the camera (squares, or streaks along their
 /// motion), with a soft round dot or the emitter's sprite from the atlas, blended over the scene without writing
-/// depth: the blended emitters first, then the additive ones, so glows brighten whatever lies under them.
+/// depth: the blended emitters first, then the additive ones, so glows brighten whatever lies under them. A quad
+/// is cut to its sprite's outline, so a round or pointed sprite leaves the clear corners it would blend unfilled.
 /// </summary>
 internal sealed class ParticleDrawer : IDisposable
 {
     private const int DotSize = 32;
+    /// <summary>Quads at least this many window pixels across are cut to their sprite's outline.</summary>
+    private const float OutlinedPixels = 64f;
     private readonly List<ParticleEmitter> emitters = new(RenderRegistry.EmitterRoom);
     private readonly Comparison<ParticleEmitter> order = static (a, b) =>
     {
@@ -23,6 +26,7 @@ internal sealed class ParticleDrawer : IDisposable
         return c != 0 ? c : (a.Sprite != null).CompareTo(b.Sprite != null);
     };
     private readonly Texture2D dot;
+    private readonly Vector2[] dotOutline;
     private readonly SpriteTextures sprites;
 
     public unsafe ParticleDrawer(SpriteTextures sprites)
@@ -32,6 +36,7 @@ internal sealed class ParticleDrawer : IDisposable
         canvas.FillCircle(new Vector2(DotSize / 2f), DotSize / 2f - 1f,
             new RadialGradient(new Vector2(DotSize / 2f), DotSize / 2f, new GradientStop(0f, Core.Color.White), new GradientStop(0.6f, Core.Color.White), new GradientStop(1f, Core.Color.White.WithAlpha(0f))));
         canvas.BleedEdges(2);
+        dotOutline = SpriteOutline.Of(canvas) ?? Square;
         fixed (byte* pixels = canvas.Pixels)
             dot = Rl.LoadTextureFromImage(new Image { Data = pixels, Width = DotSize, Height = DotSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         Rl.SetTextureFilter(dot, TextureFilter.Bilinear);
@@ -67,6 +72,9 @@ internal sealed class ParticleDrawer : IDisposable
     public void Draw(Rendering.Camera camera, Vector3 eye, Vector3 right, Vector3 up, bool? overlays = null)
     {
         if (emitters.Count == 0) return;
+        var forward = Vector3.Cross(up, right);
+        // A particle this many times as large as its distance is the outlined size on the screen or larger.
+        var outlinedFrom = OutlinedPixels * 2f * MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad) / Rl.GetScreenHeight();
         var additive = false;
         uint texture = 0;
         Rlgl.Begin(DrawMode.Quads);
@@ -85,6 +93,7 @@ internal sealed class ParticleDrawer : IDisposable
             }
             var (u0, v0, uw, vh) = e.Sprite != null ? sprites.UvRect(e.Sprite) : (0f, 0f, 1f, 1f);
             var wanted = e.Sprite != null ? sprites.Texture.Id : dot.Id;
+            var outline = e.Sprite != null ? sprites.Outline(e.Sprite) ?? Square : dotOutline;
             if (wanted != texture) Rlgl.SetTexture(texture = wanted);
             var toWorld = e.SimulationToWorld;
             var stretch = e.StretchWithVelocity;
@@ -103,12 +112,18 @@ internal sealed class ParticleDrawer : IDisposable
                     x = (right * cos + up * sin) * half;
                     y = (up * cos - right * sin) * half;
                 }
-                Rlgl.CheckRenderBatchLimit(4);
+                // Cut only where the pixels left out outweigh the extra triangles: not thin streaks nor small quads.
+                var cut = stretch <= 0f && p.Size >= outlinedFrom * Vector3.Dot(center - eye, forward) ? outline : Square;
+                Rlgl.CheckRenderBatchLimit(4 * (cut.Length / 2));
                 Rlgl.Color4ub(r, g, b, a);
-                Corner(center - x + y, u0, v0);
-                Corner(center - x - y, u0, v0 + vh);
-                Corner(center + x - y, u0 + uw, v0 + vh);
-                Corner(center + x + y, u0 + uw, v0);
+                // A fan of quads from the first corner; an odd last one repeats its final corner.
+                for (var i = 1; i + 1 < cut.Length; i += 2)
+                {
+                    Corner(cut[0], center, x, y, u0, v0, uw, vh);
+                    Corner(cut[i], center, x, y, u0, v0, uw, vh);
+                    Corner(cut[i + 1], center, x, y, u0, v0, uw, vh);
+                    Corner(cut[Math.Min(i + 2, cut.Length - 1)], center, x, y, u0, v0, uw, vh);
+                }
             }
         }
         Rlgl.End();
@@ -136,9 +151,15 @@ internal sealed class ParticleDrawer : IDisposable
 
     public void Dispose() => Rl.UnloadTexture(dot);
 
-    private static void Corner(Vector3 p, float u, float v)
+    /// <summary>The whole sprite, corner by corner as the quads have always run.</summary>
+    private static readonly Vector2[] Square = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
+
+    /// <summary>The point at <paramref name="at"/> of the sprite (0 to 1, y down) on the quad spanned by
+    /// <paramref name="x"/> (to the right) and <paramref name="y"/> (up) round <paramref name="center"/>.</summary>
+    private static void Corner(Vector2 at, Vector3 center, Vector3 x, Vector3 y, float u0, float v0, float uw, float vh)
     {
-        Rlgl.TexCoord2f(u, v);
+        var p = center + x * (2f * at.X - 1f) + y * (1f - 2f * at.Y);
+        Rlgl.TexCoord2f(u0 + at.X * uw, v0 + at.Y * vh);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 }

@@ -7,7 +7,9 @@ internal static class ShaderSources
     /// light from the sky and the ground, faded into the fog by distance (the generated meshes give each face its own vertices, so faces shade flat), and with
     /// <c>TEXTURED</c> defined a texture sampled from an atlas rectangle with offset and scale (repeating inside
     /// the rectangle). Untextured objects draw without it: the software renderer then sets up and fetches less
-    /// per triangle. The per-object data comes as instance attributes, laid out as <c>MeshInstance</c>.</summary>
+    /// per triangle, and their fog is mixed in here too, so each of their pixels only takes its interpolated colour
+    /// (the same colour as a mix per pixel wherever a face's corners share one). The per-object data comes as
+    /// instance attributes, laid out as <c>MeshInstance</c>.</summary>
     public static string LitVertex(bool textured) => Textured(textured, """
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 1) in vec2 vertexTexCoord;
@@ -29,12 +31,14 @@ internal static class ShaderSources
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform vec2 fogRange;
+        uniform vec3 fogColor;
         out vec4 fragColor;
-        out float fragFog;
         #ifdef TEXTURED
+        uniform sampler2D texture0;
+        out float fragFog;
         out vec2 fragUv;
         flat out vec4 fragRect;
-        flat out vec4 fragTransform;
+        flat out vec4 fragBounds;
         #endif
         void main()
         {
@@ -46,42 +50,44 @@ internal static class ShaderSources
                 // Light from the sky above and the ground below, so faces turned from the sun stay readable.
                 surface.rgb *= mix(groundAmbient, skyAmbient, clamp(n.y * 0.5 + 0.5, 0.0, 1.0)) + lightColor * lambert;
             }
-            fragColor = surface;
-        #ifdef TEXTURED
-            fragUv = vertexTexCoord;
-            fragRect = textureRect;
-            fragTransform = textureTransform;
-        #endif
             gl_Position = mat4(mvp0, mvp1, mvp2, mvp3) * vec4(vertexPosition, 1.0);
             // The clip w of a perspective view is the distance in front of the eye.
-            fragFog = fogRange.y > fogRange.x ? clamp((gl_Position.w - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            float fog = fogRange.y > fogRange.x ? clamp((gl_Position.w - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+        #ifdef TEXTURED
+            fragColor = surface;
+            fragFog = fog;
+            // Offset and scale are affine in the uv, so they interpolate as the uv does.
+            fragUv = vertexTexCoord * textureTransform.zw + textureTransform.xy;
+            fragRect = textureRect;
+            // Half a texel in from the sprite's edges: a tiled sprite never blends in its neighbour in the atlas.
+            vec2 inset = 0.5 / max(vec2(1.0), vec2(textureSize(texture0, 0)) * abs(textureRect.zw));
+            fragBounds = vec4(inset, 1.0 - inset);
+        #else
+            fragColor = vec4(mix(min(vec3(1.0), surface.rgb), fogColor, fog), surface.a);
+        #endif
         }
         """);
 
     /// <summary>The light was applied per vertex; the texture multiplies in before the clamp, as one product.</summary>
     public static string LitFragment(bool textured) => Textured(textured, """
         in vec4 fragColor;
-        in float fragFog;
-        uniform vec3 fogColor;
+        out vec4 finalColor;
         #ifdef TEXTURED
+        in float fragFog;
         in vec2 fragUv;
         flat in vec4 fragRect;
-        flat in vec4 fragTransform;
+        flat in vec4 fragBounds;
+        uniform vec3 fogColor;
         uniform sampler2D texture0;
-        #endif
-        out vec4 finalColor;
         void main()
         {
-            vec4 surface = fragColor;
-        #ifdef TEXTURED
-            vec2 uv = fract(fragUv * fragTransform.zw + fragTransform.xy);
-            // Half a texel in from the sprite's edges: a tiled sprite never blends in its neighbour in the atlas.
-            vec2 inset = 0.5 / max(vec2(1.0), vec2(textureSize(texture0, 0)) * abs(fragRect.zw));
-            uv = clamp(uv, inset, 1.0 - inset);
-            surface *= texture(texture0, fragRect.xy + uv * fragRect.zw);
-        #endif
+            vec2 uv = clamp(fract(fragUv), fragBounds.xy, fragBounds.zw);
+            vec4 surface = fragColor * texture(texture0, fragRect.xy + uv * fragRect.zw);
             finalColor = vec4(mix(min(vec3(1.0), surface.rgb), fogColor, fragFog), surface.a);
         }
+        #else
+        void main() { finalColor = fragColor; }
+        #endif
         """);
 
     /// <summary>Blur pass, drawn at one eighth size: each pixel averages samples along its ray to the centre.</summary>

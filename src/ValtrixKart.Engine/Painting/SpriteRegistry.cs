@@ -1,3 +1,4 @@
+using System.Numerics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 
@@ -66,6 +67,7 @@ public sealed class SpriteRegistry
         var page = new PaintCanvas(layout.Width, layout.Height);
         var regions = new Dictionary<string, SpriteRegion>(StringComparer.Ordinal);
         var painted = new PaintCanvas?[definitions.Count];
+        var outlines = new Vector2[]?[definitions.Count];
         var failures = new string?[definitions.Count];
         // Painted side by side a batch at a time and copied in name order, so that only one batch of canvases is
         // alive next to the page, and the page comes out the same on every run.
@@ -81,6 +83,7 @@ public sealed class SpriteRegistry
                 {
                     d.Painter(canvas);
                     painted[i] = canvas;
+                    outlines[i] = SpriteOutline.Of(canvas);
                 }
                 catch (Exception e) { failures[i] = e.Message; }
             });
@@ -94,7 +97,7 @@ public sealed class SpriteRegistry
                 {
                     page.CopyFrom(canvas, slot.X, slot.Y);
                     page.BleedEdges(Padding, slot.X - Padding, slot.Y - Padding, d.Width + 2 * Padding, d.Height + 2 * Padding);
-                    regions[d.Name] = new SpriteRegion(d.Name, slot.X, slot.Y, d.Width, d.Height, d.Border);
+                    regions[d.Name] = new SpriteRegion(d.Name, slot.X, slot.Y, d.Width, d.Height, d.Border) { Outline = outlines[i] };
                 }
                 painted[i] = null;
             }
