@@ -5,15 +5,16 @@ namespace ValtrixKart.Engine.Raylib;
 /// <summary>
 /// How many threads the software renderer (Mesa's llvmpipe) fills pixels with. Left to itself it starts one a core
 /// and wakes every one of them for each batch of work it is handed (a flush, a change of target, a picture read back
-/// as a texture): a race frame hands over about eight, most of them small (the blur's copies cover a few tiles), so
-/// on a machine of many cores the wakes cost more processor time than the extra threads save. The program asks for
-/// fewer unless the user chose a number. The renderer reads the choice when the GL context is made, so it is set
-/// before the window opens, in the process's native environment (the runtime's own copy is not what the driver reads).
+/// as a texture): in a race frame with the speed-up blur each thread sleeps and wakes about twenty times, for batches
+/// several of which are small (the blur's copies cover a few tiles), so on a machine of many cores the wakes cost
+/// more processor time than the extra threads save. The program asks for fewer unless the user chose a number. The renderer reads the choice when the
+/// GL context is made, so it is set before the window opens, in the process's native environment (the runtime's own
+/// copy is not what the driver reads).
 /// </summary>
 internal static partial class RendererThreads
 {
     public const string Variable = "LP_NUM_THREADS";
-    /// <summary>Beyond this many, the renderer's threads cost more than they give back even on a quiet machine.</summary>
+    /// <summary>The most asked for: a window's few hundred tiles gain little from more, and each thread adds its wakes.</summary>
     public const int Most = 8;
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
