@@ -37,9 +37,9 @@ public class RaceAllocationTests
 
     /// <summary>The frames from the end of the countdown to the finish that allocated on the main thread, with their
     /// bytes (the frame that reaches the finish sets up the results and is left out).</summary>
-    private static List<string> AllocatingRaceFrames(string level)
+    private static List<string> AllocatingRaceFrames(string level, bool drawsNothing)
     {
-        using var host = RaceRuns.Boot(level, drawsNothing: true);
+        using var host = RaceRuns.Boot(level, drawsNothing: drawsNothing);
         Assert.True(host.Headless.RunUntil(() => Racing, 2000));
         var allocating = new (int Frame, long Bytes)[64];
         var count = 0;
@@ -56,17 +56,19 @@ public class RaceAllocationTests
 
     /// <summary>A whole race with coins, question boxes, props of every kind used by all karts, kart effects, labels,
     /// camera shakes and the mission board's counts: no frame allocates, as all it uses was made when its scene
-    /// loaded. A first race brings the code in (the compiler's own first-time work falls in whatever frame it
+    /// loaded, in a run that draws nothing and in one with the race's look (blasts, the lightning's effects on every
+    /// other kart). A first race brings the code in (the compiler's own first-time work falls in whatever frame it
     /// meets); the second, on a new scene, is measured.</summary>
     [Theory]
-    [InlineData("25")]
-    [InlineData("26")] // karts put out one by one
-    [InlineData("27")]
-    [InlineData("28")]
-    public void NoRaceFrameAllocatesFromTheCountdownToTheFinish(string level)
+    [InlineData("25", true)]
+    [InlineData("25", false)] // a missile's blast, the lightning
+    [InlineData("26", true)] // karts put out one by one
+    [InlineData("27", true)]
+    [InlineData("28", true)]
+    public void NoRaceFrameAllocatesFromTheCountdownToTheFinish(string level, bool drawsNothing)
     {
-        AllocatingRaceFrames(level);
-        Assert.Equal([], AllocatingRaceFrames(level));
+        AllocatingRaceFrames(level, drawsNothing);
+        Assert.Equal([], AllocatingRaceFrames(level, drawsNothing));
     }
 
     /// <summary>A count that changes in the race (a daily mission's) makes the save follow in a race frame: handing the
