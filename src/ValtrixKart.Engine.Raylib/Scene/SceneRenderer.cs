@@ -114,7 +114,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
-    /// <summary>The camera's picture drawn smaller, blurred at that size when it blurs, and stretched onto the window
+    /// <summary>The camera's picture drawn smaller, its blur made at that size when it blurs, and stretched onto the window (the blur mixed in)
     /// at <paramref name="x"/>, <paramref name="y"/> (top-left origin); what hangs on the camera (its thin streaks)
     /// is drawn over it at full size, hidden where the smaller picture's depth holds something nearer.</summary>
     private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float scale, float alpha)
@@ -125,11 +125,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rl.BeginTextureMode(picture);
         DrawCamera(registry, camera, slot, 0, 0, sw, sh, sw, sh, alpha, overlays: overlaysApart ? false : null);
         Rl.EndTextureMode();
-        if (Blur.OverlaysOnly(camera)) Blur.Overlay(camera.RadialBlur, picture, w, h);
-        phases?.Mark("blur");
-        Rlgl.DrawRenderBatchActive();
         var screenHeight = Rl.GetScreenHeight();
-        GlNative.Blit(picture.Id, 0, 0, sw, sh, 0, x, screenHeight - y - h, w, h);
+        if (Blur.OverlaysOnly(camera))
+        {
+            // The blur is mixed in as the picture is stretched: no pass over the picture's own pixels, one batch fewer.
+            Blur.BlurFrom(camera.RadialBlur, picture, w, h);
+            phases?.Mark("blur");
+            Blur.Blend(camera.RadialBlur, picture, new Rectangle(x, y, w, h));
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlNative.Blit(picture.Id, 0, 0, sw, sh, 0, x, screenHeight - y - h, w, h);
+        }
         phases?.Mark("stretch");
         if (!overlaysApart || !particles.HasOverlays(camera)) return;
         Rl.BeginScissorMode(x, y, w, h);
