@@ -223,10 +223,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
-        if (camera.Clear != CameraClear.Nothing) GlNative.ClearDepth();
-
         var (position, rotation) = BeginView(camera, x, y, w, h, targetHeight, alpha);
         var eye = WorldFrame.ToGl(position);
+        var skyFloor = sky != null ? SkyFloor(camera, rotation, w, h) : -1f;
+        if (camera.Clear != CameraClear.Nothing)
+        {
+            // With the sky shader, what no mesh covers below the sky's band keeps the sky's colour at its lower edge.
+            if (sky != null) GlNative.Clear(SkyColourAt(camera, skyFloor));
+            else GlNative.ClearDepth();
+        }
         phases?.Mark("setup");
 
         registry.CollectVisible(camera, opaque, translucent);
@@ -242,7 +247,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         phases?.Mark("opaque");
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        if (sky != null) DrawSky(camera);
+        if (sky != null) DrawSky(camera, skyFloor);
         phases?.Mark("sky");
         var lines = registry.Lines;
         for (var i = 0; i < lines.Count; i++)
@@ -300,14 +305,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rl.EndScissorMode();
     }
 
-    /// <summary>The background behind the opaque meshes: the software renderer fills only the pixels they left
-    /// open, where a background drawn first would be filled and then covered again.</summary>
-    private void DrawSky(Camera camera)
+    /// <summary>The lower edge of the band the sky is drawn over (device height): the horizon's lowest point, a
+    /// pixel lower for rounding; 1 (no band) for a plain colour, which the clear alone paints.</summary>
+    private static float SkyFloor(Camera camera, Quaternion rotation, int width, int height)
     {
-        if (camera.Clear == CameraClear.Nothing) return;
-        var gradient = camera.Clear == CameraClear.SkyGradient;
-        var top = ToRl(gradient ? camera.SkyTop : camera.BackgroundColor);
-        var bottom = ToRl(gradient ? camera.SkyBottom : camera.BackgroundColor);
+        if (camera.Clear != CameraClear.SkyGradient) return 1f;
+        var forward = WorldFrame.ToGl(Vector3.Transform(Vector3.UnitZ, rotation));
+        var up = WorldFrame.ToGl(Vector3.Transform(Vector3.UnitY, rotation));
+        return SkyHorizon.LowestDeviceHeight(forward, up, camera.FieldOfView, width / (float)height) - 2f / height;
+    }
+
+    /// <summary>The sky's colour at a device height, as the gradient from its bottom edge (-1) to its top (1) gives it.</summary>
+    private static EngineColor SkyColourAt(Camera camera, float deviceHeight)
+    {
+        if (camera.Clear != CameraClear.SkyGradient) return camera.BackgroundColor;
+        var t = Math.Clamp((deviceHeight + 1f) * 0.5f, 0f, 1f);
+        var (bottom, top) = (camera.SkyBottom, camera.SkyTop);
+        return new EngineColor(bottom.R + (top.R - bottom.R) * t, bottom.G + (top.G - bottom.G) * t, bottom.B + (top.B - bottom.B) * t, bottom.A + (top.A - bottom.A) * t);
+    }
+
+    /// <summary>The sky's gradient behind the opaque meshes, over the band of the view above
+    /// <paramref name="floor"/> (device height), where a view ray can pass every mesh: the software renderer fills
+    /// only the pixels the meshes left open, where a background drawn first would be filled and then covered again,
+    /// and below the horizon the ground covers it.</summary>
+    private void DrawSky(Camera camera, float floor)
+    {
+        if (camera.Clear == CameraClear.Nothing || floor >= 1f) return;
+        var top = ToRl(camera.SkyTop);
+        var bottom = ToRl(SkyColourAt(camera, floor));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rl.BeginShaderMode(sky!.Shader);
@@ -315,8 +340,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Color4ub(top.R, top.G, top.B, top.A);
         Rlgl.Vertex3f(-1f, 1f, 0f);
         Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
-        Rlgl.Vertex3f(-1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(-1f, floor, 0f);
+        Rlgl.Vertex3f(1f, floor, 0f);
         Rlgl.Color4ub(top.R, top.G, top.B, top.A);
         Rlgl.Vertex3f(1f, 1f, 0f);
         Rlgl.End();
