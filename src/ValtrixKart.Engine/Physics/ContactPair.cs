@@ -10,10 +10,10 @@ internal readonly struct ContactPair(Collider a, Collider b) : IComparable<Conta
 
     public ulong Key => ((ulong)(uint)IdA << 32) | (uint)IdB;
 
-    /// <summary>The key of the pair of two registered colliders, in either order.</summary>
-    public static ulong KeyOf(Collider a, Collider b)
+    /// <summary>The key of the pair of two registration ids, in either order.</summary>
+    public static ulong KeyOf(int a, int b)
     {
-        var (lo, hi) = a.physicsId < b.physicsId ? (a.physicsId, b.physicsId) : (b.physicsId, a.physicsId);
+        var (lo, hi) = a < b ? (a, b) : (b, a);
         return ((ulong)(uint)lo << 32) | (uint)hi;
     }
 

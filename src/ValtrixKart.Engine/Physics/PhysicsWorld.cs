@@ -16,7 +16,6 @@ namespace ValtrixKart.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private const float RayMargin = 0.01f;
     private const int PairsReserved = 64;
     /// <summary>How many steps a collider keeps still before it rests out of the sweep (tests turn resting off).</summary>
     internal int RestAfterSteps { get; set; } = 8;
@@ -64,52 +63,65 @@ public sealed class PhysicsWorld
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f) return false;
+        var ray = new RaySegment(origin, Vector3.Normalize(direction), maxDistance);
+        var query = new NearestHit(ray);
+        Cast(ref query, ray.Low(sweepAlongZ), ray.High(sweepAlongZ), layerMask);
+        hit = query.Hit;
+        return query.Found;
+    }
+
+    /// <summary>Whether <see cref="Raycast"/> would find a hit, without finding the nearest: for callers that read
+    /// only the yes or no.</summary>
+    public bool RaycastAny(Vector3 origin, Vector3 direction, float maxDistance, int layerMask)
+    {
+        if (direction.LengthSquared() < 1e-12f) return false;
+        var ray = new RaySegment(origin, Vector3.Normalize(direction), maxDistance);
+        var query = new AnyHit(ray);
+        return Cast(ref query, ray.Low(sweepAlongZ), ray.High(sweepAlongZ), layerMask);
+    }
+
+    /// <summary>Whether either of two rays the same way from two origins hits (as <see cref="RaycastAny(Vector3, Vector3, float, int)"/>
+    /// of each would say), in one pass over the colliders.</summary>
+    public bool RaycastAny(Vector3 firstOrigin, Vector3 secondOrigin, Vector3 direction, float maxDistance, int layerMask)
+    {
+        if (direction.LengthSquared() < 1e-12f) return false;
         direction = Vector3.Normalize(direction);
-        var found = false;
-        // A hit lies on the ray's segment and in the shape's box: a shape whose box stays clear of the segment's
-        // box (with a margin for rounding) is passed over without the exact test.
-        var end = origin + direction * maxDistance;
-        var reachMin = Vector3.Min(origin, end) - new Vector3(RayMargin);
-        var reachMax = Vector3.Max(origin, end) + new Vector3(RayMargin);
-        // The nearest hit, the lowest id among equals, whatever order the colliders are tried in: the moving
-        // ones, then the resting ones from the first that reaches the ray's near edge along the sweep's axis to the
-        // last that starts by its far edge, whose boxes (held beside them) are tried before the collider is read.
+        var first = new RaySegment(firstOrigin, direction, maxDistance);
+        var second = new RaySegment(secondOrigin, direction, maxDistance);
+        var query = new EitherHit(first, second);
+        // Min and max keep an edge that is no number, so the resting colliders tried are all that either ray tries.
+        var low = MathF.Min(first.Low(sweepAlongZ), second.Low(sweepAlongZ));
+        var high = MathF.Max(first.High(sweepAlongZ), second.High(sweepAlongZ));
+        return Cast(ref query, low, high, layerMask);
+    }
+
+    /// <summary>Hands the query every collider on the mask whose box it does not miss: the moving ones, then the
+    /// resting ones from the first that reaches <paramref name="reachLow"/> along the sweep's axis to the last that
+    /// starts by <paramref name="reachHigh"/>, whose boxes (held beside them) are tried before the collider is read.
+    /// True when the query ended the pass.</summary>
+    private bool Cast<T>(ref T query, float reachLow, float reachHigh, int layerMask) where T : struct, IRayQuery
+    {
         for (var k = 0; k < sweep.Count; k++)
         {
             var c = sweep[k];
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             ref readonly var shape = ref c.CurrentShape();
-            if (MissesReach(shape.Min, shape.Max, reachMin, reachMax)) continue;
-            TryHit(c, shape, origin, direction, maxDistance, ref hit, ref found);
+            if (query.Misses(shape.Min, shape.Max)) continue;
+            if (query.Take(c, shape)) return true;
         }
-        var (reachLow, reachHigh) = sweepAlongZ ? (reachMin.Z, reachMax.Z) : (reachMin.X, reachMax.X);
         var lows = resting.Lows;
         var highs = resting.Highs;
         var restingItems = resting.Items;
         var tried = resting.StartingBy(reachHigh);
         for (var k = resting.FirstReaching(reachLow); k < tried; k++)
         {
-            if (MissesReach(lows[k], highs[k], reachMin, reachMax)) continue;
+            if (query.Misses(lows[k], highs[k])) continue;
             var c = restingItems[k];
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             // A resting shape is current: whatever would change it wakes the collider first.
-            TryHit(c, c.CachedShape, origin, direction, maxDistance, ref hit, ref found);
+            if (query.Take(c, c.CachedShape)) return true;
         }
-        return found;
-    }
-
-    private static bool MissesReach(Vector3 min, Vector3 max, Vector3 reachMin, Vector3 reachMax) =>
-        min.X > reachMax.X || max.X < reachMin.X || min.Z > reachMax.Z || max.Z < reachMin.Z ||
-        min.Y > reachMax.Y || max.Y < reachMin.Y;
-
-    /// <summary>Keeps the collider's hit when it is nearer than the one found so far, or as near with a lower id.</summary>
-    private static void TryHit(Collider c, in ColliderShape shape, Vector3 origin, Vector3 direction, float maxDistance,
-        ref RaycastHit hit, ref bool found)
-    {
-        if (!ShapeMath.Raycast(shape, origin, direction, maxDistance, out var distance, out var normal)) return;
-        if (found && (distance > hit.Distance || (distance == hit.Distance && c.physicsId > hit.Collider.physicsId))) return;
-        hit = new RaycastHit(c, origin + direction * distance, distance, normal);
-        found = true;
+        return false;
     }
 
     /// <summary>Sizes the step's lists for every collider that <paramref name="world"/> holds, parked ones too, so
@@ -445,7 +457,11 @@ public sealed class PhysicsWorld
     private void Notify(Collider self, Collider other)
     {
         listeners.Clear();
-        self.GameObject.GetComponents(listeners);
+        // Tested against the interface itself: a generic look-up is answered from the runtime's cast cache, which a
+        // component type met for the first time can grow by tens of KB in the middle of a race.
+        var components = self.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ITriggerListener found && !components[i].destroyed) listeners.Add(found);
         for (var i = 0; i < listeners.Count; i++)
         {
             var listener = listeners[i];

@@ -18,9 +18,10 @@ internal sealed class RestingColliders
     // The farthest right edge among each of them and those before it, so that a query finds where the ones that
     // reach its left edge begin.
     private float[] reaches = new float[16];
-    // Their whole boxes, for the rays' test before any collider is read.
+    // Their whole boxes, for the rays' test and their pairs' before any collider is read, and their centres.
     private Vector3[] lows = new Vector3[16];
     private Vector3[] highs = new Vector3[16];
+    private Vector3[] centres = new Vector3[16];
     private bool alongZ;
     private bool extentStale;
     private Vector4 centreExtent = Empty;
@@ -48,7 +49,7 @@ internal sealed class RestingColliders
             if (extentStale)
             {
                 centreExtent = Empty;
-                foreach (var c in Items) Extend(c.CachedShape.Center);
+                for (var k = 0; k < Count; k++) Extend(centres[k]);
                 extentStale = false;
             }
             return centreExtent;
@@ -76,10 +77,10 @@ internal sealed class RestingColliders
         for (var i = 0; i < all; i++)
         {
             var c = items[i];
-            var (low, high) = (lows[i], highs[i]);
+            var (low, high, centre) = (lows[i], highs[i], centres[i]);
             var at = PlaceFor(alongZ ? low.Z : low.X, c.physicsId);
             ShiftUp(at, i);
-            Set(at, c, low, high);
+            Set(at, c, low, high, centre);
         }
         Renumber(0);
     }
@@ -117,10 +118,10 @@ internal sealed class RestingColliders
     public void Add(Collider c, HashSet<ulong> pairs)
     {
         ref readonly var s = ref c.CachedShape;
-        foreach (var other in Items)
+        for (var k = 0; k < Count; k++)
         {
-            if (!s.BoundsOverlap(other.CachedShape)) continue;
-            var key = ContactPair.KeyOf(c, other);
+            if (!BoxMeets(k, s.Min, s.Max)) continue;
+            var key = ContactPair.KeyOf(c.physicsId, ids[k]);
             if (pairs.Contains(key)) Pairs.Add(key);
         }
         Insert(c);
@@ -132,14 +133,14 @@ internal sealed class RestingColliders
     /// rested with: whatever changes it wakes it first.</summary>
     public void Remove(Collider c, HashSet<ulong>? pairs)
     {
-        ref readonly var s = ref c.CachedShape;
-        foreach (var other in Items)
+        var at = c.restIndex;
+        var (low, high) = (lows[at], highs[at]);
+        for (var k = 0; k < Count; k++)
         {
-            if (other == c || !s.BoundsOverlap(other.CachedShape)) continue;
-            var key = ContactPair.KeyOf(c, other);
+            if (k == at || !BoxMeets(k, low, high)) continue;
+            var key = ContactPair.KeyOf(c.physicsId, ids[k]);
             if (Pairs.Remove(key)) pairs?.Add(key);
         }
-        var at = c.restIndex;
         var tail = Count - at - 1;
         Array.Copy(items, at + 1, items, at, tail);
         Array.Copy(mins, at + 1, mins, at, tail);
@@ -147,6 +148,7 @@ internal sealed class RestingColliders
         Array.Copy(ids, at + 1, ids, at, tail);
         Array.Copy(lows, at + 1, lows, at, tail);
         Array.Copy(highs, at + 1, highs, at, tail);
+        Array.Copy(centres, at + 1, centres, at, tail);
         Count--;
         items[Count] = null!;
         Renumber(at);
@@ -160,7 +162,7 @@ internal sealed class RestingColliders
         ref readonly var s = ref c.CachedShape;
         var at = PlaceFor(alongZ ? s.Min.Z : s.Min.X, c.physicsId);
         ShiftUp(at, Count);
-        Set(at, c, s.Min, s.Max);
+        Set(at, c, s.Min, s.Max, s.Center);
         Renumber(at);
     }
 
@@ -194,9 +196,10 @@ internal sealed class RestingColliders
         Array.Copy(ids, at, ids, at + 1, tail);
         Array.Copy(lows, at, lows, at + 1, tail);
         Array.Copy(highs, at, highs, at + 1, tail);
+        Array.Copy(centres, at, centres, at + 1, tail);
     }
 
-    private void Set(int at, Collider c, Vector3 low, Vector3 high)
+    private void Set(int at, Collider c, Vector3 low, Vector3 high, Vector3 centre)
     {
         items[at] = c;
         mins[at] = alongZ ? low.Z : low.X;
@@ -204,6 +207,7 @@ internal sealed class RestingColliders
         ids[at] = c.physicsId;
         lows[at] = low;
         highs[at] = high;
+        centres[at] = centre;
         Count++;
     }
 
@@ -216,6 +220,15 @@ internal sealed class RestingColliders
         Array.Resize(ref reaches, size);
         Array.Resize(ref lows, size);
         Array.Resize(ref highs, size);
+        Array.Resize(ref centres, size);
+    }
+
+    /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> meets the k-th one's box, as
+    /// <see cref="ColliderShape.BoundsOverlap"/> would say of their shapes.</summary>
+    private bool BoxMeets(int k, Vector3 min, Vector3 max)
+    {
+        var (low, high) = (lows[k], highs[k]);
+        return min.X <= high.X && max.X >= low.X && min.Y <= high.Y && max.Y >= low.Y && min.Z <= high.Z && max.Z >= low.Z;
     }
 
     private void Extend(Vector3 centre) => centreExtent = new Vector4(

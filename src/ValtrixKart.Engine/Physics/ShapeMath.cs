@@ -98,26 +98,53 @@ internal static class ShapeMath
         for (var i = 0; i < 3; i++)
         {
             var axis = s.Axis(i);
-            var o = Vector3.Dot(local, axis);
             var d = Vector3.Dot(direction, axis);
-            var e = i == 0 ? s.HalfExtents.X : i == 1 ? s.HalfExtents.Y : s.HalfExtents.Z;
-            if (MathF.Abs(d) < Epsilon)
-            {
-                if (MathF.Abs(o) > e) return false;
-                continue;
-            }
-            var enter = (-MathF.CopySign(e, d) - o) / d;
-            var exit = (MathF.CopySign(e, d) - o) / d;
-            if (enter > near)
-            {
-                near = enter;
-                normal = -MathF.Sign(d) * axis;
-            }
-            far = MathF.Min(far, exit);
-            if (near > far) return false;
+            if (!Slab(Vector3.Dot(local, axis), d, s.HalfExtent(i), ref near, ref far, out var entered)) return false;
+            if (entered) normal = -MathF.Sign(d) * axis;
         }
         if (near < 0f || near > maxDistance) return false;
         distance = near;
         return true;
+    }
+
+    /// <summary>Whether either of two rays with the same unit direction and length enters the box, each as
+    /// <see cref="Raycast"/> would say of it alone; a ray whose own reach box misses the shape's is not tried.</summary>
+    public static bool EitherRayEntersBox(in ColliderShape s, in RaySegment first, in RaySegment second)
+    {
+        var firstOut = first.Misses(s.Min, s.Max);
+        var secondOut = second.Misses(s.Min, s.Max);
+        var firstLocal = first.Origin - s.Center;
+        var secondLocal = second.Origin - s.Center;
+        float firstNear = float.NegativeInfinity, firstFar = float.PositiveInfinity;
+        float secondNear = float.NegativeInfinity, secondFar = float.PositiveInfinity;
+        for (var i = 0; i < 3 && !(firstOut && secondOut); i++)
+        {
+            var axis = s.Axis(i);
+            var d = Vector3.Dot(first.Direction, axis);
+            var e = s.HalfExtent(i);
+            firstOut = firstOut || !Slab(Vector3.Dot(firstLocal, axis), d, e, ref firstNear, ref firstFar, out _);
+            secondOut = secondOut || !Slab(Vector3.Dot(secondLocal, axis), d, e, ref secondNear, ref secondFar, out _);
+        }
+        return (!firstOut && !(firstNear < 0f || firstNear > first.MaxDistance)) ||
+            (!secondOut && !(secondNear < 0f || secondNear > second.MaxDistance));
+    }
+
+    /// <summary>Narrows the span [<paramref name="near"/>, <paramref name="far"/>] along a ray to where it lies between
+    /// a box's two faces across one axis (<paramref name="o"/> the origin's offset along it from the centre,
+    /// <paramref name="d"/> the direction's, <paramref name="e"/> the half extent); false when the ray misses the box.
+    /// <paramref name="entered"/> says the near end moved onto these faces.</summary>
+    private static bool Slab(float o, float d, float e, ref float near, ref float far, out bool entered)
+    {
+        entered = false;
+        if (MathF.Abs(d) < Epsilon) return !(MathF.Abs(o) > e);
+        var enter = (-MathF.CopySign(e, d) - o) / d;
+        var exit = (MathF.CopySign(e, d) - o) / d;
+        if (enter > near)
+        {
+            near = enter;
+            entered = true;
+        }
+        far = MathF.Min(far, exit);
+        return !(near > far);
     }
 }

@@ -101,6 +101,61 @@ public class QueryTests
         Assert.Equal(10f - MathF.Sqrt(0.5f), hit.Distance, 3);
     }
 
+    /// <summary>Rays through a field of boxes and balls: on other layers, solid, parked, switched off, moved since the
+    /// step, around the origin, turned so that their box meets a ray that misses them; a ray from no number, one with
+    /// no direction, one on no layer. Each is asked for any hit alone and beside every other origin the same way.</summary>
+    private static readonly (string What, Vector3 Origin, Vector3 Direction, float Reach, int Mask, bool Hits)[] AnswerRays =
+    [
+        ("ahead onto the car", Vector3.Zero, Vector3.UnitZ, 10f, LayerMask.All, true),
+        ("short of the car, through the parked one", Vector3.Zero, Vector3.UnitZ, 5f, LayerMask.All, false),
+        ("through the switched-off one", new Vector3(1f, 0f, 0f), Vector3.UnitZ, 10f, LayerMask.All, false),
+        ("onto the ball on its layer", new Vector3(2f, 0f, 0f), Vector3.UnitZ, 10f, LayerMask.Of(ItemLayer), true),
+        ("past the ball on another layer", new Vector3(2f, 0f, 0f), Vector3.UnitZ, 10f, LayerMask.Of(ItemCarLayer), false),
+        ("onto the solid one", new Vector3(-2f, 0f, 0f), Vector3.UnitZ, 10f, LayerMask.Of(ItemCarLayer), true),
+        ("onto the mover where it went", new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, 3f), 10f, LayerMask.All, true),
+        ("where the mover was", new Vector3(10f, 0f, 15f), Vector3.UnitZ, 10f, LayerMask.All, false),
+        ("out of the one around it", new Vector3(4f, 0f, 0f), Vector3.UnitX, 1f, LayerMask.Of(ItemLayer), false),
+        ("past the turned one's corner", new Vector3(-5f, 0f, 10f), new Vector3(1f, 0f, -1f), 3f, LayerMask.All, false),
+        ("onto the turned one", new Vector3(-4f, 0f, 10f), -Vector3.UnitZ, 5f, LayerMask.All, true),
+        ("from no number", new Vector3(float.NaN, 0f, 0f), Vector3.UnitZ, 10f, LayerMask.All, true),
+        ("with no direction", Vector3.Zero, Vector3.Zero, 10f, LayerMask.All, false),
+        ("on no layer", Vector3.Zero, Vector3.UnitZ, 10f, LayerMask.None, false),
+    ];
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(int.MaxValue)]
+    public void AnyHitQueriesAnswerAsTheNearestHitDoes(int restAfterSteps)
+    {
+        using var t = new TestHost();
+        var physics = Runtime.Physics;
+        physics.RestAfterSteps = restAfterSteps;
+        Place("car", new Vector3(0f, 0f, 6f), ItemCarLayer);
+        Place("ball", new Vector3(2f, 0f, 4f), ItemLayer, sphere: true);
+        Place("solid", new Vector3(-2f, 0f, 5f), ItemCarLayer).IsTrigger = false;
+        Place("parked", new Vector3(0f, 0f, 3f), ItemCarLayer).GameObject.SetActive(false);
+        Place("switched off", new Vector3(1f, 0f, 2f), ItemCarLayer).Enabled = false;
+        Place("around", new Vector3(4f, 0f, 0f), ItemLayer, scale: 3f);
+        Place("turned", new Vector3(-4f, 0f, 8f), ItemCarLayer).Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 45f, 0f));
+        var mover = Place("mover", new Vector3(10f, 0f, 20f), ItemCarLayer);
+        t.Step(6);
+        Assert.Equal(restAfterSteps == 2 ? 6 : 0, physics.RestingCount);
+        mover.Transform.Position = new Vector3(-1f, 0f, 9f);
+
+        foreach (var (what, origin, direction, reach, mask, hits) in AnswerRays)
+        {
+            Assert.True(hits == physics.Raycast(origin, direction, reach, mask, out _), what);
+            Assert.True(hits == physics.RaycastAny(origin, direction, reach, mask), what);
+            foreach (var other in AnswerRays)
+            {
+                // Messages only on failure: this test runs beside others that count their allocations.
+                var either = hits || physics.Raycast(other.Origin, direction, reach, mask, out _);
+                if (either != physics.RaycastAny(origin, other.Origin, direction, reach, mask)) Assert.Fail($"{what} beside {other.What}");
+                if (either != physics.RaycastAny(other.Origin, origin, direction, reach, mask)) Assert.Fail($"{other.What} beside {what}");
+            }
+        }
+    }
+
     [Fact]
     public void OverlapSphereFindsTouchingCollidersOnTheMaskOnly()
     {

@@ -45,12 +45,8 @@ public sealed class LaneChooser
         var t = kart.selfTrans;
         var origin = t.Position + RayCheckUpOffset;
         var right = t.Right * 0.7f;
-        var forward = t.Forward;
         var mask = LayerMask.Of(RaceLayout.ItemCarLayer);
-        var physics = Runtime.Physics;
-        if (physics.Raycast(origin - right, forward, AheadRay, mask, out _) ||
-            physics.Raycast(origin + right, forward, AheadRay, mask, out _))
-            ChangeOffsetRand();
+        if (Runtime.Physics.RaycastAny(origin - right, origin + right, t.Forward, AheadRay, mask)) ChangeOffsetRand();
     }
 
     /// <summary>One lane decision: 2 to 4 toward the free side (a random side when both are free, none when boxed in).</summary>
@@ -60,8 +56,8 @@ public sealed class LaneChooser
         var origin = t.Position + RayCheckUpOffset;
         var right = t.Right;
         var physics = Runtime.Physics;
-        var r = physics.Raycast(origin, right, SideRay, LayerMask.All, out _);
-        var l = physics.Raycast(origin, -right, SideRay, LayerMask.All, out _);
+        var r = physics.RaycastAny(origin, right, SideRay, LayerMask.All);
+        var l = physics.RaycastAny(origin, -right, SideRay, LayerMask.All);
         var random = Runtime.Random;
         var n = random.Range(2, 5);
         if (!l && !r) n = random.Value > 0.5f ? n : -n;
