@@ -9,18 +9,20 @@ namespace ValtrixKart.Data.Util;
 /// </summary>
 public static class ParsedJsonObjects
 {
-    private static readonly ConcurrentDictionary<string, (string Text, JsonMap Parsed)> Kept = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Parse> Kept = new(StringComparer.Ordinal);
 
     /// <summary>A fresh copy of the object the text holds; text holding no object fails.</summary>
     public static JsonMap Of(string path, string text)
     {
         if (!Kept.TryGetValue(path, out var kept) || !string.Equals(kept.Text, text, StringComparison.Ordinal))
         {
-            kept = (text, JsonCodec.Deserialize(text) as JsonMap ?? throw new InvalidDataException($"'{path}' is no JSON object."));
+            kept = new Parse(text, JsonCodec.Deserialize(text) as JsonMap ?? throw new InvalidDataException($"'{path}' is no JSON object."));
             Kept[path] = kept;
         }
         return Copy(kept.Parsed);
     }
+
+    private sealed record Parse(string Text, JsonMap Parsed);
 
     private static JsonMap Copy(JsonMap map)
     {
