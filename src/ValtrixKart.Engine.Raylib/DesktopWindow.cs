@@ -38,6 +38,7 @@ public sealed class DesktopWindow : IDisposable
         // The glyphs are rasterised on workers while the window opens.
         startFont = new GameFont(settings.ResourcesRoot ?? new ResourceLoader().Root, new Letterbox(settings.Width, settings.Height).Scale, wholeInBackground: true);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        RendererThreads.Choose();
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped || settings.GameTimeFrames ? flags : flags | ConfigFlags.VSyncHint);
         try

@@ -126,9 +126,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCamera(registry, camera, slot, 0, 0, sw, sh, sw, sh, alpha, overlays: overlaysApart ? false : null);
         Rl.EndTextureMode();
         if (Blur.OverlaysOnly(camera)) Blur.Overlay(camera.RadialBlur, picture, w, h);
+        phases?.Mark("blur");
         Rlgl.DrawRenderBatchActive();
         var screenHeight = Rl.GetScreenHeight();
         GlNative.Blit(picture.Id, 0, 0, sw, sh, 0, x, screenHeight - y - h, w, h);
+        phases?.Mark("stretch");
         if (!overlaysApart || !particles.HasOverlays(camera)) return;
         Rl.BeginScissorMode(x, y, w, h);
         var (position, rotation) = BeginView(camera, x, y, w, h, screenHeight, alpha);
