@@ -40,8 +40,8 @@ internal static unsafe partial class DisplayLoss
     private static int OnConnectionLost(nint display)
     {
         // The connection is gone for good and the window library cannot go on: save, then end here, as returning
-        // would let the X library end the process without a word.
-        Console.Error.WriteLine("The display went away; the game saved and closed.");
+        // would let the X library end the process without a word. Said before the save, which logs its own failure.
+        Console.Error.WriteLine("The display went away; the game saves and closes.");
         watched?.RequestExit();
         Environment.Exit(ExitCode);
         return 0;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace ValtrixKart.Engine.Raylib.Scene;
 
-/// <summary>The GL calls raylib does not wrap: clearing only the depth buffer, handing the queued work to the GPU and waiting for it,
+/// <summary>The GL calls raylib does not wrap: clearing only the depth buffer or all three in one, handing the queued work to the GPU and waiting for it,
 /// a filtered copy out of the window's picture, a texture's channel swizzle, and the renderer's name and version.</summary>
 internal static class GlNative
 {
@@ -12,6 +12,8 @@ internal static class GlNative
     private const uint VersionName = 0x1F02;
     private static readonly nint Library = LoadGl();
     private static readonly unsafe delegate* unmanaged<uint, void> ClearFunction = (delegate* unmanaged<uint, void>)Export("glClear");
+    private static readonly unsafe delegate* unmanaged<float, float, float, float, void> ClearColorFunction =
+        (delegate* unmanaged<float, float, float, float, void>)Export("glClearColor");
     private static readonly unsafe delegate* unmanaged<void> FlushFunction = (delegate* unmanaged<void>)Export("glFlush");
     private static readonly unsafe delegate* unmanaged<void> FinishFunction = (delegate* unmanaged<void>)Export("glFinish");
     private static readonly unsafe delegate* unmanaged<uint, byte*> StringFunction = (delegate* unmanaged<uint, byte*>)Export("glGetString");
@@ -34,6 +36,15 @@ internal static class GlNative
     public static unsafe void ClearDepth()
     {
         if (ClearFunction != null) ClearFunction(DepthBufferBit | StencilBufferBit);
+    }
+
+    /// <summary>Clears the colour to <paramref name="colour"/>, with the depth and the stencil as
+    /// <see cref="ClearDepth"/> does, in one clear; the scissor box limits it.</summary>
+    public static unsafe void Clear(Core.Color colour)
+    {
+        if (ClearFunction == null || ClearColorFunction == null) return;
+        ClearColorFunction(colour.R, colour.G, colour.B, colour.A);
+        ClearFunction(ColorBufferBit | DepthBufferBit | StencilBufferBit);
     }
 
     /// <summary>Starts drawing what is queued: the software renderer then fills pixels on its threads while the

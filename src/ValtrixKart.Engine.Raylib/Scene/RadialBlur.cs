@@ -57,7 +57,8 @@ internal sealed class RadialBlur : IDisposable
         (camera.RadialBlur.IsActive && IsAvailable && !OverlaysOnly(camera)) || (camera.MotionBlur.IsActive && IsMotionAvailable) || (camera.Antialias && CanSmooth);
 
     /// <summary>Whether the camera's only effect this frame is the radial blur, which is laid over the picture
-    /// on the screen (<see cref="Overlay"/>): a software renderer pays dearly for every full-size texture read.</summary>
+    /// on the screen (<see cref="Overlay"/>) or mixed in as a smaller picture is stretched onto it (<see cref="Blend"/>):
+    /// a software renderer pays dearly for every full-size texture read.</summary>
     public bool OverlaysOnly(Rendering.Camera camera) =>
         camera.RadialBlur.IsActive && IsAvailable && GlNative.CanBlit && !PassesOverWhole(camera);
 
@@ -196,19 +197,6 @@ internal sealed class RadialBlur : IDisposable
         LayOver(settings, window);
     }
 
-    /// <summary>The radial blur laid over a picture drawn smaller than its <paramref name="width"/> x
-    /// <paramref name="height"/> pixels on the window, at the picture's own size: it blurs as the window's would.</summary>
-    public void Overlay(RadialBlurSettings settings, RenderTexture2D picture, int width, int height)
-    {
-        Reduced(width, height);
-        Rlgl.DrawRenderBatchActive();
-        GlNative.Blit(picture.Id, 0, 0, picture.Texture.Width, picture.Texture.Height, copy.Id, copy.Texture.Width, copy.Texture.Height);
-        BlurInto(settings, copy.Texture);
-        Rl.BeginTextureMode(picture);
-        LayOver(settings, Whole(picture));
-        Rl.EndTextureMode();
-    }
-
     private void LayOver(RadialBlurSettings settings, Rectangle window)
     {
         Rl.BeginShaderMode(overlay!.Shader);
@@ -245,11 +233,19 @@ internal sealed class RadialBlur : IDisposable
     }
 
     /// <summary>Runs both passes of the radial blur over the picture in <paramref name="source"/> and draws the result
-    /// at the window rectangle. The blur starts from a copy at the size the window's picture would give it, so a
-    /// picture drawn smaller blurs the same.</summary>
+    /// at the window rectangle.</summary>
     private void Radial(RadialBlurSettings settings, RenderTexture2D source, Rectangle window)
     {
-        Reduced((int)window.Width, (int)window.Height);
+        BlurFrom(settings, source, (int)window.Width, (int)window.Height);
+        Blend(settings, source, window);
+    }
+
+    /// <summary>The blur pass over the picture in <paramref name="source"/>, shown at <paramref name="width"/> x
+    /// <paramref name="height"/> window pixels. The blur starts from a copy at the size the window's picture would
+    /// give it, so a picture drawn smaller blurs the same.</summary>
+    public void BlurFrom(RadialBlurSettings settings, RenderTexture2D source, int width, int height)
+    {
+        Reduced(width, height);
         if (GlNative.CanBlit)
         {
             Rlgl.DrawRenderBatchActive();
@@ -257,6 +253,12 @@ internal sealed class RadialBlur : IDisposable
             BlurInto(settings, copy.Texture);
         }
         else BlurInto(settings, source.Texture);
+    }
+
+    /// <summary>The blend pass: the sharp picture in <paramref name="source"/> drawn at the window rectangle (stretched
+    /// when it is smaller) with the blur of <see cref="BlurFrom"/> mixed in.</summary>
+    public void Blend(RadialBlurSettings settings, RenderTexture2D source, Rectangle window)
+    {
         Rl.BeginShaderMode(blend!.Shader);
         blend.Set("center", settings.Center, ShaderUniformDataType.Vec2);
         blend.Set("sampleStrength", settings.SampleStrength, ShaderUniformDataType.Float);

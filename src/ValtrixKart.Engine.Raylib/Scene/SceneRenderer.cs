@@ -114,7 +114,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
-    /// <summary>The camera's picture drawn smaller, blurred at that size when it blurs, and stretched onto the window
+    /// <summary>The camera's picture drawn smaller, its blur made at that size when it blurs, and stretched onto the window (the blur mixed in)
     /// at <paramref name="x"/>, <paramref name="y"/> (top-left origin); what hangs on the camera (its thin streaks)
     /// is drawn over it at full size, hidden where the smaller picture's depth holds something nearer.</summary>
     private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float scale, float alpha)
@@ -125,11 +125,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rl.BeginTextureMode(picture);
         DrawCamera(registry, camera, slot, 0, 0, sw, sh, sw, sh, alpha, overlays: overlaysApart ? false : null);
         Rl.EndTextureMode();
-        if (Blur.OverlaysOnly(camera)) Blur.Overlay(camera.RadialBlur, picture, w, h);
-        phases?.Mark("blur");
-        Rlgl.DrawRenderBatchActive();
         var screenHeight = Rl.GetScreenHeight();
-        GlNative.Blit(picture.Id, 0, 0, sw, sh, 0, x, screenHeight - y - h, w, h);
+        if (Blur.OverlaysOnly(camera))
+        {
+            // The blur is mixed in as the picture is stretched: no pass over the picture's own pixels, one batch fewer.
+            Blur.BlurFrom(camera.RadialBlur, picture, w, h);
+            phases?.Mark("blur");
+            Blur.Blend(camera.RadialBlur, picture, new Rectangle(x, y, w, h));
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlNative.Blit(picture.Id, 0, 0, sw, sh, 0, x, screenHeight - y - h, w, h);
+        }
         phases?.Mark("stretch");
         if (!overlaysApart || !particles.HasOverlays(camera)) return;
         Rl.BeginScissorMode(x, y, w, h);
@@ -215,10 +223,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
-        if (camera.Clear != CameraClear.Nothing) GlNative.ClearDepth();
-
         var (position, rotation) = BeginView(camera, x, y, w, h, targetHeight, alpha);
         var eye = WorldFrame.ToGl(position);
+        var skyFloor = sky != null ? SkyFloor(camera, rotation, w, h) : -1f;
+        if (camera.Clear != CameraClear.Nothing)
+        {
+            // With the sky shader, what no mesh covers below the sky's band keeps the sky's colour at its lower edge.
+            if (sky != null) GlNative.Clear(SkyColourAt(camera, skyFloor));
+            else GlNative.ClearDepth();
+        }
         phases?.Mark("setup");
 
         registry.CollectVisible(camera, opaque, translucent);
@@ -234,7 +247,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         phases?.Mark("opaque");
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        if (sky != null) DrawSky(camera);
+        if (sky != null) DrawSky(camera, skyFloor);
         phases?.Mark("sky");
         var lines = registry.Lines;
         for (var i = 0; i < lines.Count; i++)
@@ -292,14 +305,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rl.EndScissorMode();
     }
 
-    /// <summary>The background behind the opaque meshes: the software renderer fills only the pixels they left
-    /// open, where a background drawn first would be filled and then covered again.</summary>
-    private void DrawSky(Camera camera)
+    /// <summary>The lower edge of the band the sky is drawn over (device height): the horizon's lowest point, a
+    /// pixel lower for rounding; 1 (no band) for a plain colour, which the clear alone paints.</summary>
+    private static float SkyFloor(Camera camera, Quaternion rotation, int width, int height)
     {
-        if (camera.Clear == CameraClear.Nothing) return;
-        var gradient = camera.Clear == CameraClear.SkyGradient;
-        var top = ToRl(gradient ? camera.SkyTop : camera.BackgroundColor);
-        var bottom = ToRl(gradient ? camera.SkyBottom : camera.BackgroundColor);
+        if (camera.Clear != CameraClear.SkyGradient) return 1f;
+        var forward = WorldFrame.ToGl(Vector3.Transform(Vector3.UnitZ, rotation));
+        var up = WorldFrame.ToGl(Vector3.Transform(Vector3.UnitY, rotation));
+        return SkyHorizon.LowestDeviceHeight(forward, up, camera.FieldOfView, width / (float)height) - 2f / height;
+    }
+
+    /// <summary>The sky's colour at a device height, as the gradient from its bottom edge (-1) to its top (1) gives it.</summary>
+    private static EngineColor SkyColourAt(Camera camera, float deviceHeight)
+    {
+        if (camera.Clear != CameraClear.SkyGradient) return camera.BackgroundColor;
+        var t = Math.Clamp((deviceHeight + 1f) * 0.5f, 0f, 1f);
+        var (bottom, top) = (camera.SkyBottom, camera.SkyTop);
+        return new EngineColor(bottom.R + (top.R - bottom.R) * t, bottom.G + (top.G - bottom.G) * t, bottom.B + (top.B - bottom.B) * t, bottom.A + (top.A - bottom.A) * t);
+    }
+
+    /// <summary>The sky's gradient behind the opaque meshes, over the band of the view above
+    /// <paramref name="floor"/> (device height), where a view ray can pass every mesh: the software renderer fills
+    /// only the pixels the meshes left open, where a background drawn first would be filled and then covered again,
+    /// and below the horizon the ground covers it.</summary>
+    private void DrawSky(Camera camera, float floor)
+    {
+        if (camera.Clear == CameraClear.Nothing || floor >= 1f) return;
+        var top = ToRl(camera.SkyTop);
+        var bottom = ToRl(SkyColourAt(camera, floor));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rl.BeginShaderMode(sky!.Shader);
@@ -307,8 +340,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Color4ub(top.R, top.G, top.B, top.A);
         Rlgl.Vertex3f(-1f, 1f, 0f);
         Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
-        Rlgl.Vertex3f(-1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(-1f, floor, 0f);
+        Rlgl.Vertex3f(1f, floor, 0f);
         Rlgl.Color4ub(top.R, top.G, top.B, top.A);
         Rlgl.Vertex3f(1f, 1f, 0f);
         Rlgl.End();

@@ -35,6 +35,13 @@ internal sealed class StartQueue
         offered.Enqueue(c, c.startTurn);
     }
 
+    /// <summary>Makes room for that many components offered between two passes.</summary>
+    public void Reserve(int count)
+    {
+        offered.EnsureCapacity(count);
+        later.EnsureCapacity(count);
+    }
+
     /// <summary>Starts, in turn, each offered component that is live, enabled and not started.</summary>
     public void Pass(Action<Component> start)
     {

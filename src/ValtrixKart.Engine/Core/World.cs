@@ -234,22 +234,26 @@ public sealed class World
         if (hooks.Start) Invoke(c, ComponentHook.Start);
     }
 
-    /// <summary>Makes room in the per-frame lists for every component that has joined and not started (a scene's
-    /// parked pool objects), so that one first woken in the middle of a race joins them without growing them.</summary>
+    /// <summary>Makes room in the start queue and the per-frame lists for every component that has joined and not
+    /// started (a scene's parked pool objects), so that those first woken in the middle of a race, however many at
+    /// once, wait for their start and join the lists without growing them.</summary>
     public void ReserveHooks()
     {
-        int fixedRoom = fixedHooks.Count, updateRoom = updateHooks.Count, lateRoom = lateHooks.Count;
+        int fixedRoom = fixedHooks.Count, updateRoom = updateHooks.Count, lateRoom = lateHooks.Count, waiting = 0;
         foreach (var list in (ReadOnlySpan<List<Component>>)[active, pending])
         {
             foreach (var c in list)
             {
+                if (c.started || c.destroyed) continue;
+                waiting++;
                 var hooks = c.hooks;
-                if (c.started || c.destroyed || (hooks.LookOnly && SkipsLookHooks)) continue;
+                if (hooks.LookOnly && SkipsLookHooks) continue;
                 if (hooks.FixedUpdate) fixedRoom++;
                 if (hooks.Update) updateRoom++;
                 if (hooks.LateUpdate) lateRoom++;
             }
         }
+        starts.Reserve(waiting);
         fixedHooks.EnsureCapacity(fixedRoom);
         updateHooks.EnsureCapacity(updateRoom);
         lateHooks.EnsureCapacity(lateRoom);

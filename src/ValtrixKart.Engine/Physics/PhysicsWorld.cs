@@ -457,7 +457,11 @@ public sealed class PhysicsWorld
     private void Notify(Collider self, Collider other)
     {
         listeners.Clear();
-        self.GameObject.GetComponents(listeners);
+        // Tested against the interface itself: a generic look-up is answered from the runtime's cast cache, which a
+        // component type met for the first time can grow by tens of KB in the middle of a race.
+        var components = self.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ITriggerListener found && !components[i].destroyed) listeners.Add(found);
         for (var i = 0; i < listeners.Count; i++)
         {
             var listener = listeners[i];

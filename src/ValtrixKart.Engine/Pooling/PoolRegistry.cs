@@ -83,12 +83,12 @@ public sealed class PoolRegistry
 
     internal void Track(PooledObject entry) => members[entry.GameObject] = entry;
 
-    /// <summary>Looks for the pool hooks in a tree once, calling none, so that the runtime's first type checks of its
-    /// components are made while the object is made ahead of use rather than when it is first taken.</summary>
+    /// <summary>Looks for the pool hooks in a tree once, calling none, so that the shared list has room for them
+    /// when the object made ahead of use is first taken.</summary>
     internal void LookForHooks(GameObject gameObject)
     {
         var start = hooks.Count;
-        gameObject.GetComponentsInChildren(hooks, includeInactive: true);
+        AddHooks(gameObject);
         hooks.RemoveRange(start, hooks.Count - start);
     }
 
@@ -97,7 +97,7 @@ public sealed class PoolRegistry
     internal void Notify(GameObject gameObject, bool spawned)
     {
         var start = hooks.Count;
-        gameObject.GetComponentsInChildren(hooks, includeInactive: true);
+        AddHooks(gameObject);
         var end = hooks.Count;
         for (var i = start; i < end; i++)
         {
@@ -112,5 +112,17 @@ public sealed class PoolRegistry
             }
         }
         hooks.RemoveRange(start, end - start);
+    }
+
+    /// <summary>The hooks of the tree's live components, parked ones too, depth first. Tested against the interface
+    /// itself rather than through a generic look-up, which the runtime answers from its cast cache: a component
+    /// type met there for the first time can grow that cache by tens of KB in the middle of a race.</summary>
+    private void AddHooks(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IPoolable hook && !components[i].destroyed) hooks.Add(hook);
+        var t = gameObject.Transform;
+        for (var i = 0; i < t.ChildCount; i++) AddHooks(t.GetChild(i).GameObject);
     }
 }

@@ -14,7 +14,10 @@ public sealed class ActivityRaceServices : IRaceServices
 {
     public static void Register() => RaceServices.Current = new ActivityRaceServices();
 
-    public void PrepareRace() => _ = DailyMissionCheckManager.Instance;
+    public void PrepareRace()
+    {
+        PlayerDataManager.Instance.PrepareDailyMissionCurNum(DailyMissionCheckManager.Instance.missionList.Count);
+    }
 
     public void DailyPropUse() => DailyMissionCheckManager.Instance.Check(DailyMissionType.UseProp, 1);
 

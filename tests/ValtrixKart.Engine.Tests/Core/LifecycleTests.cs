@@ -67,7 +67,7 @@ public class LifecycleTests
     }
 
     /// <summary>Pool objects parked when the scene loaded and woken together mid-race: in a world that made room for
-    /// them, they join the per-frame lists without growing them.</summary>
+    /// them, they wait for their start and join the per-frame lists without growing them.</summary>
     [Fact]
     public void ParkedComponentsWokenTogetherInAReservedWorldStartWithoutAllocating()
     {
@@ -83,8 +83,8 @@ public class LifecycleTests
         }
         t.Step(3);
         t.Host.Context.World.ReserveHooks();
-        foreach (var o in parked) o.SetActive(true);
         var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var o in parked) o.SetActive(true);
         t.Step();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.All(parked, o => Assert.Equal(1, o.GetComponent<Counter>()!.Updates));

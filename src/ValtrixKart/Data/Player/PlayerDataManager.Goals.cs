@@ -38,13 +38,18 @@ public sealed partial class PlayerDataManager
 
     public int[]? GetDailyMissionCurNum() => GetIntList(DailyKey, "CurNum");
 
-    /// <summary>Stores the progress and raises the event; a null array or one of fewer than 2 entries is ignored.</summary>
+    /// <summary>Stores the progress and raises the event; a null array or one of fewer than 2 entries is ignored.
+    /// The counts change in race frames (props used), so they are changed in place.</summary>
     public void SetDailyMissionCurNum(int[]? state)
     {
         if (state == null || state.Length < 2) return;
-        SetIntList(DailyKey, "CurNum", state);
+        StoreHeldIntList(DailyKey, "CurNum", state);
         DailyMissionStateChangeEvent?.Invoke(state);
     }
+
+    /// <summary>Readies the stored progress of <paramref name="missions"/> records for changes in race frames that
+    /// allocate nothing.</summary>
+    public void PrepareDailyMissionCurNum(int missions) => HoldIntList(DailyKey, "CurNum", missions);
 
     public void SetDailyMissionCurNum(int index, int value)
     {

@@ -63,8 +63,15 @@ public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
         return value;
     }
 
-    /// <summary>The value of a sub-key; a missing sub-key (or object) is copied from the defaults.</summary>
+    /// <summary>The value of a sub-key (a list held for the writer as its text); a missing sub-key (or object) is
+    /// copied from the defaults.</summary>
     public object? GetProperty(string keyName, string secondKeyName)
+    {
+        var value = LiveValue(keyName, secondKeyName);
+        return value is IntListText held ? held.ToString() : value;
+    }
+
+    private object? LiveValue(string keyName, string secondKeyName)
     {
         var live = LiveObject(keyName);
         if (live.TryGetValue(secondKeyName, out var value)) return value;
@@ -138,6 +145,31 @@ public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
         HasUnsavedChanges = true;
     }
 
+    /// <summary>Stores a '|' list of a sub-key as a list the writer formats, changed in place once it is held so,
+    /// so a list that changes in race frames makes no new text; the file holds the same text either way.</summary>
+    private void StoreHeldIntList(string keyName, string secondKeyName, int[] list)
+    {
+        var map = LiveObject(keyName);
+        if (map.TryGetValue(secondKeyName, out var old) && old is IntListText held)
+        {
+            if (held.Set(list)) HasUnsavedChanges = true;
+            return;
+        }
+        map[secondKeyName] = new IntListText(list);
+        if (old as string != StoredForm.Join(list)) HasUnsavedChanges = true;
+    }
+
+    /// <summary>Holds a stored '|' list of a sub-key as a list the writer formats, with room for
+    /// <paramref name="room"/> entries, changing nothing it reads or writes: a later change of it within that room
+    /// then allocates nothing.</summary>
+    private void HoldIntList(string keyName, string secondKeyName, int room)
+    {
+        var map = LiveObject(keyName);
+        if (map.TryGetValue(secondKeyName, out var value) && value is IntListText) return;
+        var list = GetIntList(keyName, secondKeyName);
+        map[secondKeyName] = new IntListText(list ?? [], room);
+    }
+
     /// <summary>
     /// A typed read. A live value of the wrong kind is logged and replaced by the defaults' value; a wrong
     /// value in the defaults themselves is a fault of the build and reaches the caller.
@@ -161,7 +193,7 @@ public sealed partial class PlayerDataManager : SingletonBase<PlayerDataManager>
 
     internal T Read<T>(string keyName, string secondKeyName, Func<object?, T> form)
     {
-        var value = GetProperty(keyName, secondKeyName);
+        var value = LiveValue(keyName, secondKeyName);
         try
         {
             return form(value);

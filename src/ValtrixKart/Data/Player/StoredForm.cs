@@ -39,8 +39,9 @@ internal static class StoredForm
         return text;
     }
 
-    /// <summary>Ints joined by '|'; the empty text is no list (null).</summary>
-    public static int[]? IntList(object? v) => StringUtil.StringToAnyTypeArray<int>(Text(v), '|');
+    /// <summary>Ints joined by '|' (or a list the writer formats so); the empty text is no list (null).</summary>
+    public static int[]? IntList(object? v) =>
+        v is IntListText held ? held.Values.IsEmpty ? null : held.Values.ToArray() : StringUtil.StringToAnyTypeArray<int>(Text(v), '|');
 
     public static float[]? FloatList(object? v)
     {

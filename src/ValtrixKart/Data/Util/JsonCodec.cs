@@ -5,7 +5,8 @@ namespace ValtrixKart.Data.Util;
 
 /// <summary>
 /// The game's JSON reader and writer. Values: <see cref="JsonMap"/> objects (keys in first-added order),
-/// lists, strings, 32-bit ints (numbers without '.', 'e' or 'E'), 32-bit floats, booleans and null.
+/// lists, strings, 32-bit ints (numbers without '.', 'e' or 'E'), 32-bit floats, booleans and null; an
+/// <see cref="IntListText"/> is written as its text and reads back as a string.
 /// A whole-valued float is written without '.', so it reads back as an int: readers of stored numbers
 /// convert through the value's text form.
 /// </summary>

@@ -24,9 +24,9 @@ public sealed class JsonDocument
     public static JsonMap ResourceObject(string path) =>
         ObjectOf(path, Runtime.Resources.LoadText(path) ?? throw new FileNotFoundException($"The document '{path}' is missing."));
 
-    /// <summary>The JSON object of the text read from the resource at the path; text holding no object fails.</summary>
-    public static JsonMap ObjectOf(string path, string text) =>
-        JsonCodec.Deserialize(text) as JsonMap ?? throw new InvalidDataException($"'{path}' is no JSON object.");
+    /// <summary>The JSON object of the text read from the resource at the path, the caller's own to change; text
+    /// holding no object fails.</summary>
+    public static JsonMap ObjectOf(string path, string text) => ParsedJsonObjects.Of(path, text);
 
     public JsonMap Live { get; }
     public JsonMap Loaded { get; }

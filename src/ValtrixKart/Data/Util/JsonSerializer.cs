@@ -19,6 +19,7 @@ internal struct JsonSerializer(ArrayBufferWriter<byte> into)
         {
             case null: Append("null"u8); break;
             case string s: WriteString(s); break;
+            case IntListText list: WriteIntList(list); break;
             case bool b: Append(b ? "true"u8 : "false"u8); break;
             case JsonMap map: WriteObject(map); break;
             // Maps before lists: an ordered map is also a list of its pairs.
@@ -117,6 +118,13 @@ internal struct JsonSerializer(ArrayBufferWriter<byte> into)
                     break;
             }
         }
+        Append((byte)'"');
+    }
+
+    private void WriteIntList(IntListText list)
+    {
+        Append((byte)'"');
+        list.WriteTo(into);
         Append((byte)'"');
     }
 

@@ -37,7 +37,12 @@ public sealed class SceneParticleController : Component
             for (var i = 0; i < count; i++) spareRecycles.Push(new DelayRecycle(this));
     }
 
-    protected override void Start() => particelPool ??= Runtime.Pools.Get(PoolName);
+    protected override void Start()
+    {
+        particelPool ??= Runtime.Pools.Get(PoolName);
+        // An effect given no parent is parented here while it plays.
+        Transform.EnsureChildCapacity(Transform.ChildCount + spareRecycles.Count);
+    }
 
     protected override void OnDestroy()
     {

@@ -14,14 +14,13 @@ public static class ItemDemand
     /// <summary>The player's travel between two placement passes, at most.</summary>
     private const float PassSlack = 50f;
     private const float Kept = ItemPlacement.SpawnAhead + ItemPlacement.RecycleBehind + PassSlack;
-    private const float KeptTraffic = 2f * Kept;
+    internal const float KeptTraffic = 2f * Kept;
 
     /// <param name="drives">Whether a template's objects drive along the road (traffic).</param>
     public static Dictionary<string, int> Of(IReadOnlyList<string> groupIds, bool endless, int bonusGroup,
         Func<int, IReadOnlyList<PlacedItemData>> groupContent, Func<string, bool> drives)
     {
-        var laid = new List<(string Template, float Z)>();
-        Lay(groupIds, endless, groupContent, laid, null);
+        var laid = LaidRoad.Of(groupIds, endless, groupContent).Items;
         var demand = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var (template, positions) in ByTemplate(laid))
         {
@@ -41,9 +40,7 @@ public static class ItemDemand
     public static (int Groups, int Records) HeldAtOnce(IReadOnlyList<string> groupIds, bool endless, int bonusGroup,
         Func<int, IReadOnlyList<PlacedItemData>> groupContent)
     {
-        var laid = new List<(string Template, float Z)>();
-        var starts = new List<float>();
-        Lay(groupIds, endless, groupContent, laid, starts);
+        var (laid, starts) = LaidRoad.Of(groupIds, endless, groupContent);
         var positions = new List<float>(laid.Count);
         foreach (var item in laid) positions.Add(item.Z);
         positions.Sort(Ascending);
@@ -56,38 +53,8 @@ public static class ItemDemand
 
     private static int Drops => (int)MathF.Ceiling(Kept / ItemPlacement.InsertSpacing) + 1;
 
-    /// <summary>Lays the items in road order (their templates and places on the road, into <paramref name="laid"/>)
-    /// and the groups' starts: the first group, then the repeating part often enough that every stretch of it,
-    /// across its ends, has been seen.</summary>
-    private static void Lay(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent,
-        List<(string Template, float Z)>? laid, List<float>? groupStarts)
-    {
-        var sequence = new ItemGroupSequence(groupIds, endless, logsChoices: false);
-        if (groupIds.Count == 0) return;
-        var length = 0f;
-        var cycle = 0f;
-        var groups = 0;
-        // The first group is laid once; the others repeat in a cycle of Count - 1 (or the one group of a list of one).
-        var cycleGroups = Math.Max(1, groupIds.Count - 1);
-        while (true)
-        {
-            var items = groupContent(sequence.Next());
-            groups++;
-            if (items.Count > 0)
-            {
-                groupStarts?.Add(length);
-                if (laid != null)
-                    foreach (var item in items) laid.Add((item.prefabName, length + item.pos.Z));
-                length += items[^1].pos.Z;
-            }
-            if (groups == 1 + cycleGroups) cycle = length;
-            if (groups > 1 + cycleGroups && (groups - 1) % cycleGroups == 0 && length - cycle >= 2f * KeptTraffic) break;
-            if (groups > 1 + 1000 * cycleGroups) break;
-        }
-    }
-
     /// <summary>The laid items' places on the road, per template.</summary>
-    private static Dictionary<string, List<float>> ByTemplate(List<(string Template, float Z)> laid)
+    private static Dictionary<string, List<float>> ByTemplate(IReadOnlyList<(string Template, float Z)> laid)
     {
         var byTemplate = new Dictionary<string, List<float>>(StringComparer.Ordinal);
         foreach (var (template, z) in laid)

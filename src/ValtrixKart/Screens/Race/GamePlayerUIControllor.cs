@@ -77,7 +77,8 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
 
     private readonly RankCheckCounter rankCounter = new();
     private readonly TimeDownCounter timeDown = new();
-    private Routine? timeDownRoutine;
+    private const string TimeDownName = "TimeDown";
+    private readonly TimeDownSteps timeDownSteps;
     private Routine? usePropGuideRoutine;
     private bool subscribed;
 
@@ -94,6 +95,7 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
         getCoinCount = () => iCoinCount;
         setCoinCount = v => iCoinCount = (int)v;
         showCoinCount = UpdateCoinCount;
+        timeDownSteps = new TimeDownSteps(this);
     }
 
     public override void Init()
@@ -271,8 +273,8 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
     {
         isShowTime = false;
         textTime?.GameObject.SetActive(false);
-        StopRoutine(timeDownRoutine);
-        timeDownRoutine = StartRoutine(IETimeDown());
+        StopRoutine(TimeDownName);
+        RunRoutine(TimeDownName, timeDownSteps.Start());
     }
 
     public void StopTimeDown()
@@ -280,37 +282,56 @@ public sealed class GamePlayerUIControllor : DialogBase<GamePlayerUIControllor>,
         isShowTime = true;
         textTime?.GameObject.SetActive(true);
         timeDownText?.GameObject.SetActive(false);
-        StopRoutine(timeDownRoutine);
-        timeDownRoutine = null;
+        StopRoutine(TimeDownName);
     }
 
-    private IEnumerator<Wait> IETimeDown()
+    /// <summary>The count-down of the clock's last seconds, kept with the screen: a weed-out starts it again at every
+    /// knock-out, in race frames.</summary>
+    private sealed class TimeDownSteps(GamePlayerUIControllor owner) : RoutineSteps
     {
-        var cars = CarManager.Instance;
-        if (cars == null) yield break;
-        var w = timeDown.Begin(cars.totalUseTime - cars.playerUseTime);
-        timeDownText?.GameObject.SetActive(true);
-        Pulse(w);
-        while (true)
+        private CarManager? cars;
+        private bool begun;
+
+        public TimeDownSteps Start()
         {
-            yield return Wait.NextFrame;
-            switch (timeDown.Next(cars.totalUseTime - cars.playerUseTime))
+            cars = CarManager.Instance;
+            begun = false;
+            Arm();
+            return this;
+        }
+
+        protected override Wait? Step()
+        {
+            if (cars == null) return null;
+            var left = cars.totalUseTime - cars.playerUseTime;
+            if (!begun)
+            {
+                begun = true;
+                var w = owner.timeDown.Begin(left);
+                owner.timeDownText?.GameObject.SetActive(true);
+                owner.Pulse(w);
+                return Wait.NextFrame;
+            }
+            switch (owner.timeDown.Next(left))
             {
                 case TimeDownStep.Stop:
-                    StopTimeDown();
-                    yield break;
+                    owner.StopTimeDown();
+                    return null;
                 case TimeDownStep.Pulse:
-                    Pulse(timeDown.Previous);
+                    owner.Pulse(owner.timeDown.Previous);
                     AudioManger.Instance.PlaySound(SoundName.Fuelout);
                     break;
             }
+            return Wait.NextFrame;
         }
+
+        protected override void Ended() => cars = null;
     }
 
     private void Pulse(int digit)
     {
         if (timeDownText == null) return;
-        timeDownText.Text = digit.ToString(CultureInfo.InvariantCulture);
+        timeDownText.Text = RaceTexts.NumberText(digit);
         var t = timeDownText.Transform;
         t.KillTweens();
         var seq = Runtime.Tweens.Sequence();

@@ -166,4 +166,30 @@ public class PayVersionDataTests
         Assert.Equal(30, gift["Hint1FontSize"]);
         Assert.Throws<KeyNotFoundException>(() => layout.SetGiftTitle(PayType.MonthCardGift, "x"));
     }
+
+    [Fact]
+    public void EachLoadStartsFromTheResourceAsItStandsNotFromAnEarlierLoadsChanges()
+    {
+        var resource = File.ReadAllText(Path.Combine(GameTestHost.FixturePath("Layouts"), "Data/PayVersionData/LiBaoBai.json"));
+        using (new GameTestHost("Layouts"))
+        {
+            var layout = PayVersionDataManager.Instance;
+            layout.SetGiftTitle(PayType.NewPlayerGift, "Changed");
+            layout.SetProperty(nameof(PayType.NewPlayerGift), "LevelToShow", "8");
+            Assert.Equal("Changed", layout.GetGiftTitle(PayType.NewPlayerGift));
+        }
+        using (new GameTestHost("Layouts"))
+        {
+            Assert.Equal("New", PayVersionDataManager.Instance.GetGiftTitle(PayType.NewPlayerGift));
+            Assert.Equal(new[] { 2, 5, 9 }, PayVersionDataManager.Instance.GetLevelsArrayToShow(PayType.NewPlayerGift));
+        }
+        using (var changedResource = new GameTestHost(false, new Dictionary<string, byte[]>
+        {
+            ["Data/PayVersionData/LiBaoBai.json"] = System.Text.Encoding.UTF8.GetBytes(resource.Replace("\"Title\":\"New\"", "\"Title\":\"Newer\"")),
+        }))
+        {
+            Assert.Equal("Newer", PayVersionDataManager.Instance.GetGiftTitle(PayType.NewPlayerGift));
+            Assert.Contains("\"Title\":\"Newer\"", File.ReadAllText(changedResource.DataFile("LiBaoBai")));
+        }
+    }
 }

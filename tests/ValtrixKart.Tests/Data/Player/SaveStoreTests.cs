@@ -202,4 +202,40 @@ public class SaveStoreTests
         Assert.EndsWith("/", FileHelper.RootPath);
         Assert.Equal(Runtime.Data.PathOf("Two"), Path.GetFullPath(FileHelper.FullPath("Two")));
     }
+
+    /// <summary>The daily counts change in race frames: once readied they change in place, allocating nothing, and
+    /// the file holds the same text as a stored text would give, before and after.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("3|0|1|0|0|0")]
+    public void DailyCountsChangedInPlaceAllocateNothingAndKeepTheFileText(string stored)
+    {
+        using var host = new GameTestHost();
+        var data = PlayerDataManager.Instance;
+        // Once through the setter's ways, so that the measured rounds meet no first-time work.
+        data.SetDailyMissionCurNum([1, 1, 1, 1, 1, 1]);
+        data.SetDailyMissionCurNum([2, 2, 2, 2, 2, 2]);
+        data.SetProperty("DailyMission", "CurNum", stored);
+        data.SaveData();
+        var file = host.DataFile("PlayerData");
+        var line = File.ReadAllText(file);
+        data.InitData("PlayerData");
+        data.PrepareDailyMissionCurNum(6);
+        data.SaveData();
+        Assert.Equal(line, File.ReadAllText(file));
+        int[] counts = [0, 0, 0, 0, 0, 0];
+        for (var round = 1; round <= 3; round++)
+        {
+            counts[round] += 10 * round;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            data.SetDailyMissionCurNum(counts);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        data.SaveData();
+        var text = string.Join('|', counts);
+        Assert.Equal(line.Replace($"\"CurNum\":\"{stored}\"", $"\"CurNum\":\"{text}\""), File.ReadAllText(file));
+        data.InitData("PlayerData");
+        Assert.Equal(counts, data.GetDailyMissionCurNum());
+        Assert.Equal(text, data.GetProperty("DailyMission", "CurNum"));
+    }
 }

@@ -37,9 +37,11 @@ public class RaceAllocationTests
 
     /// <summary>The frames from the end of the countdown to the finish that allocated on the main thread, with their
     /// bytes (the frame that reaches the finish sets up the results and is left out).</summary>
-    private static List<string> AllocatingRaceFrames(string level)
+    private static List<string> AllocatingRaceFrames(string level, bool drawsNothing, bool screens)
     {
-        using var host = RaceRuns.Boot(level, drawsNothing: true);
+        using var host = RaceRuns.Boot(level, drawsNothing: drawsNothing, screens: screens);
+        // The player has reached the last level, so no tutorial step stops the race for a press.
+        if (screens) PlayerDataManager.Instance.SetCurrentChallengeLevel(RaceChoice.LastLevel);
         Assert.True(host.Headless.RunUntil(() => Racing, 2000));
         var allocating = new (int Frame, long Bytes)[64];
         var count = 0;
@@ -56,17 +58,20 @@ public class RaceAllocationTests
 
     /// <summary>A whole race with coins, question boxes, props of every kind used by all karts, kart effects, labels,
     /// camera shakes and the mission board's counts: no frame allocates, as all it uses was made when its scene
-    /// loaded. A first race brings the code in (the compiler's own first-time work falls in whatever frame it
+    /// loaded, in a run that draws nothing, in one with the race's look (blasts, the lightning's effects on every
+    /// other kart) and in one with the screens a player sees (a weed-out's count-down). A first race brings the code in (the compiler's own first-time work falls in whatever frame it
     /// meets); the second, on a new scene, is measured.</summary>
     [Theory]
-    [InlineData("25")]
-    [InlineData("26")] // karts put out one by one
-    [InlineData("27")]
-    [InlineData("28")]
-    public void NoRaceFrameAllocatesFromTheCountdownToTheFinish(string level)
+    [InlineData("25", true, false)]
+    [InlineData("25", false, false)] // a missile's blast, the lightning
+    [InlineData("26", true, false)] // karts put out one by one
+    [InlineData("26", false, true)]
+    [InlineData("27", true, false)]
+    [InlineData("28", true, false)]
+    public void NoRaceFrameAllocatesFromTheCountdownToTheFinish(string level, bool drawsNothing, bool screens)
     {
-        AllocatingRaceFrames(level);
-        Assert.Equal([], AllocatingRaceFrames(level));
+        AllocatingRaceFrames(level, drawsNothing, screens);
+        Assert.Equal([], AllocatingRaceFrames(level, drawsNothing, screens));
     }
 
     /// <summary>A count that changes in the race (a daily mission's) makes the save follow in a race frame: handing the
