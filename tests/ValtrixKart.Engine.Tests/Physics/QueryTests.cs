@@ -148,10 +148,9 @@ public class QueryTests
             Assert.True(hits == physics.RaycastAny(origin, direction, reach, mask), what);
             foreach (var other in AnswerRays)
             {
-                // Messages only on failure: this test runs beside others that count their allocations.
                 var either = hits || physics.Raycast(other.Origin, direction, reach, mask, out _);
-                if (either != physics.RaycastAny(origin, other.Origin, direction, reach, mask)) Assert.Fail($"{what} beside {other.What}");
-                if (either != physics.RaycastAny(other.Origin, origin, direction, reach, mask)) Assert.Fail($"{other.What} beside {what}");
+                Assert.True(either == physics.RaycastAny(origin, other.Origin, direction, reach, mask), $"{what} beside {other.What}");
+                Assert.True(either == physics.RaycastAny(other.Origin, origin, direction, reach, mask), $"{other.What} beside {what}");
             }
         }
     }
