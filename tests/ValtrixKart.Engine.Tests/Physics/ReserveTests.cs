@@ -59,9 +59,11 @@ public class ReserveTests
     [Fact]
     public void AWorldReservedForItsParkedCollidersStepsWithoutAllocating()
     {
-        // The first run also brings every method in, so the second allocates only what the lists need.
+        // The first run also brings every method in, so the later ones allocate only what the lists need. The runtime
+        // may still allocate once on this thread while it tiers the code up, so the least of three reserved runs counts:
+        // lists that grow make every run allocate.
         var grown = DriveThroughParkedCoins(reserve: false);
-        var reserved = DriveThroughParkedCoins(reserve: true);
+        var reserved = Enumerable.Range(0, 3).Select(_ => DriveThroughParkedCoins(reserve: true)).MinBy(r => r.Bytes);
         Assert.True(grown.Bytes > 0, "the lists did not grow without a reserve");
         Assert.Equal(0, reserved.Bytes);
         Assert.Equal(grown.Contacts, reserved.Contacts);
