@@ -11,8 +11,10 @@ namespace ValtrixKart.Bench;
 /// autoplay as <c>--headless --race LEVEL --autoplay</c> plays them, one host each, in one process. Prints each
 /// race's line, then simulated race seconds per wall second over all of them (each race timed from its first frame,
 /// which loads the race scene, to its result), the same for the first race, which loads the game's code (compiled
-/// ahead of time in a Release build, as the game ships) and compiles the rest, and for the others, the processor time of those spans over all threads, the time of the boots before them (not
-/// counted) and the process's peak RSS.
+/// ahead of time in a Release build, as the game ships) and compiles the rest, and for the others, the processor time of those spans over all threads,
+/// the collector's pauses within them, the time of the boots before them (not counted) and the process's peak RSS.
+/// Each race's boot starts on a collected heap, as a headless race's own process does: without it, the worlds of the
+/// races before it, dead but promoted, make the collector's full collections fall inside later races.
 /// <c>dotnet run -c Release --project bench/ValtrixKart.Bench -- race [LEVEL ...]</c>.
 /// </summary>
 internal static class RaceBenchmark
@@ -44,13 +46,14 @@ internal static class RaceBenchmark
             $"first race {first.Wall:F2} s ({first.Rate:F0} per wall s, it loads the code and compiles what is not compiled ahead), the other {races.Length - 1} {later.Wall:F2} s ({later.Rate:F0} per wall s), " +
             $"of which their first {OpeningFrames} frames (the scene's load and the countdown's start) {later.Opening.Wall:F2} s, {later.Opening.Wall / others * 1e3:F1} ms a race " +
             $"({later.Opening.Processor / others * 1e3:F1} ms of processor time, {later.Opening.Bytes / others / 1024.0:F0} KB allocated); " +
-            $"processor time {all.Processor:F2} s over all threads; not counted: the boots before the races (save, content, tables) {all.Boot:F2} s; " +
+            $"processor time {all.Processor:F2} s over all threads, the collector's pauses {all.Paused:F3} s; not counted: the boots before the races (save, content, tables) {all.Boot:F2} s; " +
             $"peak RSS {peak:F0} MB (goal: 5000 and 67 MB)"));
     }
 
     private static (RaceOutcome Outcome, RaceSpan Span) Play(RaceChoice race)
     {
         SingletonRegistry.ResetAll();
+        GC.Collect();
         var dataDir = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
         try
         {
@@ -59,6 +62,7 @@ internal static class RaceBenchmark
             GameApp.Boot(new GameStartOptions { Race = race, Autoplay = true });
             boot.Stop();
             var processor = Environment.CpuUsage.TotalTime;
+            var paused = GC.GetTotalPauseDuration();
             var limit = HeadlessRace.FrameLimit(host, race.IsEndless ? EndlessSeconds : HeadlessRace.DefaultMaxSeconds);
             var openingBytes = GC.GetAllocatedBytesForCurrentThread();
             var wall = Stopwatch.StartNew();
@@ -70,7 +74,7 @@ internal static class RaceBenchmark
             wall.Stop();
             var outcome = HeadlessRace.Outcome(race, frames, wall.Elapsed.TotalSeconds);
             return (outcome, new RaceSpan(frames / 30.0, wall.Elapsed.TotalSeconds, (Environment.CpuUsage.TotalTime - processor).TotalSeconds,
-                boot.Elapsed.TotalSeconds, new Opening(openingSeconds, openingProcessor, openingBytes)));
+                boot.Elapsed.TotalSeconds, (GC.GetTotalPauseDuration() - paused).TotalSeconds, new Opening(openingSeconds, openingProcessor, openingBytes)));
         }
         finally
         {
@@ -79,17 +83,18 @@ internal static class RaceBenchmark
         }
     }
 
-    /// <summary>Races summed: simulated, wall, processor and boot seconds, and the wall seconds of their openings.</summary>
-    private readonly record struct RaceSpan(double Simulated, double Wall, double Processor, double Boot, Opening Opening)
+    /// <summary>Races summed: simulated, wall, processor and boot seconds, the collector's pauses within the races, and
+    /// their openings.</summary>
+    private readonly record struct RaceSpan(double Simulated, double Wall, double Processor, double Boot, double Paused, Opening Opening)
     {
         public double Rate => Wall > 0 ? Simulated / Wall : 0;
 
         public static RaceSpan operator +(RaceSpan a, RaceSpan b) =>
-            new(a.Simulated + b.Simulated, a.Wall + b.Wall, a.Processor + b.Processor, a.Boot + b.Boot,
+            new(a.Simulated + b.Simulated, a.Wall + b.Wall, a.Processor + b.Processor, a.Boot + b.Boot, a.Paused + b.Paused,
                 new(a.Opening.Wall + b.Opening.Wall, a.Opening.Processor + b.Opening.Processor, a.Opening.Bytes + b.Opening.Bytes));
 
         public static RaceSpan operator -(RaceSpan a, RaceSpan b) =>
-            new(a.Simulated - b.Simulated, a.Wall - b.Wall, a.Processor - b.Processor, a.Boot - b.Boot,
+            new(a.Simulated - b.Simulated, a.Wall - b.Wall, a.Processor - b.Processor, a.Boot - b.Boot, a.Paused - b.Paused,
                 new(a.Opening.Wall - b.Opening.Wall, a.Opening.Processor - b.Opening.Processor, a.Opening.Bytes - b.Opening.Bytes));
     }
 
