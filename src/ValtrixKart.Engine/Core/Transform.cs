@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace ValtrixKart.Engine.Core;
@@ -117,6 +118,8 @@ public sealed class Transform
 
     /// <summary>Sets the world position and rotation at once: the same values as setting <see cref="Position"/>,
     /// then <see cref="Rotation"/>, with the subtree marked changed once.</summary>
+    // Optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Vector3 newPosition;
@@ -325,6 +328,8 @@ public sealed class Transform
         }
     }
 
+    // Optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Refresh()
     {
         if (!worldDirty) return;
@@ -361,6 +366,8 @@ public sealed class Transform
         return worldIsIdentity;
     }
 
+    // Optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshRotation()
     {
         if (!rotationDirty) return;
