@@ -14,12 +14,14 @@ namespace ValtrixKart.Race.Models;
 public static class ShapeParts
 {
     private static readonly Dictionary<(string, Vector3, Color), Mesh> MeshCache = new();
+    private static readonly Dictionary<(string, Vector3, Color), Mesh?> DistantCache = new();
 
-    private static readonly Dictionary<string, List<(Material Material, Mesh Mesh)>> BakedCache = new();
+    private static readonly Dictionary<string, List<(Material Material, Mesh Mesh, Mesh? Distant)>> BakedCache = new();
 
     static ShapeParts() => SingletonRegistry.Register(() =>
     {
         MeshCache.Clear();
+        DistantCache.Clear();
         BakedCache.Clear();
     });
 
@@ -41,6 +43,7 @@ public static class ShapeParts
         if (scale.HasValue) go.Transform.LocalScale = scale.Value;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh(shape, size, color);
+        renderer.Distant = DistantMesh(shape, size, color);
         renderer.Material = material ?? Lit;
         return go;
     }
@@ -78,12 +81,15 @@ public static class ShapeParts
             var holder = i == 0 ? group.GameObject : new GameObject(name + i, group);
             var renderer = holder.AddComponent<MeshRenderer>();
             renderer.Mesh = parts[i].Mesh;
+            renderer.Distant = parts[i].Distant;
             renderer.Material = parts[i].Material;
         }
         return group;
     }
 
-    private static List<(Material, Mesh)> Bake(Action<Transform> build)
+    /// <summary>The parts' meshes merged per material, each with its distant look merged from the parts' own
+    /// (a part without one gives its full mesh), or none where no part is simpler far off.</summary>
+    private static List<(Material, Mesh, Mesh?)> Bake(Action<Transform> build)
     {
         var scratch = new GameObject("BakeScratch");
         try
@@ -91,21 +97,30 @@ public static class ShapeParts
             build(scratch.Transform);
             var renderers = new List<MeshRenderer>();
             scratch.GetComponentsInChildren(renderers, includeInactive: true);
-            var byMaterial = new List<(Material Material, MeshMerger Merger)>();
+            var byMaterial = new List<(Material Material, MeshMerger Merger, MeshMerger Distant, bool Simpler)>();
             foreach (var r in renderers)
             {
                 if (r.Mesh == null) continue;
                 var at = byMaterial.FindIndex(b => ReferenceEquals(b.Material, r.Material));
                 if (at < 0)
                 {
-                    byMaterial.Add((r.Material, new MeshMerger("Baked")));
+                    byMaterial.Add((r.Material, new MeshMerger("Baked"), new MeshMerger("BakedDistant"), false));
                     at = byMaterial.Count - 1;
                 }
-                byMaterial[at].Merger.Add(r.Mesh, r.Transform.LocalToWorldMatrix);
+                var matrix = r.Transform.LocalToWorldMatrix;
+                byMaterial[at].Merger.Add(r.Mesh, matrix);
+                byMaterial[at].Distant.Add(r.Distant ?? r.Mesh, matrix);
+                if (r.Distant != null) byMaterial[at] = byMaterial[at] with { Simpler = true };
             }
-            var parts = new List<(Material, Mesh)>();
-            foreach (var (material, merger) in byMaterial)
-                foreach (var mesh in merger.Finish()) parts.Add((material, mesh));
+            var parts = new List<(Material, Mesh, Mesh?)>();
+            foreach (var (material, merger, distant, simpler) in byMaterial)
+            {
+                var meshes = merger.Finish();
+                var distantMeshes = distant.Finish();
+                // Past one mesh's room the two bakes may split apart at different parts: no distant look then.
+                var paired = simpler && meshes.Count == 1 && distantMeshes.Count == 1;
+                foreach (var mesh in meshes) parts.Add((material, mesh, paired ? distantMeshes[0] : null));
+            }
             return parts;
         }
         finally
@@ -131,6 +146,26 @@ public static class ShapeParts
             _ => throw new ArgumentException($"No shape named '{shape}'.", nameof(shape)),
         };
         MeshCache[key] = mesh;
+        return mesh;
+    }
+
+    /// <summary>The shared distant look of a round shape: a third of its facets round, which at
+    /// <see cref="MeshRenderer.DistantBelowPixels"/> across strays less than half a pixel from the full one. None
+    /// for a shape with no facets to spare, and in a run that draws nothing.</summary>
+    public static Mesh? DistantMesh(string shape, Vector3 size, Color color)
+    {
+        if (ModelMeshCache.DrawsNothing) return null;
+        var key = (shape, size, color);
+        if (DistantCache.TryGetValue(key, out var mesh)) return mesh;
+        mesh = shape switch
+        {
+            "Sphere" => Shapes.Sphere(size.X, color, 6, 4),
+            "Cylinder" => Shapes.Cylinder(size.X, size.Y, color, 6),
+            "Cone" => Shapes.Cone(size.X, size.Y, color, 6),
+            "Torus" => Shapes.Torus(size.X, size.Y, color, 8, 4),
+            _ => null,
+        };
+        DistantCache[key] = mesh;
         return mesh;
     }
 }

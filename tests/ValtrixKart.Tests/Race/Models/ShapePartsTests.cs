@@ -35,4 +35,30 @@ public sealed class ShapePartsTests
         Assert.Equal(drawsNothing ? 1 : 2, renderers.Count);
         Assert.Equal(drawsNothing, renderers.All(r => r.Mesh is { VertexCount: 0 }));
     }
+
+    /// <summary>Round parts give a baked group a distant look with fewer facets that stays within the full look's
+    /// bounds and nearly fills them; a group of flat-sided parts has none, since it has no facets to spare.</summary>
+    [Theory]
+    [InlineData("Cylinder", true)]
+    [InlineData("Sphere", true)]
+    [InlineData("Torus", true)]
+    [InlineData("Box", false)]
+    public void RoundPartsGiveABakedGroupASimplerDistantLookWithinItsBounds(string shape, bool simpler)
+    {
+        using var host = new GameTestHost();
+        var root = new GameObject("item");
+        var group = ShapeParts.Baked(root.Transform, "Model", Vector3.Zero, "ShapePartsDistant" + shape, t =>
+        {
+            ShapeParts.Part(t, "Base", "Box", new Vector3(2f, 0.2f, 2f), Color.White, Vector3.Zero);
+            ShapeParts.Part(t, "Top", shape, new Vector3(1f, 0.5f, 0f), Color.White, new Vector3(0f, 1f, 0f), new Vector3(90f, 0f, 0f));
+        });
+        var renderer = group.GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(simpler, renderer.Distant != null);
+        if (renderer.Distant is not { } distant) return;
+        var (min, max) = renderer.Mesh!.Bounds;
+        var (farMin, farMax) = distant.Bounds;
+        Assert.True(distant.TriangleCount * 2 < renderer.Mesh.TriangleCount, $"{distant.TriangleCount} of {renderer.Mesh.TriangleCount} triangles");
+        Assert.True(Vector3.Min(farMin, min) == min && Vector3.Max(farMax, max) == max, "within the full look's bounds");
+        Assert.True((farMax - farMin).Length() > 0.9f * (max - min).Length(), "nearly as large");
+    }
 }
