@@ -379,7 +379,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return opaqueRuns;
     }
 
-    private static Rendering.Mesh DrawnMesh(MeshRenderer r, ViewVolume view, int height) => view.DrawsDistant(r, height) ? r.Distant! : r.Mesh!;
+    private static Rendering.Mesh DrawnMesh(MeshRenderer r, ViewVolume view, int height) => view.DrawsDistant(r, height) ? r.Mesh!.Distant! : r.Mesh!;
 
     private static void SetLight(ShaderProgram shader, Lighting lighting, bool fog)
     {

@@ -47,9 +47,9 @@ public readonly struct ViewVolume
         return depth <= radius ? float.PositiveInfinity : radius / (depth * tanY) * pictureHeight;
     }
 
-    /// <summary>Whether the renderer draws its <see cref="MeshRenderer.Distant"/> look in a picture <paramref name="pictureHeight"/> pixels high.</summary>
+    /// <summary>Whether the renderer draws its mesh's <see cref="Mesh.Distant"/> look in a picture <paramref name="pictureHeight"/> pixels high.</summary>
     public bool DrawsDistant(MeshRenderer renderer, int pictureHeight) =>
-        renderer.Distant != null && PixelsAcross(renderer, pictureHeight) < MeshRenderer.DistantBelowPixels;
+        renderer.Mesh!.Distant != null && PixelsAcross(renderer, pictureHeight) < Mesh.DistantBelowPixels;
 
     private static (Vector3 Centre, float Radius) Ball(MeshRenderer renderer)
     {

@@ -90,7 +90,7 @@ public sealed class VisibleSetTests : IDisposable
     {
         var r = new GameObject("Coin").AddComponent<MeshRenderer>();
         r.Mesh = Shapes.Cube(2f / MathF.Sqrt(3f), Color.White);
-        if (hasDistant) r.Distant = Shapes.Cube(1f, Color.White);
+        if (hasDistant) r.Mesh.WithDistant(Shapes.Cube(1f, Color.White));
         r.Transform.Position = new Vector3(0f, 0f, distance);
         var view = new ViewVolume(camera);
         Assert.Equal(pixels, view.PixelsAcross(r, pictureHeight), 0.01f);

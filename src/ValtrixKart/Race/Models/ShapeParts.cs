@@ -14,14 +14,12 @@ namespace ValtrixKart.Race.Models;
 public static class ShapeParts
 {
     private static readonly Dictionary<(string, Vector3, Color), Mesh> MeshCache = new();
-    private static readonly Dictionary<(string, Vector3, Color), Mesh?> DistantCache = new();
 
-    private static readonly Dictionary<string, List<(Material Material, Mesh Mesh, Mesh? Distant)>> BakedCache = new();
+    private static readonly Dictionary<string, List<(Material Material, Mesh Mesh)>> BakedCache = new();
 
     static ShapeParts() => SingletonRegistry.Register(() =>
     {
         MeshCache.Clear();
-        DistantCache.Clear();
         BakedCache.Clear();
     });
 
@@ -43,7 +41,6 @@ public static class ShapeParts
         if (scale.HasValue) go.Transform.LocalScale = scale.Value;
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh(shape, size, color);
-        renderer.Distant = DistantMesh(shape, size, color);
         renderer.Material = material ?? Lit;
         return go;
     }
@@ -81,7 +78,6 @@ public static class ShapeParts
             var holder = i == 0 ? group.GameObject : new GameObject(name + i, group);
             var renderer = holder.AddComponent<MeshRenderer>();
             renderer.Mesh = parts[i].Mesh;
-            renderer.Distant = parts[i].Distant;
             renderer.Material = parts[i].Material;
         }
         return group;
@@ -89,7 +85,7 @@ public static class ShapeParts
 
     /// <summary>The parts' meshes merged per material, each with its distant look merged from the parts' own
     /// (a part without one gives its full mesh), or none where no part is simpler far off.</summary>
-    private static List<(Material, Mesh, Mesh?)> Bake(Action<Transform> build)
+    private static List<(Material, Mesh)> Bake(Action<Transform> build)
     {
         var scratch = new GameObject("BakeScratch");
         try
@@ -109,17 +105,17 @@ public static class ShapeParts
                 }
                 var matrix = r.Transform.LocalToWorldMatrix;
                 byMaterial[at].Merger.Add(r.Mesh, matrix);
-                byMaterial[at].Distant.Add(r.Distant ?? r.Mesh, matrix);
-                if (r.Distant != null) byMaterial[at] = byMaterial[at] with { Simpler = true };
+                byMaterial[at].Distant.Add(r.Mesh.Distant ?? r.Mesh, matrix);
+                if (r.Mesh.Distant != null) byMaterial[at] = byMaterial[at] with { Simpler = true };
             }
-            var parts = new List<(Material, Mesh, Mesh?)>();
+            var parts = new List<(Material, Mesh)>();
             foreach (var (material, merger, distant, simpler) in byMaterial)
             {
                 var meshes = merger.Finish();
                 var distantMeshes = distant.Finish();
                 // Past one mesh's room the two bakes may split apart at different parts: no distant look then.
-                var paired = simpler && meshes.Count == 1 && distantMeshes.Count == 1;
-                foreach (var mesh in meshes) parts.Add((material, mesh, paired ? distantMeshes[0] : null));
+                if (simpler && meshes.Count == 1 && distantMeshes.Count == 1) meshes[0].WithDistant(distantMeshes[0]);
+                foreach (var mesh in meshes) parts.Add((material, mesh));
             }
             return parts;
         }
@@ -129,7 +125,7 @@ public static class ShapeParts
         }
     }
 
-    /// <summary>The shared mesh of a shape; in a run that draws nothing, the blank mesh.</summary>
+    /// <summary>The shared mesh of a shape, with its distant look where it is round; in a run that draws nothing, the blank mesh.</summary>
     public static Mesh Mesh(string shape, Vector3 size, Color color)
     {
         if (ModelMeshCache.DrawsNothing) return ModelMeshCache.Blank;
@@ -145,27 +141,20 @@ public static class ShapeParts
             "Plane" => Shapes.Plane(size.X, size.Z, color),
             _ => throw new ArgumentException($"No shape named '{shape}'.", nameof(shape)),
         };
+        if (FewerFacets(shape, size, color) is { } distant) mesh.WithDistant(distant);
         MeshCache[key] = mesh;
         return mesh;
     }
 
-    /// <summary>The shared distant look of a round shape: a third of its facets round, which at
-    /// <see cref="MeshRenderer.DistantBelowPixels"/> across strays less than half a pixel from the full one. None
-    /// for a shape with no facets to spare, and in a run that draws nothing.</summary>
-    public static Mesh? DistantMesh(string shape, Vector3 size, Color color)
+    /// <summary>A new mesh of a round shape with a third of its facets round, which at
+    /// <see cref="Engine.Rendering.Mesh.DistantBelowPixels"/> across strays less than half a pixel from the full
+    /// one; none for a shape with no facets to spare.</summary>
+    internal static Mesh? FewerFacets(string shape, Vector3 size, Color color) => shape switch
     {
-        if (ModelMeshCache.DrawsNothing) return null;
-        var key = (shape, size, color);
-        if (DistantCache.TryGetValue(key, out var mesh)) return mesh;
-        mesh = shape switch
-        {
-            "Sphere" => Shapes.Sphere(size.X, color, 6, 4),
-            "Cylinder" => Shapes.Cylinder(size.X, size.Y, color, 6),
-            "Cone" => Shapes.Cone(size.X, size.Y, color, 6),
-            "Torus" => Shapes.Torus(size.X, size.Y, color, 8, 4),
-            _ => null,
-        };
-        DistantCache[key] = mesh;
-        return mesh;
-    }
+        "Sphere" => Shapes.Sphere(size.X, color, 6, 4),
+        "Cylinder" => Shapes.Cylinder(size.X, size.Y, color, 6),
+        "Cone" => Shapes.Cone(size.X, size.Y, color, 6),
+        "Torus" => Shapes.Torus(size.X, size.Y, color, 8, 4),
+        _ => null,
+    };
 }
