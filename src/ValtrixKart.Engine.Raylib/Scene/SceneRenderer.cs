@@ -235,7 +235,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         phases?.Mark("setup");
 
         registry.CollectVisible(camera, opaque, translucent);
-        var opaqueRuns = lit != null ? Collect(registry.Lighting, position, slot, alpha, fog && camera.Fog) : 0;
+        var opaqueRuns = lit != null ? Collect(registry.Lighting, new ViewVolume(camera), h, position, slot, alpha, fog && camera.Fog) : 0;
         Rlgl.SetCullFace(WorldFrame.CullFace);
         phases?.Mark("collect");
         // Opaque pixels replace what lies beneath: without blending the software renderer neither reads nor mixes it.
@@ -351,10 +351,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// Puts the camera's objects into instance runs, opaque ones nearest first within each render queue
-    /// (<see cref="OpaqueOrder"/>), translucent ones in their far-to-near order; sets the light and the view once.
+    /// (<see cref="OpaqueOrder"/>), translucent ones in their far-to-near order, each in its distant look where it
+    /// looks that small in a picture <paramref name="height"/> pixels high; sets the light and the view once.
     /// Returns the number of opaque runs.
     /// </summary>
-    private int Collect(Lighting lighting, Vector3 eye, int slot, float alpha, bool fog)
+    private int Collect(Lighting lighting, ViewVolume view, int height, Vector3 eye, int slot, float alpha, bool fog)
     {
         // raylib's layout is the transpose of System.Numerics' (column vectors).
         viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
@@ -362,13 +363,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < opaque.Count; i++)
         {
             var r = opaque[i];
-            keys.Add(new OpaqueOrder(r.Material.RenderQueue, OpaqueOrder.NearestDistance(eye, r.Mesh!.Bounds, r.Transform.LocalToWorldMatrix), i));
+            var run = DrawnMesh(r, view, height).Id * 2 + (r.Material.Texture != null ? 1 : 0);
+            keys.Add(new OpaqueOrder(r.Material.RenderQueue, OpaqueOrder.NearestDistance(eye, r.Mesh!.Bounds, r.Transform.LocalToWorldMatrix), i, run));
         }
-        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(opaque));
+        OpaqueOrder.JoinRuns(CollectionsMarshal.AsSpan(keys), CollectionsMarshal.AsSpan(opaque));
         instances.Begin(slot);
-        foreach (var r in opaque) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
+        foreach (var r in opaque) instances.Add(meshes.Get(DrawnMesh(r, view, height)), Instance(r, alpha));
         var opaqueRuns = instances.EndGroup();
-        foreach (var r in translucent) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
+        foreach (var r in translucent) instances.Add(meshes.Get(DrawnMesh(r, view, height)), Instance(r, alpha));
         instances.Upload();
 
         SetLight(lit!, lighting, fog);
@@ -376,6 +378,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableShader();
         return opaqueRuns;
     }
+
+    private static Rendering.Mesh DrawnMesh(MeshRenderer r, ViewVolume view, int height) => view.DrawsDistant(r, height) ? r.Mesh!.Distant! : r.Mesh!;
 
     private static void SetLight(ShaderProgram shader, Lighting lighting, bool fog)
     {
