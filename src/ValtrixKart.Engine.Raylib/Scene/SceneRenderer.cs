@@ -131,7 +131,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             // The blur is mixed in as the picture is stretched: no pass over the picture's own pixels, one batch fewer.
             Blur.BlurFrom(camera.RadialBlur, picture, w, h);
             phases?.Mark("blur");
-            Blur.Blend(camera.RadialBlur, picture, new Rectangle(x, y, w, h));
+            Blur.Blend(picture, new Rectangle(x, y, w, h));
         }
         else
         {
