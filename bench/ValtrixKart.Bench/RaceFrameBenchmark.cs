@@ -15,7 +15,9 @@ namespace ValtrixKart.Bench;
 /// Frame time of a busy race at 1280 x 720, drawn as fast as the machine allows: five karts with their heroes on
 /// a dressed road with traffic and items, the player in a speed-up (radial blur, flames, speed lines) with a
 /// shield, opponents with magnets and shields, an explosion every half second; reports the median and the 95th
-/// percentile of the draw time and of the whole frame, and the run's peak memory.
+/// percentile of the draw time and of the whole frame, the slowest frame (a first use of a shader shows there),
+/// the processor time of all threads and of the main thread alone (with its page faults and its waits, mostly on
+/// the renderer's threads), and the run's peak memory.
 /// </summary>
 internal static class RaceFrameBenchmark
 {
@@ -27,6 +29,7 @@ internal static class RaceFrameBenchmark
         // allocates nothing in between.
         var draw = new List<double>(Measured);
         TimeSpan cpuFrom = default, cpuTo = default;
+        ThreadUsage mainFrom = default, mainTo = default;
         long allocatedFrom = 0, allocatedTo = 0;
         double managed = 0, committed = 0;
         var whole = new List<double>(Measured);
@@ -57,6 +60,7 @@ internal static class RaceFrameBenchmark
                     if (draw.Count == 0)
                     {
                         cpuFrom = process.TotalProcessorTime;
+                        mainFrom = ThreadUsage.Now();
                         allocatedFrom = GC.GetTotalAllocatedBytes();
                         countsFrom = Counts(window);
                     }
@@ -67,6 +71,7 @@ internal static class RaceFrameBenchmark
                     if (draw.Count == Measured)
                     {
                         cpuTo = process.TotalProcessorTime;
+                        mainTo = ThreadUsage.Now();
                         allocatedTo = GC.GetTotalAllocatedBytes();
                         countsTo = Counts(window);
                     }
@@ -85,11 +90,12 @@ internal static class RaceFrameBenchmark
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         Directory.Delete(data, recursive: true);
         Console.WriteLine($"race: {draw.Count} busy frames at 1280x720: draw median {Median(draw):F2} ms, p95 {P95(draw):F2} ms; " +
-            $"whole frame median {Median(whole):F2} ms, p95 {P95(whole):F2} ms; processor time {(cpuTo - cpuFrom).TotalMilliseconds / Math.Max(1, draw.Count - 1):F1} ms a frame " +
+            $"whole frame median {Median(whole):F2} ms, p95 {P95(whole):F2} ms, slowest {(whole.Count > 0 ? whole.Max() : double.NaN):F1} ms; processor time {(cpuTo - cpuFrom).TotalMilliseconds / Math.Max(1, draw.Count - 1):F1} ms a frame " +
             $"(all threads, the software renderer's included); peak memory {peak:F0} MB ({managed:F0} MB managed in {committed:F0} MB committed); targets 8 / 12 ms wall, 25 ms processor, 200 MB");
         var frames = Math.Max(1, draw.Count - 1);
         Console.WriteLine($"race: per frame {(countsTo.Calls - countsFrom.Calls) / (double)frames:F0} mesh draw calls, {(countsTo.Objects - countsFrom.Objects) / (double)frames:F0} objects, " +
             $"{(countsTo.Triangles - countsFrom.Triangles) / (double)frames:F0} triangles; {(allocatedTo - allocatedFrom) / (double)frames:F0} managed bytes allocated");
+        Console.WriteLine($"race: main thread {(mainTo - mainFrom).PerFrame(frames)}");
         if (phases == null) return;
         foreach (var (phase, (wall, processor)) in phases)
         {

@@ -177,6 +177,8 @@ public sealed class DesktopWindow : IDisposable
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 NativeHeap.Trim();
             }
+            // After the frame that brought the whole atlases in and handed back its garbage, not on top of it.
+            else if (font.IsWhole && sprites.IsWhole) scene.WarmBlurredRoute();
         }
         DisplayLoss.Stop();
         Font = null;
