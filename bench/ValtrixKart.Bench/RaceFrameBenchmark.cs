@@ -4,6 +4,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib;
+using ValtrixKart.Engine.Raylib.Scene;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
@@ -35,12 +36,19 @@ internal static class RaceFrameBenchmark
         var whole = new List<double>(Measured);
         (long Calls, long Objects, long Triangles) countsFrom = default, countsTo = default;
         IReadOnlyDictionary<string, (List<double> Wall, List<double> Processor)>? phases = null;
+        var processorOf = "processor";
         var data = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
-        // VK_BENCH_PHASES=1 times the parts of each frame too, waiting for the renderer after each (slower frames).
-        var timePhases = Environment.GetEnvironmentVariable("VK_BENCH_PHASES") == "1";
+        // VK_BENCH_PHASES=1 times the parts of each frame too, waiting for the renderer after each (slower frames);
+        // VK_BENCH_PHASES=main times them without waiting, beside the main thread's own processor time in each.
+        var phaseTiming = Environment.GetEnvironmentVariable("VK_BENCH_PHASES") switch
+        {
+            "1" => PhaseTiming.Waited,
+            "main" => PhaseTiming.Unwaited,
+            _ => PhaseTiming.None,
+        };
         // VK_BENCH_SCENE_SCALE=1 draws the 3D scene at that size against the window (the window's own choice without it).
         var sceneScale = float.TryParse(Environment.GetEnvironmentVariable("VK_BENCH_SCENE_SCALE"), System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : (float?)null;
-        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true, TimePhases = timePhases, SceneScale = sceneScale }))
+        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true, PhaseTiming = phaseTiming, SceneScale = sceneScale }))
         {
             using var host = new EngineHost(new EngineOptions { Seed = 1, OpenAudio = window.OpenAudio, DataDir = data }, useWallClockForRealTime: true);
             // VK_BENCH_QUALITY=Middle measures without the High class's edge smoothing.
@@ -86,6 +94,7 @@ internal static class RaceFrameBenchmark
             };
             window.Run(host);
             phases = window.Phases?.Times;
+            if (window.Phases is { MainThreadOnly: true }) processorOf = "main thread";
         }
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         Directory.Delete(data, recursive: true);
@@ -101,7 +110,7 @@ internal static class RaceFrameBenchmark
         {
             var busy = wall.Skip(Math.Max(0, wall.Count - Measured)).ToList();
             var busyProcessor = processor.Skip(Math.Max(0, processor.Count - Measured)).ToList();
-            Console.WriteLine($"race: phase {phase,-12} median {Median(busy):F2} ms, p95 {P95(busy):F2} ms; processor {busyProcessor.Average():F2} ms a frame");
+            Console.WriteLine($"race: phase {phase,-12} median {Median(busy):F2} ms, p95 {P95(busy):F2} ms; {processorOf} {busyProcessor.Average():F2} ms a frame");
         }
     }
 

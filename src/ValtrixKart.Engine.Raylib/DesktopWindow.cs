@@ -32,7 +32,7 @@ public sealed class DesktopWindow : IDisposable
     {
         this.settings = settings;
         NativeHeap.KeepLargeBlocksApart();
-        if (settings.TimePhases) phases = new FramePhases();
+        if (settings.PhaseTiming != PhaseTiming.None) phases = new FramePhases(settings.PhaseTiming == PhaseTiming.Waited);
         // Without a display the window library would crash the process inside InitWindow.
         if (!DisplayProbe.HasDisplay(out var probe)) throw new NoDisplayException();
         // The glyphs are rasterised on workers while the window opens.
@@ -80,7 +80,7 @@ public sealed class DesktopWindow : IDisposable
     public bool ScreenshotFailed { get; private set; }
     /// <summary>Files the next drawn frames are written to, one a frame, in order: several pictures in one run (window tests).</summary>
     public Queue<string> Captures { get; } = new();
-    /// <summary>The times of the parts of each frame, with <see cref="WindowSettings.TimePhases"/> (benchmarks).</summary>
+    /// <summary>The times of the parts of each frame, with <see cref="WindowSettings.PhaseTiming"/> (benchmarks).</summary>
     internal FramePhases? Phases => phases;
     /// <summary>What the mesh draws sent to the renderer, from the start of the run (benchmarks).</summary>
     internal DrawCounts? Drawn { get; private set; }

@@ -38,6 +38,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Dictionary<Camera, RenderTexture2D> views = new();
     private readonly HashSet<Camera> viewsUsed = new();
     private long preparedFrame = -1;
+    private const int WarmedRouteReduction = 8;
     /// <summary>Whether the route of a blurred frame was asked for and was drawn (<see cref="WarmBlurredRoute"/>).</summary>
     private bool blurredRouteAsked, blurredRouteDrawn;
 
@@ -93,9 +94,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (w <= 0 || h <= 0) continue;
             if (CanWarmBlurredRoute(camera))
             {
-                // Drawn once before the camera's own picture, which clears its viewport and covers it.
+                // Drawn once before the camera's own picture, which clears its viewport and covers it; small, since
+                // the programs do not depend on the size, and the blur's full-size pictures are made when it first runs.
                 blurredRouteDrawn = true;
-                DrawReduced(registry, camera, c, x, y, w, h, blurredScale, alpha, blurred: true);
+                DrawReduced(registry, camera, c, x, y, Math.Max(1, w / WarmedRouteReduction), Math.Max(1, h / WarmedRouteReduction), blurredScale, alpha, blurred: true);
             }
             var scale = Blur.OverlaysOnly(camera) ? blurredScale : sceneScale;
             if (scale < 1f && GlNative.CanBlit && !Blur.PassesOverWhole(camera))

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace ValtrixKart.Bench;
+namespace ValtrixKart.Engine.Raylib.Scene;
 
 /// <summary>
 /// The calling thread's own use of the machine so far (the C library's <c>getrusage</c> for the thread): its
@@ -8,9 +8,12 @@ namespace ValtrixKart.Bench;
 /// (on the renderer's threads, the display). The window's frame is paced by its main thread, so these say what
 /// the frame's own thread costs beside the whole process's processor time.
 /// </summary>
-internal readonly record struct ThreadUsage(double UserMs, double KernelMs, long Faults, long Waits)
+internal readonly partial record struct ThreadUsage(double UserMs, double KernelMs, long Faults, long Waits)
 {
     private const int ThisThread = 1;
+
+    /// <summary>The thread's processor time, user and kernel.</summary>
+    public TimeSpan Processor => TimeSpan.FromMilliseconds(UserMs + KernelMs);
 
     public static ThreadUsage Now()
     {
@@ -25,8 +28,8 @@ internal readonly record struct ThreadUsage(double UserMs, double KernelMs, long
     public string PerFrame(int frames) =>
         $"{UserMs / frames:F1} ms user and {KernelMs / frames:F1} ms kernel processor time, {Faults / (double)frames:F0} page faults and {Waits / (double)frames:F0} waits a frame";
 
-    [DllImport("libc", EntryPoint = "getrusage")]
-    private static extern int GetUsage(int who, out Usage usage);
+    [LibraryImport("libc", EntryPoint = "getrusage")]
+    private static partial int GetUsage(int who, out Usage usage);
 
     // struct rusage on 64-bit Linux: two timevals, then fourteen longs.
     [StructLayout(LayoutKind.Sequential)]
