@@ -38,6 +38,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Dictionary<Camera, RenderTexture2D> views = new();
     private readonly HashSet<Camera> viewsUsed = new();
     private long preparedFrame = -1;
+    private const int WarmedRouteReduction = 8;
+    /// <summary>Whether the route of a blurred frame was asked for and was drawn (<see cref="WarmBlurredRoute"/>).</summary>
+    private bool blurredRouteAsked, blurredRouteDrawn;
 
     private readonly FramePhases? phases;
     private readonly float sceneScale;
@@ -89,10 +92,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var w = (int)MathF.Round(left + width) - x;
             var h = (int)MathF.Round(top + height) - y;
             if (w <= 0 || h <= 0) continue;
+            if (CanWarmBlurredRoute(camera))
+            {
+                // Drawn once before the camera's own picture, which clears its viewport and covers it; small, since
+                // the programs do not depend on the size, and the blur's full-size pictures are made when it first runs.
+                blurredRouteDrawn = true;
+                DrawReduced(registry, camera, c, x, y, Math.Max(1, w / WarmedRouteReduction), Math.Max(1, h / WarmedRouteReduction), blurredScale, alpha, blurred: true);
+            }
             var scale = Blur.OverlaysOnly(camera) ? blurredScale : sceneScale;
             if (scale < 1f && GlNative.CanBlit && !Blur.PassesOverWhole(camera))
             {
-                DrawReduced(registry, camera, c, x, y, w, h, scale, alpha);
+                DrawReduced(registry, camera, c, x, y, w, h, scale, alpha, Blur.OverlaysOnly(camera));
                 phases?.Mark("post");
             }
             else if (Blur.Wants(camera) || scale < 1f)
@@ -114,10 +124,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
+    /// <summary>
+    /// Asks for the route of a blurred frame to be drawn once, unseen, by the next camera that can (one drawn smaller on
+    /// a software renderer that clears its viewport, which then covers it with its own picture). That renderer compiles
+    /// a program the first time it draws with a shader into a new kind of target: the first frame of a speed-up (the
+    /// scene into the smaller picture, the blur's copy and pass, the stretch) took over 100 ms there. The window asks
+    /// once its start-up is over, in a frame that already repaints its atlases.
+    /// </summary>
+    public void WarmBlurredRoute() => blurredRouteAsked = true;
+
+    private bool CanWarmBlurredRoute(Camera camera) =>
+        blurredRouteAsked && !blurredRouteDrawn && blurredScale < 1f && camera.Clear != CameraClear.Nothing && Blur.IsAvailable && GlNative.CanBlit && !Blur.PassesOverWhole(camera);
+
     /// <summary>The camera's picture drawn smaller, its blur made at that size when it blurs, and stretched onto the window (the blur mixed in)
     /// at <paramref name="x"/>, <paramref name="y"/> (top-left origin); what hangs on the camera (its thin streaks)
     /// is drawn over it at full size, hidden where the smaller picture's depth holds something nearer.</summary>
-    private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float scale, float alpha)
+    private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float scale, float alpha, bool blurred)
     {
         var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * scale)), Math.Max(1, (int)MathF.Round(h * scale)));
         var picture = Blur.Target(sw, sh);
@@ -126,7 +148,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCamera(registry, camera, slot, 0, 0, sw, sh, sw, sh, alpha, overlays: overlaysApart ? false : null);
         Rl.EndTextureMode();
         var screenHeight = Rl.GetScreenHeight();
-        if (Blur.OverlaysOnly(camera))
+        if (blurred)
         {
             // The blur is mixed in as the picture is stretched: no pass over the picture's own pixels, one batch fewer.
             Blur.BlurFrom(camera.RadialBlur, picture, w, h);
