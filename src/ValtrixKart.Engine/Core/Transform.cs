@@ -29,6 +29,10 @@ public sealed class Transform
     private bool worldIsIdentity;
     private Matrix4x4 inverseMatrix = Matrix4x4.Identity;
     private bool inverseStale = true;
+    // The inverse of the world rotation, kept until the rotation changes: a parent that stays put turns its
+    // children's world rotations into local ones without inverting its own for each of them.
+    private Quaternion inverseRotation = Quaternion.Identity;
+    private bool inverseRotationStale = true;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -112,7 +116,7 @@ public sealed class Transform
     public Quaternion Rotation
     {
         get { RefreshRotation(); return worldRotation; }
-        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set => LocalRotation = Parent == null ? value : Parent.InverseRotation * value;
     }
 
     /// <summary>Sets the world position and rotation at once: the same values as setting <see cref="Position"/>,
@@ -129,7 +133,7 @@ public sealed class Transform
         else
         {
             newPosition = Vector3.Transform(position, Parent.WorldToLocalMatrix);
-            newRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+            newRotation = Quaternion.Normalize(Parent.InverseRotation * rotation);
         }
         if (SameBits(newPosition, localPosition) && SameBits(newRotation, localRotation)) return;
         localPosition = newPosition;
@@ -160,6 +164,21 @@ public sealed class Transform
                 inverseStale = false;
             }
             return inverseMatrix;
+        }
+    }
+
+    /// <summary>The inverse of <see cref="Rotation"/>, kept until the rotation changes.</summary>
+    private Quaternion InverseRotation
+    {
+        get
+        {
+            RefreshRotation();
+            if (inverseRotationStale)
+            {
+                inverseRotation = Quaternion.Inverse(worldRotation);
+                inverseRotationStale = false;
+            }
+            return inverseRotation;
         }
     }
 
@@ -371,6 +390,7 @@ public sealed class Transform
             Parent.childUpToDate = true;
         }
         rotationDirty = false;
+        inverseRotationStale = true;
     }
 
     private static bool SameBits(Vector3 a, Vector3 b) =>

@@ -199,7 +199,8 @@ public class TransformTests
     }
 
     /// <summary>Whatever is read in whatever order (a direction alone, then the matrix, or the other way round)
-    /// while poses up and down a tree change, each read gives the floats of a computation from scratch.</summary>
+    /// while poses up and down a tree change, each read gives the floats of a computation from scratch, and so does
+    /// each world rotation set.</summary>
     [Fact]
     public void WorldPosesReadInAnyOrderGiveTheFloatsOfAComputationFromScratch()
     {
@@ -238,7 +239,14 @@ public class TransformTests
                     x.SetPositionAndRotation(x.Parent == null ? Vector3.Zero : x.Parent.Position, x.Parent?.Rotation ?? Quaternion.Identity);
                     x.LocalScale = Vector3.One;
                     break;
-                case 3: x.SetPositionAndRotation(new Vector3(Any(), Any(), Any()), Turn()); break;
+                case 3:
+                    var turn = Turn();
+                    if (i % 2 == 0) x.SetPositionAndRotation(new Vector3(Any(), Any(), Any()), turn);
+                    else x.Rotation = turn;
+                    // The world rotation asked, made local against the parent's rotation as it stands now.
+                    var local = x.Parent == null ? turn : Quaternion.Inverse(Rotation(x.Parent)) * turn;
+                    Assert.Equal(Bits(Quaternion.Normalize(local)), Bits(x.LocalRotation));
+                    break;
                 case 4: Assert.Equal(Bits(Rotation(x)), Bits(x.Rotation)); break;
                 case 5: Assert.Equal(Vector3.Transform(Vector3.UnitZ, Rotation(x)), x.Forward); break;
                 case 6: Assert.Equal(Bits(Matrix(x)), Bits(x.LocalToWorldMatrix)); break;
