@@ -344,9 +344,14 @@ public sealed class Transform
         }
     }
 
+    // The checks are apart from the work, so that they are inlined into every read: most reads find the pose up to date.
     private void Refresh()
     {
-        if (!worldDirty) return;
+        if (worldDirty) RefreshWorld();
+    }
+
+    private void RefreshWorld()
+    {
         var local = MathUtil.Compose(localScale, localRotation, localPosition);
         if (Parent == null)
         {
@@ -368,10 +373,12 @@ public sealed class Transform
         inverseStale = true;
     }
 
-    /// <summary>Every float of the up-to-date world matrix is the identity's, bit for bit (a scene's root usually is).</summary>
-    private bool IsWorldIdentity()
+    /// <summary>Every float of the up-to-date world matrix is the identity's, bit for bit (a scene's root usually is).
+    /// Known after the first ask, and small enough to be inlined where each child's refresh asks its parent.</summary>
+    private bool IsWorldIdentity() => identityKnown ? worldIsIdentity : FindWorldIdentity();
+
+    private bool FindWorldIdentity()
     {
-        if (identityKnown) return worldIsIdentity;
         identityKnown = true;
         var identity = Matrix4x4.Identity;
         var bits = MemoryMarshal.Cast<Matrix4x4, int>(new ReadOnlySpan<Matrix4x4>(in worldMatrix));
@@ -382,7 +389,11 @@ public sealed class Transform
 
     private void RefreshRotation()
     {
-        if (!rotationDirty) return;
+        if (rotationDirty) RefreshWorldRotation();
+    }
+
+    private void RefreshWorldRotation()
+    {
         if (Parent == null) worldRotation = localRotation;
         else
         {
