@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace ValtrixKart.Engine.Physics;
 
@@ -37,6 +38,7 @@ internal struct ColliderShape
         s = new ColliderShape { Kind = ShapeKind.Sphere, Center = center, Radius = radius, Min = center - r, Max = center + r };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool BoundsOverlap(in ColliderShape other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X &&
         Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
