@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using ValtrixKart.Engine.Diagnostics;
 
@@ -384,6 +385,7 @@ public sealed class PhysicsWorld
     /// <summary>Whether a collider whose left edge is <paramref name="min"/> goes after one whose left edge is
     /// <paramref name="otherMin"/>: by edge, then id. Edges that are no number go last: such a shape meets nothing,
     /// and among the others it would break the order, hiding their pairs from the sweep.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool GoesAfter(float min, int id, float otherMin, int otherId) =>
         min > otherMin || (min == otherMin && id > otherId) || (float.IsNaN(min) && (!float.IsNaN(otherMin) || id > otherId));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace ValtrixKart.Engine.Physics;
 
@@ -90,6 +91,7 @@ internal sealed class RestingColliders
 
     /// <summary>The first from <paramref name="from"/> on (and before <paramref name="to"/>, else <paramref name="to"/>)
     /// whose right edge, or that of one before it, reaches <paramref name="edge"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int FirstReaching(int from, int to, float edge) => First(from, to, new Reaching(reaches, edge));
 
     /// <summary>How many of them (from the first) do not start past <paramref name="edge"/> along the axis.</summary>
@@ -98,14 +100,20 @@ internal sealed class RestingColliders
     /// <summary>The first from <paramref name="from"/> on that does not go before a collider whose left edge is
     /// <paramref name="edge"/> and whose id is <paramref name="id"/> in their order (by edge, then id), else
     /// <see cref="Count"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int FirstNotBefore(int from, float edge, int id) => First(from, Count, new NotBefore(mins, ids, edge, id));
 
     /// <summary>The first index from <paramref name="from"/> up to <paramref name="to"/> (that bound when there is
     /// none) where <paramref name="test"/> holds, for a test that holds from some index on. It gallops from
     /// <paramref name="from"/>: a place found a little further than the last costs a few tests, a far one a few more.</summary>
-    private static int First<T>(int from, int to, T test) where T : struct, IFrom
+    /// <remarks>A third of the step's searches end where they start, so that first test is made in line.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int First<T>(int from, int to, T test) where T : struct, IFrom =>
+        from >= to || test.Holds(from) ? from : Gallop(from, to, test);
+
+    /// <summary><see cref="First"/> past a place where the test fails.</summary>
+    private static int Gallop<T>(int from, int to, T test) where T : struct, IFrom
     {
-        if (from >= to || test.Holds(from)) return from;
         // Fails at lo; the step doubles until the test holds at hi or hi passes the end, then the span is halved.
         int lo = from, step = 1, hi = from + 1;
         while (hi < to && !test.Holds(hi))
