@@ -271,13 +271,16 @@ public sealed class PhysicsWorld
             var a = sweep[i];
             var aMin = sweepMin[i];
             var aMax = sweepMax[i];
+            ref readonly var aShape = ref a.CachedShape;
             for (var j = i + 1; j < paired && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
             var id = sweepIds[i];
             before = resting.FirstNotBefore(before, aMin, id);
             reaching = resting.FirstReaching(reaching, before, aMin);
+            // A resting box is held beside the collider, so one that misses is passed without reading the collider.
             for (var k = reaching; k < before; k++)
-                if (!(restingMax[k] < aMin)) TestPair(restingItems[k], a);
-            for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++) TestPair(a, restingItems[k]);
+                if (!(restingMax[k] < aMin) && resting.BoxMeets(k, aShape.Min, aShape.Max)) TestMeeting(restingItems[k], a);
+            for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++)
+                if (resting.BoxMeets(k, aShape.Min, aShape.Max)) TestMeeting(a, restingItems[k]);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         SortByIds(newPairs);
@@ -301,10 +304,16 @@ public sealed class PhysicsWorld
     /// <summary>Tests two colliders, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
     private void TestPair(Collider a, Collider b)
     {
+        if (a.CachedShape.BoundsOverlap(b.CachedShape)) TestMeeting(a, b);
+    }
+
+    /// <summary><see cref="TestPair"/> of two colliders whose boxes meet.</summary>
+    private void TestMeeting(Collider a, Collider b)
+    {
         if (!a.IsTrigger && !b.IsTrigger) return;
+        if (a.GameObject == b.GameObject) return;
         ref readonly var aShape = ref a.CachedShape;
         ref readonly var bShape = ref b.CachedShape;
-        if (a.GameObject == b.GameObject || !aShape.BoundsOverlap(bShape)) return;
         if (!ShapeMath.Overlap(aShape, bShape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) return;
         var pair = new ContactPair(a, b);
         nextPairs.Add(pair.Key);

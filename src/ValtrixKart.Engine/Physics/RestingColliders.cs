@@ -276,7 +276,8 @@ internal sealed class RestingColliders
 
     /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> meets the k-th one's box, as
     /// <see cref="ColliderShape.BoundsOverlap"/> would say of their shapes.</summary>
-    private bool BoxMeets(int k, Vector3 min, Vector3 max)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool BoxMeets(int k, Vector3 min, Vector3 max)
     {
         var (low, high) = (lows[k], highs[k]);
         return min.X <= high.X && max.X >= low.X && min.Y <= high.Y && max.Y >= low.Y && min.Z <= high.Z && max.Z >= low.Z;
