@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Engine.Physics;
@@ -68,17 +69,22 @@ public abstract class Collider : Component
 
     /// <summary>The world shape, worked out again only when the object (or an ancestor) moved or the shape's own
     /// settings changed since it was last worked out.</summary>
+    // The check is inlined into the step's and the queries' loops; the work stays out of line.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ref readonly ColliderShape CurrentShape()
     {
         // An object keeps its transform for life: held here, the step's check of every collider reads one object less.
-        var t = ownTransform ??= Transform;
-        if (shapeVersion != t.version || shapeVersion < 0)
-        {
-            ComputeShape(ref cachedShape);
-            // Working the shape out brought the pose up to date; its version is the one the shape belongs to.
-            shapeVersion = t.version;
-        }
+        if (ownTransform is not { } t || shapeVersion != t.version || shapeVersion < 0) WorkShapeOut();
         return ref cachedShape;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WorkShapeOut()
+    {
+        var t = ownTransform ??= Transform;
+        ComputeShape(ref cachedShape);
+        // Working the shape out brought the pose up to date; its version is the one the shape belongs to.
+        shapeVersion = t.version;
     }
 
     /// <summary>The shape as last worked out, without checking the pose: for the step's sweep, which has just

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using ValtrixKart.Engine.Diagnostics;
 
@@ -31,9 +32,11 @@ public sealed class PhysicsWorld
     private bool sweepAlongZ;
     // Set by the step's shape pass when a collider kept still long enough to rest.
     private bool stillFound;
-    // The sweep's left and right edges along its axis, index for index with the sorted colliders.
+    // The sweep's left and right edges along its axis and the colliders' ids, index for index with the sorted
+    // colliders: the sort and the pair loop read them without reading a collider.
     private float[] sweepMin = [];
     private float[] sweepMax = [];
+    private int[] sweepIds = [];
     // Every collider's x and z edges (min x, max x, min z, max z) before the axis is chosen.
     private Vector4[] edges = [];
 
@@ -43,6 +46,8 @@ public sealed class PhysicsWorld
     public int ColliderCount => colliders.Count;
     /// <summary>How many colliders rest out of the sweep now.</summary>
     public int RestingCount => resting.Count;
+    /// <summary>Whether the last step swept along z (else x).</summary>
+    internal bool SweepsAlongZ => sweepAlongZ;
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with every collider on a layer of the mask
     /// that touches the sphere; returns how many.</summary>
@@ -152,6 +157,7 @@ public sealed class PhysicsWorld
             Array.Resize(ref edges, count);
             Array.Resize(ref sweepMin, count);
             Array.Resize(ref sweepMax, count);
+            Array.Resize(ref sweepIds, count);
         }
         resting.Reserve(count, pairRoom);
     }
@@ -252,12 +258,12 @@ public sealed class PhysicsWorld
         // whose right edge reaches its left one, and with those after it that start within its right edge. Pairs of
         // two resting ones are not tested. The moving colliders come by their left edges, so the places in the
         // resting order where each one's resting neighbours begin only move on from one to the next: a resting
-        // collider that does not reach one moving collider's left edge reaches no later one's.
+        // collider that does not reach one moving collider's left edge reaches no later one's. Both places are found
+        // by galloping on from where they stood, as the karts bunch together and skip most of the road at once.
         var paired = sweep.Count;
         while (paired > 0 && float.IsNaN(sweepMin[paired - 1])) paired--;
         var restingMin = resting.Mins;
         var restingMax = resting.Maxs;
-        var restingIds = resting.Ids;
         var restingItems = resting.Items;
         int before = 0, reaching = 0;
         for (var i = 0; i < paired; i++)
@@ -265,14 +271,16 @@ public sealed class PhysicsWorld
             var a = sweep[i];
             var aMin = sweepMin[i];
             var aMax = sweepMax[i];
+            ref readonly var aShape = ref a.CachedShape;
             for (var j = i + 1; j < paired && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
-            var id = a.physicsId;
-            while (before < restingMin.Length && (restingMin[before] < aMin || (restingMin[before] == aMin && restingIds[before] < id)))
-                before++;
-            while (reaching < before && restingMax[reaching] < aMin) reaching++;
+            var id = sweepIds[i];
+            before = resting.FirstNotBefore(before, aMin, id);
+            reaching = resting.FirstReaching(reaching, before, aMin);
+            // A resting box is held beside the collider, so one that misses is passed without reading the collider.
             for (var k = reaching; k < before; k++)
-                if (!(restingMax[k] < aMin)) TestPair(restingItems[k], a);
-            for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++) TestPair(a, restingItems[k]);
+                if (!(restingMax[k] < aMin) && resting.BoxMeets(k, aShape.Min, aShape.Max)) TestMeeting(restingItems[k], a);
+            for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++)
+                if (resting.BoxMeets(k, aShape.Min, aShape.Max)) TestMeeting(a, restingItems[k]);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         SortByIds(newPairs);
@@ -296,10 +304,16 @@ public sealed class PhysicsWorld
     /// <summary>Tests two colliders, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
     private void TestPair(Collider a, Collider b)
     {
+        if (a.CachedShape.BoundsOverlap(b.CachedShape)) TestMeeting(a, b);
+    }
+
+    /// <summary><see cref="TestPair"/> of two colliders whose boxes meet.</summary>
+    private void TestMeeting(Collider a, Collider b)
+    {
         if (!a.IsTrigger && !b.IsTrigger) return;
+        if (a.GameObject == b.GameObject) return;
         ref readonly var aShape = ref a.CachedShape;
         ref readonly var bShape = ref b.CachedShape;
-        if (a.GameObject == b.GameObject || !aShape.BoundsOverlap(bShape)) return;
         if (!ShapeMath.Overlap(aShape, bShape) || SameTree(a.GameObject.Transform, b.GameObject.Transform)) return;
         var pair = new ContactPair(a, b);
         nextPairs.Add(pair.Key);
@@ -308,7 +322,8 @@ public sealed class PhysicsWorld
 
     private bool CanRest(Collider c) => c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CachedShape);
 
-    /// <summary>Moves the colliders that kept still long enough out of the sweep, keeping its order.</summary>
+    /// <summary>Moves the colliders that kept still long enough out of the sweep, keeping its order. The sweep's edge
+    /// arrays are left behind: the next step takes them anew before it reads them.</summary>
     private void RestTheStill()
     {
         if (!stillFound) return;
@@ -331,8 +346,6 @@ public sealed class PhysicsWorld
             }
             c.sweepIndex = kept;
             sweep[kept] = c;
-            sweepMin[kept] = sweepMin[i];
-            sweepMax[kept] = sweepMax[i];
             kept++;
         }
         sweep.RemoveRange(kept, sweep.Count - kept);
@@ -347,35 +360,41 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Insertion sort by the left edge: poses change little between steps, so this stays near linear.
-    /// The edges sort in arrays beside the colliders, which the pair loop then reads.</summary>
+    /// The edges and ids sort in arrays beside the colliders, which the pair loop then reads.</summary>
     private void SortSweep()
     {
         for (var i = 1; i < sweep.Count; i++)
         {
-            var c = sweep[i];
             var cMin = sweepMin[i];
+            var cId = sweepIds[i];
+            // Most keep their place, and are passed without reading the collider.
+            if (!GoesAfter(sweepMin[i - 1], sweepIds[i - 1], cMin, cId)) continue;
+            var c = sweep[i];
             var cMax = sweepMax[i];
             var j = i - 1;
-            while (j >= 0 && GoesAfter(sweepMin[j], sweep[j].physicsId, cMin, c.physicsId))
+            do
             {
                 var moved = sweep[j];
                 moved.sweepIndex = j + 1;
                 sweep[j + 1] = moved;
                 sweepMin[j + 1] = sweepMin[j];
                 sweepMax[j + 1] = sweepMax[j];
+                sweepIds[j + 1] = sweepIds[j];
                 j--;
             }
-            if (j + 1 == i) continue;
+            while (j >= 0 && GoesAfter(sweepMin[j], sweepIds[j], cMin, cId));
             c.sweepIndex = j + 1;
             sweep[j + 1] = c;
             sweepMin[j + 1] = cMin;
             sweepMax[j + 1] = cMax;
+            sweepIds[j + 1] = cId;
         }
     }
 
     /// <summary>Whether a collider whose left edge is <paramref name="min"/> goes after one whose left edge is
     /// <paramref name="otherMin"/>: by edge, then id. Edges that are no number go last: such a shape meets nothing,
     /// and among the others it would break the order, hiding their pairs from the sweep.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool GoesAfter(float min, int id, float otherMin, int otherId) =>
         min > otherMin || (min == otherMin && id > otherId) || (float.IsNaN(min) && (!float.IsNaN(otherMin) || id > otherId));
 
@@ -393,12 +412,14 @@ public sealed class PhysicsWorld
         {
             sweepMin = new float[edges.Length];
             sweepMax = new float[edges.Length];
+            sweepIds = new int[edges.Length];
         }
         float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
         for (var i = 0; i < count; i++)
         {
             var c = sweep[i];
             c.sweepIndex = i;
+            sweepIds[i] = c.physicsId;
             ref readonly var s = ref c.CurrentShape();
             if (c.ShapeVersion == c.stepShapeVersion)
             {

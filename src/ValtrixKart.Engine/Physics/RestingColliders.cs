@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace ValtrixKart.Engine.Physics;
 
@@ -33,11 +34,10 @@ internal sealed class RestingColliders
 
     public int Count { get; private set; }
 
-    /// <summary>The resting colliders in order, with their left and right edges along the axis and their ids.</summary>
+    /// <summary>The resting colliders in order, with their left and right edges along the axis.</summary>
     public ReadOnlySpan<Collider> Items => items.AsSpan(0, Count);
     public ReadOnlySpan<float> Mins => mins.AsSpan(0, Count);
     public ReadOnlySpan<float> Maxs => maxs.AsSpan(0, Count);
-    public ReadOnlySpan<int> Ids => ids.AsSpan(0, Count);
     public ReadOnlySpan<Vector3> Lows => lows.AsSpan(0, Count);
     public ReadOnlySpan<Vector3> Highs => highs.AsSpan(0, Count);
 
@@ -87,30 +87,77 @@ internal sealed class RestingColliders
 
     /// <summary>The first of them whose right edge, or that of one before it, reaches <paramref name="edge"/> along
     /// the axis: none before it does.</summary>
-    public int FirstReaching(float edge)
+    public int FirstReaching(float edge) => Bisect(0, Count, new Reaching(reaches, edge));
+
+    /// <summary>The first from <paramref name="from"/> on (and before <paramref name="to"/>, else <paramref name="to"/>)
+    /// whose right edge, or that of one before it, reaches <paramref name="edge"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int FirstReaching(int from, int to, float edge) => First(from, to, new Reaching(reaches, edge));
+
+    /// <summary>How many of them (from the first) do not start past <paramref name="edge"/> along the axis.</summary>
+    public int StartingBy(float edge) => Bisect(0, Count, new StartingPast(mins, edge));
+
+    /// <summary>The first from <paramref name="from"/> on that does not go before a collider whose left edge is
+    /// <paramref name="edge"/> and whose id is <paramref name="id"/> in their order (by edge, then id), else
+    /// <see cref="Count"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int FirstNotBefore(int from, float edge, int id) => First(from, Count, new NotBefore(mins, ids, edge, id));
+
+    /// <summary>The first index from <paramref name="from"/> up to <paramref name="to"/> (that bound when there is
+    /// none) where <paramref name="test"/> holds, for a test that holds from some index on. It gallops from
+    /// <paramref name="from"/>: a place found a little further than the last costs a few tests, a far one a few more.</summary>
+    /// <remarks>A third of the step's searches end where they start, so that first test is made in line.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int First<T>(int from, int to, T test) where T : struct, IFrom =>
+        from >= to || test.Holds(from) ? from : Gallop(from, to, test);
+
+    /// <summary><see cref="First"/> past a place where the test fails.</summary>
+    private static int Gallop<T>(int from, int to, T test) where T : struct, IFrom
     {
-        int lo = 0, hi = Count;
+        // Fails at lo; the step doubles until the test holds at hi or hi passes the end, then the span is halved.
+        int lo = from, step = 1, hi = from + 1;
+        while (hi < to && !test.Holds(hi))
+        {
+            lo = hi;
+            step *= 2;
+            hi = lo + step;
+        }
+        return Bisect(lo + 1, Math.Min(hi, to), test);
+    }
+
+    /// <summary>The first index from <paramref name="lo"/> up to <paramref name="hi"/> (that bound when there is none)
+    /// where <paramref name="test"/> holds, halving the span.</summary>
+    private static int Bisect<T>(int lo, int hi, T test) where T : struct, IFrom
+    {
         while (lo < hi)
         {
-            var mid = (lo + hi) / 2;
-            if (reaches[mid] < edge) lo = mid + 1;
-            else hi = mid;
+            var mid = (lo + hi) >>> 1;
+            if (test.Holds(mid)) hi = mid;
+            else lo = mid + 1;
         }
         return lo;
     }
 
-    /// <summary>How many of them (from the first) do not start past <paramref name="edge"/> along the axis.</summary>
-    public int StartingBy(float edge)
+    /// <summary>A test over the places in their order that fails up to some place and holds from there on.</summary>
+    private interface IFrom
     {
-        int lo = 0, hi = Count;
-        while (lo < hi)
-        {
-            var mid = (lo + hi) / 2;
-            // Written as "not past", so an edge that is no number counts them all, as the shape test would.
-            if (!(mins[mid] > edge)) lo = mid + 1;
-            else hi = mid;
-        }
-        return lo;
+        bool Holds(int k);
+    }
+
+    private readonly struct Reaching(float[] reaches, float edge) : IFrom
+    {
+        public bool Holds(int k) => !(reaches[k] < edge);
+    }
+
+    // A comparison with an edge that is no number fails, so such an edge counts them all, as the shape test would.
+    private readonly struct StartingPast(float[] mins, float edge) : IFrom
+    {
+        public bool Holds(int k) => mins[k] > edge;
+    }
+
+    private readonly struct NotBefore(float[] mins, int[] ids, float edge, int id) : IFrom
+    {
+        public bool Holds(int k) => !(mins[k] < edge || (mins[k] == edge && ids[k] < id));
     }
 
     /// <summary>Lays the collider (its current shape) among them, and keeps its pairs with resting colliders that
@@ -118,7 +165,8 @@ internal sealed class RestingColliders
     public void Add(Collider c, HashSet<ulong> pairs)
     {
         ref readonly var s = ref c.CachedShape;
-        for (var k = 0; k < Count; k++)
+        var end = StartingBy(alongZ ? s.Max.Z : s.Max.X);
+        for (var k = FirstMeeting(s.Min); k < end; k++)
         {
             if (!BoxMeets(k, s.Min, s.Max)) continue;
             var key = ContactPair.KeyOf(c.physicsId, ids[k]);
@@ -134,26 +182,22 @@ internal sealed class RestingColliders
     public void Remove(Collider c, HashSet<ulong>? pairs)
     {
         var at = c.restIndex;
-        var (low, high) = (lows[at], highs[at]);
-        for (var k = 0; k < Count; k++)
+        var (low, high, centre) = (lows[at], highs[at], centres[at]);
+        var end = StartingBy(alongZ ? high.Z : high.X);
+        for (var k = FirstMeeting(low); k < end; k++)
         {
             if (k == at || !BoxMeets(k, low, high)) continue;
             var key = ContactPair.KeyOf(c.physicsId, ids[k]);
             if (Pairs.Remove(key)) pairs?.Add(key);
         }
-        var tail = Count - at - 1;
-        Array.Copy(items, at + 1, items, at, tail);
-        Array.Copy(mins, at + 1, mins, at, tail);
-        Array.Copy(maxs, at + 1, maxs, at, tail);
-        Array.Copy(ids, at + 1, ids, at, tail);
-        Array.Copy(lows, at + 1, lows, at, tail);
-        Array.Copy(highs, at + 1, highs, at, tail);
-        Array.Copy(centres, at + 1, centres, at, tail);
+        Move(at + 1, at, Count - at - 1);
         Count--;
         items[Count] = null!;
         Renumber(at);
         c.restIndex = -1;
-        extentStale = true;
+        // A centre strictly inside the extent on both axes leaves it as it was: the others still make its edges.
+        if (!(centre.X > centreExtent.X && centre.X < centreExtent.Y && centre.Z > centreExtent.Z && centre.Z < centreExtent.W))
+            extentStale = true;
     }
 
     private void Insert(Collider c)
@@ -187,16 +231,19 @@ internal sealed class RestingColliders
     }
 
     /// <summary>Moves the entries from <paramref name="at"/> up to <paramref name="end"/> (not included) one place up.</summary>
-    private void ShiftUp(int at, int end)
+    private void ShiftUp(int at, int end) => Move(at, at + 1, end - at);
+
+    /// <summary>Moves <paramref name="length"/> entries from <paramref name="from"/> to <paramref name="to"/>, through
+    /// spans: a few entries move at the cost of a copy, without the checks of a copy between any two arrays.</summary>
+    private void Move(int from, int to, int length)
     {
-        var tail = end - at;
-        Array.Copy(items, at, items, at + 1, tail);
-        Array.Copy(mins, at, mins, at + 1, tail);
-        Array.Copy(maxs, at, maxs, at + 1, tail);
-        Array.Copy(ids, at, ids, at + 1, tail);
-        Array.Copy(lows, at, lows, at + 1, tail);
-        Array.Copy(highs, at, highs, at + 1, tail);
-        Array.Copy(centres, at, centres, at + 1, tail);
+        items.AsSpan(from, length).CopyTo(items.AsSpan(to));
+        mins.AsSpan(from, length).CopyTo(mins.AsSpan(to));
+        maxs.AsSpan(from, length).CopyTo(maxs.AsSpan(to));
+        ids.AsSpan(from, length).CopyTo(ids.AsSpan(to));
+        lows.AsSpan(from, length).CopyTo(lows.AsSpan(to));
+        highs.AsSpan(from, length).CopyTo(highs.AsSpan(to));
+        centres.AsSpan(from, length).CopyTo(centres.AsSpan(to));
     }
 
     private void Set(int at, Collider c, Vector3 low, Vector3 high, Vector3 centre)
@@ -223,9 +270,14 @@ internal sealed class RestingColliders
         Array.Resize(ref centres, size);
     }
 
+    /// <summary>The first of them whose box can meet one whose low corner is <paramref name="low"/>: none before it
+    /// reaches that far along the axis.</summary>
+    private int FirstMeeting(Vector3 low) => FirstReaching(alongZ ? low.Z : low.X);
+
     /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> meets the k-th one's box, as
     /// <see cref="ColliderShape.BoundsOverlap"/> would say of their shapes.</summary>
-    private bool BoxMeets(int k, Vector3 min, Vector3 max)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool BoxMeets(int k, Vector3 min, Vector3 max)
     {
         var (low, high) = (lows[k], highs[k]);
         return min.X <= high.X && max.X >= low.X && min.Y <= high.Y && max.Y >= low.Y && min.Z <= high.Z && max.Z >= low.Z;

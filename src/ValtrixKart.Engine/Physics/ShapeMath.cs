@@ -14,51 +14,55 @@ internal static class ShapeMath
         return BoxBox(a, b);
     }
 
-    /// <summary>Separating-axis test of two oriented boxes: the 3 + 3 face axes and the 9 edge cross axes.</summary>
+    /// <summary>Separating-axis test of two oriented boxes: the 3 + 3 face axes and the 9 edge cross axes. Each
+    /// test's sums are taken term by term in a fixed order, so a pair gets the same answer on every run.</summary>
     private static bool BoxBox(in ColliderShape a, in ColliderShape b)
     {
-        Span<float> r = stackalloc float[9];
-        Span<float> absR = stackalloc float[9];
-        Span<float> t = stackalloc float[3];
-        Span<float> ea = stackalloc float[] { a.HalfExtents.X, a.HalfExtents.Y, a.HalfExtents.Z };
-        Span<float> eb = stackalloc float[] { b.HalfExtents.X, b.HalfExtents.Y, b.HalfExtents.Z };
         var offset = b.Center - a.Center;
-        for (var i = 0; i < 3; i++)
-        {
-            var ai = a.Axis(i);
-            t[i] = Vector3.Dot(offset, ai);
-            for (var j = 0; j < 3; j++)
-            {
-                r[i * 3 + j] = Vector3.Dot(ai, b.Axis(j));
-                // The epsilon keeps near-parallel edge axes from reporting a false separation.
-                absR[i * 3 + j] = MathF.Abs(r[i * 3 + j]) + Epsilon;
-            }
-        }
-        for (var i = 0; i < 3; i++)
-        {
-            var rb = eb[0] * absR[i * 3] + eb[1] * absR[i * 3 + 1] + eb[2] * absR[i * 3 + 2];
-            if (MathF.Abs(t[i]) > ea[i] + rb) return false;
-        }
-        for (var j = 0; j < 3; j++)
-        {
-            var ra = ea[0] * absR[j] + ea[1] * absR[3 + j] + ea[2] * absR[6 + j];
-            var d = t[0] * r[j] + t[1] * r[3 + j] + t[2] * r[6 + j];
-            if (MathF.Abs(d) > ra + eb[j]) return false;
-        }
-        for (var i = 0; i < 3; i++)
-        {
-            int i1 = (i + 1) % 3, i2 = (i + 2) % 3;
-            for (var j = 0; j < 3; j++)
-            {
-                int j1 = (j + 1) % 3, j2 = (j + 2) % 3;
-                var ra = ea[i1] * absR[i2 * 3 + j] + ea[i2] * absR[i1 * 3 + j];
-                var rb = eb[j1] * absR[i * 3 + j2] + eb[j2] * absR[i * 3 + j1];
-                var d = t[i2] * r[i1 * 3 + j] - t[i1] * r[i2 * 3 + j];
-                if (MathF.Abs(d) > ra + rb) return false;
-            }
-        }
-        return true;
+        var (ea, eb) = (a.HalfExtents, b.HalfExtents);
+        // Row i: a's axis i against b's three axes; q the rows' sizes with a margin, and t the offset along a's axes.
+        var r0 = Row(a.AxisX, b);
+        var r1 = Row(a.AxisY, b);
+        var r2 = Row(a.AxisZ, b);
+        var (q0, q1, q2) = (Margined(r0), Margined(r1), Margined(r2));
+        var t0 = Vector3.Dot(offset, a.AxisX);
+        var t1 = Vector3.Dot(offset, a.AxisY);
+        var t2 = Vector3.Dot(offset, a.AxisZ);
+        return !(
+            Face(t0, ea.X, eb, q0) ||
+            Face(t1, ea.Y, eb, q1) ||
+            Face(t2, ea.Z, eb, q2) ||
+            Face(t0 * r0.X + t1 * r1.X + t2 * r2.X, eb.X, ea, new Vector3(q0.X, q1.X, q2.X)) ||
+            Face(t0 * r0.Y + t1 * r1.Y + t2 * r2.Y, eb.Y, ea, new Vector3(q0.Y, q1.Y, q2.Y)) ||
+            Face(t0 * r0.Z + t1 * r1.Z + t2 * r2.Z, eb.Z, ea, new Vector3(q0.Z, q1.Z, q2.Z)) ||
+            Edge(t1, t2, r1.X, r2.X, ea.Y * q2.X + ea.Z * q1.X, eb.Y * q0.Z + eb.Z * q0.Y) ||
+            Edge(t1, t2, r1.Y, r2.Y, ea.Y * q2.Y + ea.Z * q1.Y, eb.Z * q0.X + eb.X * q0.Z) ||
+            Edge(t1, t2, r1.Z, r2.Z, ea.Y * q2.Z + ea.Z * q1.Z, eb.X * q0.Y + eb.Y * q0.X) ||
+            Edge(t2, t0, r2.X, r0.X, ea.Z * q0.X + ea.X * q2.X, eb.Y * q1.Z + eb.Z * q1.Y) ||
+            Edge(t2, t0, r2.Y, r0.Y, ea.Z * q0.Y + ea.X * q2.Y, eb.Z * q1.X + eb.X * q1.Z) ||
+            Edge(t2, t0, r2.Z, r0.Z, ea.Z * q0.Z + ea.X * q2.Z, eb.X * q1.Y + eb.Y * q1.X) ||
+            Edge(t0, t1, r0.X, r1.X, ea.X * q1.X + ea.Y * q0.X, eb.Y * q2.Z + eb.Z * q2.Y) ||
+            Edge(t0, t1, r0.Y, r1.Y, ea.X * q1.Y + ea.Y * q0.Y, eb.Z * q2.X + eb.X * q2.Z) ||
+            Edge(t0, t1, r0.Z, r1.Z, ea.X * q1.Z + ea.Y * q0.Z, eb.X * q2.Y + eb.Y * q2.X));
     }
+
+    private static Vector3 Row(Vector3 axis, in ColliderShape b) =>
+        new(Vector3.Dot(axis, b.AxisX), Vector3.Dot(axis, b.AxisY), Vector3.Dot(axis, b.AxisZ));
+
+    /// <summary>The epsilon keeps near-parallel edge axes from reporting a false separation.</summary>
+    private static Vector3 Margined(Vector3 row) =>
+        new(MathF.Abs(row.X) + Epsilon, MathF.Abs(row.Y) + Epsilon, MathF.Abs(row.Z) + Epsilon);
+
+    /// <summary>Whether a face axis separates: the offset <paramref name="d"/> along it passes the one box's half
+    /// extent <paramref name="e"/> and the other's reach, its half extents <paramref name="other"/> across
+    /// <paramref name="sizes"/>.</summary>
+    private static bool Face(float d, float e, Vector3 other, Vector3 sizes) =>
+        MathF.Abs(d) > e + (other.X * sizes.X + other.Y * sizes.Y + other.Z * sizes.Z);
+
+    /// <summary>Whether the cross axis of two edges separates: the offset along it, from the offsets
+    /// <paramref name="t1"/> and <paramref name="t2"/> along a's other two axes, passes both boxes' reaches.</summary>
+    private static bool Edge(float t1, float t2, float r1, float r2, float ra, float rb) =>
+        MathF.Abs(t2 * r1 - t1 * r2) > ra + rb;
 
     /// <summary>Where a ray with a unit direction enters the shape. A ray that starts inside the shape
     /// does not hit it, so a kart's own collider never blocks the rays it casts from its centre.</summary>

@@ -178,6 +178,33 @@ public class RestingColliderTests
         }
     }
 
+    /// <summary>The sweep runs along the axis the colliders spread along most, resting ones counted: a coin far out
+    /// to the side turns it once it rests, taking away a coin within the field leaves it, and taking away the coin
+    /// that made the field's edge turns it back.</summary>
+    [Fact]
+    public void TheSweepFollowsTheSpreadOfTheRestingCollidersAsTheyComeAndGo()
+    {
+        using var t = new TestHost();
+        var physics = t.Host.Context.Physics;
+        var journal = new List<string>();
+        for (var i = 0; i < 10; i++) Box($"coin{i}", new Vector3(0f, 0f, i * 3f), Vector3.One, journal);
+        var settle = physics.RestAfterSteps + 2;
+        t.Step(settle);
+        Assert.True(physics.SweepsAlongZ);
+        var within = Box("within", new Vector3(100f, 0f, 12f), Vector3.One, journal);
+        var edge = Box("edge", new Vector3(200f, 0f, 10f), Vector3.One, journal);
+        t.Step(settle);
+        Assert.Equal(12, physics.RestingCount);
+        Assert.False(physics.SweepsAlongZ);
+        within.GameObject.SetActive(false);
+        t.Step();
+        Assert.False(physics.SweepsAlongZ);
+        edge.GameObject.SetActive(false);
+        t.Step();
+        Assert.True(physics.SweepsAlongZ);
+        Assert.Empty(journal);
+    }
+
     /// <summary>Setting a pose to the bits it holds moves nothing: the colliders below keep resting and keep their
     /// shape; a real change, down to the sign of a zero, still wakes them.</summary>
     [Fact]
