@@ -392,13 +392,13 @@ public sealed class Transform
         return worldIsIdentity;
     }
 
-    // Optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not compiled ahead.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshRotation()
     {
         if (rotationDirty) RefreshWorldRotation();
     }
 
+    // Optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshWorldRotation()
     {
         if (Parent == null) worldRotation = localRotation;
