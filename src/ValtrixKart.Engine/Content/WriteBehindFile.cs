@@ -33,7 +33,7 @@ public sealed class WriteBehindFile
     private bool retryNow;
     private TimeSpan retryDelay = FirstRetry;
 
-    /// <summary>Writes one whole file; a failure throws what <see cref="SafeFile.IsFileError"/> accepts.</summary>
+    /// <summary>Writes one whole file, or throws.</summary>
     internal delegate void FileWrite(string path, ReadOnlySpan<byte> bytes);
 
     private readonly FileWrite write;
