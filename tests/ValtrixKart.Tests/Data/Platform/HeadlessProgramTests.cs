@@ -88,7 +88,8 @@ public class HeadlessProgramTests
             // What the runtime does with an exception escaping a thread: it calls the handlers there.
             worker = new Thread(() => watch.FailedElsewhere(new InvalidOperationException("a worker failed")));
             worker.Start();
-            for (var frames = 0; !host.Host.ShouldClose && frames < 10_000; frames++) host.Headless.Step();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!host.Host.ShouldClose && clock.Elapsed < FailedRunSave.ExitWait) host.Headless.Step();
             return 0;
         });
         Assert.Equal(1, code);
