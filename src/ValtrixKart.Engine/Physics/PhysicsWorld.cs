@@ -265,25 +265,22 @@ public sealed class PhysicsWorld
         var restingMin = resting.Mins;
         var restingMax = resting.Maxs;
         var restingItems = resting.Items;
-        var restingLows = resting.Lows;
-        var restingHighs = resting.Highs;
         int before = 0, reaching = 0;
         for (var i = 0; i < paired; i++)
         {
             var a = sweep[i];
             var aMin = sweepMin[i];
             var aMax = sweepMax[i];
-            var (aLow, aHigh) = (a.CachedShape.Min, a.CachedShape.Max);
+            ref readonly var aShape = ref a.CachedShape;
             for (var j = i + 1; j < paired && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
             var id = sweepIds[i];
             before = resting.FirstNotBefore(before, aMin, id);
             reaching = resting.FirstReaching(reaching, before, aMin);
             // A resting box is held beside the collider, so one that misses is passed without reading the collider.
             for (var k = reaching; k < before; k++)
-                if (!(restingMax[k] < aMin) && RestingColliders.BoxesMeet(aLow, aHigh, restingLows[k], restingHighs[k]))
-                    TestMeeting(restingItems[k], a);
+                if (!(restingMax[k] < aMin) && resting.BoxMeets(k, aShape.Min, aShape.Max)) TestMeeting(restingItems[k], a);
             for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++)
-                if (RestingColliders.BoxesMeet(aLow, aHigh, restingLows[k], restingHighs[k])) TestMeeting(a, restingItems[k]);
+                if (resting.BoxMeets(k, aShape.Min, aShape.Max)) TestMeeting(a, restingItems[k]);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         SortByIds(newPairs);

@@ -276,13 +276,12 @@ internal sealed class RestingColliders
 
     /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> meets the k-th one's box, as
     /// <see cref="ColliderShape.BoundsOverlap"/> would say of their shapes.</summary>
-    private bool BoxMeets(int k, Vector3 min, Vector3 max) => BoxesMeet(min, max, lows[k], highs[k]);
-
-    /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> meets the one from
-    /// <paramref name="low"/> to <paramref name="high"/>, as <see cref="ColliderShape.BoundsOverlap"/> would say.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool BoxesMeet(Vector3 min, Vector3 max, Vector3 low, Vector3 high) =>
-        min.X <= high.X && max.X >= low.X && min.Y <= high.Y && max.Y >= low.Y && min.Z <= high.Z && max.Z >= low.Z;
+    public bool BoxMeets(int k, Vector3 min, Vector3 max)
+    {
+        var (low, high) = (lows[k], highs[k]);
+        return min.X <= high.X && max.X >= low.X && min.Y <= high.Y && max.Y >= low.Y && min.Z <= high.Z && max.Z >= low.Z;
+    }
 
     private void Extend(Vector3 centre) => centreExtent = new Vector4(
         MathF.Min(centreExtent.X, centre.X), MathF.Max(centreExtent.Y, centre.X),
