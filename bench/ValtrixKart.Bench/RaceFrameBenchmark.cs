@@ -4,6 +4,7 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Hosting;
 using ValtrixKart.Engine.Raylib;
+using ValtrixKart.Engine.Raylib.Scene;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Karts;
@@ -15,7 +16,9 @@ namespace ValtrixKart.Bench;
 /// Frame time of a busy race at 1280 x 720, drawn as fast as the machine allows: five karts with their heroes on
 /// a dressed road with traffic and items, the player in a speed-up (radial blur, flames, speed lines) with a
 /// shield, opponents with magnets and shields, an explosion every half second; reports the median and the 95th
-/// percentile of the draw time and of the whole frame, and the run's peak memory.
+/// percentile of the draw time and of the whole frame, the slowest frame (a first use of a shader shows there),
+/// the processor time of all threads and of the main thread alone (with its page faults and its waits, mostly on
+/// the renderer's threads), and the run's peak memory.
 /// </summary>
 internal static class RaceFrameBenchmark
 {
@@ -27,17 +30,25 @@ internal static class RaceFrameBenchmark
         // allocates nothing in between.
         var draw = new List<double>(Measured);
         TimeSpan cpuFrom = default, cpuTo = default;
+        ThreadUsage mainFrom = default, mainTo = default;
         long allocatedFrom = 0, allocatedTo = 0;
         double managed = 0, committed = 0;
         var whole = new List<double>(Measured);
         (long Calls, long Objects, long Triangles) countsFrom = default, countsTo = default;
         IReadOnlyDictionary<string, (List<double> Wall, List<double> Processor)>? phases = null;
+        var processorOf = "processor";
         var data = Directory.CreateTempSubdirectory("vk-bench-race").FullName;
-        // VK_BENCH_PHASES=1 times the parts of each frame too, waiting for the renderer after each (slower frames).
-        var timePhases = Environment.GetEnvironmentVariable("VK_BENCH_PHASES") == "1";
+        // VK_BENCH_PHASES=1 times the parts of each frame too, waiting for the renderer after each (slower frames);
+        // VK_BENCH_PHASES=main times them without waiting, beside the main thread's own processor time in each.
+        var phaseTiming = Environment.GetEnvironmentVariable("VK_BENCH_PHASES") switch
+        {
+            "1" => PhaseTiming.Waited,
+            "main" => PhaseTiming.Unwaited,
+            _ => PhaseTiming.None,
+        };
         // VK_BENCH_SCENE_SCALE=1 draws the 3D scene at that size against the window (the window's own choice without it).
         var sceneScale = float.TryParse(Environment.GetEnvironmentVariable("VK_BENCH_SCENE_SCALE"), System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : (float?)null;
-        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true, TimePhases = timePhases, SceneScale = sceneScale }))
+        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true, PhaseTiming = phaseTiming, SceneScale = sceneScale }))
         {
             using var host = new EngineHost(new EngineOptions { Seed = 1, OpenAudio = window.OpenAudio, DataDir = data }, useWallClockForRealTime: true);
             // VK_BENCH_QUALITY=Middle measures without the High class's edge smoothing.
@@ -57,6 +68,7 @@ internal static class RaceFrameBenchmark
                     if (draw.Count == 0)
                     {
                         cpuFrom = process.TotalProcessorTime;
+                        mainFrom = ThreadUsage.Now();
                         allocatedFrom = GC.GetTotalAllocatedBytes();
                         countsFrom = Counts(window);
                     }
@@ -67,6 +79,7 @@ internal static class RaceFrameBenchmark
                     if (draw.Count == Measured)
                     {
                         cpuTo = process.TotalProcessorTime;
+                        mainTo = ThreadUsage.Now();
                         allocatedTo = GC.GetTotalAllocatedBytes();
                         countsTo = Counts(window);
                     }
@@ -81,21 +94,23 @@ internal static class RaceFrameBenchmark
             };
             window.Run(host);
             phases = window.Phases?.Times;
+            if (window.Phases is { MainThreadOnly: true }) processorOf = "main thread";
         }
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         Directory.Delete(data, recursive: true);
         Console.WriteLine($"race: {draw.Count} busy frames at 1280x720: draw median {Median(draw):F2} ms, p95 {P95(draw):F2} ms; " +
-            $"whole frame median {Median(whole):F2} ms, p95 {P95(whole):F2} ms; processor time {(cpuTo - cpuFrom).TotalMilliseconds / Math.Max(1, draw.Count - 1):F1} ms a frame " +
+            $"whole frame median {Median(whole):F2} ms, p95 {P95(whole):F2} ms, slowest {(whole.Count > 0 ? whole.Max() : double.NaN):F1} ms; processor time {(cpuTo - cpuFrom).TotalMilliseconds / Math.Max(1, draw.Count - 1):F1} ms a frame " +
             $"(all threads, the software renderer's included); peak memory {peak:F0} MB ({managed:F0} MB managed in {committed:F0} MB committed); targets 8 / 12 ms wall, 25 ms processor, 200 MB");
         var frames = Math.Max(1, draw.Count - 1);
         Console.WriteLine($"race: per frame {(countsTo.Calls - countsFrom.Calls) / (double)frames:F0} mesh draw calls, {(countsTo.Objects - countsFrom.Objects) / (double)frames:F0} objects, " +
             $"{(countsTo.Triangles - countsFrom.Triangles) / (double)frames:F0} triangles; {(allocatedTo - allocatedFrom) / (double)frames:F0} managed bytes allocated");
+        Console.WriteLine($"race: main thread {(mainTo - mainFrom).PerFrame(frames)}");
         if (phases == null) return;
         foreach (var (phase, (wall, processor)) in phases)
         {
             var busy = wall.Skip(Math.Max(0, wall.Count - Measured)).ToList();
             var busyProcessor = processor.Skip(Math.Max(0, processor.Count - Measured)).ToList();
-            Console.WriteLine($"race: phase {phase,-12} median {Median(busy):F2} ms, p95 {P95(busy):F2} ms; processor {busyProcessor.Average():F2} ms a frame");
+            Console.WriteLine($"race: phase {phase,-12} median {Median(busy):F2} ms, p95 {P95(busy):F2} ms; {processorOf} {busyProcessor.Average():F2} ms a frame");
         }
     }
 

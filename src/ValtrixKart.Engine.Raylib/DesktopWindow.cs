@@ -32,13 +32,14 @@ public sealed class DesktopWindow : IDisposable
     {
         this.settings = settings;
         NativeHeap.KeepLargeBlocksApart();
-        if (settings.TimePhases) phases = new FramePhases();
+        if (settings.PhaseTiming != PhaseTiming.None) phases = new FramePhases(settings.PhaseTiming == PhaseTiming.Waited);
         // Without a display the window library would crash the process inside InitWindow.
         if (!DisplayProbe.HasDisplay(out var probe)) throw new NoDisplayException();
         // The glyphs are rasterised on workers while the window opens.
         startFont = new GameFont(settings.ResourcesRoot ?? new ResourceLoader().Root, new Letterbox(settings.Width, settings.Height).Scale, wholeInBackground: true);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         RendererThreads.Choose();
+        EntryPointsBound = NativeEntryPoints.BindInBackground();
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped || settings.GameTimeFrames ? flags : flags | ConfigFlags.VSyncHint);
         try
@@ -80,7 +81,10 @@ public sealed class DesktopWindow : IDisposable
     public bool ScreenshotFailed { get; private set; }
     /// <summary>Files the next drawn frames are written to, one a frame, in order: several pictures in one run (window tests).</summary>
     public Queue<string> Captures { get; } = new();
-    /// <summary>The times of the parts of each frame, with <see cref="WindowSettings.TimePhases"/> (benchmarks).</summary>
+    /// <summary>Done once every raylib entry point is bound (<see cref="NativeEntryPoints"/>).</summary>
+    internal Task EntryPointsBound { get; }
+
+    /// <summary>The times of the parts of each frame, with <see cref="WindowSettings.PhaseTiming"/> (benchmarks).</summary>
     internal FramePhases? Phases => phases;
     /// <summary>What the mesh draws sent to the renderer, from the start of the run (benchmarks).</summary>
     internal DrawCounts? Drawn { get; private set; }
@@ -177,6 +181,8 @@ public sealed class DesktopWindow : IDisposable
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 NativeHeap.Trim();
             }
+            // After the frame that brought the whole atlases in and handed back its garbage, not on top of it.
+            else if (font.IsWhole && sprites.IsWhole) scene.WarmBlurredRoute();
         }
         DisplayLoss.Stop();
         Font = null;

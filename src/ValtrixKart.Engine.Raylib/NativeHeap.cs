@@ -9,8 +9,11 @@ namespace ValtrixKart.Engine.Raylib;
 /// </summary>
 internal static partial class NativeHeap
 {
+    private const int TrimThresholdOption = -1;
     private const int MmapThresholdOption = -3;
-    private const int LargeBlock = 128 * 1024;
+    private const int LargeBlock = 1024 * 1024;
+    /// <summary>The free room kept at a heap's top between trims, so blocks freed and taken again each frame stay mapped.</summary>
+    private const int KeptTop = 4 * LargeBlock;
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint keep);
@@ -19,16 +22,20 @@ internal static partial class NativeHeap
     private static partial int MallOpt(int option, int value);
 
     /// <summary>
-    /// Keeps blocks of 128 KB and more in mappings of their own, which go back to the system when freed. The C
-    /// library's default raises that size to each large block freed (up to 32 MB), so that texture stores, vertex
-    /// copies and the software renderer's per-draw vertex buffers come from the heap after the first frames and
-    /// their freed pages stay resident there (about 20 MB in a race window). Set as the window opens, before its textures.
+    /// Keeps blocks of 1 MB and more in mappings of their own, which go back to the system when freed. The C
+    /// library's default raises that size to each large block freed (up to 32 MB), so that texture stores and vertex
+    /// copies come from the heap after the first frames and their freed pages stay resident there (about 20 MB in a
+    /// race window). Smaller blocks stay in the heap: the software renderer takes and frees its vertex buffers of a
+    /// few hundred kilobytes at every draw, and as mappings of their own each was faulted in page by page again (some
+    /// hundreds of faults and a millisecond of the drawing thread's processor time a race frame). Set as the window
+    /// opens, before its textures.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
         try
         {
             MallOpt(MmapThresholdOption, LargeBlock);
+            MallOpt(TrimThresholdOption, KeptTop);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -32,6 +32,6 @@ public sealed record WindowSettings
     /// the radial blur is laid over it: about half the pixels, under a blur whose pass is paid anyway, so that the
     /// frame's costliest moments cost least, in a picture a player sees as the same.</summary>
     public const float SoftwareBlurredScale = 0.75f;
-    /// <summary>Times the parts of every frame (benchmarks), waiting for the renderer after each: frames get slower.</summary>
-    public bool TimePhases { get; init; }
+    /// <summary>Times the parts of every frame (benchmarks).</summary>
+    public PhaseTiming PhaseTiming { get; init; }
 }

@@ -5,15 +5,40 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// <summary>
 /// The draw order of opaque objects: render queue, then nearest first, then the order they came in. The software
 /// renderer tests depth before it shades, so what is drawn first hides the fragments behind it before they cost
-/// anything; objects that share a mesh still join one instanced run where they come one after the other.
+/// anything. Objects that could share an instanced run (<see cref="Run"/>: one mesh, one texturing) are drawn
+/// together where the nearest of them comes (<see cref="JoinRuns"/>): every draw call costs the renderer far more
+/// than the depth order of a few copies of a small mesh saves.
 /// </summary>
-internal readonly record struct OpaqueOrder(int Queue, float Distance, int Index) : IComparable<OpaqueOrder>
+internal record struct OpaqueOrder(int Queue, float Distance, int Index, int Run = 0) : IComparable<OpaqueOrder>
 {
-    public int CompareTo(OpaqueOrder other)
+    // A comparer made once: sorting with a bare comparison wraps it anew at every call.
+    private static readonly IComparer<OpaqueOrder> ByRun = Comparer<OpaqueOrder>.Create(static (a, b) =>
+    {
+        var c = a.Queue.CompareTo(b.Queue);
+        if (c == 0) c = a.Run.CompareTo(b.Run);
+        return c != 0 ? c : a.Distance.CompareTo(b.Distance);
+    });
+
+    /// <summary>The distance the object is drawn at: the nearest of those in its queue that share its run.</summary>
+    public float RunDistance { get; private set; } = Distance;
+
+    public readonly int CompareTo(OpaqueOrder other)
     {
         var c = Queue.CompareTo(other.Queue);
+        if (c == 0) c = RunDistance.CompareTo(other.RunDistance);
+        if (c == 0) c = Run.CompareTo(other.Run);
         if (c == 0) c = Distance.CompareTo(other.Distance);
         return c != 0 ? c : Index.CompareTo(other.Index);
+    }
+
+    /// <summary>Sorts <paramref name="keys"/> and <paramref name="items"/> with them into the draw order, objects
+    /// that share a run next to each other.</summary>
+    public static void JoinRuns<T>(Span<OpaqueOrder> keys, Span<T> items)
+    {
+        keys.Sort(items, ByRun);
+        for (var i = 1; i < keys.Length; i++)
+            if (keys[i].Queue == keys[i - 1].Queue && keys[i].Run == keys[i - 1].Run) keys[i].RunDistance = keys[i - 1].RunDistance;
+        keys.Sort(items);
     }
 
     /// <summary>How far <paramref name="eye"/> is from the nearest point of a mesh's bounds placed by

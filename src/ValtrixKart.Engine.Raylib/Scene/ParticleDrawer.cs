@@ -28,6 +28,9 @@ internal sealed class ParticleDrawer : IDisposable
     private readonly Texture2D dot;
     private readonly Vector2[] dotOutline;
     private readonly SpriteTextures sprites;
+    /// <summary>The whole sprite, corner by corner as the quads have always run (made with the drawer: a static one
+    /// would be made at the first particle's draw, in a race).</summary>
+    private readonly Vector2[] square = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
 
     public unsafe ParticleDrawer(SpriteTextures sprites)
     {
@@ -36,7 +39,7 @@ internal sealed class ParticleDrawer : IDisposable
         canvas.FillCircle(new Vector2(DotSize / 2f), DotSize / 2f - 1f,
             new RadialGradient(new Vector2(DotSize / 2f), DotSize / 2f, new GradientStop(0f, Core.Color.White), new GradientStop(0.6f, Core.Color.White), new GradientStop(1f, Core.Color.White.WithAlpha(0f))));
         canvas.BleedEdges(2);
-        dotOutline = SpriteOutline.Of(canvas) ?? Square;
+        dotOutline = SpriteOutline.Of(canvas) ?? square;
         fixed (byte* pixels = canvas.Pixels)
             dot = Rl.LoadTextureFromImage(new Image { Data = pixels, Width = DotSize, Height = DotSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         Rl.SetTextureFilter(dot, TextureFilter.Bilinear);
@@ -93,7 +96,7 @@ internal sealed class ParticleDrawer : IDisposable
             }
             var (u0, v0, uw, vh) = e.Sprite != null ? sprites.UvRect(e.Sprite) : (0f, 0f, 1f, 1f);
             var wanted = e.Sprite != null ? sprites.Texture.Id : dot.Id;
-            var outline = e.Sprite != null ? sprites.Outline(e.Sprite) ?? Square : dotOutline;
+            var outline = e.Sprite != null ? sprites.Outline(e.Sprite) ?? square : dotOutline;
             if (wanted != texture) Rlgl.SetTexture(texture = wanted);
             var toWorld = e.SimulationToWorld;
             var stretch = e.StretchWithVelocity;
@@ -113,7 +116,7 @@ internal sealed class ParticleDrawer : IDisposable
                     y = (up * cos - right * sin) * half;
                 }
                 // Cut only where the pixels left out outweigh the extra triangles: not thin streaks nor small quads.
-                var cut = stretch <= 0f && p.Size >= outlinedFrom * Vector3.Dot(center - eye, forward) ? outline : Square;
+                var cut = stretch <= 0f && p.Size >= outlinedFrom * Vector3.Dot(center - eye, forward) ? outline : square;
                 Rlgl.CheckRenderBatchLimit(4 * (cut.Length / 2));
                 Rlgl.Color4ub(r, g, b, a);
                 // A fan of quads from the first corner; an odd last one repeats its final corner.
@@ -151,8 +154,6 @@ internal sealed class ParticleDrawer : IDisposable
 
     public void Dispose() => Rl.UnloadTexture(dot);
 
-    /// <summary>The whole sprite, corner by corner as the quads have always run.</summary>
-    private static readonly Vector2[] Square = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
 
     /// <summary>The point at <paramref name="at"/> of the sprite (0 to 1, y down) on the quad spanned by
     /// <paramref name="x"/> (to the right) and <paramref name="y"/> (up) round <paramref name="center"/>.</summary>

@@ -8,8 +8,8 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 
 /// <summary>
 /// The cameras' image effects. The speed-up blur: the camera draws straight to the screen; its picture is copied
-/// out at a quarter size, blurred along rays to the centre at one eighth size, and the blur is laid over the
-/// sharp picture, more with the distance from the centre. The motion blur and the edge smoothing take the
+/// out at a quarter size, blurred along rays to the centre at one eighth size (its alpha how much of it shows, more
+/// with the distance from the centre), and the blur is laid over the sharp picture. The motion blur and the edge smoothing take the
 /// picture from a texture the camera draws into: one full-size pass each, the motion blur first, then the
 /// radial blur over the result. Without its shaders (they failed to compile) an effect is unavailable and
 /// cameras draw straight to the screen.
@@ -22,7 +22,6 @@ internal sealed class RadialBlur : IDisposable
     private const int CopyReduction = 4;
     private readonly ShaderProgram? blur;
     private readonly ShaderProgram? blend;
-    private readonly ShaderProgram? overlay;
     private readonly ShaderProgram? motion;
     private readonly ShaderProgram? fxaa;
     private RenderTexture2D picture;
@@ -38,13 +37,11 @@ internal sealed class RadialBlur : IDisposable
         if (edgeSmoothing) fxaa = ShaderProgram.Compile("edge smoothing", ShaderSources.ScreenVertex, ShaderSources.FxaaFragment);
         blur = ShaderProgram.Compile("radial blur", ShaderSources.ScreenVertex, blurFragment);
         blend = ShaderProgram.Compile("radial blend", ShaderSources.ScreenVertex, blendFragment);
-        overlay = ShaderProgram.Compile("radial overlay", ShaderSources.ScreenVertex, ShaderSources.RadialOverlayFragment);
-        if (blur == null || blend == null || overlay == null)
+        if (blur == null || blend == null)
         {
             blur?.Dispose();
             blend?.Dispose();
-            overlay?.Dispose();
-            blur = blend = overlay = null;
+            blur = blend = null;
         }
     }
 
@@ -184,8 +181,8 @@ internal sealed class RadialBlur : IDisposable
     }
 
     /// <summary>The radial blur over a camera's picture already on the screen at <paramref name="window"/> (top-left
-    /// origin): the picture is copied out at a quarter size, blurred at an eighth, and the blur drawn over it with
-    /// the strength as its opacity.</summary>
+    /// origin): the picture is copied out at a quarter size, blurred at an eighth, and the blur drawn over it, its
+    /// alpha as its opacity.</summary>
     public void Overlay(RadialBlurSettings settings, Rectangle window, int screenHeight)
     {
         var w = (int)window.Width;
@@ -194,27 +191,24 @@ internal sealed class RadialBlur : IDisposable
         Rlgl.DrawRenderBatchActive();
         GlNative.Blit(0, (int)window.X, screenHeight - (int)window.Y - h, w, h, copy.Id, copy.Texture.Width, copy.Texture.Height);
         BlurInto(settings, copy.Texture);
-        LayOver(settings, window);
-    }
-
-    private void LayOver(RadialBlurSettings settings, Rectangle window)
-    {
-        Rl.BeginShaderMode(overlay!.Shader);
-        overlay.Set("center", settings.Center, ShaderUniformDataType.Vec2);
-        overlay.Set("sampleStrength", settings.SampleStrength, ShaderUniformDataType.Float);
-        overlay.Set("fade", Math.Clamp(settings.Fade, 0f, 1f), ShaderUniformDataType.Float);
         Rl.DrawTexturePro(small.Texture, Flipped(small.Texture), window, Vector2.Zero, 0f, Color.White);
-        Rl.EndShaderMode();
     }
 
-    /// <summary>The blur pass: <paramref name="source"/> blurred along rays to the centre into the small texture.</summary>
+    /// <summary>The blur pass: <paramref name="source"/> blurred along rays to the centre into the small texture,
+    /// with how much of it shows as its alpha.</summary>
     private void BlurInto(RadialBlurSettings settings, Texture2D source)
     {
         Rl.BeginTextureMode(small);
         Rl.BeginShaderMode(blur!.Shader);
         blur.Set("center", settings.Center, ShaderUniformDataType.Vec2);
         blur.Set("sampleDistance", settings.SampleDistance, ShaderUniformDataType.Float);
+        blur.Set("sampleStrength", settings.SampleStrength, ShaderUniformDataType.Float);
+        blur.Set("fade", Math.Clamp(settings.Fade, 0f, 1f), ShaderUniformDataType.Float);
+        // The alpha it writes is the blur's weight: blended, it would mix in the last frame's blur instead.
+        Rlgl.DisableColorBlend();
         Rl.DrawTexturePro(source, Flipped(source), new Rectangle(0, 0, small.Texture.Width, small.Texture.Height), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rl.EndShaderMode();
         Rl.EndTextureMode();
     }
@@ -237,7 +231,7 @@ internal sealed class RadialBlur : IDisposable
     private void Radial(RadialBlurSettings settings, RenderTexture2D source, Rectangle window)
     {
         BlurFrom(settings, source, (int)window.Width, (int)window.Height);
-        Blend(settings, source, window);
+        Blend(source, window);
     }
 
     /// <summary>The blur pass over the picture in <paramref name="source"/>, shown at <paramref name="width"/> x
@@ -257,12 +251,9 @@ internal sealed class RadialBlur : IDisposable
 
     /// <summary>The blend pass: the sharp picture in <paramref name="source"/> drawn at the window rectangle (stretched
     /// when it is smaller) with the blur of <see cref="BlurFrom"/> mixed in.</summary>
-    public void Blend(RadialBlurSettings settings, RenderTexture2D source, Rectangle window)
+    public void Blend(RenderTexture2D source, Rectangle window)
     {
         Rl.BeginShaderMode(blend!.Shader);
-        blend.Set("center", settings.Center, ShaderUniformDataType.Vec2);
-        blend.Set("sampleStrength", settings.SampleStrength, ShaderUniformDataType.Float);
-        blend.Set("fade", Math.Clamp(settings.Fade, 0f, 1f), ShaderUniformDataType.Float);
         // Every pixel it writes is whole: without blending the software renderer does not read the screen beneath.
         // (A flush forgets the textures set on the shader, so the blend is set first.)
         Rlgl.DrawRenderBatchActive();
@@ -279,7 +270,6 @@ internal sealed class RadialBlur : IDisposable
         Release();
         blur?.Dispose();
         blend?.Dispose();
-        overlay?.Dispose();
         motion?.Dispose();
         fxaa?.Dispose();
     }

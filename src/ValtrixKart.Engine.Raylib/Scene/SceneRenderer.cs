@@ -38,6 +38,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Dictionary<Camera, RenderTexture2D> views = new();
     private readonly HashSet<Camera> viewsUsed = new();
     private long preparedFrame = -1;
+    private const int WarmedRouteReduction = 8;
+    /// <summary>Whether the route of a blurred frame was asked for and was drawn (<see cref="WarmBlurredRoute"/>).</summary>
+    private bool blurredRouteAsked, blurredRouteDrawn;
 
     private readonly FramePhases? phases;
     private readonly float sceneScale;
@@ -89,10 +92,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var w = (int)MathF.Round(left + width) - x;
             var h = (int)MathF.Round(top + height) - y;
             if (w <= 0 || h <= 0) continue;
+            if (CanWarmBlurredRoute(camera))
+            {
+                // Drawn once before the camera's own picture, which clears its viewport and covers it; small, since
+                // the programs do not depend on the size, and the blur's full-size pictures are made when it first runs.
+                blurredRouteDrawn = true;
+                DrawReduced(registry, camera, c, x, y, Math.Max(1, w / WarmedRouteReduction), Math.Max(1, h / WarmedRouteReduction), blurredScale, alpha, blurred: true);
+            }
             var scale = Blur.OverlaysOnly(camera) ? blurredScale : sceneScale;
             if (scale < 1f && GlNative.CanBlit && !Blur.PassesOverWhole(camera))
             {
-                DrawReduced(registry, camera, c, x, y, w, h, scale, alpha);
+                DrawReduced(registry, camera, c, x, y, w, h, scale, alpha, Blur.OverlaysOnly(camera));
                 phases?.Mark("post");
             }
             else if (Blur.Wants(camera) || scale < 1f)
@@ -114,10 +124,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
+    /// <summary>
+    /// Asks for the route of a blurred frame to be drawn once, unseen, by the next camera that can (one drawn smaller on
+    /// a software renderer that clears its viewport, which then covers it with its own picture). That renderer compiles
+    /// a program the first time it draws with a shader into a new kind of target: the first frame of a speed-up (the
+    /// scene into the smaller picture, the blur's copy and pass, the stretch) took over 100 ms there. The window asks
+    /// once its start-up is over, in a frame that already repaints its atlases.
+    /// </summary>
+    public void WarmBlurredRoute() => blurredRouteAsked = true;
+
+    private bool CanWarmBlurredRoute(Camera camera) =>
+        blurredRouteAsked && !blurredRouteDrawn && blurredScale < 1f && camera.Clear != CameraClear.Nothing && Blur.IsAvailable && GlNative.CanBlit && !Blur.PassesOverWhole(camera);
+
     /// <summary>The camera's picture drawn smaller, its blur made at that size when it blurs, and stretched onto the window (the blur mixed in)
     /// at <paramref name="x"/>, <paramref name="y"/> (top-left origin); what hangs on the camera (its thin streaks)
     /// is drawn over it at full size, hidden where the smaller picture's depth holds something nearer.</summary>
-    private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float scale, float alpha)
+    private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float scale, float alpha, bool blurred)
     {
         var (sw, sh) = (Math.Max(1, (int)MathF.Round(w * scale)), Math.Max(1, (int)MathF.Round(h * scale)));
         var picture = Blur.Target(sw, sh);
@@ -126,12 +148,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCamera(registry, camera, slot, 0, 0, sw, sh, sw, sh, alpha, overlays: overlaysApart ? false : null);
         Rl.EndTextureMode();
         var screenHeight = Rl.GetScreenHeight();
-        if (Blur.OverlaysOnly(camera))
+        if (blurred)
         {
             // The blur is mixed in as the picture is stretched: no pass over the picture's own pixels, one batch fewer.
             Blur.BlurFrom(camera.RadialBlur, picture, w, h);
             phases?.Mark("blur");
-            Blur.Blend(camera.RadialBlur, picture, new Rectangle(x, y, w, h));
+            Blur.Blend(picture, new Rectangle(x, y, w, h));
         }
         else
         {
@@ -235,7 +257,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         phases?.Mark("setup");
 
         registry.CollectVisible(camera, opaque, translucent);
-        var opaqueRuns = lit != null ? Collect(registry.Lighting, position, slot, alpha, fog && camera.Fog) : 0;
+        var opaqueRuns = lit != null ? Collect(registry.Lighting, new ViewVolume(camera), h, position, slot, alpha, fog && camera.Fog) : 0;
         Rlgl.SetCullFace(WorldFrame.CullFace);
         phases?.Mark("collect");
         // Opaque pixels replace what lies beneath: without blending the software renderer neither reads nor mixes it.
@@ -351,10 +373,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// Puts the camera's objects into instance runs, opaque ones nearest first within each render queue
-    /// (<see cref="OpaqueOrder"/>), translucent ones in their far-to-near order; sets the light and the view once.
+    /// (<see cref="OpaqueOrder"/>), translucent ones in their far-to-near order, each in its distant look where it
+    /// looks that small in a picture <paramref name="height"/> pixels high; sets the light and the view once.
     /// Returns the number of opaque runs.
     /// </summary>
-    private int Collect(Lighting lighting, Vector3 eye, int slot, float alpha, bool fog)
+    private int Collect(Lighting lighting, ViewVolume view, int height, Vector3 eye, int slot, float alpha, bool fog)
     {
         // raylib's layout is the transpose of System.Numerics' (column vectors).
         viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
@@ -362,13 +385,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < opaque.Count; i++)
         {
             var r = opaque[i];
-            keys.Add(new OpaqueOrder(r.Material.RenderQueue, OpaqueOrder.NearestDistance(eye, r.Mesh!.Bounds, r.Transform.LocalToWorldMatrix), i));
+            var run = DrawnMesh(r, view, height).Id * 2 + (r.Material.Texture != null ? 1 : 0);
+            keys.Add(new OpaqueOrder(r.Material.RenderQueue, OpaqueOrder.NearestDistance(eye, r.Mesh!.Bounds, r.Transform.LocalToWorldMatrix), i, run));
         }
-        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(opaque));
+        OpaqueOrder.JoinRuns(CollectionsMarshal.AsSpan(keys), CollectionsMarshal.AsSpan(opaque));
         instances.Begin(slot);
-        foreach (var r in opaque) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
+        foreach (var r in opaque) instances.Add(meshes.Get(DrawnMesh(r, view, height)), Instance(r, alpha));
         var opaqueRuns = instances.EndGroup();
-        foreach (var r in translucent) instances.Add(meshes.Get(r.Mesh!), Instance(r, alpha));
+        foreach (var r in translucent) instances.Add(meshes.Get(DrawnMesh(r, view, height)), Instance(r, alpha));
         instances.Upload();
 
         SetLight(lit!, lighting, fog);
@@ -376,6 +400,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableShader();
         return opaqueRuns;
     }
+
+    private static Rendering.Mesh DrawnMesh(MeshRenderer r, ViewVolume view, int height) => view.DrawsDistant(r, height) ? r.Mesh!.Distant! : r.Mesh!;
 
     private static void SetLight(ShaderProgram shader, Lighting lighting, bool fog)
     {

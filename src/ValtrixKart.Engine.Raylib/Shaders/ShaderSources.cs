@@ -90,57 +90,42 @@ internal static class ShaderSources
         #endif
         """);
 
-    /// <summary>Blur pass, drawn at one eighth size: each pixel averages samples along its ray to the centre.</summary>
+    /// <summary>Blur pass, drawn at one eighth size: each pixel averages samples along its ray to the centre, and
+    /// its alpha is how much of the blur shows there (rising with the distance from the centre), so the passes
+    /// that lay it over the sharp picture only mix. The samples lie less than a texel of the copy apart, so
+    /// neighbours are taken in pairs, each pair as one sample between them weighted twice.</summary>
     public const string RadialBlurFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 center;
         uniform float sampleDistance;
+        uniform float sampleStrength;
+        uniform float fade;
         out vec4 finalColor;
-        const float offsets[10] = float[](-0.08, -0.05, -0.03, -0.02, -0.01, 0.01, 0.02, 0.03, 0.05, 0.08);
         void main()
         {
-            vec2 toCenter = center - fragTexCoord;
-            vec4 sum = texture(texture0, fragTexCoord);
-            for (int i = 0; i < 10; i++) sum += texture(texture0, fragTexCoord + toCenter * offsets[i] * sampleDistance);
-            finalColor = sum / 11.0;
+            vec2 step = (center - fragTexCoord) * sampleDistance;
+            // Offsets -0.08 -0.05 -0.03 -0.02 -0.01 0 0.01 0.02 0.03 0.05 0.08, the three middle ones as one.
+            vec3 sum = 3.0 * texture(texture0, fragTexCoord).rgb
+                + 2.0 * (texture(texture0, fragTexCoord - step * 0.065).rgb + texture(texture0, fragTexCoord - step * 0.025).rgb
+                    + texture(texture0, fragTexCoord + step * 0.025).rgb + texture(texture0, fragTexCoord + step * 0.065).rgb);
+            float amount = clamp(distance(fragTexCoord, center) * sampleStrength, 0.0, 1.0) * fade;
+            finalColor = vec4(sum / 11.0, amount);
         }
         """;
 
-    /// <summary>Blend pass: the blurred picture over the sharp one, more with the distance from the centre.</summary>
+    /// <summary>Blend pass: the blurred picture over the sharp one, as much as the blur's alpha says.</summary>
     public const string RadialBlendFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform sampler2D blurred;
-        uniform vec2 center;
-        uniform float sampleStrength;
-        uniform float fade;
         out vec4 finalColor;
         void main()
         {
-            vec4 sharp = texture(texture0, fragTexCoord);
             vec4 blur = texture(blurred, fragTexCoord);
-            float amount = clamp(distance(fragTexCoord, center) * sampleStrength, 0.0, 1.0) * fade;
-            finalColor = vec4(mix(sharp.rgb, blur.rgb, amount), 1.0);
-        }
-        """;
-
-    /// <summary>The blur laid over the sharp picture already on the screen: the blurred colour, its opacity rising
-    /// with the distance from the centre (the blend pass's mix, done by the blending).</summary>
-    public const string RadialOverlayFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform vec2 center;
-        uniform float sampleStrength;
-        uniform float fade;
-        out vec4 finalColor;
-        void main()
-        {
-            float amount = clamp(distance(fragTexCoord, center) * sampleStrength, 0.0, 1.0) * fade;
-            finalColor = vec4(texture(texture0, fragTexCoord).rgb, amount);
+            finalColor = vec4(mix(texture(texture0, fragTexCoord).rgb, blur.rgb, blur.a), 1.0);
         }
         """;
 

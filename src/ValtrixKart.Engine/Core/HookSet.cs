@@ -13,6 +13,7 @@ internal readonly record struct HookSet(bool Start, bool FixedUpdate, bool Updat
     public static HookSet Of([DynamicallyAccessedMembers(ComponentMembers.Reflected)] Type type)
     {
         if (Cache.TryGetValue(type, out var known)) return known;
+        TypeTestTable.Meet(type);
         var found = new HookSet(
             Overrides(type, nameof(Component.Start)),
             Overrides(type, nameof(Component.FixedUpdate)),

@@ -34,14 +34,23 @@ public static class MathUtil
     }
 
     /// <summary>The rotation that turns +z towards <paramref name="forward"/> with +y towards <paramref name="up"/>.</summary>
+    /// <remarks>Each vector is normalised as <see cref="Vector3.Normalize"/> does it (divided by the root of its
+    /// squared length), from the squared length its test already took: this runs for every kart every step, and the
+    /// lengths worked out again lay on the path from one normalisation to the next.</remarks>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
-        if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
-        var f = Vector3.Normalize(forward);
+        var length = forward.LengthSquared();
+        if (length < 1e-12f) return Quaternion.Identity;
+        var f = forward / MathF.Sqrt(length);
         var r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Vector3.UnitZ, f);
-        if (r.LengthSquared() < 1e-12f) r = Vector3.UnitX;
-        r = Vector3.Normalize(r);
+        length = r.LengthSquared();
+        if (length < 1e-12f)
+        {
+            r = Vector3.Cross(Vector3.UnitZ, f);
+            length = r.LengthSquared();
+            if (length < 1e-12f) (r, length) = (Vector3.UnitX, 1f);
+        }
+        r /= MathF.Sqrt(length);
         var u = Vector3.Cross(f, r);
         return Quaternion.Normalize(FromBasis(r, u, f));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace ValtrixKart.Engine.Core;
@@ -29,6 +30,10 @@ public sealed class Transform
     private bool worldIsIdentity;
     private Matrix4x4 inverseMatrix = Matrix4x4.Identity;
     private bool inverseStale = true;
+    // The inverse of the world rotation, kept until the rotation changes: a parent that stays put turns its
+    // children's world rotations into local ones without inverting its own for each of them.
+    private Quaternion inverseRotation = Quaternion.Identity;
+    private bool inverseRotationStale = true;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -112,11 +117,13 @@ public sealed class Transform
     public Quaternion Rotation
     {
         get { RefreshRotation(); return worldRotation; }
-        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set => LocalRotation = Parent == null ? value : Parent.InverseRotation * value;
     }
 
     /// <summary>Sets the world position and rotation at once: the same values as setting <see cref="Position"/>,
     /// then <see cref="Rotation"/>, with the subtree marked changed once.</summary>
+    // Optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Vector3 newPosition;
@@ -129,7 +136,7 @@ public sealed class Transform
         else
         {
             newPosition = Vector3.Transform(position, Parent.WorldToLocalMatrix);
-            newRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+            newRotation = Quaternion.Normalize(Parent.InverseRotation * rotation);
         }
         if (SameBits(newPosition, localPosition) && SameBits(newRotation, localRotation)) return;
         localPosition = newPosition;
@@ -160,6 +167,21 @@ public sealed class Transform
                 inverseStale = false;
             }
             return inverseMatrix;
+        }
+    }
+
+    /// <summary>The inverse of <see cref="Rotation"/>, kept until the rotation changes.</summary>
+    private Quaternion InverseRotation
+    {
+        get
+        {
+            RefreshRotation();
+            if (inverseRotationStale)
+            {
+                inverseRotation = Quaternion.Inverse(worldRotation);
+                inverseRotationStale = false;
+            }
+            return inverseRotation;
         }
     }
 
@@ -325,9 +347,16 @@ public sealed class Transform
         }
     }
 
+    // The checks are apart from the work, so that they are inlined into every read: most reads find the pose up to date.
     private void Refresh()
     {
-        if (!worldDirty) return;
+        if (worldDirty) RefreshWorld();
+    }
+
+    // Optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void RefreshWorld()
+    {
         var local = MathUtil.Compose(localScale, localRotation, localPosition);
         if (Parent == null)
         {
@@ -349,10 +378,12 @@ public sealed class Transform
         inverseStale = true;
     }
 
-    /// <summary>Every float of the up-to-date world matrix is the identity's, bit for bit (a scene's root usually is).</summary>
-    private bool IsWorldIdentity()
+    /// <summary>Every float of the up-to-date world matrix is the identity's, bit for bit (a scene's root usually is).
+    /// Known after the first ask, and small enough to be inlined where each child's refresh asks its parent.</summary>
+    private bool IsWorldIdentity() => identityKnown ? worldIsIdentity : FindWorldIdentity();
+
+    private bool FindWorldIdentity()
     {
-        if (identityKnown) return worldIsIdentity;
         identityKnown = true;
         var identity = Matrix4x4.Identity;
         var bits = MemoryMarshal.Cast<Matrix4x4, int>(new ReadOnlySpan<Matrix4x4>(in worldMatrix));
@@ -363,7 +394,13 @@ public sealed class Transform
 
     private void RefreshRotation()
     {
-        if (!rotationDirty) return;
+        if (rotationDirty) RefreshWorldRotation();
+    }
+
+    // Optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void RefreshWorldRotation()
+    {
         if (Parent == null) worldRotation = localRotation;
         else
         {
@@ -371,6 +408,7 @@ public sealed class Transform
             Parent.childUpToDate = true;
         }
         rotationDirty = false;
+        inverseRotationStale = true;
     }
 
     private static bool SameBits(Vector3 a, Vector3 b) =>

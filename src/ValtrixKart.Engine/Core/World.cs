@@ -177,12 +177,16 @@ public sealed class World
         }
     }
 
-    /// <summary>Walks a hook's list, which changes only between walks (components join it as they start).</summary>
+    /// <summary>Walks a hook's list, which changes only between walks (components join it as they start). Whether a
+    /// component is live is read from its own flag of OnEnable called: every change of its enabled flag, its object's
+    /// activity or its destruction sets that flag before the hook that made the change returns, so it is
+    /// <see cref="Component.IsActiveAndEnabled"/> whenever a walk comes to it, without a look at its object (the
+    /// parked pool objects in the lists are cold).</summary>
     private void Run<THook>(List<Component> list) where THook : struct, IHookCall
     {
         foreach (var c in CollectionsMarshal.AsSpan(list))
         {
-            if (!c.started || !c.IsActiveAndEnabled) continue;
+            if (!c.started || !c.enabledCalled) continue;
             try { THook.Call(c); }
             catch (Exception e) { Failed(c, THook.Hook, e); }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace ValtrixKart.Engine.Input;
 
@@ -60,18 +61,20 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
-        Array.Copy(keysNow, keysBefore, KeyCount);
-        Array.Copy(keysNext, keysNow, KeyCount);
-        Array.Copy(padNow, padBefore, PadCount);
-        Array.Copy(padNext, padNow, PadCount);
-        Array.Copy(pointerNow, pointerBefore, 3);
-        Array.Copy(pointerNext, pointerNow, 3);
+        keysNow.CopyTo(keysBefore.AsSpan());
+        keysNext.CopyTo(keysNow.AsSpan());
+        padNow.CopyTo(padBefore.AsSpan());
+        padNext.CopyTo(padNow.AsSpan());
+        pointerNow.CopyTo(pointerBefore.AsSpan());
+        pointerNext.CopyTo(pointerNow.AsSpan());
         PointerDelta = pointerNext2 - PointerPosition;
         PointerPosition = pointerNext2;
         Wheel = wheelNext;
         wheelNext = Vector2.Zero;
+        // Most frames type nothing: the lists are left alone then.
+        if (typed.Count == 0 && typedNext.Count == 0) return;
         typed.Clear();
-        typed.AddRange(typedNext);
+        typed.AddRange(CollectionsMarshal.AsSpan(typedNext));
         typedNext.Clear();
     }
 }

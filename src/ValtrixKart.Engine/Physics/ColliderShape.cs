@@ -15,6 +15,10 @@ internal struct ColliderShape
     public Vector3 Min, Max;
 
     /// <summary>Makes <paramref name="s"/> the oriented box; written in place, as a collider keeps its shape.</summary>
+    // Optimised at its first call, as the kart's motion is: compiled ahead, its vector arithmetic calls the runtime's
+    // multiply-add out of line for every float (the ahead-of-time compiler leaves it to the runtime), which made the
+    // first races' steps several times slower until the runtime got round to optimising it. The arithmetic is the same.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Box(ref ColliderShape s, Vector3 center, Quaternion rotation, Vector3 halfExtents)
     {
         s.Kind = ShapeKind.Box;

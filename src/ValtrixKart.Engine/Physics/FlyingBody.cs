@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Engine.Physics;
@@ -66,6 +67,8 @@ public sealed class FlyingBody : Component
         AddForce(Vector3.Normalize(away) * (force * falloff), mode);
     }
 
+    // Optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Integrate(float deltaTime, Vector3 gravity)
     {
         if (isKinematic) return;

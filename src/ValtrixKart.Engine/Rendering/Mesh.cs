@@ -4,7 +4,8 @@ using ValtrixKart.Engine.Core;
 namespace ValtrixKart.Engine.Rendering;
 
 /// <summary>
-/// Triangle geometry, immutable once built (<see cref="Meshes.MeshBuilder"/> makes them). The backend uploads a
+/// Triangle geometry, immutable once built (<see cref="Meshes.MeshBuilder"/> makes them), which may carry a
+/// simpler look of itself for far off (<see cref="Distant"/>). The backend uploads a
 /// mesh once and keeps the upload by <see cref="Id"/>. Triangles wind clockwise when seen from the side their
 /// normal faces: the left-handed convention of the engine's frame. The backend keeps the index order and chooses
 /// the culled face where it mirrors x for drawing.
@@ -47,6 +48,24 @@ public sealed class Mesh
     public int TriangleCount => indices.Length / 3;
     /// <summary>Local-space bounds as (min, max).</summary>
     public (Vector3 Min, Vector3 Max) Bounds { get; }
+
+    /// <summary>How many pixels across (the ball round its placed bounds) an object must look at least to be drawn
+    /// in its full mesh where the mesh has a <see cref="Distant"/> look.</summary>
+    public const float DistantBelowPixels = 6f;
+
+    /// <summary>The same shape with fewer facets, drawn in this mesh's place where the object looks less than
+    /// <see cref="DistantBelowPixels"/> across: the facets it drops would be smaller than the pixels they cover,
+    /// yet each costs the software renderer as much as a large one. Culling and draw order use this mesh's bounds.</summary>
+    public Mesh? Distant { get; private set; }
+
+    /// <summary>Gives the mesh its distant look, once, before it is drawn; returns the mesh.</summary>
+    public Mesh WithDistant(Mesh distant)
+    {
+        if (Distant != null) throw new InvalidOperationException($"{Name} has its distant look already.");
+        if (distant.Distant != null) throw new ArgumentException("A distant look has no distant look of its own.", nameof(distant));
+        Distant = distant;
+        return this;
+    }
 
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
 

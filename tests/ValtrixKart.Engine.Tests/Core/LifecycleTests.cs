@@ -316,18 +316,61 @@ public class LifecycleTests
         Assert.All(parked, p => Assert.Single(p.Calls, "Start"));
     }
 
-    /// <summary>Logs its Start and Update to a shared log and runs what its Start is given.</summary>
+    /// <summary>Logs its Start and Update to a shared log and runs what its Start and Update are given.</summary>
     private sealed class Scripted : Component
     {
         public List<string> Log = null!;
         public string Id = "";
         public Action? OnStart;
+        public Action? OnUpdate;
         protected internal override void Start()
         {
             Log.Add("S" + Id);
             OnStart?.Invoke();
         }
-        protected internal override void Update() => Log.Add("U" + Id);
+        protected internal override void Update()
+        {
+            Log.Add("U" + Id);
+            OnUpdate?.Invoke();
+        }
+    }
+
+    /// <summary>A walk meets each started component as it stands when its turn comes: one deactivated, put off or
+    /// destroyed by an earlier one is passed over, one woken or turned back on ahead of the walk updates in it.</summary>
+    [Fact]
+    public void AnUpdateWalkMeetsEachComponentAsItStandsWhenItsTurnComes()
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        var c = new Scripted[7];
+        for (var i = 0; i < c.Length; i++)
+        {
+            c[i] = new GameObject("o" + i).AddComponent<Scripted>();
+            c[i].Log = log;
+            c[i].Id = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        t.Step();
+        // Started, then put away: the walk can bring them back.
+        c[5].GameObject.SetActive(false);
+        c[6].Enabled = false;
+        c[1].OnUpdate = () =>
+        {
+            c[2].GameObject.SetActive(false);
+            c[3].Enabled = false;
+            GameObject.Destroy(c[4].GameObject);
+            c[5].GameObject.SetActive(true);
+            c[6].Enabled = true;
+            // Behind the walk: it shows from the next frame on.
+            c[0].Enabled = false;
+        };
+        log.Clear();
+        t.Host.RunFrame(0f);
+        Assert.Equal(["U0", "U1", "U5", "U6"], log);
+
+        c[1].OnUpdate = null;
+        log.Clear();
+        t.Host.RunFrame(0f);
+        Assert.Equal(["U1", "U5", "U6"], log);
     }
 
     [Fact]

@@ -113,6 +113,45 @@ public class TransformTests
         Near(Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.Transform(Vector3.UnitZ, q));
     }
 
+    /// <summary>A look rotation is the library's rotation of the matrix of its normalised basis, normalised, bit for
+    /// bit: for directions of any length (down to the smallest it turns and past a float's square root of the
+    /// largest), along the up direction (whose side comes from +z, or is +x along it too) and with signed zeros.</summary>
+    [Fact]
+    public void ALookRotationIsTheLibrarysRotationOfItsNormalisedBasisBitForBit()
+    {
+        var random = new Random(5);
+        float Any() => random.Next(9) switch
+        {
+            0 => 0f,
+            1 => -0f,
+            2 => 1f,
+            3 => (float)(random.NextDouble() * 2e-6 - 1e-6),
+            4 => (float)(random.NextDouble() * 2e19 - 1e19),
+            _ => (float)(random.NextDouble() * 4 - 2),
+        };
+        Vector3[] ups = [Vector3.UnitY, Vector3.UnitZ, new Vector3(0f, 0.3f, -2f)];
+        for (var i = 0; i < 60_000; i++)
+        {
+            var up = i % 5 < 3 ? ups[i % 3] : new Vector3(Any(), Any(), Any());
+            var forward = i % 7 == 0 ? up * Any() : new Vector3(Any(), Any(), Any());
+            Assert.Equal(Bits(Reference(forward, up)), Bits(MathUtil.LookRotation(forward, up)));
+        }
+
+        static Quaternion Reference(Vector3 forward, Vector3 up)
+        {
+            if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
+            var f = Vector3.Normalize(forward);
+            var r = Vector3.Cross(up, f);
+            if (r.LengthSquared() < 1e-12f) r = Vector3.Cross(Vector3.UnitZ, f);
+            if (r.LengthSquared() < 1e-12f) r = Vector3.UnitX;
+            r = Vector3.Normalize(r);
+            var u = Vector3.Cross(f, r);
+            var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
+            return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+        }
+        static int[] Bits(Quaternion q) => [.. new[] { q.X, q.Y, q.Z, q.W }.Select(BitConverter.SingleToInt32Bits)];
+    }
+
     /// <summary>The rotation of a basis is worked out without its matrix, with the library's own arithmetic: every
     /// float the same, in each of its four cases, for the bases look rotations build and for any rows at all
     /// (ties between the diagonal's entries and signed zeros included).</summary>
@@ -199,7 +238,8 @@ public class TransformTests
     }
 
     /// <summary>Whatever is read in whatever order (a direction alone, then the matrix, or the other way round)
-    /// while poses up and down a tree change, each read gives the floats of a computation from scratch.</summary>
+    /// while poses up and down a tree change, each read gives the floats of a computation from scratch, and so does
+    /// each world rotation set.</summary>
     [Fact]
     public void WorldPosesReadInAnyOrderGiveTheFloatsOfAComputationFromScratch()
     {
@@ -238,7 +278,14 @@ public class TransformTests
                     x.SetPositionAndRotation(x.Parent == null ? Vector3.Zero : x.Parent.Position, x.Parent?.Rotation ?? Quaternion.Identity);
                     x.LocalScale = Vector3.One;
                     break;
-                case 3: x.SetPositionAndRotation(new Vector3(Any(), Any(), Any()), Turn()); break;
+                case 3:
+                    var turn = Turn();
+                    if (i % 2 == 0) x.SetPositionAndRotation(new Vector3(Any(), Any(), Any()), turn);
+                    else x.Rotation = turn;
+                    // The world rotation asked, made local against the parent's rotation as it stands now.
+                    var local = x.Parent == null ? turn : Quaternion.Inverse(Rotation(x.Parent)) * turn;
+                    Assert.Equal(Bits(Quaternion.Normalize(local)), Bits(x.LocalRotation));
+                    break;
                 case 4: Assert.Equal(Bits(Rotation(x)), Bits(x.Rotation)); break;
                 case 5: Assert.Equal(Vector3.Transform(Vector3.UnitZ, Rotation(x)), x.Forward); break;
                 case 6: Assert.Equal(Bits(Matrix(x)), Bits(x.LocalToWorldMatrix)); break;

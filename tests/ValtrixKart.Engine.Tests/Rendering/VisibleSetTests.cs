@@ -57,6 +57,46 @@ public sealed class VisibleSetTests : IDisposable
         Assert.Contains(turned, opaque);
     }
 
+    /// <summary>Wide flat patches and long thin stretches, whose bounding balls all reach into the view: only those
+    /// whose boxes do are kept. The camera looks along +z over a 16:9 view (sides at 45.7 degrees from z).</summary>
+    [Theory]
+    [InlineData(400f, 1f, 400f, 0f, 0f, 300f, 300f, false)]
+    [InlineData(400f, 1f, 400f, 0f, 0f, 150f, 300f, true)]
+    [InlineData(400f, 1f, 400f, 0f, 0f, -300f, 300f, false)]
+    [InlineData(1f, 1f, 600f, 45.7f, 400f, 0f, 200f, false)]
+    [InlineData(1f, 1f, 600f, -45f, 300f, 0f, 300f, true)]
+    [InlineData(1f, 1f, 600f, 45f, 300f, 0f, 300f, true)]
+    public void FlatOrLongBoundsAreTestedAsTheBoxTheyAreNotTheBallRoundThem(float width, float height, float length, float yaw, float x, float y, float z, bool seen)
+    {
+        var r = new GameObject("Patch").AddComponent<MeshRenderer>();
+        r.Mesh = Shapes.Box(new Vector3(width, height, length), Color.White);
+        r.Transform.Position = new Vector3(x, y, z);
+        r.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, yaw, 0f));
+        var (min, max) = r.Mesh.Bounds;
+        Assert.True(new ViewVolume(camera).MaySee(r.Transform.Position, (max - min).Length() * 0.5f), "the case's ball reaches into the view");
+        Runtime.Rendering.CollectVisible(camera, opaque, translucent);
+        Assert.Equal(seen, opaque.Contains(r));
+    }
+
+    /// <summary>A unit ball 100 ahead in a 720-pixel picture under a 60-degree view looks 720 / (100 tan 30) =
+    /// 12.5 pixels across; the distant look is drawn below the threshold, and never without one or at the eye.</summary>
+    [Theory]
+    [InlineData(100f, 720, true, 12.47f, false)]
+    [InlineData(250f, 720, true, 4.99f, true)]
+    [InlineData(250f, 720, false, 4.99f, false)]
+    [InlineData(100f, 240, true, 4.16f, true)]
+    [InlineData(0.5f, 720, true, float.PositiveInfinity, false)]
+    public void TheDistantLookIsDrawnWhereTheObjectLooksSmallerThanItsThreshold(float distance, int pictureHeight, bool hasDistant, float pixels, bool distant)
+    {
+        var r = new GameObject("Coin").AddComponent<MeshRenderer>();
+        r.Mesh = Shapes.Cube(2f / MathF.Sqrt(3f), Color.White);
+        if (hasDistant) r.Mesh.WithDistant(Shapes.Cube(1f, Color.White));
+        r.Transform.Position = new Vector3(0f, 0f, distance);
+        var view = new ViewVolume(camera);
+        Assert.Equal(pixels, view.PixelsAcross(r, pictureHeight), 0.01f);
+        Assert.Equal(distant, view.DrawsDistant(r, pictureHeight));
+    }
+
     [Fact]
     public void AFadingObjectIsDrawnWithTheTranslucentOnesNotAtAllWhenGoneAndBackWhenOpaque()
     {

@@ -30,4 +30,23 @@ public class OpaqueOrderTests
         Array.Sort(keys);
         Assert.Equal([4, 2, 3, 1, 0], keys.Select(k => k.Index));
     }
+
+    /// <summary>Copies of one mesh with one texturing are drawn together where the nearest of them comes; a copy
+    /// in another queue or with another texturing keeps its own place. Sorted again in a later frame, nothing is made.</summary>
+    [Fact]
+    public void CopiesThatCanShareARunAreDrawnTogetherWhereTheNearestComesWithoutAllocating()
+    {
+        OpaqueOrder[] keys =
+        [
+            new(1000, 30f, 0, Run: 7), new(1000, 5f, 1, Run: 3), new(1000, 10f, 2, Run: 7), new(1000, 20f, 3, Run: 4),
+            new(2000, 0f, 4, Run: 7), new(1000, 12f, 5, Run: 8), new(1000, 40f, 6, Run: 7), new(1000, 15f, 7, Run: 3),
+        ];
+        var items = keys.Select(k => k.Index).ToArray();
+        OpaqueOrder.JoinRuns(keys, items.AsSpan());
+        Assert.Equal([1, 7, 2, 0, 6, 5, 3, 4], items);
+        Assert.Equal(items, keys.Select(k => k.Index));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        OpaqueOrder.JoinRuns(keys, items.AsSpan());
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

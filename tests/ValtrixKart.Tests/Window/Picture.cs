@@ -32,6 +32,16 @@ internal sealed class Picture
         return picture;
     }
 
+    /// <summary>How many pixels differ from those of a picture of the same size.</summary>
+    public int PixelsUnlike(Picture other)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        var unlike = 0;
+        for (var i = 0; i < pixels.Length; i++)
+            if (pixels[i] != other.pixels[i]) unlike++;
+        return unlike;
+    }
+
     /// <summary>The share of pixels in the rectangle (window pixels, y down) that pass the test.</summary>
     public float Share(int left, int top, int width, int height, Func<(byte R, byte G, byte B), bool> test)
     {

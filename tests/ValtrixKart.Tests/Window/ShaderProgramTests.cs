@@ -10,10 +10,10 @@ public class ShaderProgramTests
     public void AProgramFindsItsUniformsFirstTimeWithoutAllocating()
     {
         using var window = WindowScene.Open();
-        using var program = ShaderProgram.Compile("radial overlay", ShaderSources.ScreenVertex, ShaderSources.RadialOverlayFragment)!;
-        string[] uniforms = ["center", "sampleStrength", "fade", "texture0", "mvp", "colDiffuse"];
-        using (var other = ShaderProgram.Compile("radial blur", ShaderSources.ScreenVertex, ShaderSources.RadialBlurFragment)!)
-            other.Location("center");
+        using var program = ShaderProgram.Compile("radial blur", ShaderSources.ScreenVertex, ShaderSources.RadialBlurFragment)!;
+        string[] uniforms = ["center", "sampleDistance", "sampleStrength", "fade", "texture0", "mvp", "colDiffuse"];
+        using (var other = ShaderProgram.Compile("radial blend", ShaderSources.ScreenVertex, ShaderSources.RadialBlendFragment)!)
+            other.Location("blurred");
         var before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var uniform in uniforms) program.Location(uniform);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -257,7 +257,9 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         }
         else if (MathF.Abs(changeAngle) > turn)
         {
-            changeAngle = Math.Clamp(changeAngle - MathF.Sign(changeAngle) * turn, -maxChangeAngle, maxChangeAngle);
+            // The angle is more than a turn from zero here, so its sign is that of the turn taken off (a sign times the
+            // turn is the turn or its negation, bit for bit).
+            changeAngle = Math.Clamp(changeAngle - (changeAngle > 0f ? turn : -turn), -maxChangeAngle, maxChangeAngle);
             selfTrans.SetPositionAndRotation(pos, YawedRotation());
             KartDrift.Hide(this);
         }

@@ -83,6 +83,8 @@ public static class ShapeParts
         return group;
     }
 
+    /// <summary>The parts' meshes merged per material, each with its distant look merged from the parts' own
+    /// (a part without one gives its full mesh), or none where no part is simpler far off.</summary>
     private static List<(Material, Mesh)> Bake(Action<Transform> build)
     {
         var scratch = new GameObject("BakeScratch");
@@ -91,21 +93,30 @@ public static class ShapeParts
             build(scratch.Transform);
             var renderers = new List<MeshRenderer>();
             scratch.GetComponentsInChildren(renderers, includeInactive: true);
-            var byMaterial = new List<(Material Material, MeshMerger Merger)>();
+            var byMaterial = new List<(Material Material, MeshMerger Merger, MeshMerger Distant, bool Simpler)>();
             foreach (var r in renderers)
             {
                 if (r.Mesh == null) continue;
                 var at = byMaterial.FindIndex(b => ReferenceEquals(b.Material, r.Material));
                 if (at < 0)
                 {
-                    byMaterial.Add((r.Material, new MeshMerger("Baked")));
+                    byMaterial.Add((r.Material, new MeshMerger("Baked"), new MeshMerger("BakedDistant"), false));
                     at = byMaterial.Count - 1;
                 }
-                byMaterial[at].Merger.Add(r.Mesh, r.Transform.LocalToWorldMatrix);
+                var matrix = r.Transform.LocalToWorldMatrix;
+                byMaterial[at].Merger.Add(r.Mesh, matrix);
+                byMaterial[at].Distant.Add(r.Mesh.Distant ?? r.Mesh, matrix);
+                if (r.Mesh.Distant != null) byMaterial[at] = byMaterial[at] with { Simpler = true };
             }
             var parts = new List<(Material, Mesh)>();
-            foreach (var (material, merger) in byMaterial)
-                foreach (var mesh in merger.Finish()) parts.Add((material, mesh));
+            foreach (var (material, merger, distant, simpler) in byMaterial)
+            {
+                var meshes = merger.Finish();
+                var distantMeshes = distant.Finish();
+                // Past one mesh's room the two bakes may split apart at different parts: no distant look then.
+                if (simpler && meshes.Count == 1 && distantMeshes.Count == 1) meshes[0].WithDistant(distantMeshes[0]);
+                foreach (var mesh in meshes) parts.Add((material, mesh));
+            }
             return parts;
         }
         finally
@@ -114,7 +125,7 @@ public static class ShapeParts
         }
     }
 
-    /// <summary>The shared mesh of a shape; in a run that draws nothing, the blank mesh.</summary>
+    /// <summary>The shared mesh of a shape, with its distant look where it is round; in a run that draws nothing, the blank mesh.</summary>
     public static Mesh Mesh(string shape, Vector3 size, Color color)
     {
         if (ModelMeshCache.DrawsNothing) return ModelMeshCache.Blank;
@@ -130,7 +141,20 @@ public static class ShapeParts
             "Plane" => Shapes.Plane(size.X, size.Z, color),
             _ => throw new ArgumentException($"No shape named '{shape}'.", nameof(shape)),
         };
+        if (FewerFacets(shape, size, color) is { } distant) mesh.WithDistant(distant);
         MeshCache[key] = mesh;
         return mesh;
     }
+
+    /// <summary>A new mesh of a round shape with a third of its facets round, which at
+    /// <see cref="Engine.Rendering.Mesh.DistantBelowPixels"/> across strays less than half a pixel from the full
+    /// one; none for a shape with no facets to spare.</summary>
+    internal static Mesh? FewerFacets(string shape, Vector3 size, Color color) => shape switch
+    {
+        "Sphere" => Shapes.Sphere(size.X, color, 6, 4),
+        "Cylinder" => Shapes.Cylinder(size.X, size.Y, color, 6),
+        "Cone" => Shapes.Cone(size.X, size.Y, color, 6),
+        "Torus" => Shapes.Torus(size.X, size.Y, color, 8, 4),
+        _ => null,
+    };
 }

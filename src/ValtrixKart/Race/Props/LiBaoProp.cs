@@ -1,10 +1,8 @@
-using System.Numerics;
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
-using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Race.Karts;
 using ValtrixKart.Services;
 
@@ -32,11 +30,7 @@ public sealed class LiBaoProp : PropsBase
             GameObject.SetActive(false);
             return;
         }
-        foreach (var model in modelArray)
-        {
-            model.KillTweens();
-            model.TweenLocalRotate(new Vector3(0f, 180f, 0f), 2f).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
-        }
+        foreach (var model in modelArray) RaceLook.Spin(model, 2f);
         if (isShow) GameObject.SetActive(false);
         else isShow = true;
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Race.Camera;
 using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
@@ -22,6 +24,16 @@ public static class RaceLook
     /// <summary>A one-shot scene effect by template name, optionally attached to an object.</summary>
     public static void PlaySceneEffect(string template, Vector3 position, Transform? attachTo = null) =>
         RaceLinks.PlaySceneEffect?.Invoke(template, position, attachTo);
+
+    /// <summary>Turns a prop's model about its up axis, half a turn in <paramref name="halfTurnSeconds"/>, until its
+    /// tweens are killed. Only the look turns (the prop's collider sits on its root), so a run that draws nothing
+    /// leaves the model still.</summary>
+    public static void Spin(Transform model, float halfTurnSeconds)
+    {
+        model.KillTweens();
+        if (Runtime.Current.Options.DrawsNothing) return;
+        model.TweenLocalRotate(new Vector3(0f, 180f, 0f), halfTurnSeconds).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+    }
 
     public static void CameraSpeedUp(bool on) => CarCameraFollow.Instance?.SetSpeedUp(on);
 

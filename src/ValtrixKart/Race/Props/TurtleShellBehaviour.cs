@@ -2,7 +2,6 @@ using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
-using ValtrixKart.Engine.Tweens;
 using ValtrixKart.Race.Labels;
 
 namespace ValtrixKart.Race.Props;
@@ -31,8 +30,7 @@ public sealed class TurtleShellBehaviour : BehaviourBase, ITriggerListener
         isFlying = true;
         JoinRaceStep();
         if (shellTrans == null) return;
-        shellTrans.KillTweens();
-        shellTrans.TweenLocalRotate(new Vector3(0f, 180f, 0f), 0.5f).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        RaceLook.Spin(shellTrans, 0.5f);
     }
 
     public override void StepRace()

@@ -82,8 +82,10 @@ public static class SceneBackdrops
                 var r = random.Range(0.3f, 1.1f) * radius;
                 var at = new Vector3(centre.X + MathF.Cos(a) * r, random.Range(170f, 260f), centre.Y + MathF.Sin(a) * r);
                 var puff = new Vector3(random.Range(40f, 80f), random.Range(10f, 18f), random.Range(25f, 45f));
-                glow.Add(Shapes.Sphere(1f, Cloud, 9, 5), MeshMerger.Place(at, puff, random.Range(0f, 360f)));
-                glow.Add(Shapes.Sphere(1f, Cloud, 9, 5), MeshMerger.Place(at + new Vector3(puff.X * 0.6f, 4f, 0f), puff * 0.7f, random.Range(0f, 360f)));
+                // Each cloud joins the sector of the ring it stands over, so the clouds behind the camera are culled with it.
+                var sector = glows[(int)(a / MathF.Tau * sectors) % sectors];
+                sector.Add(Shapes.Sphere(1f, Cloud, 9, 5), MeshMerger.Place(at, puff, random.Range(0f, 360f)));
+                sector.Add(Shapes.Sphere(1f, Cloud, 9, 5), MeshMerger.Place(at + new Vector3(puff.X * 0.6f, 4f, 0f), puff * 0.7f, random.Range(0f, 360f)));
             }
         }
         // The sun (or the moon) stands high, against the light's direction, in front of the fog's far end.

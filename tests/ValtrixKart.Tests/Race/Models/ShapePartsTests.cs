@@ -35,4 +35,54 @@ public sealed class ShapePartsTests
         Assert.Equal(drawsNothing ? 1 : 2, renderers.Count);
         Assert.Equal(drawsNothing, renderers.All(r => r.Mesh is { VertexCount: 0 }));
     }
+
+    /// <summary>Round parts give a baked group a distant look with fewer facets and nearly the full look's bounds; a
+    /// group of flat-sided parts has none, since it has no facets to spare.</summary>
+    [Theory]
+    [InlineData("Cylinder", true)]
+    [InlineData("Sphere", true)]
+    [InlineData("Torus", true)]
+    [InlineData("Box", false)]
+    public void RoundPartsGiveABakedGroupASimplerDistantLookWithinItsBounds(string shape, bool simpler)
+    {
+        using var host = new GameTestHost();
+        var root = new GameObject("item");
+        var group = ShapeParts.Baked(root.Transform, "Model", Vector3.Zero, "ShapePartsDistant" + shape, t =>
+        {
+            ShapeParts.Part(t, "Base", "Box", new Vector3(2f, 0.2f, 2f), Color.White, Vector3.Zero);
+            ShapeParts.Part(t, "Top", shape, new Vector3(1f, 0.5f, 0f), Color.White, new Vector3(0f, 1f, 0f), new Vector3(90f, 0f, 0f));
+        });
+        var renderer = group.GameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(simpler, renderer.Mesh!.Distant != null);
+        if (simpler) AssertSimplerWithin(renderer.Mesh, 0.5f);
+    }
+
+    /// <summary>Every hero's baked parts, all holding round shapes among their boxes, carry distant looks of the same kind.</summary>
+    [Fact]
+    public void EveryHerosPartsCarryASimplerDistantLookWithinTheirBounds()
+    {
+        foreach (var look in HeroLooks.All)
+        {
+            var (kart, driver, mecha) = (KartMeshes.Build(look), DriverMeshes.Build(look), MechaMeshes.Build(look));
+            foreach (var part in new[] { kart.Chassis, kart.Wheel, driver.Torso, driver.Head, driver.Arm, mecha.Head })
+                AssertSimplerWithin(part, 0.75f);
+        }
+    }
+
+    private static float MaxComponent(Vector3 v) => MathF.Max(v.X, MathF.Max(v.Y, v.Z));
+
+    /// <summary>The mesh's distant look has at most <paramref name="share"/> of its triangles, and its bounds lie within half a pixel of the full look's wherever it is drawn.</summary>
+    private static void AssertSimplerWithin(Mesh mesh, float share)
+    {
+        var distant = mesh.Distant;
+        Assert.True(distant != null, $"{mesh.Name} has a distant look");
+        var (min, max) = mesh.Bounds;
+        var (farMin, farMax) = distant.Bounds;
+        Assert.True(distant.TriangleCount <= share * mesh.TriangleCount, $"{mesh.Name}: {distant.TriangleCount} of {mesh.TriangleCount} triangles");
+        // Its fewer facets cut the round shapes' curves a little inside, by at most half a pixel where it is drawn:
+        // the ball round the bounds then looks at most the threshold across.
+        var slack = 0.5f * (max - min).Length() / Mesh.DistantBelowPixels;
+        var apart = MathF.Max(MaxComponent(Vector3.Abs(farMin - min)), MaxComponent(Vector3.Abs(farMax - max)));
+        Assert.True(apart <= slack, $"{mesh.Name}: bounds {apart} apart, at most {slack}");
+    }
 }

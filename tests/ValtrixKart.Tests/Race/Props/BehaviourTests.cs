@@ -31,6 +31,29 @@ public class BehaviourTests
         Assert.Equal(new[] { first, first + 6f, first + 12f }, offsets);
     }
 
+    /// <summary>The shell's model turns only for the look: in a run that draws nothing it stays still, and the
+    /// shell runs the same road either way.</summary>
+    [Fact]
+    public void AShellsModelSpinsOnlyInARunThatDrawsAndTheShellRunsTheSameEitherWay()
+    {
+        var runs = new List<(bool Turned, float MoveLen, float Offset)>();
+        foreach (var drawsNothing in new[] { false, true })
+        {
+            using var host = new GameTestHost(drawsNothing);
+            var scene = new PropScene(host);
+            scene.Kart(100f, 3f, player: true).UsePropByType(PropType.GreenTurtleShell);
+            var shell = Live<TurtleShellBehaviour>().Single();
+            var model = shell.shellTrans!;
+            var before = model.LocalRotation;
+            scene.Frames(10);
+            Assert.True(shell.isFlying);
+            runs.Add((model.LocalRotation != before, shell.moveLen, shell.xOffset));
+        }
+        Assert.True(runs[0].Turned);
+        Assert.False(runs[1].Turned);
+        Assert.Equal((runs[0].MoveLen, runs[0].Offset), (runs[1].MoveLen, runs[1].Offset));
+    }
+
     [Fact]
     public void AShellPassesItsUserHitsTheNextKartAndIsSpentAfter400()
     {

@@ -1,0 +1,43 @@
+using Raylib_cs;
+using ValtrixKart.Engine.Raylib.Scene;
+using ValtrixKart.Engine.Rendering;
+using Rl = Raylib_cs.Raylib;
+
+namespace ValtrixKart.Tests.Window;
+
+public class RadialBlurTests
+{
+    /// <summary>A picture whose alpha translucent effects left below one (they blend their alpha too) is blurred as
+    /// it stands: the blur of an earlier frame does not show through it.</summary>
+    [WindowFact]
+    public void APictureLeftTranslucentIsBlurredWithoutTheLastFramesBlur()
+    {
+        using var window = WindowScene.Open();
+        using var blur = new RadialBlur();
+        var settings = new RadialBlurSettings { Enabled = true };
+        var picture = Rl.LoadRenderTexture(960, 540);
+        try
+        {
+            foreach (var colour in new[] { new Color(255, 0, 0, 128), new Color(0, 0, 255, 128) })
+            {
+                Rl.BeginTextureMode(picture);
+                Rl.ClearBackground(colour);
+                Rl.EndTextureMode();
+                blur.BlurFrom(settings, picture, 1280, 720);
+            }
+            Rl.BeginDrawing();
+            blur.Blend(picture, new Rectangle(0, 0, 1280, 720));
+            Rlgl.DrawRenderBatchActive();
+            var screen = Rl.LoadImageFromScreen();
+            Rl.EndDrawing();
+            // Near a corner the blur shows almost wholly.
+            var corner = Rl.GetImageColor(screen, 20, 20);
+            Rl.UnloadImage(screen);
+            Assert.True(corner.R < 8 && corner.B > 240, $"the corner is the blue picture's blur, not the red one's before it ({corner.R}, {corner.G}, {corner.B})");
+        }
+        finally
+        {
+            Rl.UnloadRenderTexture(picture);
+        }
+    }
+}
