@@ -115,9 +115,10 @@ public class WriteBehindFileTests
         });
         Log.ClearRecent();
         Post(writer, path, "first\n");
-        Assert.False(writer.Flush());
+        // The writer may fail the first write before the flush begins, and then the flush's own try succeeds;
+        // otherwise the flush sees the failure and the next one writes.
+        Assert.True(writer.Flush() || writer.Flush());
         Assert.True(Log.Contains("'PlayerData' not written", LogLevel.Error));
-        Assert.True(writer.Flush());
         Assert.Equal("first\n", File.ReadAllText(path));
         Post(writer, path, "second\n");
         Assert.True(writer.Flush());
