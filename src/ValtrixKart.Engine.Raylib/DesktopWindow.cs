@@ -39,7 +39,7 @@ public sealed class DesktopWindow : IDisposable
         startFont = new GameFont(settings.ResourcesRoot ?? new ResourceLoader().Root, new Letterbox(settings.Width, settings.Height).Scale, wholeInBackground: true);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         RendererThreads.Choose();
-        EntryPointsBound = NativeEntryPoints.BindInBackground();
+        _ = NativeEntryPoints.BindInBackground();
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped || settings.GameTimeFrames ? flags : flags | ConfigFlags.VSyncHint);
         try
@@ -81,9 +81,6 @@ public sealed class DesktopWindow : IDisposable
     public bool ScreenshotFailed { get; private set; }
     /// <summary>Files the next drawn frames are written to, one a frame, in order: several pictures in one run (window tests).</summary>
     public Queue<string> Captures { get; } = new();
-    /// <summary>Done once every raylib entry point is bound (<see cref="NativeEntryPoints"/>).</summary>
-    internal Task EntryPointsBound { get; }
-
     /// <summary>The times of the parts of each frame, with <see cref="WindowSettings.PhaseTiming"/> (benchmarks).</summary>
     internal FramePhases? Phases => phases;
     /// <summary>What the mesh draws sent to the renderer, from the start of the run (benchmarks).</summary>
