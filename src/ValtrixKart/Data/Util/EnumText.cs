@@ -28,10 +28,11 @@ public static class EnumText
     /// <summary>Only a member's exact name; numbers, padding, lists and other letter cases are refused.</summary>
     public static bool TryParseName<T>(string? text, out T value) where T : struct, Enum
     {
-        foreach (var name in Enum.GetNames<T>())
+        var names = Names<T>.Members;
+        for (var i = 0; i < names.Length; i++)
         {
-            if (!string.Equals(name, text, StringComparison.Ordinal)) continue;
-            value = Enum.Parse<T>(name);
+            if (!string.Equals(names[i], text, StringComparison.Ordinal)) continue;
+            value = Names<T>.Values[i];
             return true;
         }
         value = default;
@@ -51,11 +52,14 @@ public static class EnumText
         return Enum.IsDefined(enumType, value) ? value : null;
     }
 
-    /// <summary>Names in a table by value, for members from 0 to <see cref="Numbers"/> - 1; others go by
-    /// their ToString. A table, not a dictionary: an enumeration's comparer is made and compiled at its first use.</summary>
+    /// <summary>Every member's name with its value (the two lists run in the same order, by value), and the names
+    /// in a table by value for members from 0 to <see cref="Numbers"/> - 1; others go by their ToString. A table,
+    /// not a dictionary: an enumeration's comparer is made and compiled at its first use.</summary>
     private static class Names<T> where T : struct, Enum
     {
         private const int Numbers = 1024;
+        public static readonly string[] Members = Enum.GetNames(typeof(T));
+        public static readonly T[] Values = Enum.GetValues<T>();
         private static readonly string?[] ByNumber = Build();
 
         public static string? Of(T value)
@@ -75,7 +79,7 @@ public static class EnumText
 
         private static string?[] Build()
         {
-            var values = Enum.GetValues<T>();
+            var values = Values;
             var length = 0L;
             foreach (var value in values)
                 if (Number(value) is >= 0 and < Numbers and var number) length = Math.Max(length, number + 1);

@@ -81,9 +81,24 @@ public class StringUtilTests
         Assert.Equal(["Huge", "7"], new[] { Wide.Huge, (Wide)7 }.Select(EnumText.NameOf));
     }
 
+    [Theory]
+    [InlineData("High", true, Spread.High)]
+    [InlineData("Minus", true, Spread.Minus)]
+    [InlineData("Far", true, Spread.Far)]
+    [InlineData("3", false, Spread.Low)]
+    [InlineData("high", false, Spread.Low)]
+    [InlineData("Low, High", false, Spread.Low)]
+    [InlineData(" High", false, Spread.Low)]
+    [InlineData(null, false, Spread.Low)]
+    public void EnumNamesParseOnlyAsAMembersExactName(string? text, bool parses, Spread expected)
+    {
+        Assert.Equal(parses, EnumText.TryParseName<Spread>(text, out var value));
+        Assert.Equal(expected, value);
+    }
+
     // A gap, a negative member and one far beyond the rest; a one-byte enum with a negative member;
     // an eight-byte one with a member past every table.
-    private enum Spread { Low = 0, High = 3, Far = 100_000, Minus = -1 }
+    public enum Spread { Low = 0, High = 3, Far = 100_000, Minus = -1 }
 
     private enum Small : sbyte { Minus = -1, Zero = 0, Top = 127 }
 
