@@ -25,6 +25,10 @@ public static class EnumText
     /// undefined value goes by its number, as its ToString gives it.</summary>
     public static string NameOf<T>(T value) where T : struct, Enum => Names<T>.Of(value) ?? value.ToString();
 
+    /// <summary>Whether the value is a member's, from the names made once per type where the value has a place in
+    /// their table: the runtime's own test is compiled at its first run, per type.</summary>
+    public static bool IsMember<T>(T value) where T : struct, Enum => Names<T>.Of(value) != null || !Names<T>.Holds(value) && Enum.IsDefined(value);
+
     /// <summary>Only a member's exact name; numbers, padding, lists and other letter cases are refused.</summary>
     public static bool TryParseName<T>(string? text, out T value) where T : struct, Enum
     {
@@ -62,11 +66,10 @@ public static class EnumText
         public static readonly T[] Values = Enum.GetValues<T>();
         private static readonly string?[] ByNumber = Build();
 
-        public static string? Of(T value)
-        {
-            var number = Number(value);
-            return number >= 0 && number < ByNumber.Length ? ByNumber[number] : null;
-        }
+        public static string? Of(T value) => Holds(value) ? ByNumber[Number(value)] : null;
+
+        /// <summary>Whether the value has a place in the table: a value in it without a name is no member.</summary>
+        public static bool Holds(T value) => Number(value) is var number && number >= 0 && number < ByNumber.Length;
 
         // The value's bits as a number, without boxing: a negative or too large one falls outside the table.
         private static long Number(T value) => Unsafe.SizeOf<T>() switch

@@ -81,6 +81,15 @@ public class StringUtilTests
         Assert.Equal(["Huge", "7"], new[] { Wide.Huge, (Wide)7 }.Select(EnumText.NameOf));
     }
 
+    [Fact]
+    public void EnumMembersAreTheDefinedValuesInsideAndOutsideTheNameTable()
+    {
+        Assert.Equal([true, true, false, false, true, false], new[] { Spread.Low, Spread.High, (Spread)2, (Spread)4, Spread.Far, (Spread)99_999 }.Select(EnumText.IsMember));
+        Assert.Equal([true, false], new[] { Spread.Minus, (Spread)(-2) }.Select(EnumText.IsMember));
+        Assert.Equal([true, true, false], new[] { Small.Minus, Small.Top, (Small)(-5) }.Select(EnumText.IsMember));
+        Assert.Equal([true, false], new[] { Wide.Huge, (Wide)7 }.Select(EnumText.IsMember));
+    }
+
     [Theory]
     [InlineData("High", true, Spread.High)]
     [InlineData("Minus", true, Spread.Minus)]
