@@ -54,9 +54,13 @@ public sealed class World
     /// <summary>How many colliders the live objects hold, parked ones too: what the physics lists make room for.</summary>
     internal int ColliderCount { get; private set; }
 
+    /// <summary>How many flying bodies the live objects hold, parked ones too.</summary>
+    internal int FlyingBodyCount { get; private set; }
+
     internal void RegisterComponent(Component component)
     {
         if (component is Physics.Collider) ColliderCount++;
+        else if (component is Physics.FlyingBody) FlyingBodyCount++;
         // The type's hooks are looked up when it is added, so that a pooled object first taken mid-race finds
         // them known and its start allocates nothing.
         component.hooks = HookSet.Of(component.GetType());
@@ -66,6 +70,7 @@ public sealed class World
     internal void OnComponentDestroyed(Component component)
     {
         if (component is Physics.Collider) ColliderCount--;
+        else if (component is Physics.FlyingBody) FlyingBodyCount--;
         anyDestroyed = true;
     }
 

@@ -14,7 +14,9 @@ public sealed class ColorGradient
         if (keys.Length == 0) throw new ArgumentException("A gradient needs at least one key.", nameof(keys));
         for (var i = 1; i < keys.Length; i++)
             if (keys[i].Time < keys[i - 1].Time) throw new ArgumentException("Gradient keys must be in time order.", nameof(keys));
-        this.keys = Array.ConvertAll(keys, k => new GradientStop(k.Time, k.Color));
+        // A loop, not a conversion of the array: the runtime's generic conversion of tuples is compiled at its first run.
+        this.keys = new GradientStop[keys.Length];
+        for (var i = 0; i < keys.Length; i++) this.keys[i] = new GradientStop(keys[i].Time, keys[i].Color);
     }
 
     public ColorGradient(Color start, Color end) : this((0f, start), (1f, end)) { }

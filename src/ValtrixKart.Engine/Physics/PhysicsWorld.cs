@@ -129,17 +129,12 @@ public sealed class PhysicsWorld
         return false;
     }
 
-    /// <summary>Sizes the step's lists for every collider that <paramref name="world"/> holds, parked ones too, so
+    /// <summary>Sizes the step's lists for every collider and flying body that <paramref name="world"/> holds, parked ones too, so
     /// that a scene which builds its objects while it loads steps without growing them.</summary>
     public void Reserve(Core.World world)
     {
         Reserve(world.ColliderCount);
-        var flying = new List<FlyingBody>();
-        foreach (var o in world.Objects)
-        {
-            if (!o.IsDestroyed) o.GetComponents(flying);
-        }
-        bodies.EnsureCapacity(flying.Count);
+        bodies.EnsureCapacity(world.FlyingBodyCount);
     }
 
     internal void Reserve(int count)

@@ -13,7 +13,8 @@ public sealed class Routine : IRunHandle
     // Started without a handle: the scheduler takes the record back for another start once it has left its lists.
     internal bool reusable;
 
-    internal Routine(Component? owner, IEnumerator<Wait> body, string? name = null)
+    // A spare record is made without a body; it gets one when it is armed.
+    internal Routine(Component? owner, IEnumerator<Wait>? body, string? name = null)
     {
         Owner = owner;
         this.body = body;

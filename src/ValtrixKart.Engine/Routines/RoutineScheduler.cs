@@ -51,10 +51,8 @@ public sealed class RoutineScheduler
         running.EnsureCapacity(running.Count + count);
         started.EnsureCapacity(count);
         spare.EnsureCapacity(count);
-        while (spare.Count < count) spare.Push(new Routine(null, NoBody, null) { reusable = true, body = null }.Release());
+        while (spare.Count < count) spare.Push(new Routine(null, body: null) { reusable = true }.Release());
     }
-
-    private static readonly IEnumerator<Wait> NoBody = Enumerable.Empty<Wait>().GetEnumerator();
 
     /// <summary>Runs the routine's first part and lists it; false when it ended at once (or never started).</summary>
     private bool Begin(Routine routine)

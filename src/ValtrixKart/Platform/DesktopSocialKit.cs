@@ -1,3 +1,4 @@
+using System.Text;
 using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Platform;
@@ -18,8 +19,18 @@ public sealed class DesktopSocialKit(IClipboard clipboard) : ISocialKit
 
     public void ActivateApp() { }
 
-    public void LogAppEvent(string eventName, IReadOnlyDictionary<string, string> parameters) =>
-        Log.Info($"App event {eventName} ({string.Join(", ", parameters.Select(p => p.Key + "=" + p.Value))})");
+    // A loop, not a query: a query over the pairs is compiled at its first run, which is a race's opening.
+    public void LogAppEvent(string eventName, IReadOnlyDictionary<string, string> parameters)
+    {
+        var text = new StringBuilder("App event ").Append(eventName).Append(" (");
+        var separator = "";
+        foreach (var (key, value) in parameters)
+        {
+            text.Append(separator).Append(key).Append('=').Append(value);
+            separator = ", ";
+        }
+        Log.Info(text.Append(')').ToString());
+    }
 
     public void ShareLink(Uri? link, string title, string description, Uri? picture, Action<ShareResult> onResult)
     {

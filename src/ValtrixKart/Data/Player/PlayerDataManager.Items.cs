@@ -15,18 +15,18 @@ public sealed partial class PlayerDataManager
 
     public int GetItemNum(ItemType itemType)
     {
-        if (!Enum.IsDefined(itemType))
+        if (!EnumText.IsMember(itemType))
         {
             Log.Error("Error Type : " + (int)itemType);
             return 0;
         }
-        return Read(ItemKey, itemType.ToString(), StoredForm.Int);
+        return Read(ItemKey, EnumText.NameOf(itemType), StoredForm.Int);
     }
 
     /// <summary>Stores the count and raises the kind's event with it; one edition keeps coins and jewels topped up.</summary>
     public void SetItemNum(ItemType itemType, int num)
     {
-        if (!Enum.IsDefined(itemType))
+        if (!EnumText.IsMember(itemType))
         {
             Log.Error("Error Type : " + (int)itemType);
             return;
@@ -35,7 +35,7 @@ public sealed partial class PlayerDataManager
         if (itemType is ItemType.Coin or ItemType.Jewel && num <= EditionTopUpLimit
             && PlatformSetting.CurrentPayVersionType == PayVersionType.DezozOzav)
             stored = EditionTopUp;
-        SetProperty(ItemKey, itemType.ToString(), stored);
+        SetProperty(ItemKey, EnumText.NameOf(itemType), stored);
         var playing = Runtime.IsRunning;
         switch (itemType)
         {

@@ -106,6 +106,9 @@ public sealed class RoadConfig : ConfigTable<RoadConfig>
     {
         var points = StringUtil.StringToAnyTypeArray<string>(GetContent(id), '^')
                      ?? throw new InvalidDataException($"The road {id} has no points.");
-        return new List<Vector3>(Array.ConvertAll(points, p => StringUtil.StringToVector3(p, '*', false)));
+        // A loop, not a conversion of the array: the runtime's generic conversion to vectors is compiled at its first run.
+        var list = new List<Vector3>(points.Length);
+        foreach (var point in points) list.Add(StringUtil.StringToVector3(point, '*', false));
+        return list;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace ValtrixKart.Data.Util;
 
@@ -22,16 +23,20 @@ public static class EnumText
 
     /// <summary>The member's name, made once per type: an enum's ToString boxes the value on every call. An
     /// undefined value goes by its number, as its ToString gives it.</summary>
-    public static string NameOf<T>(T value) where T : struct, Enum =>
-        Names<T>.ByValue.TryGetValue(value, out var name) ? name : value.ToString();
+    public static string NameOf<T>(T value) where T : struct, Enum => Names<T>.Of(value) ?? value.ToString();
+
+    /// <summary>Whether the value is a member's, from the names made once per type where the value has a place in
+    /// their table: the runtime's own test is compiled at its first run, per type.</summary>
+    public static bool IsMember<T>(T value) where T : struct, Enum => Names<T>.Of(value) != null || !Names<T>.Holds(value) && Enum.IsDefined(value);
 
     /// <summary>Only a member's exact name; numbers, padding, lists and other letter cases are refused.</summary>
     public static bool TryParseName<T>(string? text, out T value) where T : struct, Enum
     {
-        foreach (var name in Enum.GetNames<T>())
+        var names = Names<T>.Members;
+        for (var i = 0; i < names.Length; i++)
         {
-            if (!string.Equals(name, text, StringComparison.Ordinal)) continue;
-            value = Enum.Parse<T>(name);
+            if (!string.Equals(names[i], text, StringComparison.Ordinal)) continue;
+            value = Names<T>.Values[i];
             return true;
         }
         value = default;
@@ -51,18 +56,41 @@ public static class EnumText
         return Enum.IsDefined(enumType, value) ? value : null;
     }
 
+    /// <summary>Every member's name with its value (the two lists run in the same order, by value), and the names
+    /// in a table by value for members from 0 to <see cref="Numbers"/> - 1; others go by their ToString. A table,
+    /// not a dictionary: an enumeration's comparer is made and compiled at its first use.</summary>
     private static class Names<T> where T : struct, Enum
     {
-        public static readonly Dictionary<T, string> ByValue = Build();
+        private const int Numbers = 1024;
+        public static readonly string[] Members = Enum.GetNames(typeof(T));
+        public static readonly T[] Values = Enum.GetValues<T>();
+        private static readonly string?[] ByNumber = Build();
 
-        // A loop, not a query: the query's generic code over an enumeration is compiled at its first run, per type.
-        private static Dictionary<T, string> Build()
+        public static string? Of(T value) => Holds(value) ? ByNumber[Number(value)] : null;
+
+        /// <summary>Whether the value has a place in the table: a value in it without a name is no member.</summary>
+        public static bool Holds(T value) => Number(value) is var number && number >= 0 && number < ByNumber.Length;
+
+        // The value's bits as a number, without boxing: a negative or too large one falls outside the table.
+        private static long Number(T value) => Unsafe.SizeOf<T>() switch
         {
-            var values = Enum.GetValues<T>();
-            var byValue = new Dictionary<T, string>(values.Length);
+            1 => Unsafe.As<T, byte>(ref value),
+            2 => Unsafe.As<T, ushort>(ref value),
+            4 => Unsafe.As<T, int>(ref value),
+            _ => Unsafe.As<T, long>(ref value),
+        };
+
+        private static string?[] Build()
+        {
+            var values = Values;
+            var length = 0L;
+            foreach (var value in values)
+                if (Number(value) is >= 0 and < Numbers and var number) length = Math.Max(length, number + 1);
+            var byNumber = new string?[length];
             // Members sharing a value keep the first one's name.
-            foreach (var value in values) byValue.TryAdd(value, value.ToString());
-            return byValue;
+            foreach (var value in values)
+                if (Number(value) is >= 0 and < Numbers and var number) byNumber[number] ??= value.ToString();
+            return byNumber;
         }
     }
 }

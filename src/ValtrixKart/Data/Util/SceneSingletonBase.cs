@@ -5,14 +5,23 @@ namespace ValtrixKart.Data.Util;
 
 /// <summary>
 /// A scene component reached through a static <see cref="Instance"/>: the stored one while its object lives,
-/// else the first active one in the loaded scenes, else a new object "(Singleton)" + the type name carrying it.
+/// else the first made of the active ones in the loaded scenes, else a new object "(Singleton)" + the type name carrying it.
 /// A class that must outlive scene changes keeps its own object across scenes.
 /// </summary>
 public abstract class SceneSingletonBase<T> : Component where T : SceneSingletonBase<T>, new()
 {
     private static T? instance;
 
-    static SceneSingletonBase() => SingletonRegistry.Register(() => instance = null);
+    // Every one made, so that finding the active one looks at these, not at every object of the world.
+    private static readonly List<T> Made = new();
+
+    static SceneSingletonBase() => SingletonRegistry.Register(() =>
+    {
+        instance = null;
+        Made.Clear();
+    });
+
+    protected SceneSingletonBase() => Made.Add((T)this);
 
     public static T Instance
     {
@@ -31,12 +40,11 @@ public abstract class SceneSingletonBase<T> : Component where T : SceneSingleton
 
     private static T? FindActive()
     {
-        foreach (var o in Runtime.World.Objects)
-        {
-            if (!o.ActiveInHierarchy) continue;
-            var found = o.GetComponent<T>();
-            if (found != null && found.Enabled) return found;
-        }
+        // The destroyed and those of a world that is gone never come back.
+        var world = Runtime.World;
+        Made.RemoveAll(made => made.IsDestroyed || made.GameObject is { } o && o.World != world);
+        foreach (var made in Made)
+            if (made.GameObject is { ActiveInHierarchy: true } && made.Enabled) return made;
         return null;
     }
 }

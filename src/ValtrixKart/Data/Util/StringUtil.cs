@@ -54,7 +54,11 @@ public static class StringUtil
     public static Vector3[]? StringToVector3Array(string? str, char split, char vectorSplit)
     {
         if (string.IsNullOrEmpty(str)) return null;
-        return Array.ConvertAll(str.Split(split), p => StringToVector3(p, vectorSplit, true));
+        var pieces = str.Split(split);
+        // A loop, not a conversion of the array: the runtime's generic conversion to vectors is compiled at its first run.
+        var vectors = new Vector3[pieces.Length];
+        for (var i = 0; i < pieces.Length; i++) vectors[i] = StringToVector3(pieces[i], vectorSplit, true);
+        return vectors;
     }
 
     /// <summary>

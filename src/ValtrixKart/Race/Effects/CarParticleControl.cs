@@ -28,7 +28,6 @@ public sealed class CarParticleControl : Component
     public ObjectPool? carParticlePool;
     public Transform? particleTran;
     public ParticleEmitter? particlePS;
-    public Dictionary<CarParticleType, Transform> particleTable = NoEffects();
     public CarMove? carMove;
     public int carId;
     public List<GameObject> traceList = new();
@@ -37,7 +36,9 @@ public sealed class CarParticleControl : Component
     public Vector3[] effectOfsetVec = new Vector3[5];
 
     private readonly List<PlayerWheelsRotation> wheels = new();
-    private readonly Dictionary<CarParticleType, int> plays = new(EffectNames.KartKinds);
+    // By kind: the running effect, and how many times the kind was played (a stop rule ends only its own play).
+    private readonly Transform?[] running = new Transform?[EffectNames.KartKinds];
+    private readonly int[] plays = new int[EffectNames.KartKinds];
     private readonly Stack<StopAfter> spareStops = new(EffectNames.KartKinds);
     private bool isShowSpark;
 
@@ -45,7 +46,7 @@ public sealed class CarParticleControl : Component
     public void Init()
     {
         carParticlePool = Runtime.Pools.Get(PoolName);
-        particleTable = NoEffects();
+        Array.Clear(running);
         // Every kind may stop by itself at once: the race never makes one of these while it runs.
         while (spareStops.Count < EffectNames.KartKinds) spareStops.Push(new StopAfter(this));
     }
@@ -62,7 +63,7 @@ public sealed class CarParticleControl : Component
     /// after <paramref name="waitTime"/> seconds.</summary>
     public void PlayParticle(CarParticleType particleType, bool autoStop = false, float waitTime = 0f)
     {
-        if (particleTable.ContainsKey(particleType)) return;
+        if (IsPlaying(particleType)) return;
         carParticlePool ??= Runtime.Pools.Get(PoolName);
         var effect = carParticlePool.Spawn(EffectNames.Of(particleType), Transform.Parent);
         if (effect == null) return;
@@ -79,17 +80,17 @@ public sealed class CarParticleControl : Component
         effect.SetActive(true);
         particlePS = effect.GetComponent<ParticleEmitter>();
         particlePS?.Play();
-        particleTable[particleType] = particleTran;
-        var play = plays[particleType] = plays.GetValueOrDefault(particleType) + 1;
+        running[(int)particleType] = particleTran;
+        var play = ++plays[(int)particleType];
         if (autoStop) Runtime.Routines.Run(this, (spareStops.TryPop(out var stop) ? stop : new StopAfter(this)).Start(particleType, play, waitTime));
     }
 
     /// <summary>Stops the running effect of the kind, whoever played it; nothing when none runs.</summary>
     public void StopParticle(CarParticleType particleType)
     {
-        if (!particleTable.TryGetValue(particleType, out var effect)) return;
+        if (Running(particleType) is not { } effect) return;
         particleTran = effect;
-        particleTable.Remove(particleType);
+        running[(int)particleType] = null;
         if (!effect.GameObject.IsAlive()) return;
         particlePS = effect.GameObject.GetComponent<ParticleEmitter>();
         particlePS?.Stop();
@@ -142,10 +143,10 @@ public sealed class CarParticleControl : Component
     public void PlayLighting() => PlayParticle(CarParticleType.Lighting, true, 2f);
 
     /// <summary>Whether an effect of the kind runs now.</summary>
-    public bool IsPlaying(CarParticleType particleType) => particleTable.ContainsKey(particleType);
+    public bool IsPlaying(CarParticleType particleType) => Running(particleType) != null;
 
-    // The kinds' comparer is asked for here, so it is made with the kart, not at the race's first effect.
-    private static Dictionary<CarParticleType, Transform> NoEffects() => new(EffectNames.KartKinds, EqualityComparer<CarParticleType>.Default);
+    /// <summary>The running effect of the kind, or null.</summary>
+    public Transform? Running(CarParticleType particleType) => running[(int)particleType];
 
     private Vector3 BackOffset => CarManager.Instance?.carBackOffset ?? DefaultBackOffset;
 
@@ -204,7 +205,7 @@ public sealed class CarParticleControl : Component
                 waited = true;
                 return Wait.Seconds(waitTime);
             }
-            if (owner.plays.GetValueOrDefault(particleType) == play) owner.StopParticle(particleType);
+            if (owner.plays[(int)particleType] == play) owner.StopParticle(particleType);
             return null;
         }
 

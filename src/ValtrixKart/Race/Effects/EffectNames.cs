@@ -1,3 +1,5 @@
+using ValtrixKart.Engine.Pooling;
+
 namespace ValtrixKart.Race.Effects;
 
 /// <summary>The template names of the kart and scene effects.</summary>
@@ -26,6 +28,9 @@ public static class EffectNames
 
     /// <summary>How many of each scene effect a race can show at once (each lives 2 s): blasts of hits and
     /// collisions, and a sparkle for every coin any kart takes.</summary>
-    public static IReadOnlyList<(string Template, int Count)> SceneOutAtOnce { get; } =
-        [(Explosion, 12), (BigExplosion, 10), (MissileExplosion, 15), (CoinSparkle, 48)];
+    public static ReadOnlySpan<TemplateCount> SceneOutAtOnce => SceneOutAtOnceCounts;
+
+    // A span over an array, not a list: calls through a list's interfaces are compiled at their first run.
+    private static readonly TemplateCount[] SceneOutAtOnceCounts =
+        [new(Explosion, 12), new(BigExplosion, 10), new(MissileExplosion, 15), new(CoinSparkle, 48)];
 }

@@ -50,14 +50,19 @@ public static class RaceResultReader
         var order = new List<ItemType>();
         var rewards = RewardConfig.Instance;
         foreach (var id in LevelConfig.Instance.GetDropItemRewardIdList(level) ?? Array.Empty<int>())
-        {
-            var kind = rewards.GetItemType(id);
-            if (!order.Contains(kind)) order.Add(kind);
-        }
-        foreach (var kind in taken.Keys) if (!order.Contains(kind)) order.Add(kind);
+            AddOnce(order, rewards.GetItemType(id));
+        foreach (var kind in taken.Keys) AddOnce(order, kind);
         var items = new List<ItemReward>(order.Count);
         foreach (var kind in order)
             if (taken.TryGetValue(kind, out var n) && n >= 1) items.Add(new ItemReward(kind, n));
         return items.ToArray();
+    }
+
+    // A loop, not the list's own search: that asks the runtime's comparer for the enumeration, compiled at first use.
+    private static void AddOnce(List<ItemType> order, ItemType kind)
+    {
+        foreach (var listed in order)
+            if (listed == kind) return;
+        order.Add(kind);
     }
 }

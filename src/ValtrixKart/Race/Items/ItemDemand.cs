@@ -41,7 +41,7 @@ public static class ItemDemand
         Func<int, IReadOnlyList<PlacedItemData>> groupContent)
     {
         var (laid, starts) = LaidRoad.Of(groupIds, endless, groupContent);
-        var positions = new List<float>(laid.Count);
+        var positions = new List<float>(laid.Length);
         foreach (var item in laid) positions.Add(item.Z);
         positions.Sort(Ascending);
         const float held = KeptTraffic + ItemPlacement.LayAhead;
@@ -54,7 +54,7 @@ public static class ItemDemand
     private static int Drops => (int)MathF.Ceiling(Kept / ItemPlacement.InsertSpacing) + 1;
 
     /// <summary>The laid items' places on the road, per template.</summary>
-    private static Dictionary<string, List<float>> ByTemplate(IReadOnlyList<(string Template, float Z)> laid)
+    private static Dictionary<string, List<float>> ByTemplate(LaidItem[] laid)
     {
         var byTemplate = new Dictionary<string, List<float>>(StringComparer.Ordinal);
         foreach (var (template, z) in laid)

@@ -7,9 +7,10 @@ namespace ValtrixKart.Race.Items;
 /// on the road) and the groups' starts; the first group, then the repeating part often enough that every stretch of
 /// it, across its ends, has been seen. The last laying is kept, since the load asks twice (what to make ahead and
 /// what the placement holds), and handed out again only for the same group list with the very same group contents
-/// (a reloaded table gives new ones). A kept laying is shared: read it, never write it.
+/// (a reloaded table gives new ones). A kept laying is shared: read it, never write it. The items are an array:
+/// calls through a list's interfaces over them would be compiled at their first run.
 /// </summary>
-public sealed record LaidRoad(IReadOnlyList<(string Template, float Z)> Items, IReadOnlyList<float> Starts)
+public sealed record LaidRoad(LaidItem[] Items, IReadOnlyList<float> Starts)
 {
     private static volatile Kept? last;
 
@@ -23,16 +24,16 @@ public sealed record LaidRoad(IReadOnlyList<(string Template, float Z)> Items, I
             if (!contents.TryGetValue(id, out var items)) contents[id] = items = groupContent(id);
             return items;
         });
-        last = new Kept([.. groupIds], endless, [.. contents], road);
+        last = new Kept([.. groupIds], endless, contents, road);
         return road;
     }
 
     private static LaidRoad Lay(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent)
     {
-        var laid = new List<(string Template, float Z)>();
+        var laid = new List<LaidItem>();
         var starts = new List<float>();
         var sequence = new ItemGroupSequence(groupIds, endless, logsChoices: false);
-        if (groupIds.Count == 0) return new(laid, starts);
+        if (groupIds.Count == 0) return new([], starts);
         var length = 0f;
         var cycle = 0f;
         var groups = 0;
@@ -45,18 +46,18 @@ public sealed record LaidRoad(IReadOnlyList<(string Template, float Z)> Items, I
             if (items.Count > 0)
             {
                 starts.Add(length);
-                foreach (var item in items) laid.Add((item.prefabName, length + item.pos.Z));
+                foreach (var item in items) laid.Add(new LaidItem(item.prefabName, length + item.pos.Z));
                 length += items[^1].pos.Z;
             }
             if (groups == 1 + cycleGroups) cycle = length;
             if (groups > 1 + cycleGroups && (groups - 1) % cycleGroups == 0 && length - cycle >= 2f * ItemDemand.KeptTraffic) break;
             if (groups > 1 + 1000 * cycleGroups) break;
         }
-        return new(laid, starts);
+        return new([.. laid], starts);
     }
 
     /// <summary>A laying with what it was laid from: the group list, the mode and each group's contents.</summary>
-    private sealed record Kept(string[] GroupIds, bool Endless, KeyValuePair<int, IReadOnlyList<PlacedItemData>>[] Contents, LaidRoad Road)
+    private sealed record Kept(string[] GroupIds, bool Endless, Dictionary<int, IReadOnlyList<PlacedItemData>> Contents, LaidRoad Road)
     {
         public bool Fits(IReadOnlyList<string> groupIds, bool endless, Func<int, IReadOnlyList<PlacedItemData>> groupContent)
         {

@@ -29,9 +29,24 @@ public sealed class PoseRig : Component
     public void Bind(params Transform[][] slots)
     {
         bones = slots;
-        restPosition = Array.ConvertAll(slots, s => Array.ConvertAll(s, t => t.LocalPosition));
-        restRotation = Array.ConvertAll(slots, s => Array.ConvertAll(s, t => t.LocalRotation));
-        restScale = Array.ConvertAll(slots, s => Array.ConvertAll(s, t => t.LocalScale));
+        // Loops, not conversions of the arrays: the runtime's generic conversions to vectors and rotations are
+        // compiled at their first run.
+        restPosition = new Vector3[slots.Length][];
+        restRotation = new Quaternion[slots.Length][];
+        restScale = new Vector3[slots.Length][];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            restPosition[i] = new Vector3[slot.Length];
+            restRotation[i] = new Quaternion[slot.Length];
+            restScale[i] = new Vector3[slot.Length];
+            for (var j = 0; j < slot.Length; j++)
+            {
+                restPosition[i][j] = slot[j].LocalPosition;
+                restRotation[i][j] = slot[j].LocalRotation;
+                restScale[i][j] = slot[j].LocalScale;
+            }
+        }
         current = new BoneOffset[slots.Length];
     }
 

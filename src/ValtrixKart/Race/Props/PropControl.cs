@@ -111,7 +111,7 @@ public sealed class PropControl : Component, ITriggerListener
         if (isPlayer) magnetCheckGO = Transform.Find(MagnetCheckName)?.GameObject;
         // Room on the kart for all that can hang on it at once (every prop that rides on it, an effect of each kind),
         // so the first of each taken in a race grows nothing.
-        Transform.EnsureChildCapacity(Transform.ChildCount + PropTemplates.OutPerKart.Count + EffectNames.KartKinds);
+        Transform.EnsureChildCapacity(Transform.ChildCount + PropTemplates.OutPerKart.Length + EffectNames.KartKinds);
     }
 
     /// <summary>Puts a prop into the slot, replacing what was there.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Physics;
+using ValtrixKart.Engine.Pooling;
 
 namespace ValtrixKart.Race.Props;
 
@@ -21,10 +22,13 @@ public static class PropTemplates
 
     /// <summary>How many objects of each behaviour one kart can have out at once: two uses of a prop in flight (three
     /// red shells a use, the fly bombs' overlapping volleys of two), a third peel lying, one of what rides on the kart.</summary>
-    public static readonly IReadOnlyList<(string Template, int PerKart)> OutPerKart =
+    public static ReadOnlySpan<TemplateCount> OutPerKart => OutPerKartCounts;
+
+    // A span over an array, not a list: calls through a list's interfaces are compiled at their first run.
+    private static readonly TemplateCount[] OutPerKartCounts =
     [
-        (GreenShell, 2), (RedShell, 6), (Missile, 3), (Mine, 2), (FlyBomb, 6), (BananaPeel, 3),
-        (Mushroom, 1), (FireBall, 1), (Gloves, 1), (Lighting, 1),
+        new(GreenShell, 2), new(RedShell, 6), new(Missile, 3), new(Mine, 2), new(FlyBomb, 6), new(BananaPeel, 3),
+        new(Mushroom, 1), new(FireBall, 1), new(Gloves, 1), new(Lighting, 1),
     ];
 
     public static void Register()

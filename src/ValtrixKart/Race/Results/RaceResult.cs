@@ -28,8 +28,9 @@ public sealed record RaceResult
     public int Stars { get; init; }
     /// <summary>The mission table's ids of the missions met, in the order they were met.</summary>
     public IReadOnlyList<int> MissionsMet { get; init; } = Array.Empty<int>();
-    /// <summary>The items taken in the race, in the order the level draws them.</summary>
-    public IReadOnlyList<ItemReward> Items { get; init; } = Array.Empty<ItemReward>();
+    /// <summary>The items taken in the race, in the order the level draws them. An array: reading a list of
+    /// them through its interfaces is compiled at its first run, at the race's end.</summary>
+    public ItemReward[] Items { get; init; } = Array.Empty<ItemReward>();
     /// <summary>Whole metres driven in an endless run, and the jewels they pay.</summary>
     public int Metres { get; init; }
     public int Jewels { get; init; }

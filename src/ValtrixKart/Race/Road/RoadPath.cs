@@ -65,8 +65,9 @@ public sealed class RoadPath
     /// <summary>The control points followed by the first one again.</summary>
     public static List<Vector3> ClosedLoop(IReadOnlyList<Vector3> controlPoints)
     {
+        // Added one by one: adding the list whole copies it through an interface, compiled at its first run.
         var loop = new List<Vector3>(controlPoints.Count + 1);
-        loop.AddRange(controlPoints);
+        for (var i = 0; i < controlPoints.Count; i++) loop.Add(controlPoints[i]);
         if (controlPoints.Count > 0) loop.Add(controlPoints[0]);
         return loop;
     }

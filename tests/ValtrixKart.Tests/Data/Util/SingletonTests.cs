@@ -29,6 +29,21 @@ public class SingletonTests
         Assert.Same(placed, AchievementCheckManager.Instance);
     }
 
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void SceneSingletonPassesOverAComponentThatIsInactiveDisabledOrDestroyed(bool active, bool enabled, bool destroyed)
+    {
+        using var host = new GameTestHost();
+        var placed = new GameObject("Checker").AddComponent<AchievementCheckManager>();
+        placed.GameObject.SetActive(active);
+        placed.Enabled = enabled;
+        if (destroyed) GameObject.Destroy(placed.GameObject);
+        var live = new GameObject("Live").AddComponent<AchievementCheckManager>();
+        Assert.Same(live, AchievementCheckManager.Instance);
+    }
+
     [Fact]
     public void ComponentSingletonReadsNoneOnceItsObjectIsGone()
     {

@@ -71,4 +71,45 @@ public class StringUtilTests
     [InlineData("")]
     public void EnumTextRefusesEverythingElse(string text) =>
         Assert.Throws<FormatException>(() => EnumText.Parse<ValtrixKart.Data.Player.ItemType>(text));
+
+    [Fact]
+    public void EnumNamesComeFromTheMembersAndUndefinedValuesGoByTheirNumber()
+    {
+        Assert.Equal("Coin", EnumText.NameOf(ValtrixKart.Data.Player.ItemType.Coin));
+        Assert.Equal(["Low", "High", "2", "5", "Minus", "-2", "Far"], new[] { Spread.Low, Spread.High, (Spread)2, (Spread)5, Spread.Minus, (Spread)(-2), Spread.Far }.Select(EnumText.NameOf));
+        Assert.Equal(["Zero", "Top", "-5", "Minus"], new[] { Small.Zero, Small.Top, (Small)(-5), Small.Minus }.Select(EnumText.NameOf));
+        Assert.Equal(["Huge", "7"], new[] { Wide.Huge, (Wide)7 }.Select(EnumText.NameOf));
+    }
+
+    [Fact]
+    public void EnumMembersAreTheDefinedValuesInsideAndOutsideTheNameTable()
+    {
+        Assert.Equal([true, true, false, false, true, false], new[] { Spread.Low, Spread.High, (Spread)2, (Spread)4, Spread.Far, (Spread)99_999 }.Select(EnumText.IsMember));
+        Assert.Equal([true, false], new[] { Spread.Minus, (Spread)(-2) }.Select(EnumText.IsMember));
+        Assert.Equal([true, true, false], new[] { Small.Minus, Small.Top, (Small)(-5) }.Select(EnumText.IsMember));
+        Assert.Equal([true, false], new[] { Wide.Huge, (Wide)7 }.Select(EnumText.IsMember));
+    }
+
+    [Theory]
+    [InlineData("High", true, Spread.High)]
+    [InlineData("Minus", true, Spread.Minus)]
+    [InlineData("Far", true, Spread.Far)]
+    [InlineData("3", false, Spread.Low)]
+    [InlineData("high", false, Spread.Low)]
+    [InlineData("Low, High", false, Spread.Low)]
+    [InlineData(" High", false, Spread.Low)]
+    [InlineData(null, false, Spread.Low)]
+    public void EnumNamesParseOnlyAsAMembersExactName(string? text, bool parses, Spread expected)
+    {
+        Assert.Equal(parses, EnumText.TryParseName<Spread>(text, out var value));
+        Assert.Equal(expected, value);
+    }
+
+    // A gap, a negative member and one far beyond the rest; a one-byte enum with a negative member;
+    // an eight-byte one with a member past every table.
+    public enum Spread { Low = 0, High = 3, Far = 100_000, Minus = -1 }
+
+    private enum Small : sbyte { Minus = -1, Zero = 0, Top = 127 }
+
+    private enum Wide : long { Huge = 1L << 40 }
 }

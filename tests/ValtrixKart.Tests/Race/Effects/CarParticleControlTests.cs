@@ -46,10 +46,10 @@ public sealed class CarParticleControlTests : IDisposable
     public void ASecondRequestOfAKindIsDroppedAndTheFirstKeepsItsOwnStop()
     {
         effects.PlayParticle(CarParticleType.Vertigo, true, 1.5f);
-        var first = effects.particleTable[CarParticleType.Vertigo];
+        var first = effects.Running(CarParticleType.Vertigo)!;
         host.Step(30);
         effects.PlayParticle(CarParticleType.Vertigo, true, 1.5f);
-        Assert.Same(first, effects.particleTable[CarParticleType.Vertigo]);
+        Assert.Same(first, effects.Running(CarParticleType.Vertigo)!);
         Assert.Equal(1, kart.Transform.Children.Count(c => c.GameObject.Name == EffectNames.Of(CarParticleType.Vertigo)));
 
         host.Step(17);
@@ -62,7 +62,7 @@ public sealed class CarParticleControlTests : IDisposable
     public void StoppingAKindThatDoesNotRunDoesNothingAndAStopEndsItWhoeverPlayedIt()
     {
         effects.StopParticle(CarParticleType.Shield);
-        Assert.Empty(effects.particleTable);
+        Assert.All(Enum.GetValues<CarParticleType>(), kind => Assert.False(effects.IsPlaying(kind)));
         effects.PlayParticle(CarParticleType.Shield);
         host.Step(90);
         Assert.True(effects.IsPlaying(CarParticleType.Shield), "without auto-stop the shield stays");
@@ -107,7 +107,7 @@ public sealed class CarParticleControlTests : IDisposable
     {
         kart.Transform.LocalScale = new Vector3(2f);
         effects.PlayParticle(CarParticleType.Mushroom, true, 2f);
-        var effect = effects.particleTable[CarParticleType.Mushroom];
+        var effect = effects.Running(CarParticleType.Mushroom)!;
         Assert.Same(kart.Transform, effect.Parent);
         Assert.Equal(new Vector3(0f, 0f, -1.8f), effect.LocalPosition);
         Assert.Equal(Quaternion.Identity, effect.LocalRotation);
@@ -124,7 +124,7 @@ public sealed class CarParticleControlTests : IDisposable
     {
         Seat(carId, template);
         effects.PlayParticle(CarParticleType.ShapeSpeedUp);
-        Assert.Equal(new Vector3(0f, lift, -1.8f), effects.particleTable[CarParticleType.ShapeSpeedUp].LocalPosition);
+        Assert.Equal(new Vector3(0f, lift, -1.8f), effects.Running(CarParticleType.ShapeSpeedUp)!.LocalPosition);
     }
 
     [Fact]
@@ -200,7 +200,7 @@ public sealed class CarParticleControlTests : IDisposable
         effects.PlayParticle(kind);
         host.Step(5);
         var emitters = new List<ValtrixKart.Engine.Particles.ParticleEmitter>();
-        effects.particleTable[kind].GameObject.GetComponentsInChildren(emitters);
+        effects.Running(kind)!.GameObject.GetComponentsInChildren(emitters);
         Assert.True(emitters.Sum(e => e.ParticleCount) > 0, "particles fly");
         effects.StopParticle(kind);
         Assert.All(emitters, e => Assert.Equal(0, e.ParticleCount));

@@ -86,7 +86,7 @@ public sealed class RaceDirector : Component
         }
         if (Shot == RaceShot.DriftSpeedUp && move != null)
         {
-            FlameParticles = effects != null && effects.particleTable.TryGetValue(CarParticleType.SpeedUp, out var flames)
+            FlameParticles = effects?.Running(CarParticleType.SpeedUp) is { } flames
                 ? Count(flames.GameObject) : -1;
             // The drift look, as kart motion shows it past the drift angles.
             effects?.ShowSpark(move.curCenterMoveDir);
