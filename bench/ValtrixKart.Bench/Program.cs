@@ -7,7 +7,8 @@ namespace ValtrixKart.Bench;
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/ValtrixKart.Bench -- --filter '*'</c>; the window
 /// benchmarks (draw time and start-up, in a real window) with <c>-- window</c>; the whole-race benchmark with
 /// <c>-- race</c>; a busy race's drawn frames with <c>-- race-frames</c>; the game's cold start to its main menu
-/// with <c>-- menu</c>; what a steady race frame allocates with <c>-- race-allocs</c>.
+/// with <c>-- menu</c>; what a steady race frame allocates with <c>-- race-allocs</c>; the game's own window race's
+/// memory over three minutes with <c>-- race-memory [SECONDS]</c>.
 /// </summary>
 public static class Program
 {
@@ -32,6 +33,11 @@ public static class Program
         if (args is ["race-frames", ..])
         {
             RaceFrameBenchmark.Run();
+            return;
+        }
+        if (args is ["race-memory", .. var memoryArgs])
+        {
+            RaceMemoryBenchmark.Run(memoryArgs);
             return;
         }
         if (args is ["race-steady", .. var count])

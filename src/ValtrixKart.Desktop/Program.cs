@@ -31,10 +31,15 @@ public static class Program
         }
         catch (Exception e)
         {
-            var folder = options.DataDir ?? DataFolder.DefaultRoot();
-            var report = Log.WriteCrashReport(folder, e);
-            Console.Error.WriteLine($"Valtrix Kart stopped: {e.Message}" + (report != null ? $" (report: {report})" : ""));
+            ReportCrash(options.DataDir ?? DataFolder.DefaultRoot(), e);
             return 1;
         }
+    }
+
+    /// <summary>Writes the crash report into the folder and says so on standard error.</summary>
+    internal static void ReportCrash(string folder, Exception e)
+    {
+        var report = Log.WriteCrashReport(folder, e);
+        Console.Error.WriteLine($"Valtrix Kart stopped: {e.Message}" + (report != null ? $" (report: {report})" : ""));
     }
 }

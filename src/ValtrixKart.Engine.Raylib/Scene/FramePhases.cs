@@ -50,5 +50,5 @@ internal sealed class FramePhases(bool waits)
         GlNative.Finish();
     }
 
-    private TimeSpan Processor() => waits || !OperatingSystem.IsLinux() ? Environment.CpuUsage.TotalTime : ThreadUsage.Now().Processor;
+    private TimeSpan Processor() => waits || !OperatingSystem.IsLinux() ? Environment.CpuUsage.TotalTime : ThreadUsage.ProcessorNow();
 }

@@ -466,5 +466,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         litTextured?.Dispose();
         sky?.Dispose();
         overlay?.Dispose();
+        // Only the maps are the material's own: its shader and textures are freed above or belong to others.
+        Rl.MemFree(material.Maps);
+        material.Maps = null;
     }
 }

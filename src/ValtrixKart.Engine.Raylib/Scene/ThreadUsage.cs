@@ -12,8 +12,14 @@ internal readonly partial record struct ThreadUsage(double UserMs, double Kernel
 {
     private const int ThisThread = 1;
 
-    /// <summary>The thread's processor time, user and kernel.</summary>
-    public TimeSpan Processor => TimeSpan.FromMilliseconds(UserMs + KernelMs);
+    private const int ThreadClock = 3;
+
+    /// <summary>The calling thread's processor time so far, to the nanosecond: the usage's own figures move only
+    /// when the kernel books the running thread's time (at a tick or a wait), too coarse for a part of a frame.</summary>
+    public static TimeSpan ProcessorNow() =>
+        OperatingSystem.IsLinux() && ClockGetTime(ThreadClock, out var t) == 0
+            ? TimeSpan.FromTicks(t.Seconds * TimeSpan.TicksPerSecond + t.Nanoseconds / TimeSpan.NanosecondsPerTick)
+            : TimeSpan.Zero;
 
     public static ThreadUsage Now()
     {
@@ -30,6 +36,15 @@ internal readonly partial record struct ThreadUsage(double UserMs, double Kernel
 
     [LibraryImport("libc", EntryPoint = "getrusage")]
     private static partial int GetUsage(int who, out Usage usage);
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ClockGetTime(int clock, out TimeSpec time);
+
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
 
     // struct rusage on 64-bit Linux: two timevals, then fourteen longs.
     [StructLayout(LayoutKind.Sequential)]

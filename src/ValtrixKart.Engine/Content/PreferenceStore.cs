@@ -1,13 +1,16 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Engine.Content;
 
 /// <summary>
 /// Small key-value settings kept in "prefs.json" in the data folder, readable by the player's account only
 /// (it holds a login token). Every change is handed at once, whole, to a writer off the frame, as the save is (a
-/// frame never waits for the disk); setting a value the store holds writes nothing.
+/// frame never waits for the disk); setting a value the store holds writes nothing. A float that is not finite is
+/// refused, as the save's setters refuse one (the stored value stays, the first refusal of each key is logged):
+/// JSON cannot hold it, and once held it would stop every later write of the file.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -20,6 +23,7 @@ public sealed class PreferenceStore
     private static string postedPath = "";
 
     private readonly Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> refusedKeys = new(StringComparer.Ordinal);
     private readonly string? path;
 
     /// <summary>A store backed by the file in the folder; null keeps it in memory only.</summary>
@@ -65,6 +69,11 @@ public sealed class PreferenceStore
 
     public void SetFloat(string key, float value)
     {
+        if (!float.IsFinite(value))
+        {
+            if (refusedKeys.Add(key)) Log.Warning($"Preference '{key}': a number that is not finite was refused; the stored value stays.");
+            return;
+        }
         if (!Holds(key, value)) Set(key, JsonValue.Create(value));
     }
 

@@ -7,7 +7,7 @@ namespace ValtrixKart.Engine.Content;
 /// One file written off the caller's thread, whole or not at all (<see cref="SafeFile"/>): the caller fills a buffer
 /// it rents and posts it, and the writer's own thread writes the newest posted content. A content posted while another
 /// is still waiting replaces it, as each holds the whole file. Renting and posting allocate nothing once the buffers
-/// have grown to the file's size, so a game frame can post. A failed write is logged and tried again after
+/// have grown to the file's size, so a game frame can post. A failed write (whatever it threw) is logged and tried again after
 /// <see cref="FirstRetry"/>, doubling up to <see cref="LastRetry"/>, until it succeeds or newer content replaces it (whose
 /// tries start again from the first delay);
 /// <see cref="Flush"/> waits for the newest content to be written (trying a failed one again at once), and the end of
@@ -33,7 +33,7 @@ public sealed class WriteBehindFile
     private bool retryNow;
     private TimeSpan retryDelay = FirstRetry;
 
-    /// <summary>Writes one whole file; a failure throws what <see cref="SafeFile.IsFileError"/> accepts.</summary>
+    /// <summary>Writes one whole file, or throws.</summary>
     internal delegate void FileWrite(string path, ReadOnlySpan<byte> bytes);
 
     private readonly FileWrite write;
@@ -153,8 +153,10 @@ public sealed class WriteBehindFile
             {
                 write(path, buffer.WrittenSpan);
             }
-            catch (Exception e) when (SafeFile.IsFileError(e))
+            catch (Exception e)
             {
+                // Not only the disk's errors: the thread outlives any failure, since every flush (the exit save's
+                // among them) waits for it, and the process would end with nothing written.
                 error = e;
             }
             lock (gate)

@@ -84,6 +84,26 @@ public class ContentTests
         Assert.Equal(0.1f, new PreferenceStore(t.DataDir).GetFloat("f"));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void AFloatThatIsNotFiniteKeepsTheStoredValueAndLaterChangesAreWritten(float refused)
+    {
+        using var t = new TestHost();
+        Runtime.Prefs.SetFloat("volume", 0.5f);
+        Runtime.Prefs.SetFloat("volume", refused);
+        Runtime.Prefs.SetFloat("fresh", refused);
+        Assert.Equal(0.5f, Runtime.Prefs.GetFloat("volume"));
+        Assert.False(Runtime.Prefs.HasKey("fresh"));
+        Runtime.Prefs.SetInt("later", 3);
+        Assert.True(Runtime.Prefs.Flush());
+        var again = new PreferenceStore(t.DataDir);
+        Assert.Equal(0.5f, again.GetFloat("volume"));
+        Assert.Equal(3, again.GetInt("later"));
+        Assert.False(again.HasKey("fresh"));
+    }
+
     [Fact]
     public void ChangesOfStoresInTwoFoldersMadeInTurnAreAllWritten()
     {

@@ -93,6 +93,38 @@ public class WriteBehindFileTests
         Assert.True(Log.Contains("'PlayerData' written after"));
     }
 
+    public static TheoryData<Exception> WriteFailures => new()
+    {
+        new IOException("disk full"),
+        new InvalidOperationException("a bug in the write"),
+        new ArgumentException("a path it cannot take"),
+        new OutOfMemoryException(),
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteFailures))]
+    public void AWriteThatThrowsAnythingLeavesTheWriterWritingTheContentAndLaterOnes(Exception failure)
+    {
+        using var t = new TestHost();
+        var path = Path.Combine(t.DataDir, "PlayerData");
+        var writes = 0;
+        var writer = new WriteBehindFile((p, bytes) =>
+        {
+            if (Interlocked.Increment(ref writes) == 1) throw failure;
+            File.WriteAllBytes(p, bytes.ToArray());
+        });
+        Log.ClearRecent();
+        Post(writer, path, "first\n");
+        // The writer may fail the first write before the flush begins, and then the flush's own try succeeds;
+        // otherwise the flush sees the failure and the next one writes.
+        Assert.True(writer.Flush() || writer.Flush());
+        Assert.True(Log.Contains("'PlayerData' not written", LogLevel.Error));
+        Assert.Equal("first\n", File.ReadAllText(path));
+        Post(writer, path, "second\n");
+        Assert.True(writer.Flush());
+        Assert.Equal("second\n", File.ReadAllText(path));
+    }
+
     [Fact]
     public void ANewerContentPostedWhileAWriteFailsIsTriedAtOnceAndWaitsOnlyTheFirstDelayAfterItsOwnFailure()
     {

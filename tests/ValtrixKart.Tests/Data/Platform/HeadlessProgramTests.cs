@@ -74,6 +74,32 @@ public class HeadlessProgramTests
     }
 
     [Fact]
+    public void AFailureOnAnotherThreadSavesBetweenFramesWritesTheReportAndEndsTheRunAsFailed()
+    {
+        using var host = new GameTestHost();
+        GameApp.Boot();
+        Assert.True(host.Headless.RunUntil(() => PlatformSetting.Instance != null, 100));
+        var save = host.DataFile("PlayerData");
+        var watch = new FailedRunSave(host.Host);
+        Thread? worker = null;
+        var code = watch.Watch(() =>
+        {
+            PlatformSetting.Instance!.ReceiveMessage("SetChannelType", "0");
+            // What the runtime does with an exception escaping a thread: it calls the handlers there.
+            worker = new Thread(() => watch.FailedElsewhere(new InvalidOperationException("a worker failed")));
+            worker.Start();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!host.Host.ShouldClose && clock.Elapsed < FailedRunSave.ExitWait) host.Headless.Step();
+            return 0;
+        });
+        Assert.Equal(1, code);
+        Assert.True(worker!.Join(FailedRunSave.ExitWait), "the failed thread's handler returns once the run has ended");
+        Assert.Contains("\"ChannelType\":\"SDK\"", File.ReadAllText(save));
+        var report = Assert.Single(Directory.GetFiles(host.DataDir, "crash-*.txt"));
+        Assert.Contains("a worker failed", File.ReadAllText(report));
+    }
+
+    [Fact]
     public void ClosingTheWindowSavesEverythingOnceAndTheTeardownAfterItNothing()
     {
         using var host = new GameTestHost();
