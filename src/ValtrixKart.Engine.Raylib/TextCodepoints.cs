@@ -2,7 +2,9 @@ using System.Text;
 
 namespace ValtrixKart.Engine.Raylib;
 
-/// <summary>The characters the font atlas must hold: printable ASCII plus every character of the text resources.</summary>
+/// <summary>The characters the font atlas must hold: printable ASCII plus every character of the text resources.
+/// The texts the code writes itself are among them through Resources/Text/CodeCharacters.txt, which a test keeps
+/// complete against the sources, so no text shown in play makes the whole atlas be painted again.</summary>
 public static class TextCodepoints
 {
     private static readonly string[] TextExtensions = { ".csv", ".json", ".txt" };

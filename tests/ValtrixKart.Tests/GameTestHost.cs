@@ -63,6 +63,17 @@ public sealed class GameTestHost : IDisposable
 
     public static string GameResources => Path.Combine(AppContext.BaseDirectory, "Resources");
 
+    /// <summary>The checkout the tests were built from.</summary>
+    public static string RepositoryRoot
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Combine(dir.FullName, "ValtrixKart.slnx"))) dir = dir.Parent!;
+            return dir.FullName;
+        }
+    }
+
     public static string FixturePath(string name) => Path.Combine(AppContext.BaseDirectory, "Fixtures", name);
 
     public string DataDir { get; }

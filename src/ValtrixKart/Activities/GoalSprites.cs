@@ -35,7 +35,7 @@ public static class GoalSprites
     {
         ("ach_coin", Gold, "金"), ("ach_jewel", new(0.3f, 0.7f, 1f), "钻"), ("ach_prop", new(0.6f, 0.4f, 0.95f), "道"),
         ("ach_hero", new(0.95f, 0.45f, 0.3f), "英"), ("ach_herolevel", new(0.95f, 0.55f, 0.15f), "级"),
-        ("ach_star", Gold, "★"), ("ach_level", new(0.35f, 0.75f, 0.4f), "关"), ("ach_win", Red, "胜"),
+        ("ach_star", Gold, "星"), ("ach_level", new(0.35f, 0.75f, 0.4f), "关"), ("ach_win", Red, "胜"),
         ("ach_weedout", new(0.55f, 0.55f, 0.6f), "淘"), ("ach_rank", new(0.25f, 0.55f, 0.9f), "排"),
         ("ach_limittime", new(0.2f, 0.7f, 0.7f), "时"), ("ach_dualmeet", new(0.9f, 0.35f, 0.55f), "对"),
         ("daily_prop", new(0.6f, 0.4f, 0.95f), "道"), ("daily_endless", new(0.2f, 0.65f, 0.9f), "∞"),
@@ -162,7 +162,7 @@ public static class GoalSprites
         for (var x = 16; x <= 112; x += 16) jagged.Add(new Vector2(x, x % 32 == 0 ? 86 : 100));
         c.FillPolygon(jagged.ToArray(), gold);
         c.FillCircle(new Vector2(64, 40), 18, Gold);
-        c.DrawText("★", new Vector2(64, 42), 28, Color.White, new Vector2(0.5f, 0.5f));
+        c.DrawText("星", new Vector2(64, 42), 28, Color.White, new Vector2(0.5f, 0.5f));
     }
 
     private static void PaintPacket(PaintCanvas c, Color color, string word)

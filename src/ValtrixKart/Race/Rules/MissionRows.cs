@@ -22,7 +22,7 @@ public static class MissionRows
             Text(row, "Count", 0f, 26f, TextAlignment.Left);
             Text(row, "Desc", 90f, 20f, TextAlignment.Left);
             var mark = Text(row, "Complete", -30f, 26f, TextAlignment.Left);
-            mark.Text = "✓";
+            mark.Text = "√";
             mark.GameObject.SetActive(false);
             row.SetActive(false);
             rows.Add(row.Transform);

@@ -25,6 +25,8 @@ public sealed class UIGuideControllor : DialogBase<UIGuideControllor>
 {
     public const string HandTweenId = "HandQuence";
     public const float HandSwingTime = 0.5f;
+    /// <summary>How long an autoplayed race's step stays on screen before autoplay presses it, as a player reading it would.</summary>
+    public const float AutoplayReadTime = 1f;
 
     /// <summary>The step groups by step, named as the step's object ("UseCurPropGO" for step 10).</summary>
     public GameObject?[] stepGroups = new GameObject?[GuideSteps.Last + 1];
@@ -42,6 +44,8 @@ public sealed class UIGuideControllor : DialogBase<UIGuideControllor>
 
     /// <summary>The step on screen, or none.</summary>
     public UIGuideType? CurrentStep { get; private set; }
+
+    private float shownFor;
 
     private static PlayerDataManager Data => PlayerDataManager.Instance;
 
@@ -74,6 +78,7 @@ public sealed class UIGuideControllor : DialogBase<UIGuideControllor>
             step + " max_level" + Data.GetCurrentChallengeLevel().ToString(CultureInfo.InvariantCulture));
         foreach (var group in stepGroups) group?.SetActive(false);
         CurrentStep = step;
+        shownFor = 0f;
         var groupGO = stepGroups[(int)step];
         groupGO?.SetActive(true);
         FillCopy(step);
@@ -173,12 +178,14 @@ public sealed class UIGuideControllor : DialogBase<UIGuideControllor>
         GuideActions.Run(step);
     }
 
-    /// <summary>The race steps take the keys of the buttons they point at.</summary>
+    /// <summary>The race steps take the keys of the buttons they point at; in an autoplayed race nobody is at the
+    /// keys, so autoplay presses the step once it has been shown a moment, or the race would wait for ever.</summary>
     protected override void Update()
     {
         if (CurrentStep is not { } step || !GuideSteps.IsRaceStep(step)) return;
+        shownFor += Runtime.Time.DeltaTime;
         var input = Runtime.Input;
-        var pressed = step switch
+        var pressed = (GameScene.Autoplay && shownFor >= AutoplayReadTime) || step switch
         {
             UIGuideType.GamePlayerUILeftGuide => input.WasPressed(Key.A) || input.WasPressed(Key.Left),
             UIGuideType.GamePlayerUIRightGuide => input.WasPressed(Key.D) || input.WasPressed(Key.Right),

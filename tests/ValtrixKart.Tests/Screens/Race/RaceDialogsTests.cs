@@ -284,6 +284,20 @@ public class RaceDialogsTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFirstRacesTutorialStepIsPressedByAutoplayAndWaitsForAPlayer(bool autoplay)
+    {
+        using var host = RaceOn(1, 1, autoplay);
+        var guide = UIGuideControllor.Instance!;
+        StepUntil(host, () => guide.CurrentStep is { } step && GuideSteps.IsRaceStep(step), 30 * 60, "a tutorial step on the road");
+        Assert.True(Race.IsPause);
+        host.Step((int)(30 * (UIGuideControllor.AutoplayReadTime + 1f)));
+        Assert.Equal(autoplay, guide.CurrentStep == null);
+        Assert.Equal(autoplay, !Race.IsPause);
+    }
+
+    [Theory]
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
