@@ -23,6 +23,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> opaque = new(RenderRegistry.RendererRoom);
     private readonly List<MeshRenderer> translucent = new(RenderRegistry.RendererRoom);
     private readonly List<OpaqueOrder> keys = new(RenderRegistry.RendererRoom);
+    /// <summary>The look each opaque object is drawn in this frame, by its place before the sort (<see cref="OpaqueOrder.Index"/>).</summary>
+    private readonly List<Rendering.Mesh> opaqueLooks = new(RenderRegistry.RendererRoom);
     private readonly InstancedMeshes instances = new();
     /// <summary>The lit shader without and with a texture; both or neither.</summary>
     private readonly ShaderProgram? lit;
@@ -382,15 +384,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // raylib's layout is the transpose of System.Numerics' (column vectors).
         viewProjection = Matrix4x4.Transpose(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
         keys.Clear();
+        opaqueLooks.Clear();
         for (var i = 0; i < opaque.Count; i++)
         {
             var r = opaque[i];
-            var run = DrawnMesh(r, view, height).Id * 2 + (r.Material.Texture != null ? 1 : 0);
+            var look = DrawnMesh(r, view, height);
+            opaqueLooks.Add(look);
+            var run = look.Id * 2 + (r.Material.Texture != null ? 1 : 0);
             keys.Add(new OpaqueOrder(r.Material.RenderQueue, OpaqueOrder.NearestDistance(eye, r.Mesh!.Bounds, r.Transform.LocalToWorldMatrix), i, run));
         }
         OpaqueOrder.JoinRuns(CollectionsMarshal.AsSpan(keys), CollectionsMarshal.AsSpan(opaque));
         instances.Begin(slot);
-        foreach (var r in opaque) instances.Add(meshes.Get(DrawnMesh(r, view, height)), Instance(r, alpha));
+        for (var i = 0; i < opaque.Count; i++) instances.Add(meshes.Get(opaqueLooks[keys[i].Index]), Instance(opaque[i], alpha));
         var opaqueRuns = instances.EndGroup();
         foreach (var r in translucent) instances.Add(meshes.Get(DrawnMesh(r, view, height)), Instance(r, alpha));
         instances.Upload();
