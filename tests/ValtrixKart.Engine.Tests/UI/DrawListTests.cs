@@ -151,9 +151,19 @@ public class DrawListTests
     }
 
     /// <summary>A busy screen's widgets coming into view in a race frame (half plain sprites, half short texts
-    /// that then gain characters) are walked and drawn into the lists made with the UI: the frame allocates nothing.</summary>
+    /// that then gain characters) are walked and drawn into the lists made with the UI: the frame allocates nothing.
+    /// Each attempt is a fresh UI. The runtime now and then allocates a few KB on its own behalf in such a frame
+    /// (seen only with the tiered compiler on, in a few of tens of whole runs); a list made too small allocates in
+    /// every attempt.</summary>
     [Fact]
     public void WidgetsShownUpToTheRoomOfABusyScreenAreDrawnWithoutAllocating()
+    {
+        var attempts = new List<long>();
+        for (var i = 0; i < 3 && (attempts.Count == 0 || attempts[^1] != 0); i++) attempts.Add(BytesOfShowingABusyScreen());
+        Assert.True(attempts[^1] == 0, "bytes allocated by each attempt: " + string.Join(", ", attempts));
+    }
+
+    private static long BytesOfShowingABusyScreen()
     {
         using var ui = new UiFixture();
         ui.Camera();
@@ -178,6 +188,6 @@ public class DrawListTests
         var list = ui.Ui.BuildDrawList();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(UiDrawList.WidgetRoom, list.Items.Length);
-        Assert.Equal(0, bytes);
+        return bytes;
     }
 }
