@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace ValtrixKart.Engine.Core;
 
@@ -34,20 +35,21 @@ public static class MathUtil
     }
 
     /// <summary>The rotation that turns +z towards <paramref name="forward"/> with +y towards <paramref name="up"/>.</summary>
-    /// <remarks>Each vector is normalised as <see cref="Vector3.Normalize"/> does it (divided by the root of its
-    /// squared length), from the squared length its test already took: this runs for every kart every step, and the
-    /// lengths worked out again lay on the path from one normalisation to the next.</remarks>
+    /// <remarks>This runs for every kart every step, as one chain of roots and divisions. Each vector is normalised as
+    /// <see cref="Vector3.Normalize"/> does it (divided by the root of its squared length), from the squared length its
+    /// test already took, summed float by float in the library's order (a dot product instruction waits longer), and
+    /// the rotation of the basis is worked out in place.</remarks>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
-        var length = forward.LengthSquared();
+        var length = LengthSquared(forward);
         if (length < 1e-12f) return Quaternion.Identity;
         var f = forward / MathF.Sqrt(length);
         var r = Vector3.Cross(up, f);
-        length = r.LengthSquared();
+        length = LengthSquared(r);
         if (length < 1e-12f)
         {
             r = Vector3.Cross(Vector3.UnitZ, f);
-            length = r.LengthSquared();
+            length = LengthSquared(r);
             if (length < 1e-12f) (r, length) = (Vector3.UnitX, 1f);
         }
         r /= MathF.Sqrt(length);
@@ -55,9 +57,13 @@ public static class MathUtil
         return Quaternion.Normalize(FromBasis(r, u, f));
     }
 
+    /// <summary>The squared length as <see cref="Vector3.LengthSquared"/> sums it, (x*x + y*y) + z*z.</summary>
+    public static float LengthSquared(Vector3 v) => (v.X * v.X + v.Y * v.Y) + v.Z * v.Z;
+
     /// <summary>The rotation of the matrix whose rows are <paramref name="r"/>, <paramref name="u"/> and
     /// <paramref name="f"/>: the same arithmetic as <see cref="Quaternion.CreateFromRotationMatrix"/>, without
     /// building the matrix (this runs for every kart every step).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Quaternion FromBasis(Vector3 r, Vector3 u, Vector3 f)
     {
         var trace = r.X + u.Y + f.Z;

@@ -152,6 +152,29 @@ public class TransformTests
         static int[] Bits(Quaternion q) => [.. new[] { q.X, q.Y, q.Z, q.W }.Select(BitConverter.SingleToInt32Bits)];
     }
 
+    /// <summary>The squared length summed float by float is the library's, bit for bit: for lengths that round in
+    /// every term, overflow, underflow to subnormals or zero, and for signed zeros and non-finite parts.</summary>
+    [Fact]
+    public void ASquaredLengthIsTheLibrarysBitForBit()
+    {
+        var random = new Random(3);
+        float Any() => random.Next(10) switch
+        {
+            0 => 0f,
+            1 => -0f,
+            2 => float.NaN,
+            3 => float.NegativeInfinity,
+            4 => (float)(random.NextDouble() * 2e-20 - 1e-20),
+            5 => (float)(random.NextDouble() * 2e20 - 1e20),
+            _ => (float)(random.NextDouble() * 4 - 2),
+        };
+        for (var i = 0; i < 60_000; i++)
+        {
+            var v = new Vector3(Any(), Any(), Any());
+            Assert.Equal(BitConverter.SingleToInt32Bits(v.LengthSquared()), BitConverter.SingleToInt32Bits(MathUtil.LengthSquared(v)));
+        }
+    }
+
     /// <summary>The rotation of a basis is worked out without its matrix, with the library's own arithmetic: every
     /// float the same, in each of its four cases, for the bases look rotations build and for any rows at all
     /// (ties between the diagonal's entries and signed zeros included).</summary>

@@ -244,7 +244,9 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         var pos = road.GetPointsByLen(moveLen, xOffset, out curCenterPos, ref segmentAt);
         var ahead = road.GetPointsByLen(moveLen + LookAhead, xOffset, out forwarCenterPos, ref segmentAhead) - prePos;
         curCenterMoveDir = forwarCenterPos - curCenterPos;
-        if (ahead.LengthSquared() > 1e-10f) carMoveDir = Vector3.Normalize(ahead);
+        // Normalised as the library does it, from the squared length the test takes.
+        var aheadLength = MathUtil.LengthSquared(ahead);
+        if (aheadLength > 1e-10f) carMoveDir = ahead / MathF.Sqrt(aheadLength);
         prePos = pos;
         var turn = turnSpeed * dt;
         // The pose is set once, position and rotation together: the rotation never depends on the position.
@@ -268,7 +270,7 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
             changeAngle = 0f;
             turnSpeed = turnSpeedMin;
             var forward = Vector3.Lerp(selfTrans.Forward, carMoveDir, MathF.Min(1f, dt * RotateTimeScale));
-            if (forward.LengthSquared() > 1e-10f) selfTrans.SetPositionAndRotation(pos, MathUtil.LookRotation(forward, Vector3.UnitY));
+            if (MathUtil.LengthSquared(forward) > 1e-10f) selfTrans.SetPositionAndRotation(pos, MathUtil.LookRotation(forward, Vector3.UnitY));
             else selfTrans.Position = pos;
         }
         if (moveLen > circleCount * road.Length) circleCount++;

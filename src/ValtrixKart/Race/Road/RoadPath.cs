@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Diagnostics;
 
@@ -176,6 +177,7 @@ public sealed class RoadPath
     /// of laps folds to the full lap, as taking laps off one at a time would. A loop of no length would never
     /// fold (a data fault, answered with its start).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float Fold(float len)
     {
         if (Length > 0f && len > Length)
@@ -218,6 +220,7 @@ public sealed class RoadPath
         return lo;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector3 PointOn(int lo, float len, float offset, out Vector3 centre)
     {
         ref readonly var s = ref stretches[lo];
