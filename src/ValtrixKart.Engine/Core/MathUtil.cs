@@ -38,7 +38,9 @@ public static class MathUtil
     /// <remarks>This runs for every kart every step, as one chain of roots and divisions. Each vector is normalised as
     /// <see cref="Vector3.Normalize"/> does it (divided by the root of its squared length), from the squared length its
     /// test already took, summed float by float in the library's order (a dot product instruction waits longer), and
-    /// the rotation of the basis is worked out in place.</remarks>
+    /// the rotation of the basis is worked out in place. Inlined where it is called, so its rotation needs no trip
+    /// through memory either.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         var length = LengthSquared(forward);

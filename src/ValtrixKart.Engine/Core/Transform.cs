@@ -122,25 +122,22 @@ public sealed class Transform
 
     /// <summary>Sets the world position and rotation at once: the same values as setting <see cref="Position"/>,
     /// then <see cref="Rotation"/>, with the subtree marked changed once.</summary>
-    // Optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not compiled ahead.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Inlined where it is called (each kart sets its pose every step): the pose is then worked out in registers, not
+    // passed through memory in halves and loaded back whole, which waits for both stores.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Vector3 newPosition;
-        Quaternion newRotation;
-        if (Parent == null)
-        {
-            newPosition = position;
-            newRotation = Quaternion.Normalize(rotation);
-        }
-        else
-        {
-            newPosition = Vector3.Transform(position, Parent.WorldToLocalMatrix);
-            newRotation = Quaternion.Normalize(Parent.InverseRotation * rotation);
-        }
-        if (SameBits(newPosition, localPosition) && SameBits(newRotation, localRotation)) return;
-        localPosition = newPosition;
-        localRotation = newRotation;
+        var parent = Parent;
+        if (parent == null) SetLocalPose(position, Quaternion.Normalize(rotation));
+        else SetLocalPose(Vector3.Transform(position, parent.WorldToLocalMatrix), Quaternion.Normalize(parent.InverseRotation * rotation));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void SetLocalPose(Vector3 position, Quaternion rotation)
+    {
+        if (SameBits(position, localPosition) && SameBits(rotation, localRotation)) return;
+        localPosition = position;
+        localRotation = rotation;
         MarkDirty();
     }
 
@@ -411,11 +408,13 @@ public sealed class Transform
         inverseRotationStale = true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool SameBits(Vector3 a, Vector3 b) =>
         BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
         BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
         BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool SameBits(Quaternion a, Quaternion b) =>
         SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) &&
         BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);

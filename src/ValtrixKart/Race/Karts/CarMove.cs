@@ -249,38 +249,42 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         if (aheadLength > 1e-10f) carMoveDir = ahead / MathF.Sqrt(aheadLength);
         prePos = pos;
         var turn = turnSpeed * dt;
-        // The pose is set once, position and rotation together: the rotation never depends on the position.
+        // The drift's yaw turns the direction of travel while an offset change speeds up, and unwinds after it;
+        // without a yaw the kart turns smoothly toward the direction of travel.
+        var drift = 0;
+        var look = carMoveDir;
         if (isChangeXOffset && isChangeSpeedUp)
         {
             changeAngle = Math.Clamp(changeAngle + (isLefting ? -turn : turn), -maxChangeAngle, maxChangeAngle);
             turnSpeed = MathF.Min(turnSpeed + turnSpeedAcc, turnSpeedMax);
-            selfTrans.SetPositionAndRotation(pos, YawedRotation());
-            KartDrift.Show(this);
+            drift = 1;
         }
         else if (MathF.Abs(changeAngle) > turn)
         {
             // The angle is more than a turn from zero here, so its sign is that of the turn taken off (a sign times the
             // turn is the turn or its negation, bit for bit).
             changeAngle = Math.Clamp(changeAngle - (changeAngle > 0f ? turn : -turn), -maxChangeAngle, maxChangeAngle);
-            selfTrans.SetPositionAndRotation(pos, YawedRotation());
-            KartDrift.Hide(this);
+            drift = -1;
         }
         else
         {
             changeAngle = 0f;
             turnSpeed = turnSpeedMin;
-            var forward = Vector3.Lerp(selfTrans.Forward, carMoveDir, MathF.Min(1f, dt * RotateTimeScale));
-            if (MathUtil.LengthSquared(forward) > 1e-10f) selfTrans.SetPositionAndRotation(pos, MathUtil.LookRotation(forward, Vector3.UnitY));
-            else selfTrans.Position = pos;
+            look = Vector3.Lerp(selfTrans.Forward, carMoveDir, MathF.Min(1f, dt * RotateTimeScale));
         }
+        // The pose is set once, position and rotation together: the rotation never depends on the position. The one
+        // look rotation of the step is inlined here, so that no rotation passes through memory on the way.
+        if (drift == 0 && !(MathUtil.LengthSquared(look) > 1e-10f)) selfTrans.Position = pos;
+        else
+        {
+            var rotation = MathUtil.LookRotation(look, Vector3.UnitY);
+            // The drift's yaw on top of the direction of travel, kept in curMoveQua.
+            if (drift != 0) rotation = curMoveQua = Quaternion.CreateFromAxisAngle(Vector3.UnitY, changeAngle * MathF.PI / 180f) * rotation;
+            selfTrans.SetPositionAndRotation(pos, rotation);
+        }
+        if (drift > 0) KartDrift.Show(this);
+        else if (drift < 0) KartDrift.Hide(this);
         if (moveLen > circleCount * road.Length) circleCount++;
-    }
-
-    /// <summary>The drift's yaw on top of the direction of travel (kept in <see cref="curMoveQua"/>).</summary>
-    private Quaternion YawedRotation()
-    {
-        curMoveQua = Quaternion.CreateFromAxisAngle(Vector3.UnitY, changeAngle * MathF.PI / 180f) * MathUtil.LookRotation(carMoveDir, Vector3.UnitY);
-        return curMoveQua;
     }
 
     /// <summary>Starts a change of the lateral offset toward <paramref name="t"/> (clamped to the road); refused

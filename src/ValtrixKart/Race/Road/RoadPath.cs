@@ -141,6 +141,7 @@ public sealed class RoadPath
     /// <see cref="GetPointsByLen(float, float, out Vector3)"/> for a caller that moves a little at a time (a kart):
     /// <paramref name="segment"/> keeps the segment of its last call, and the road is walked on from there first.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 GetPointsByLen(float len, float offset, out Vector3 centre, ref int segment)
     {
         if (stretches.Length == 0)
@@ -195,11 +196,20 @@ public sealed class RoadPath
     /// whole number while the double product errs by under 2^-32, so the laps are counted right, or one short
     /// when the distance is whole laps; the laps times the lap are exact in a double, and so is the difference,
     /// which is the exact remainder, a float. Anything else (more laps, no finite number, a sign or a zero) takes
-    /// the library's remainder.
+    /// the library's remainder. A race's distances lie within four laps: there two laps, then one, are taken off
+    /// in floats, each difference exact (of two floats within a factor of two of each other), without the double
+    /// arithmetic, which a kart's look-ups wait for every step.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static float Remainder(float len, float lap, double lapsPerUnit)
     {
         if (!(len > 0f && lap > 0f)) return len % lap;
+        var fourLaps = 4f * lap;
+        if (len < fourLaps && fourLaps <= float.MaxValue)
+        {
+            if (len >= 2f * lap) len -= 2f * lap;
+            return len >= lap ? len - lap : len;
+        }
         var laps = Math.Floor(len * lapsPerUnit);
         if (!(laps < 1048576d)) return len % lap;
         var rest = len - laps * lap;
