@@ -155,13 +155,12 @@ public sealed class RoadPath
         var s = stretches;
         if (top >= 0 && (uint)lo <= (uint)top && (lo == 0 || s[lo].Start <= len))
         {
-            // Walk on while the next sample is passed: a fast kart crosses several short segments in a step. The
-            // walk ends at the search's answer: the last sample short of the final one whose length is at most len.
-            for (var walked = 0; lo < top && s[lo].End <= len; walked++)
-            {
-                if (walked == MaxWalk) { lo = -1; break; }
-                lo++;
-            }
+            // Walk on over the segments passed: a kart crosses one to four short segments in a step, a number no
+            // branch guesses right. The four ahead are read at once and the passed ones counted (the ends only grow,
+            // so they are the first ones); more than four are searched. Either way the walk ends at the search's
+            // answer: the last sample short of the final one whose length is at most len.
+            lo += Passed(s, lo, top, len) + Passed(s, lo + 1, top, len) + Passed(s, lo + 2, top, len) + Passed(s, lo + 3, top, len);
+            if (Passed(s, lo, top, len) != 0) lo = -1;
         }
         else lo = -1;
         if (lo < 0) lo = Search(len);
@@ -169,8 +168,11 @@ public sealed class RoadPath
         return PointOn(lo, len, offset, out centre);
     }
 
-    /// <summary>How many segments a kart's look-up walks on before it searches the whole road instead.</summary>
-    private const int MaxWalk = 16;
+    /// <summary>1 when the segment at <paramref name="at"/> lies before the top one and ends at or before
+    /// <paramref name="len"/>, else 0, worked out without a branch.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Passed(Stretch[] s, int at, int top, float len) =>
+        (at < top) & (s[Math.Min(at, top)].End <= len) ? 1 : 0;
 
     /// <summary>
     /// One lap at most, as many laps taken off as were driven: a remainder, which is exact, so the fold costs

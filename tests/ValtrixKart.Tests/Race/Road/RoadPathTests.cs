@@ -154,6 +154,31 @@ public class RoadPathTests
         }
     }
 
+    /// <summary>A look-up from the last segment lands where a fresh one does for any stride a kart may take: none,
+    /// a few segments (counted at once), more than it counts (searched), onto a sample's length exactly, and over
+    /// the end of a lap, for two and a half laps.</summary>
+    [Fact]
+    public void ALookUpFromTheLastSegmentIsAFreshOneForAnyStride()
+    {
+        var path = RoadPath.FromControlPoints([Q1, Q2, new Vector3(140, 0, 60), Q3]);
+        var lengths = path.Lengths;
+        foreach (var stride in new[] { 0, 1, 2, 3, 4, 5, 7, 16, 40 })
+        {
+            var segment = -1;
+            for (var i = 0; i < lengths.Count * 5 / 2; i += Math.Max(stride, 1))
+            {
+                var lap = i / (lengths.Count - 1);
+                var len = lap * path.Length + lengths[i % (lengths.Count - 1)] + (stride % 2 == 0 ? 0f : 0.01f);
+                for (var again = 0; again < (stride == 0 ? 2 : 1); again++)
+                {
+                    var point = path.GetPointsByLen(len, 1.5f, out var centre, ref segment);
+                    Assert.Equal(path.GetPointsByLen(len, 1.5f, out var freshCentre), point);
+                    Assert.Equal(freshCentre, centre);
+                }
+            }
+        }
+    }
+
     [Fact]
     public void TheLapRemainderIsTheLibrarysRemainderToTheBit()
     {
