@@ -56,7 +56,17 @@ public static class MathUtil
         }
         r /= MathF.Sqrt(length);
         var u = Vector3.Cross(f, r);
-        return Quaternion.Normalize(FromBasis(r, u, f));
+        return Normalize(FromBasis(r, u, f));
+    }
+
+    /// <summary><see cref="Quaternion.Normalize"/>, float for float, but a rotation whose squared length is exactly 1
+    /// (most of those a look rotation builds) is itself, without the root and the division on the way: the root of 1
+    /// is 1 and a division by 1 changes no float.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Quaternion Normalize(Quaternion q)
+    {
+        var lengthSquared = Quaternion.Dot(q, q);
+        return lengthSquared == 1f ? q : (q.AsVector4() / MathF.Sqrt(lengthSquared)).AsQuaternion();
     }
 
     /// <summary>The squared length as <see cref="Vector3.LengthSquared"/> sums it, (x*x + y*y) + z*z.</summary>

@@ -83,7 +83,7 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            var rotation = Quaternion.Normalize(value);
+            var rotation = MathUtil.Normalize(value);
             if (SameBits(rotation, localRotation)) return;
             localRotation = rotation;
             MarkDirty();
@@ -128,8 +128,8 @@ public sealed class Transform
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         var parent = Parent;
-        if (parent == null) SetLocalPose(position, Quaternion.Normalize(rotation));
-        else SetLocalPose(Vector3.Transform(position, parent.WorldToLocalMatrix), Quaternion.Normalize(parent.InverseRotation * rotation));
+        if (parent == null) SetLocalPose(position, MathUtil.Normalize(rotation));
+        else SetLocalPose(Vector3.Transform(position, parent.WorldToLocalMatrix), MathUtil.Normalize(parent.InverseRotation * rotation));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -401,7 +401,7 @@ public sealed class Transform
         if (Parent == null) worldRotation = localRotation;
         else
         {
-            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            worldRotation = MathUtil.Normalize(Parent.Rotation * localRotation);
             Parent.childUpToDate = true;
         }
         rotationDirty = false;

@@ -175,6 +175,35 @@ public class TransformTests
         }
     }
 
+    /// <summary>A normalised rotation is the library's, bit for bit: for rotations already of unit length (passed
+    /// through untouched), a float off it, far from it, tiny, signed zeros and none at all.</summary>
+    [Fact]
+    public void ANormalisedRotationIsTheLibrarysBitForBit()
+    {
+        var random = new Random(9);
+        float Any() => random.Next(8) switch
+        {
+            0 => 0f,
+            1 => -0f,
+            2 => (float)(random.NextDouble() * 2e-20 - 1e-20),
+            _ => (float)(random.NextDouble() * 4 - 2),
+        };
+        var units = 0;
+        for (var i = 0; i < 60_000; i++)
+        {
+            var q = new Quaternion(Any(), Any(), Any(), Any());
+            // Every other one is of unit length already, or close to it, as a look rotation's are.
+            if (i % 2 == 0) q = Quaternion.Normalize(q);
+            if (i % 6 == 2) q.W = MathF.BitIncrement(q.W);
+            if (Quaternion.Dot(q, q) == 1f) units++;
+            var expected = Quaternion.Normalize(q);
+            var actual = MathUtil.Normalize(q);
+            Assert.Equal(new[] { expected.X, expected.Y, expected.Z, expected.W }.Select(BitConverter.SingleToInt32Bits),
+                new[] { actual.X, actual.Y, actual.Z, actual.W }.Select(BitConverter.SingleToInt32Bits));
+        }
+        Assert.True(units > 5_000, $"{units} of unit length");
+    }
+
     /// <summary>The rotation of a basis is worked out without its matrix, with the library's own arithmetic: every
     /// float the same, in each of its four cases, for the bases look rotations build and for any rows at all
     /// (ties between the diagonal's entries and signed zeros included).</summary>
