@@ -152,22 +152,26 @@ public class TransformTests
         static int[] Bits(Quaternion q) => [.. new[] { q.X, q.Y, q.Z, q.W }.Select(BitConverter.SingleToInt32Bits)];
     }
 
+    /// <summary>Floats to compare arithmetic bit for bit on: the given ones, tiny ones (whose squares are subnormal or
+    /// zero), huge ones (whose squares overflow) and, most often, ordinary ones.</summary>
+    private static Func<float> SomeFloats(int seed, params float[] given)
+    {
+        var random = new Random(seed);
+        return () =>
+        {
+            var pick = random.Next(given.Length + 6);
+            if (pick < given.Length) return given[pick];
+            var scale = (pick - given.Length) switch { 0 => 1e-20, 1 => 1e20, _ => 2 };
+            return (float)((random.NextDouble() * 2 - 1) * scale);
+        };
+    }
+
     /// <summary>The squared length summed float by float is the library's, bit for bit: for lengths that round in
     /// every term, overflow, underflow to subnormals or zero, and for signed zeros and non-finite parts.</summary>
     [Fact]
     public void ASquaredLengthIsTheLibrarysBitForBit()
     {
-        var random = new Random(3);
-        float Any() => random.Next(10) switch
-        {
-            0 => 0f,
-            1 => -0f,
-            2 => float.NaN,
-            3 => float.NegativeInfinity,
-            4 => (float)(random.NextDouble() * 2e-20 - 1e-20),
-            5 => (float)(random.NextDouble() * 2e20 - 1e20),
-            _ => (float)(random.NextDouble() * 4 - 2),
-        };
+        var Any = SomeFloats(3, 0f, -0f, float.NaN, float.NegativeInfinity);
         for (var i = 0; i < 60_000; i++)
         {
             var v = new Vector3(Any(), Any(), Any());
@@ -176,18 +180,11 @@ public class TransformTests
     }
 
     /// <summary>A normalised rotation is the library's, bit for bit: for rotations already of unit length (passed
-    /// through untouched), a float off it, far from it, tiny, signed zeros and none at all.</summary>
+    /// through untouched), a float off it, far from it, tiny, huge, with signed zeros and none at all.</summary>
     [Fact]
     public void ANormalisedRotationIsTheLibrarysBitForBit()
     {
-        var random = new Random(9);
-        float Any() => random.Next(8) switch
-        {
-            0 => 0f,
-            1 => -0f,
-            2 => (float)(random.NextDouble() * 2e-20 - 1e-20),
-            _ => (float)(random.NextDouble() * 4 - 2),
-        };
+        var Any = SomeFloats(9, 0f, -0f);
         var units = 0;
         for (var i = 0; i < 60_000; i++)
         {
