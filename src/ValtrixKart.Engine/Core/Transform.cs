@@ -123,8 +123,10 @@ public sealed class Transform
     /// <summary>Sets the world position and rotation at once: the same values as setting <see cref="Position"/>,
     /// then <see cref="Rotation"/>, with the subtree marked changed once.</summary>
     // Inlined where it is called (each kart sets its pose every step): the pose is then worked out in registers, not
-    // passed through memory in halves and loaded back whole, which waits for both stores.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    // passed through memory in halves and loaded back whole, which waits for both stores. Where it is called from
+    // code compiled ahead, it is optimised at its first call, as ColliderShape.Box is: its vector arithmetic is not
+    // compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         var parent = Parent;
