@@ -42,11 +42,13 @@ internal struct ColliderShape
         s = new ColliderShape { Kind = ShapeKind.Sphere, Center = center, Radius = radius, Min = center - r, Max = center + r };
     }
 
+    /// <summary>Whether two world boxes, each from its low corner to its high one, meet (touching counts); a box
+    /// with an edge that is no number meets none.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly bool BoundsOverlap(in ColliderShape other) =>
-        Min.X <= other.Max.X && Max.X >= other.Min.X &&
-        Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
-        Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+    public static bool BoxesMeet(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && aMax.X >= bMin.X &&
+        aMin.Y <= bMax.Y && aMax.Y >= bMin.Y &&
+        aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
 
     public readonly Vector3 Axis(int i) => i switch { 0 => AxisX, 1 => AxisY, _ => AxisZ };
 

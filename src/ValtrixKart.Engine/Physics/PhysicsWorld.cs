@@ -22,7 +22,10 @@ public sealed class PhysicsWorld
     internal int RestAfterSteps { get; set; } = 8;
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> sweep = new();
-    private readonly List<FlyingBody> bodies = new();
+    // The registered bodies that are not kinematic, in the order they registered: the step moves only these, so
+    // the karts' kinematic bodies cost it nothing.
+    private readonly List<FlyingBody> flying = new();
+    private int lastBodyOrder;
     private readonly List<ContactPair> newPairs = new();
     private readonly List<ITriggerListener> listeners = new(8);
     private readonly RestingColliders resting = new();
@@ -32,13 +35,14 @@ public sealed class PhysicsWorld
     private bool sweepAlongZ;
     // Set by the step's shape pass when a collider kept still long enough to rest.
     private bool stillFound;
-    // The sweep's left and right edges along its axis and the colliders' ids, index for index with the sorted
-    // colliders: the sort and the pair loop read them without reading a collider.
+    // The sweep's left and right edges along its axis, the colliders' ids and their whole boxes, index for index
+    // with the sorted colliders: the sort and the pair loop read them without reading a collider, which the
+    // frame's other work has mostly pushed out of the cache by the step.
     private float[] sweepMin = [];
     private float[] sweepMax = [];
     private int[] sweepIds = [];
-    // Every collider's x and z edges (min x, max x, min z, max z) before the axis is chosen.
-    private Vector4[] edges = [];
+    private Vector3[] sweepLow = [];
+    private Vector3[] sweepHigh = [];
 
     internal PhysicsWorld() { }
 
@@ -134,7 +138,7 @@ public sealed class PhysicsWorld
     public void Reserve(Core.World world)
     {
         Reserve(world.ColliderCount);
-        bodies.EnsureCapacity(world.FlyingBodyCount);
+        flying.EnsureCapacity(world.FlyingBodyCount);
     }
 
     internal void Reserve(int count)
@@ -147,13 +151,7 @@ public sealed class PhysicsWorld
         newPairs.EnsureCapacity(pairRoom);
         pairs.EnsureCapacity(pairRoom);
         nextPairs.EnsureCapacity(pairRoom);
-        if (edges.Length < count)
-        {
-            Array.Resize(ref edges, count);
-            Array.Resize(ref sweepMin, count);
-            Array.Resize(ref sweepMax, count);
-            Array.Resize(ref sweepIds, count);
-        }
+        if (sweepMin.Length < count) ResizeSweepArrays(count);
         resting.Reserve(count, pairRoom);
     }
 
@@ -230,14 +228,37 @@ public sealed class PhysicsWorld
 
     internal void Register(FlyingBody body)
     {
-        if (!bodies.Contains(body)) bodies.Add(body);
+        if (body.registeredIn == this) return;
+        body.registeredIn = this;
+        body.registrationOrder = ++lastBodyOrder;
+        if (!body.IsKinematic) Fly(body);
     }
 
-    internal void Unregister(FlyingBody body) => bodies.Remove(body);
+    internal void Unregister(FlyingBody body)
+    {
+        if (body.registeredIn != this) return;
+        body.registeredIn = null;
+        flying.Remove(body);
+    }
+
+    /// <summary>A registered body turned kinematic or back.</summary>
+    internal void KinematicChanged(FlyingBody body)
+    {
+        if (body.IsKinematic) flying.Remove(body);
+        else Fly(body);
+    }
+
+    /// <summary>Puts a body among the flying ones at its place by registration.</summary>
+    private void Fly(FlyingBody body)
+    {
+        var at = flying.Count;
+        while (at > 0 && flying[at - 1].registrationOrder > body.registrationOrder) at--;
+        flying.Insert(at, body);
+    }
 
     internal void Step(float deltaTime)
     {
-        for (var i = 0; i < bodies.Count; i++) bodies[i].Integrate(deltaTime, Gravity);
+        for (var i = 0; i < flying.Count; i++) flying[i].Integrate(deltaTime, Gravity);
         FindPairs();
         Deliver();
     }
@@ -263,19 +284,20 @@ public sealed class PhysicsWorld
         int before = 0, reaching = 0;
         for (var i = 0; i < paired; i++)
         {
-            var a = sweep[i];
             var aMin = sweepMin[i];
             var aMax = sweepMax[i];
-            ref readonly var aShape = ref a.CachedShape;
-            for (var j = i + 1; j < paired && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
+            var aLow = sweepLow[i];
+            var aHigh = sweepHigh[i];
+            // Boxes are held beside the colliders on both sides, so a pair whose boxes miss reads no collider.
+            for (var j = i + 1; j < paired && !(sweepMin[j] > aMax); j++)
+                if (ColliderShape.BoxesMeet(aLow, aHigh, sweepLow[j], sweepHigh[j])) TestMeeting(sweep[i], sweep[j]);
             var id = sweepIds[i];
             before = resting.FirstNotBefore(before, aMin, id);
             reaching = resting.FirstReaching(reaching, before, aMin);
-            // A resting box is held beside the collider, so one that misses is passed without reading the collider.
             for (var k = reaching; k < before; k++)
-                if (!(restingMax[k] < aMin) && resting.BoxMeets(k, aShape.Min, aShape.Max)) TestMeeting(restingItems[k], a);
+                if (!(restingMax[k] < aMin) && resting.BoxMeets(k, aLow, aHigh)) TestMeeting(restingItems[k], sweep[i]);
             for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++)
-                if (resting.BoxMeets(k, aShape.Min, aShape.Max)) TestMeeting(a, restingItems[k]);
+                if (resting.BoxMeets(k, aLow, aHigh)) TestMeeting(sweep[i], restingItems[k]);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         SortByIds(newPairs);
@@ -296,13 +318,7 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Tests two colliders, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
-    private void TestPair(Collider a, Collider b)
-    {
-        if (a.CachedShape.BoundsOverlap(b.CachedShape)) TestMeeting(a, b);
-    }
-
-    /// <summary><see cref="TestPair"/> of two colliders whose boxes meet.</summary>
+    /// <summary>Tests two colliders whose boxes meet, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
     private void TestMeeting(Collider a, Collider b)
     {
         if (!a.IsTrigger && !b.IsTrigger) return;
@@ -355,7 +371,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Insertion sort by the left edge: poses change little between steps, so this stays near linear.
-    /// The edges and ids sort in arrays beside the colliders, which the pair loop then reads.</summary>
+    /// The edges, ids and boxes sort in arrays beside the colliders, which the pair loop then reads.</summary>
     private void SortSweep()
     {
         for (var i = 1; i < sweep.Count; i++)
@@ -366,6 +382,7 @@ public sealed class PhysicsWorld
             if (!GoesAfter(sweepMin[i - 1], sweepIds[i - 1], cMin, cId)) continue;
             var c = sweep[i];
             var cMax = sweepMax[i];
+            var (cLow, cHigh) = (sweepLow[i], sweepHigh[i]);
             var j = i - 1;
             do
             {
@@ -375,6 +392,8 @@ public sealed class PhysicsWorld
                 sweepMin[j + 1] = sweepMin[j];
                 sweepMax[j + 1] = sweepMax[j];
                 sweepIds[j + 1] = sweepIds[j];
+                sweepLow[j + 1] = sweepLow[j];
+                sweepHigh[j + 1] = sweepHigh[j];
                 j--;
             }
             while (j >= 0 && GoesAfter(sweepMin[j], sweepIds[j], cMin, cId));
@@ -383,6 +402,8 @@ public sealed class PhysicsWorld
             sweepMin[j + 1] = cMin;
             sweepMax[j + 1] = cMax;
             sweepIds[j + 1] = cId;
+            sweepLow[j + 1] = cLow;
+            sweepHigh[j + 1] = cHigh;
         }
     }
 
@@ -402,14 +423,11 @@ public sealed class PhysicsWorld
     {
         stillFound = false;
         var count = sweep.Count;
-        if (edges.Length < count) edges = new Vector4[Math.Max(count, 2 * edges.Length)];
-        if (sweepMin.Length < count)
-        {
-            sweepMin = new float[edges.Length];
-            sweepMax = new float[edges.Length];
-            sweepIds = new int[edges.Length];
-        }
+        if (sweepMin.Length < count) ResizeSweepArrays(Math.Max(count, 2 * sweepMin.Length));
         float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
+        // A centre that is no number makes its spread none, which keeps the axis: plain comparisons pass over it,
+        // so it is noted apart.
+        var noNumber = false;
         for (var i = 0; i < count; i++)
         {
             var c = sweep[i];
@@ -425,12 +443,16 @@ public sealed class PhysicsWorld
                 c.stepShapeVersion = c.ShapeVersion;
                 c.stillSteps = 0;
             }
-            edges[i] = new Vector4(s.Min.X, s.Max.X, s.Min.Z, s.Max.Z);
-            minX = MathF.Min(minX, s.Center.X);
-            maxX = MathF.Max(maxX, s.Center.X);
-            minZ = MathF.Min(minZ, s.Center.Z);
-            maxZ = MathF.Max(maxZ, s.Center.Z);
+            sweepLow[i] = s.Min;
+            sweepHigh[i] = s.Max;
+            var (x, z) = (s.Center.X, s.Center.Z);
+            noNumber |= float.IsNaN(x) | float.IsNaN(z);
+            if (x < minX) minX = x;
+            if (x > maxX) maxX = x;
+            if (z < minZ) minZ = z;
+            if (z > maxZ) maxZ = z;
         }
+        if (noNumber) minX = minZ = float.NaN;
         if (resting.Count > 0)
         {
             var e = resting.CentreExtent;
@@ -448,12 +470,27 @@ public sealed class PhysicsWorld
             else if (!sweepAlongZ && spreadZ > spreadX * 1.25f) sweepAlongZ = true;
         }
         resting.SetAxis(sweepAlongZ);
-        for (var i = 0; i < count; i++)
-        {
-            var e = edges[i];
-            sweepMin[i] = sweepAlongZ ? e.Z : e.X;
-            sweepMax[i] = sweepAlongZ ? e.W : e.Y;
-        }
+        if (sweepAlongZ)
+            for (var i = 0; i < count; i++)
+            {
+                sweepMin[i] = sweepLow[i].Z;
+                sweepMax[i] = sweepHigh[i].Z;
+            }
+        else
+            for (var i = 0; i < count; i++)
+            {
+                sweepMin[i] = sweepLow[i].X;
+                sweepMax[i] = sweepHigh[i].X;
+            }
+    }
+
+    private void ResizeSweepArrays(int size)
+    {
+        Array.Resize(ref sweepMin, size);
+        Array.Resize(ref sweepMax, size);
+        Array.Resize(ref sweepIds, size);
+        Array.Resize(ref sweepLow, size);
+        Array.Resize(ref sweepHigh, size);
     }
 
     /// <summary>A listener may disable or destroy either side; a side that is gone gets nothing further.</summary>

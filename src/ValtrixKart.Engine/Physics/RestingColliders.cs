@@ -274,14 +274,9 @@ internal sealed class RestingColliders
     /// reaches that far along the axis.</summary>
     private int FirstMeeting(Vector3 low) => FirstReaching(alongZ ? low.Z : low.X);
 
-    /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> meets the k-th one's box, as
-    /// <see cref="ColliderShape.BoundsOverlap"/> would say of their shapes.</summary>
+    /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> meets the k-th one's box.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool BoxMeets(int k, Vector3 min, Vector3 max)
-    {
-        var (low, high) = (lows[k], highs[k]);
-        return min.X <= high.X && max.X >= low.X && min.Y <= high.Y && max.Y >= low.Y && min.Z <= high.Z && max.Z >= low.Z;
-    }
+    public bool BoxMeets(int k, Vector3 min, Vector3 max) => ColliderShape.BoxesMeet(min, max, lows[k], highs[k]);
 
     private void Extend(Vector3 centre) => centreExtent = new Vector4(
         MathF.Min(centreExtent.X, centre.X), MathF.Max(centreExtent.Y, centre.X),
