@@ -113,9 +113,11 @@ public sealed class PhysicsWorld
         for (var k = 0; k < sweep.Count; k++)
         {
             var c = sweep[k];
-            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
+            // The box first: most miss, and passing them reads no object. A shape worked out here for a collider
+            // off the mask is the one the step would work out from the same pose.
             ref readonly var shape = ref c.CurrentShape();
             if (query.Misses(shape.Min, shape.Max)) continue;
+            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             if (query.Take(c, shape)) return true;
         }
         var lows = resting.Lows;
