@@ -20,6 +20,9 @@ public sealed class PhysicsWorld
     private const int PairsReserved = 64;
     /// <summary>How many steps a collider keeps still before it rests out of the sweep (tests turn resting off).</summary>
     internal int RestAfterSteps { get; set; } = 8;
+    /// <summary>Whether moving colliders are sorted and paired by rough boxes, their shapes worked out only where
+    /// those meet (tests turn it off to compare with every shape worked out each step).</summary>
+    internal bool RoughBoxesFirst { get; set; } = true;
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> sweep = new();
     // The registered bodies that are not kinematic, in the order they registered: the step moves only these, so
@@ -113,8 +116,10 @@ public sealed class PhysicsWorld
         for (var k = 0; k < sweep.Count; k++)
         {
             var c = sweep[k];
-            // The box first: most miss, and passing them reads no object. A shape worked out here for a collider
-            // off the mask is the one the step would work out from the same pose.
+            // The boxes first, the rough one before the shape's: most miss, and passing them reads no other object.
+            // A box worked out here for a collider off the mask is the one the step would work out from the same pose.
+            c.RefreshRough(!RoughBoxesFirst);
+            if (query.Misses(c.roughLow, c.roughHigh)) continue;
             ref readonly var shape = ref c.CurrentShape();
             if (query.Misses(shape.Min, shape.Max)) continue;
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
@@ -271,19 +276,17 @@ public sealed class PhysicsWorld
         SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
-        // Each pair is tested once, with the collider first in the order of one sweep over all (left edge, then id)
-        // as its first side: two moving ones as the sweep meets them; a moving one with the resting ones before it
-        // whose right edge reaches its left one, and with those after it that start within its right edge. Pairs of
-        // two resting ones are not tested. The moving colliders come by their left edges, so the places in the
-        // resting order where each one's resting neighbours begin only move on from one to the next: a resting
-        // collider that does not reach one moving collider's left edge reaches no later one's. Both places are found
-        // by galloping on from where they stood, as the karts bunch together and skip most of the road at once.
+        // Each pair whose shapes' boxes meet is tested once: two moving ones where the sweep finds their rough boxes
+        // meeting, a moving one with the resting ones whose edges along the axis meet its rough box's. Pairs of two
+        // resting ones are not tested. The moving colliders come by their rough left edges, so the place in the
+        // resting order where each one's resting neighbours begin only moves on from one to the next: a resting
+        // collider that does not reach one moving collider's left edge reaches no later one's. It is found by
+        // galloping on from where it stood, as the karts bunch together and skip most of the road at once.
         var paired = sweep.Count;
         while (paired > 0 && float.IsNaN(sweepMin[paired - 1])) paired--;
         var restingMin = resting.Mins;
         var restingMax = resting.Maxs;
-        var restingItems = resting.Items;
-        int before = 0, reaching = 0;
+        var reaching = 0;
         for (var i = 0; i < paired; i++)
         {
             var aMin = sweepMin[i];
@@ -292,14 +295,10 @@ public sealed class PhysicsWorld
             var aHigh = sweepHigh[i];
             // Boxes are held beside the colliders on both sides, so a pair whose boxes miss reads no collider.
             for (var j = i + 1; j < paired && !(sweepMin[j] > aMax); j++)
-                if (ColliderShape.BoxesMeet(aLow, aHigh, sweepLow[j], sweepHigh[j])) TestMeeting(sweep[i], sweep[j]);
-            var id = sweepIds[i];
-            before = resting.FirstNotBefore(before, aMin, id);
-            reaching = resting.FirstReaching(reaching, before, aMin);
-            for (var k = reaching; k < before; k++)
-                if (!(restingMax[k] < aMin) && resting.BoxMeets(k, aLow, aHigh)) TestMeeting(restingItems[k], sweep[i]);
-            for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++)
-                if (resting.BoxMeets(k, aLow, aHigh)) TestMeeting(sweep[i], restingItems[k]);
+                if (ColliderShape.BoxesMeet(aLow, aHigh, sweepLow[j], sweepHigh[j])) TestMoving(sweep[i], sweep[j]);
+            reaching = resting.FirstReaching(reaching, restingMin.Length, aMin);
+            for (var k = reaching; k < restingMin.Length && !(restingMin[k] > aMax); k++)
+                if (!(restingMax[k] < aMin) && resting.BoxMeets(k, aLow, aHigh)) TestWithResting(sweep[i], k);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         SortByIds(newPairs);
@@ -320,7 +319,30 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Tests two colliders whose boxes meet, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
+    /// <summary>Two moving colliders whose rough boxes meet: their shapes are worked out, and where the shapes' boxes
+    /// meet too they are tested with the first in one sweep's order over all shapes (left edge, then id) first.</summary>
+    private void TestMoving(Collider a, Collider b)
+    {
+        ref readonly var aShape = ref a.CurrentShape();
+        ref readonly var bShape = ref b.CurrentShape();
+        if (!ColliderShape.BoxesMeet(aShape.Min, aShape.Max, bShape.Min, bShape.Max)) return;
+        if (GoesAfter(LeftEdge(aShape), a.physicsId, LeftEdge(bShape), b.physicsId)) TestMeeting(b, a);
+        else TestMeeting(a, b);
+    }
+
+    /// <summary><see cref="TestMoving"/> of a moving collider and the k-th resting one.</summary>
+    private void TestWithResting(Collider a, int k)
+    {
+        ref readonly var aShape = ref a.CurrentShape();
+        if (!resting.BoxMeets(k, aShape.Min, aShape.Max)) return;
+        var other = resting.Items[k];
+        if (GoesAfter(LeftEdge(aShape), a.physicsId, resting.Mins[k], other.physicsId)) TestMeeting(other, a);
+        else TestMeeting(a, other);
+    }
+
+    private float LeftEdge(in ColliderShape shape) => sweepAlongZ ? shape.Min.Z : shape.Min.X;
+
+    /// <summary>Tests two colliders whose shapes' boxes meet, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
     private void TestMeeting(Collider a, Collider b)
     {
         if (!a.IsTrigger && !b.IsTrigger) return;
@@ -333,7 +355,7 @@ public sealed class PhysicsWorld
         if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
     }
 
-    private bool CanRest(Collider c) => c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CachedShape);
+    private bool CanRest(Collider c) => c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CurrentShape());
 
     /// <summary>Moves the colliders that kept still long enough out of the sweep, keeping its order. The sweep's edge
     /// arrays are left behind: the next step takes them anew before it reads them.</summary>
@@ -435,19 +457,19 @@ public sealed class PhysicsWorld
             var c = sweep[i];
             c.sweepIndex = i;
             sweepIds[i] = c.physicsId;
-            ref readonly var s = ref c.CurrentShape();
-            if (c.ShapeVersion == c.stepShapeVersion)
+            var version = c.RefreshRough(!RoughBoxesFirst);
+            if (version == c.stepShapeVersion)
             {
                 if (++c.stillSteps >= RestAfterSteps) stillFound = true;
             }
             else
             {
-                c.stepShapeVersion = c.ShapeVersion;
+                c.stepShapeVersion = version;
                 c.stillSteps = 0;
             }
-            sweepLow[i] = s.Min;
-            sweepHigh[i] = s.Max;
-            var (x, z) = (s.Center.X, s.Center.Z);
+            sweepLow[i] = c.roughLow;
+            sweepHigh[i] = c.roughHigh;
+            var (x, z) = (c.roughCentre.X, c.roughCentre.Z);
             noNumber |= float.IsNaN(x) | float.IsNaN(z);
             if (x < minX) minX = x;
             if (x > maxX) maxX = x;
