@@ -30,15 +30,16 @@ public sealed class BoxCollider : Collider
     private Vector3 roughHalf = new(float.NaN);
     private float roughHalfLength;
 
-    internal override bool TryRough(Transform t, out Vector3 centre, out float reach)
+    internal override bool TryRough(Transform t)
     {
         var c = t.TransformPoint(Center);
         var half = Size * t.LossyScale * 0.5f;
         if (half != roughHalf) (roughHalf, roughHalfLength) = (half, half.Length());
         var q = t.Rotation;
         var r = roughHalfLength * (q.X * q.X + q.Y * q.Y + q.Z * q.Z + q.W * q.W) * RoughMargin + RoughFloor;
-        (centre, reach) = (c, r);
-        return float.IsFinite(r) && float.IsFinite(c.X) && float.IsFinite(c.Y) && float.IsFinite(c.Z);
+        if (!(float.IsFinite(r) && float.IsFinite(c.X) && float.IsFinite(c.Y) && float.IsFinite(c.Z))) return false;
+        SetRough(c, r);
+        return true;
     }
 
     internal override void ComputeShape(ref ColliderShape shape)

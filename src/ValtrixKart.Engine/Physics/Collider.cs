@@ -112,10 +112,8 @@ public abstract class Collider : Component
     private void WorkRoughOut(bool exact)
     {
         var t = ownTransform ??= Transform;
-        if (!exact && (shapeVersion != t.version || shapeVersion < 0) && TryRough(t, out var centre, out var reach))
+        if (!exact && (shapeVersion != t.version || shapeVersion < 0) && TryRough(t))
         {
-            var r = new System.Numerics.Vector3(reach);
-            (roughCentre, roughLow, roughHigh) = (centre, centre - r, centre + r);
             roughVersion = t.version;
             return;
         }
@@ -124,14 +122,16 @@ public abstract class Collider : Component
         roughVersion = shapeVersion;
     }
 
-    /// <summary>The world shape's centre, as the shape has it, and a reach along every axis that no point of the
-    /// shape passes, from its transform <paramref name="t"/>; false where the shape is no cheaper or not all
-    /// numbers, so that the rough box is the shape's own.</summary>
-    internal virtual bool TryRough(Transform t, out System.Numerics.Vector3 centre, out float reach)
+    /// <summary>Sets the rough box from the transform <paramref name="t"/>: the world shape's centre, as the shape
+    /// has it, and a reach along every axis that no point of the shape passes. False, setting nothing, where that is
+    /// no cheaper than the shape or not all numbers, so that the rough box is the shape's own.</summary>
+    internal virtual bool TryRough(Transform t) => false;
+
+    /// <summary>Sets the rough box round <paramref name="centre"/>.</summary>
+    protected void SetRough(System.Numerics.Vector3 centre, float reach)
     {
-        centre = default;
-        reach = 0f;
-        return false;
+        var r = new System.Numerics.Vector3(reach);
+        (roughCentre, roughLow, roughHigh) = (centre, centre - r, centre + r);
     }
 
     /// <summary>The shape's own settings changed: work it out again at its next use.</summary>

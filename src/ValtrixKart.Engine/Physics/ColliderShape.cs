@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace ValtrixKart.Engine.Physics;
 
@@ -43,12 +44,12 @@ internal struct ColliderShape
     }
 
     /// <summary>Whether two world boxes, each from its low corner to its high one, meet (touching counts); a box
-    /// with an edge that is no number meets none.</summary>
+    /// with an edge that is no number meets none. All six comparisons at once, with one branch: whether boxes meet
+    /// is hard to foresee.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool BoxesMeet(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
-        aMin.X <= bMax.X && aMax.X >= bMin.X &&
-        aMin.Y <= bMax.Y && aMax.Y >= bMin.Y &&
-        aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
+        (Vector128.LessThanOrEqual(aMin.AsVector128(), bMax.AsVector128()) &
+         Vector128.GreaterThanOrEqual(aMax.AsVector128(), bMin.AsVector128())).ExtractMostSignificantBits() == 0b1111;
 
     public readonly Vector3 Axis(int i) => i switch { 0 => AxisX, 1 => AxisY, _ => AxisZ };
 

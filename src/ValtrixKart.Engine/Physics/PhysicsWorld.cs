@@ -284,21 +284,28 @@ public sealed class PhysicsWorld
         // galloping on from where it stood, as the karts bunch together and skip most of the road at once.
         var paired = sweep.Count;
         while (paired > 0 && float.IsNaN(sweepMin[paired - 1])) paired--;
+        var mins = sweepMin.AsSpan(0, paired);
+        var maxs = sweepMax.AsSpan(0, paired);
+        var lows = sweepLow.AsSpan(0, paired);
+        var highs = sweepHigh.AsSpan(0, paired);
         var restingMin = resting.Mins;
         var restingMax = resting.Maxs;
+        var restingLows = resting.Lows;
+        var restingHighs = resting.Highs;
         var reaching = 0;
-        for (var i = 0; i < paired; i++)
+        for (var i = 0; i < mins.Length; i++)
         {
-            var aMin = sweepMin[i];
-            var aMax = sweepMax[i];
-            var aLow = sweepLow[i];
-            var aHigh = sweepHigh[i];
+            var aMin = mins[i];
+            var aMax = maxs[i];
+            var aLow = lows[i];
+            var aHigh = highs[i];
             // Boxes are held beside the colliders on both sides, so a pair whose boxes miss reads no collider.
-            for (var j = i + 1; j < paired && !(sweepMin[j] > aMax); j++)
-                if (ColliderShape.BoxesMeet(aLow, aHigh, sweepLow[j], sweepHigh[j])) TestMoving(sweep[i], sweep[j]);
+            for (var j = i + 1; j < mins.Length && !(mins[j] > aMax); j++)
+                if (ColliderShape.BoxesMeet(aLow, aHigh, lows[j], highs[j])) TestMoving(sweep[i], sweep[j]);
             reaching = resting.FirstReaching(reaching, restingMin.Length, aMin);
             for (var k = reaching; k < restingMin.Length && !(restingMin[k] > aMax); k++)
-                if (!(restingMax[k] < aMin) && resting.BoxMeets(k, aLow, aHigh)) TestWithResting(sweep[i], k);
+                if (!(restingMax[k] < aMin) && ColliderShape.BoxesMeet(aLow, aHigh, restingLows[k], restingHighs[k]))
+                    TestWithResting(sweep[i], k);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         SortByIds(newPairs);
