@@ -446,9 +446,10 @@ public sealed class PhysicsWorld
         min > otherMin || (min == otherMin && id > otherId) || (float.IsNaN(min) && (!float.IsNaN(otherMin) || id > otherId));
 
     /// <summary>
-    /// Brings every moving shape up to date and takes its edges along the sweep's axis: the horizontal axis the
-    /// colliders (resting ones too) spread along most. Along a straight road every collider shares one x band, and a sweep along x
-    /// would test every pair. A change of axis costs one full sort.
+    /// Brings every moving collider's rough box up to date and takes its edges along the sweep's axis: the horizontal
+    /// axis the colliders (resting ones too) spread along most, by their shapes' centres, which the rough boxes share.
+    /// Along a straight road every collider shares one x band, and a sweep along x would test every pair. A change of
+    /// axis costs one full sort, and taking the edges again.
     /// </summary>
     private void RefreshShapesAndAxis()
     {
@@ -459,6 +460,7 @@ public sealed class PhysicsWorld
         // A centre that is no number makes its spread none, which keeps the axis: plain comparisons pass over it,
         // so it is noted apart.
         var noNumber = false;
+        var alongZ = sweepAlongZ;
         for (var i = 0; i < count; i++)
         {
             var c = sweep[i];
@@ -474,8 +476,9 @@ public sealed class PhysicsWorld
                 c.stepShapeVersion = version;
                 c.stillSteps = 0;
             }
-            sweepLow[i] = c.roughLow;
-            sweepHigh[i] = c.roughHigh;
+            var (low, high) = (c.roughLow, c.roughHigh);
+            (sweepLow[i], sweepHigh[i]) = (low, high);
+            (sweepMin[i], sweepMax[i]) = alongZ ? (low.Z, high.Z) : (low.X, high.X);
             var (x, z) = (c.roughCentre.X, c.roughCentre.Z);
             noNumber |= float.IsNaN(x) | float.IsNaN(z);
             if (x < minX) minX = x;
@@ -501,18 +504,9 @@ public sealed class PhysicsWorld
             else if (!sweepAlongZ && spreadZ > spreadX * 1.25f) sweepAlongZ = true;
         }
         resting.SetAxis(sweepAlongZ);
-        if (sweepAlongZ)
-            for (var i = 0; i < count; i++)
-            {
-                sweepMin[i] = sweepLow[i].Z;
-                sweepMax[i] = sweepHigh[i].Z;
-            }
-        else
-            for (var i = 0; i < count; i++)
-            {
-                sweepMin[i] = sweepLow[i].X;
-                sweepMax[i] = sweepHigh[i].X;
-            }
+        if (sweepAlongZ == alongZ) return;
+        for (var i = 0; i < count; i++)
+            (sweepMin[i], sweepMax[i]) = sweepAlongZ ? (sweepLow[i].Z, sweepHigh[i].Z) : (sweepLow[i].X, sweepHigh[i].X);
     }
 
     private void ResizeSweepArrays(int size)
