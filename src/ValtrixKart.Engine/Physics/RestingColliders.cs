@@ -121,17 +121,13 @@ internal sealed class RestingColliders
 
     /// <summary>The first index from <paramref name="lo"/> up to <paramref name="hi"/> (that bound when there is none)
     /// where <paramref name="test"/> holds, halving the span.</summary>
-    /// <remarks>Each half is chosen through a mask rather than a branch: which half it is cannot be foreseen, and the
-    /// compiler keeps a branch for a choice between two assignments.</remarks>
     private static int Bisect<T>(int lo, int hi, T test) where T : struct, IFrom
     {
         while (lo < hi)
         {
             var mid = (lo + hi) >>> 1;
-            // All ones where the test holds (the upper bound comes down to mid), else none (the lower goes past mid).
-            var holds = -(test.Holds(mid) ? 1 : 0);
-            hi = (mid & holds) | (hi & ~holds);
-            lo = (lo & holds) | ((mid + 1) & ~holds);
+            if (test.Holds(mid)) hi = mid;
+            else lo = mid + 1;
         }
         return lo;
     }
