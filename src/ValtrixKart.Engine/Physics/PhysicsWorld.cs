@@ -12,8 +12,10 @@ namespace ValtrixKart.Engine.Physics;
 /// ordered by registration id so that runs repeat exactly. An object and its descendants never make a pair. Queries read the colliders' current poses.
 /// A collider that keeps still for a few steps rests out of the sort (<see cref="RestingColliders"/>) until its pose
 /// or settings change; the step tests each moving collider with the resting ones whose edges along the axis meet its
-/// own, and never two resting ones. Each pair is tested with the same two shapes in the same order as one sweep over
-/// all colliders would test it, so resting changes no result.
+/// own, and never two resting ones. Moving colliders are sorted and paired by rough boxes round their shapes (cheaper
+/// to work out), and a shape is worked out only for a pair whose rough boxes meet or a query that reaches it. Each
+/// pair whose shapes' boxes meet is tested with the same two shapes in the same order as one sweep over all shapes
+/// would test it, so neither resting nor rough boxes change a result.
 /// </summary>
 public sealed class PhysicsWorld
 {
