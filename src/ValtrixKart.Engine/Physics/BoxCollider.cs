@@ -1,4 +1,5 @@
 using System.Numerics;
+using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Engine.Physics;
 
@@ -17,6 +18,29 @@ public sealed class BoxCollider : Collider
     }
 
     private Vector3 size = Vector3.One;
+
+    // The box's corners lie within the length of its half diagonal from its centre, and its turned axes are as long
+    // as its rotation's squared length: the margin covers the rounding of both and of the shape's own sums many
+    // times over, the floor that of numbers too small to keep their digits.
+    private const float RoughMargin = 1.0001f;
+    private const float RoughFloor = 1e-30f;
+
+    // The half diagonal's length, kept for the half extents it was taken from: a kart's scale stays, and the root
+    // waits long on the processor.
+    private Vector3 roughHalf = new(float.NaN);
+    private float roughHalfLength;
+
+    internal override bool TryRough(Transform t)
+    {
+        var c = t.TransformPoint(Center);
+        var half = Size * t.LossyScale * 0.5f;
+        if (half != roughHalf) (roughHalf, roughHalfLength) = (half, half.Length());
+        var q = t.Rotation;
+        var r = roughHalfLength * (q.X * q.X + q.Y * q.Y + q.Z * q.Z + q.W * q.W) * RoughMargin + RoughFloor;
+        if (!(float.IsFinite(r) && float.IsFinite(c.X) && float.IsFinite(c.Y) && float.IsFinite(c.Z))) return false;
+        SetRough(c, r);
+        return true;
+    }
 
     internal override void ComputeShape(ref ColliderShape shape)
     {

@@ -87,16 +87,58 @@ public abstract class Collider : Component
         shapeVersion = t.version;
     }
 
-    /// <summary>The shape as last worked out, without checking the pose: for the step's sweep, which has just
-    /// brought every shape up to date and moves nothing.</summary>
+    /// <summary>The shape as last worked out, without checking the pose: for a shape the caller has just brought
+    /// up to date, or a resting one (whatever would change it wakes it first).</summary>
     internal ref readonly ColliderShape CachedShape => ref cachedShape;
 
+    /// <summary>The pose version the shape was last worked out for (-1 when its settings changed since).</summary>
     internal int ShapeVersion => shapeVersion;
+
+    /// <summary>A box round the world shape with the shape's centre, kept the same way as the shape: cheaper to work
+    /// out, so the step sorts and pairs moving colliders by it and works a shape out only where such boxes meet.</summary>
+    internal System.Numerics.Vector3 roughLow, roughHigh, roughCentre;
+    private int roughVersion = -1;
+
+    /// <summary>Brings the rough box up to date and gives the pose version it belongs to; with
+    /// <paramref name="exact"/> it is always the shape's own box.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal int RefreshRough(bool exact)
+    {
+        if (ownTransform is not { } t || roughVersion != t.version || roughVersion < 0) WorkRoughOut(exact);
+        return roughVersion;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WorkRoughOut(bool exact)
+    {
+        var t = ownTransform ??= Transform;
+        if (!exact && (shapeVersion != t.version || shapeVersion < 0) && TryRough(t))
+        {
+            roughVersion = t.version;
+            return;
+        }
+        ref readonly var s = ref CurrentShape();
+        (roughCentre, roughLow, roughHigh) = (s.Center, s.Min, s.Max);
+        roughVersion = shapeVersion;
+    }
+
+    /// <summary>Sets the rough box from the transform <paramref name="t"/>: the world shape's centre, as the shape
+    /// has it, and a reach along every axis that no point of the shape passes. False, setting nothing, where that is
+    /// no cheaper than the shape or not all numbers, so that the rough box is the shape's own.</summary>
+    internal virtual bool TryRough(Transform t) => false;
+
+    /// <summary>Sets the rough box round <paramref name="centre"/>.</summary>
+    protected void SetRough(System.Numerics.Vector3 centre, float reach)
+    {
+        var r = new System.Numerics.Vector3(reach);
+        (roughCentre, roughLow, roughHigh) = (centre, centre - r, centre + r);
+    }
 
     /// <summary>The shape's own settings changed: work it out again at its next use.</summary>
     protected void Invalidate()
     {
         shapeVersion = -1;
+        roughVersion = -1;
         WakeIfResting();
     }
 

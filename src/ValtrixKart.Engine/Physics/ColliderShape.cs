@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace ValtrixKart.Engine.Physics;
 
@@ -42,11 +43,13 @@ internal struct ColliderShape
         s = new ColliderShape { Kind = ShapeKind.Sphere, Center = center, Radius = radius, Min = center - r, Max = center + r };
     }
 
+    /// <summary>Whether two world boxes, each from its low corner to its high one, meet (touching counts); a box
+    /// with an edge that is no number meets none. All six comparisons at once, with one branch: whether boxes meet
+    /// is hard to foresee.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public readonly bool BoundsOverlap(in ColliderShape other) =>
-        Min.X <= other.Max.X && Max.X >= other.Min.X &&
-        Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
-        Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+    public static bool BoxesMeet(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        (Vector128.LessThanOrEqual(aMin.AsVector128(), bMax.AsVector128()) &
+         Vector128.GreaterThanOrEqual(aMax.AsVector128(), bMin.AsVector128())).ExtractMostSignificantBits() == 0b1111;
 
     public readonly Vector3 Axis(int i) => i switch { 0 => AxisX, 1 => AxisY, _ => AxisZ };
 

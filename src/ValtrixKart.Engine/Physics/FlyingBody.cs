@@ -33,10 +33,17 @@ public sealed class FlyingBody : Component
         get => isKinematic;
         set
         {
+            var changed = isKinematic != value;
             isKinematic = value;
             if (value) Halt();
+            if (changed) registeredIn?.KinematicChanged(this);
         }
     }
+
+    /// <summary>The world that steps it while it is enabled, and when it registered there (the step moves bodies
+    /// in that order).</summary>
+    internal PhysicsWorld? registeredIn;
+    internal int registrationOrder;
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -71,7 +78,6 @@ public sealed class FlyingBody : Component
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Integrate(float deltaTime, Vector3 gravity)
     {
-        if (isKinematic) return;
         var acceleration = pendingAcceleration + (UseGravity ? gravity : Vector3.Zero);
         Velocity += pendingVelocityChange + acceleration * deltaTime;
         pendingAcceleration = Vector3.Zero;

@@ -12,17 +12,25 @@ namespace ValtrixKart.Engine.Physics;
 /// ordered by registration id so that runs repeat exactly. An object and its descendants never make a pair. Queries read the colliders' current poses.
 /// A collider that keeps still for a few steps rests out of the sort (<see cref="RestingColliders"/>) until its pose
 /// or settings change; the step tests each moving collider with the resting ones whose edges along the axis meet its
-/// own, and never two resting ones. Each pair is tested with the same two shapes in the same order as one sweep over
-/// all colliders would test it, so resting changes no result.
+/// own, and never two resting ones. Moving colliders are sorted and paired by rough boxes round their shapes (cheaper
+/// to work out), and a shape is worked out only for a pair whose rough boxes meet or a query that reaches it. Each
+/// pair whose shapes' boxes meet is tested with the same two shapes in the same order as one sweep over all shapes
+/// would test it, so neither resting nor rough boxes change a result.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private const int PairsReserved = 64;
     /// <summary>How many steps a collider keeps still before it rests out of the sweep (tests turn resting off).</summary>
     internal int RestAfterSteps { get; set; } = 8;
+    /// <summary>Whether moving colliders are sorted and paired by rough boxes, their shapes worked out only where
+    /// those meet (tests turn it off to compare with every shape worked out each step).</summary>
+    internal bool RoughBoxesFirst { get; set; } = true;
     private readonly List<Collider> colliders = new();
     private readonly List<Collider> sweep = new();
-    private readonly List<FlyingBody> bodies = new();
+    // The registered bodies that are not kinematic, in the order they registered: the step moves only these, so
+    // the karts' kinematic bodies cost it nothing.
+    private readonly List<FlyingBody> flying = new();
+    private int lastBodyOrder;
     private readonly List<ContactPair> newPairs = new();
     private readonly List<ITriggerListener> listeners = new(8);
     private readonly RestingColliders resting = new();
@@ -32,13 +40,14 @@ public sealed class PhysicsWorld
     private bool sweepAlongZ;
     // Set by the step's shape pass when a collider kept still long enough to rest.
     private bool stillFound;
-    // The sweep's left and right edges along its axis and the colliders' ids, index for index with the sorted
-    // colliders: the sort and the pair loop read them without reading a collider.
+    // The sweep's left and right edges along its axis, the colliders' ids and their whole boxes, index for index
+    // with the sorted colliders: the sort and the pair loop read them without reading a collider, which the
+    // frame's other work has mostly pushed out of the cache by the step.
     private float[] sweepMin = [];
     private float[] sweepMax = [];
     private int[] sweepIds = [];
-    // Every collider's x and z edges (min x, max x, min z, max z) before the axis is chosen.
-    private Vector4[] edges = [];
+    private Vector3[] sweepLow = [];
+    private Vector3[] sweepHigh = [];
 
     internal PhysicsWorld() { }
 
@@ -109,9 +118,13 @@ public sealed class PhysicsWorld
         for (var k = 0; k < sweep.Count; k++)
         {
             var c = sweep[k];
-            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
+            // The boxes first, the rough one before the shape's: most miss, and passing them reads no other object.
+            // A box worked out here for a collider off the mask is the one the step would work out from the same pose.
+            c.RefreshRough(!RoughBoxesFirst);
+            if (query.Misses(c.roughLow, c.roughHigh)) continue;
             ref readonly var shape = ref c.CurrentShape();
             if (query.Misses(shape.Min, shape.Max)) continue;
+            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             if (query.Take(c, shape)) return true;
         }
         var lows = resting.Lows;
@@ -134,7 +147,7 @@ public sealed class PhysicsWorld
     public void Reserve(Core.World world)
     {
         Reserve(world.ColliderCount);
-        bodies.EnsureCapacity(world.FlyingBodyCount);
+        flying.EnsureCapacity(world.FlyingBodyCount);
     }
 
     internal void Reserve(int count)
@@ -147,13 +160,7 @@ public sealed class PhysicsWorld
         newPairs.EnsureCapacity(pairRoom);
         pairs.EnsureCapacity(pairRoom);
         nextPairs.EnsureCapacity(pairRoom);
-        if (edges.Length < count)
-        {
-            Array.Resize(ref edges, count);
-            Array.Resize(ref sweepMin, count);
-            Array.Resize(ref sweepMax, count);
-            Array.Resize(ref sweepIds, count);
-        }
+        if (sweepMin.Length < count) ResizeSweepArrays(count);
         resting.Reserve(count, pairRoom);
     }
 
@@ -230,14 +237,37 @@ public sealed class PhysicsWorld
 
     internal void Register(FlyingBody body)
     {
-        if (!bodies.Contains(body)) bodies.Add(body);
+        if (body.registeredIn == this) return;
+        body.registeredIn = this;
+        body.registrationOrder = ++lastBodyOrder;
+        if (!body.IsKinematic) Fly(body);
     }
 
-    internal void Unregister(FlyingBody body) => bodies.Remove(body);
+    internal void Unregister(FlyingBody body)
+    {
+        if (body.registeredIn != this) return;
+        body.registeredIn = null;
+        flying.Remove(body);
+    }
+
+    /// <summary>A registered body turned kinematic or back.</summary>
+    internal void KinematicChanged(FlyingBody body)
+    {
+        if (body.IsKinematic) flying.Remove(body);
+        else Fly(body);
+    }
+
+    /// <summary>Puts a body among the flying ones at its place by registration.</summary>
+    private void Fly(FlyingBody body)
+    {
+        var at = flying.Count;
+        while (at > 0 && flying[at - 1].registrationOrder > body.registrationOrder) at--;
+        flying.Insert(at, body);
+    }
 
     internal void Step(float deltaTime)
     {
-        for (var i = 0; i < bodies.Count; i++) bodies[i].Integrate(deltaTime, Gravity);
+        for (var i = 0; i < flying.Count; i++) flying[i].Integrate(deltaTime, Gravity);
         FindPairs();
         Deliver();
     }
@@ -248,34 +278,36 @@ public sealed class PhysicsWorld
         SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
-        // Each pair is tested once, with the collider first in the order of one sweep over all (left edge, then id)
-        // as its first side: two moving ones as the sweep meets them; a moving one with the resting ones before it
-        // whose right edge reaches its left one, and with those after it that start within its right edge. Pairs of
-        // two resting ones are not tested. The moving colliders come by their left edges, so the places in the
-        // resting order where each one's resting neighbours begin only move on from one to the next: a resting
-        // collider that does not reach one moving collider's left edge reaches no later one's. Both places are found
-        // by galloping on from where they stood, as the karts bunch together and skip most of the road at once.
+        // Each pair whose shapes' boxes meet is tested once: two moving ones where the sweep finds their rough boxes
+        // meeting, a moving one with the resting ones whose edges along the axis meet its rough box's. Pairs of two
+        // resting ones are not tested. The moving colliders come by their rough left edges, so the place in the
+        // resting order where each one's resting neighbours begin only moves on from one to the next: a resting
+        // collider that does not reach one moving collider's left edge reaches no later one's. It is found by
+        // galloping on from where it stood, as the karts bunch together and skip most of the road at once.
         var paired = sweep.Count;
         while (paired > 0 && float.IsNaN(sweepMin[paired - 1])) paired--;
+        var mins = sweepMin.AsSpan(0, paired);
+        var maxs = sweepMax.AsSpan(0, paired);
+        var lows = sweepLow.AsSpan(0, paired);
+        var highs = sweepHigh.AsSpan(0, paired);
         var restingMin = resting.Mins;
         var restingMax = resting.Maxs;
-        var restingItems = resting.Items;
-        int before = 0, reaching = 0;
-        for (var i = 0; i < paired; i++)
+        var restingLows = resting.Lows;
+        var restingHighs = resting.Highs;
+        var reaching = 0;
+        for (var i = 0; i < mins.Length; i++)
         {
-            var a = sweep[i];
-            var aMin = sweepMin[i];
-            var aMax = sweepMax[i];
-            ref readonly var aShape = ref a.CachedShape;
-            for (var j = i + 1; j < paired && !(sweepMin[j] > aMax); j++) TestPair(a, sweep[j]);
-            var id = sweepIds[i];
-            before = resting.FirstNotBefore(before, aMin, id);
-            reaching = resting.FirstReaching(reaching, before, aMin);
-            // A resting box is held beside the collider, so one that misses is passed without reading the collider.
-            for (var k = reaching; k < before; k++)
-                if (!(restingMax[k] < aMin) && resting.BoxMeets(k, aShape.Min, aShape.Max)) TestMeeting(restingItems[k], a);
-            for (var k = before; k < restingMin.Length && !(restingMin[k] > aMax); k++)
-                if (resting.BoxMeets(k, aShape.Min, aShape.Max)) TestMeeting(a, restingItems[k]);
+            var aMin = mins[i];
+            var aMax = maxs[i];
+            var aLow = lows[i];
+            var aHigh = highs[i];
+            // Boxes are held beside the colliders on both sides, so a pair whose boxes miss reads no collider.
+            for (var j = i + 1; j < mins.Length && !(mins[j] > aMax); j++)
+                if (ColliderShape.BoxesMeet(aLow, aHigh, lows[j], highs[j])) TestMoving(sweep[i], sweep[j]);
+            reaching = resting.FirstReaching(reaching, restingMin.Length, aMin);
+            for (var k = reaching; k < restingMin.Length && !(restingMin[k] > aMax); k++)
+                if (!(restingMax[k] < aMin) && ColliderShape.BoxesMeet(aLow, aHigh, restingLows[k], restingHighs[k]))
+                    TestWithResting(sweep[i], k);
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         SortByIds(newPairs);
@@ -296,13 +328,30 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Tests two colliders, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
-    private void TestPair(Collider a, Collider b)
+    /// <summary>Two moving colliders whose rough boxes meet: their shapes are worked out, and where the shapes' boxes
+    /// meet too they are tested with the first in one sweep's order over all shapes (left edge, then id) first.</summary>
+    private void TestMoving(Collider a, Collider b)
     {
-        if (a.CachedShape.BoundsOverlap(b.CachedShape)) TestMeeting(a, b);
+        ref readonly var aShape = ref a.CurrentShape();
+        ref readonly var bShape = ref b.CurrentShape();
+        if (!ColliderShape.BoxesMeet(aShape.Min, aShape.Max, bShape.Min, bShape.Max)) return;
+        if (GoesAfter(LeftEdge(aShape), a.physicsId, LeftEdge(bShape), b.physicsId)) TestMeeting(b, a);
+        else TestMeeting(a, b);
     }
 
-    /// <summary><see cref="TestPair"/> of two colliders whose boxes meet.</summary>
+    /// <summary><see cref="TestMoving"/> of a moving collider and the k-th resting one.</summary>
+    private void TestWithResting(Collider a, int k)
+    {
+        ref readonly var aShape = ref a.CurrentShape();
+        if (!resting.BoxMeets(k, aShape.Min, aShape.Max)) return;
+        var other = resting.Items[k];
+        if (GoesAfter(LeftEdge(aShape), a.physicsId, resting.Mins[k], other.physicsId)) TestMeeting(other, a);
+        else TestMeeting(a, other);
+    }
+
+    private float LeftEdge(in ColliderShape shape) => sweepAlongZ ? shape.Min.Z : shape.Min.X;
+
+    /// <summary>Tests two colliders whose shapes' boxes meet, <paramref name="a"/> first in the sweep's order, and books their pair.</summary>
     private void TestMeeting(Collider a, Collider b)
     {
         if (!a.IsTrigger && !b.IsTrigger) return;
@@ -315,7 +364,7 @@ public sealed class PhysicsWorld
         if (!pairs.Contains(pair.Key)) newPairs.Add(pair);
     }
 
-    private bool CanRest(Collider c) => c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CachedShape);
+    private bool CanRest(Collider c) => c.stillSteps >= RestAfterSteps && RestingColliders.CanHold(c.CurrentShape());
 
     /// <summary>Moves the colliders that kept still long enough out of the sweep, keeping its order. The sweep's edge
     /// arrays are left behind: the next step takes them anew before it reads them.</summary>
@@ -355,7 +404,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Insertion sort by the left edge: poses change little between steps, so this stays near linear.
-    /// The edges and ids sort in arrays beside the colliders, which the pair loop then reads.</summary>
+    /// The edges, ids and boxes sort in arrays beside the colliders, which the pair loop then reads.</summary>
     private void SortSweep()
     {
         for (var i = 1; i < sweep.Count; i++)
@@ -366,6 +415,7 @@ public sealed class PhysicsWorld
             if (!GoesAfter(sweepMin[i - 1], sweepIds[i - 1], cMin, cId)) continue;
             var c = sweep[i];
             var cMax = sweepMax[i];
+            var (cLow, cHigh) = (sweepLow[i], sweepHigh[i]);
             var j = i - 1;
             do
             {
@@ -375,6 +425,8 @@ public sealed class PhysicsWorld
                 sweepMin[j + 1] = sweepMin[j];
                 sweepMax[j + 1] = sweepMax[j];
                 sweepIds[j + 1] = sweepIds[j];
+                sweepLow[j + 1] = sweepLow[j];
+                sweepHigh[j + 1] = sweepHigh[j];
                 j--;
             }
             while (j >= 0 && GoesAfter(sweepMin[j], sweepIds[j], cMin, cId));
@@ -383,6 +435,8 @@ public sealed class PhysicsWorld
             sweepMin[j + 1] = cMin;
             sweepMax[j + 1] = cMax;
             sweepIds[j + 1] = cId;
+            sweepLow[j + 1] = cLow;
+            sweepHigh[j + 1] = cHigh;
         }
     }
 
@@ -394,43 +448,47 @@ public sealed class PhysicsWorld
         min > otherMin || (min == otherMin && id > otherId) || (float.IsNaN(min) && (!float.IsNaN(otherMin) || id > otherId));
 
     /// <summary>
-    /// Brings every moving shape up to date and takes its edges along the sweep's axis: the horizontal axis the
-    /// colliders (resting ones too) spread along most. Along a straight road every collider shares one x band, and a sweep along x
-    /// would test every pair. A change of axis costs one full sort.
+    /// Brings every moving collider's rough box up to date and takes its edges along the sweep's axis: the horizontal
+    /// axis the colliders (resting ones too) spread along most, by their shapes' centres, which the rough boxes share.
+    /// Along a straight road every collider shares one x band, and a sweep along x would test every pair. A change of
+    /// axis costs one full sort, and taking the edges again.
     /// </summary>
     private void RefreshShapesAndAxis()
     {
         stillFound = false;
         var count = sweep.Count;
-        if (edges.Length < count) edges = new Vector4[Math.Max(count, 2 * edges.Length)];
-        if (sweepMin.Length < count)
-        {
-            sweepMin = new float[edges.Length];
-            sweepMax = new float[edges.Length];
-            sweepIds = new int[edges.Length];
-        }
+        if (sweepMin.Length < count) ResizeSweepArrays(Math.Max(count, 2 * sweepMin.Length));
         float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
+        // A centre that is no number makes its spread none, which keeps the axis: plain comparisons pass over it,
+        // so it is noted apart.
+        var noNumber = false;
+        var alongZ = sweepAlongZ;
         for (var i = 0; i < count; i++)
         {
             var c = sweep[i];
             c.sweepIndex = i;
             sweepIds[i] = c.physicsId;
-            ref readonly var s = ref c.CurrentShape();
-            if (c.ShapeVersion == c.stepShapeVersion)
+            var version = c.RefreshRough(!RoughBoxesFirst);
+            if (version == c.stepShapeVersion)
             {
                 if (++c.stillSteps >= RestAfterSteps) stillFound = true;
             }
             else
             {
-                c.stepShapeVersion = c.ShapeVersion;
+                c.stepShapeVersion = version;
                 c.stillSteps = 0;
             }
-            edges[i] = new Vector4(s.Min.X, s.Max.X, s.Min.Z, s.Max.Z);
-            minX = MathF.Min(minX, s.Center.X);
-            maxX = MathF.Max(maxX, s.Center.X);
-            minZ = MathF.Min(minZ, s.Center.Z);
-            maxZ = MathF.Max(maxZ, s.Center.Z);
+            var (low, high) = (c.roughLow, c.roughHigh);
+            (sweepLow[i], sweepHigh[i]) = (low, high);
+            (sweepMin[i], sweepMax[i]) = alongZ ? (low.Z, high.Z) : (low.X, high.X);
+            var (x, z) = (c.roughCentre.X, c.roughCentre.Z);
+            noNumber |= float.IsNaN(x) | float.IsNaN(z);
+            if (x < minX) minX = x;
+            if (x > maxX) maxX = x;
+            if (z < minZ) minZ = z;
+            if (z > maxZ) maxZ = z;
         }
+        if (noNumber) minX = minZ = float.NaN;
         if (resting.Count > 0)
         {
             var e = resting.CentreExtent;
@@ -448,12 +506,18 @@ public sealed class PhysicsWorld
             else if (!sweepAlongZ && spreadZ > spreadX * 1.25f) sweepAlongZ = true;
         }
         resting.SetAxis(sweepAlongZ);
+        if (sweepAlongZ == alongZ) return;
         for (var i = 0; i < count; i++)
-        {
-            var e = edges[i];
-            sweepMin[i] = sweepAlongZ ? e.Z : e.X;
-            sweepMax[i] = sweepAlongZ ? e.W : e.Y;
-        }
+            (sweepMin[i], sweepMax[i]) = sweepAlongZ ? (sweepLow[i].Z, sweepHigh[i].Z) : (sweepLow[i].X, sweepHigh[i].X);
+    }
+
+    private void ResizeSweepArrays(int size)
+    {
+        Array.Resize(ref sweepMin, size);
+        Array.Resize(ref sweepMax, size);
+        Array.Resize(ref sweepIds, size);
+        Array.Resize(ref sweepLow, size);
+        Array.Resize(ref sweepHigh, size);
     }
 
     /// <summary>A listener may disable or destroy either side; a side that is gone gets nothing further.</summary>

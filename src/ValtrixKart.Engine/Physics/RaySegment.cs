@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace ValtrixKart.Engine.Physics;
 
@@ -29,9 +30,11 @@ internal readonly struct RaySegment
     public float Low(bool alongZ) => alongZ ? ReachMin.Z : ReachMin.X;
     public float High(bool alongZ) => alongZ ? ReachMax.Z : ReachMax.X;
 
+    /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> stays clear of the segment's;
+    /// an edge that is no number keeps it in.</summary>
     public bool Misses(Vector3 min, Vector3 max) =>
-        min.X > ReachMax.X || max.X < ReachMin.X || min.Z > ReachMax.Z || max.Z < ReachMin.Z ||
-        min.Y > ReachMax.Y || max.Y < ReachMin.Y;
+        (Vector128.GreaterThan(min.AsVector128(), ReachMax.AsVector128()) |
+         Vector128.LessThan(max.AsVector128(), ReachMin.AsVector128())).ExtractMostSignificantBits() != 0;
 
     /// <summary>Whether the ray enters the shape within its length (the shape's box already met the segment's).</summary>
     public bool Enters(in ColliderShape shape, out float distance, out Vector3 normal) =>

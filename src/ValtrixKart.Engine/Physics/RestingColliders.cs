@@ -97,12 +97,6 @@ internal sealed class RestingColliders
     /// <summary>How many of them (from the first) do not start past <paramref name="edge"/> along the axis.</summary>
     public int StartingBy(float edge) => Bisect(0, Count, new StartingPast(mins, edge));
 
-    /// <summary>The first from <paramref name="from"/> on that does not go before a collider whose left edge is
-    /// <paramref name="edge"/> and whose id is <paramref name="id"/> in their order (by edge, then id), else
-    /// <see cref="Count"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int FirstNotBefore(int from, float edge, int id) => First(from, Count, new NotBefore(mins, ids, edge, id));
-
     /// <summary>The first index from <paramref name="from"/> up to <paramref name="to"/> (that bound when there is
     /// none) where <paramref name="test"/> holds, for a test that holds from some index on. It gallops from
     /// <paramref name="from"/>: a place found a little further than the last costs a few tests, a far one a few more.</summary>
@@ -153,11 +147,6 @@ internal sealed class RestingColliders
     private readonly struct StartingPast(float[] mins, float edge) : IFrom
     {
         public bool Holds(int k) => mins[k] > edge;
-    }
-
-    private readonly struct NotBefore(float[] mins, int[] ids, float edge, int id) : IFrom
-    {
-        public bool Holds(int k) => !(mins[k] < edge || (mins[k] == edge && ids[k] < id));
     }
 
     /// <summary>Lays the collider (its current shape) among them, and keeps its pairs with resting colliders that
@@ -274,14 +263,9 @@ internal sealed class RestingColliders
     /// reaches that far along the axis.</summary>
     private int FirstMeeting(Vector3 low) => FirstReaching(alongZ ? low.Z : low.X);
 
-    /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> meets the k-th one's box, as
-    /// <see cref="ColliderShape.BoundsOverlap"/> would say of their shapes.</summary>
+    /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> meets the k-th one's box.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool BoxMeets(int k, Vector3 min, Vector3 max)
-    {
-        var (low, high) = (lows[k], highs[k]);
-        return min.X <= high.X && max.X >= low.X && min.Y <= high.Y && max.Y >= low.Y && min.Z <= high.Z && max.Z >= low.Z;
-    }
+    public bool BoxMeets(int k, Vector3 min, Vector3 max) => ColliderShape.BoxesMeet(min, max, lows[k], highs[k]);
 
     private void Extend(Vector3 centre) => centreExtent = new Vector4(
         MathF.Min(centreExtent.X, centre.X), MathF.Max(centreExtent.Y, centre.X),

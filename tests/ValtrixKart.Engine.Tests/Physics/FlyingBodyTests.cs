@@ -63,6 +63,33 @@ public class FlyingBodyTests
     }
 
     [Fact]
+    public void BodiesMoveInTheOrderTheyRegisteredThoughOneWasKinematicAWhile()
+    {
+        using var t = new TestHost();
+        // A spinning parent swings its child round: the child moving before its parent or after it ends apart.
+        FlyingBody Passenger(out FlyingBody spinner)
+        {
+            spinner = Body(Vector3.Zero);
+            spinner.UseGravity = false;
+            spinner.AngularVelocity = new Vector3(0f, 900f, 0f);
+            var passenger = new GameObject("passenger", spinner.Transform).AddComponent<FlyingBody>();
+            passenger.Transform.LocalPosition = Vector3.UnitX;
+            passenger.UseGravity = false;
+            passenger.Velocity = new Vector3(0f, 0f, 10f);
+            return passenger;
+        }
+        var paused = Passenger(out var pausedSpinner);
+        var steady = Passenger(out _);
+        pausedSpinner.IsKinematic = true;
+        pausedSpinner.IsKinematic = false;
+        pausedSpinner.AngularVelocity = new Vector3(0f, 900f, 0f);
+
+        t.Step(5);
+        Assert.NotEqual(Vector3.UnitX, steady.Transform.Position);
+        Assert.Equal(steady.Transform.Position, paused.Transform.Position);
+    }
+
+    [Fact]
     public void AngularVelocitySpinsTheBodyInDegreesPerSecond()
     {
         using var t = new TestHost();

@@ -41,11 +41,12 @@ public class RestingColliderTests
     /// layer of their own) while coins are taken, put back, nudged, grown, made solid, destroyed and made anew,
     /// carried on a moving stand, and the field turned from long to wide: every contact in order, with the frame it
     /// came in, and what each kart's rays hit after each step (ahead, down from above, and ahead on the balls' layer alone).</summary>
-    private static List<string> RaceThroughCoins(int restAfterSteps, out int mostResting)
+    private static List<string> RaceThroughCoins(int restAfterSteps, out int mostResting, bool roughBoxesFirst = true)
     {
         using var t = new TestHost();
         var physics = t.Host.Context.Physics;
         physics.RestAfterSteps = restAfterSteps;
+        physics.RoughBoxesFirst = roughBoxesFirst;
         var journal = new List<string>();
         var random = new Random(7);
         var coins = new List<Collider>();
@@ -130,11 +131,15 @@ public class RestingColliderTests
             journal.Add($"{frame}:{what} sees {hit.Collider.Name} at {hit.Distance} {hit.Point} {hit.Normal}");
     }
 
+    /// <summary>One sweep over every shape worked out each step is the reference: resting colliders and moving ones
+    /// paired by rough boxes, together or apart, change nothing.</summary>
     [Fact]
-    public void RestingCollidersGiveTheSameContactsAndRayHitsAsOneSweepOverAll()
+    public void RestingCollidersAndRoughBoxesGiveTheSameContactsAndRayHitsAsOneSweepOverAllShapes()
     {
-        var swept = RaceThroughCoins(int.MaxValue, out var noneResting);
+        var swept = RaceThroughCoins(int.MaxValue, out var noneResting, roughBoxesFirst: false);
         var rested = RaceThroughCoins(2, out var mostResting);
+        var roughlySwept = RaceThroughCoins(int.MaxValue, out _);
+        var restedExactly = RaceThroughCoins(2, out _, roughBoxesFirst: false);
         Assert.Equal(0, noneResting);
         Assert.True(mostResting > 40, $"only {mostResting} coins rested");
         Assert.True(swept.Count(e => e.Contains("<-", StringComparison.Ordinal)) > 100, "too few contacts");
@@ -143,6 +148,8 @@ public class RestingColliderTests
         foreach (var seen in new[] { " down sees ", " balls sees ", " above sees kart0", "<-anew", "<-carried", "<-strip" })
             Assert.True(swept.Any(e => e.Contains(seen, StringComparison.Ordinal)), $"nothing with '{seen}'");
         Assert.Equal(swept, rested);
+        Assert.Equal(swept, roughlySwept);
+        Assert.Equal(swept, restedExactly);
     }
 
     [Fact]
