@@ -373,6 +373,39 @@ public class LifecycleTests
         Assert.Equal(["U1", "U5", "U6"], log);
     }
 
+    /// <summary>The walk's place holds when the component being called puts itself off, and when one behind it is put
+    /// off and on again: the rest of the walk is as it was, and the one behind updates from the next frame on.</summary>
+    [Fact]
+    public void AWalkKeepsItsPlaceWhenTheCalledComponentOrOneBehindItLeavesOrComesBack()
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        var c = new Scripted[4];
+        for (var i = 0; i < c.Length; i++)
+        {
+            c[i] = new GameObject("o" + i).AddComponent<Scripted>();
+            c[i].Log = log;
+            c[i].Id = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        t.Step();
+        c[1].OnUpdate = () =>
+        {
+            c[1].Enabled = false;
+            c[0].Enabled = false;
+            c[0].Enabled = true;
+        };
+        c[2].OnUpdate = () => c[0].GameObject.SetActive(false);
+        c[3].OnUpdate = () => c[0].GameObject.SetActive(true);
+        log.Clear();
+        t.Host.RunFrame(0f);
+        Assert.Equal(["U0", "U1", "U2", "U3"], log);
+
+        c[2].OnUpdate = c[3].OnUpdate = null;
+        log.Clear();
+        t.Host.RunFrame(0f);
+        Assert.Equal(["U0", "U2", "U3"], log);
+    }
+
     [Fact]
     public void StartsComeInTheOrderComponentsJoinedWhenTheyAreActivatedEnabledOrDestroyedInAnyOrderMidPass()
     {
