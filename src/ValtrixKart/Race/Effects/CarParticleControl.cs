@@ -13,7 +13,8 @@ namespace ValtrixKart.Race.Effects;
 /// <summary>
 /// A kart's effects: the named effects that props, hits and pick-ups put on it, at most one of each kind at a
 /// time, from the pool "CarParticlePool" and back to it when they stop; and the four tyre traces and four
-/// spark emitters at the wheels, built once per kart and shown while the player's kart drifts.
+/// spark emitters at the wheels, built once per kart and shown while the player's kart drifts. Effects are only
+/// looked at: a run that draws nothing plays and builds none.
 /// </summary>
 public sealed class CarParticleControl : Component
 {
@@ -63,7 +64,7 @@ public sealed class CarParticleControl : Component
     /// after <paramref name="waitTime"/> seconds.</summary>
     public void PlayParticle(CarParticleType particleType, bool autoStop = false, float waitTime = 0f)
     {
-        if (IsPlaying(particleType)) return;
+        if (IsPlaying(particleType) || Runtime.Current.Options.DrawsNothing) return;
         carParticlePool ??= Runtime.Pools.Get(PoolName);
         var effect = carParticlePool.Spawn(EffectNames.Of(particleType), Transform.Parent);
         if (effect == null) return;
@@ -103,6 +104,7 @@ public sealed class CarParticleControl : Component
     {
         carMove ??= GetComponent<CarMove>();
         carId = CurrentCarId;
+        if (Runtime.Current.Options.DrawsNothing) return;
         var model = carMove?.carTransform;
         wheels.Clear();
         GameObject.GetComponentsInChildren(wheels, includeInactive: true);
@@ -173,7 +175,7 @@ public sealed class CarParticleControl : Component
 
     private static void Aim(List<GameObject> list, Vector3 along)
     {
-        if (along.LengthSquared() < 1e-8f) return;
+        if (list.Count == 0 || along.LengthSquared() < 1e-8f) return;
         var rotation = MathUtil.LookRotation(along, Vector3.UnitY);
         foreach (var go in list)
             if (go.IsAlive()) go.Transform.Rotation = rotation;
