@@ -26,6 +26,8 @@ public sealed class World
     private bool anyDestroyed;
     // A hook list changed while a walk called a component: the walk finds its place again by the caller's turn.
     private bool hookListsChanged;
+    // The live components each hook's list may come to hold and those not started yet: what ReserveHooks makes room for.
+    private int fixedRoom, updateRoom, lateRoom, unstarted;
 
     public World() => startOne = StartComponent;
 
@@ -66,6 +68,8 @@ public sealed class World
         // The type's hooks are looked up when it is added, so that a pooled object first taken mid-race finds
         // them known and its start allocates nothing.
         component.hooks = HookSet.Of(component.GetType());
+        CountRoom(component.hooks, 1);
+        unstarted++;
         pending.Add(component);
     }
 
@@ -73,7 +77,17 @@ public sealed class World
     {
         if (component is Physics.Collider) ColliderCount--;
         else if (component is Physics.FlyingBody) FlyingBodyCount--;
+        CountRoom(component.hooks, -1);
+        if (!component.started) unstarted--;
         anyDestroyed = true;
+    }
+
+    private void CountRoom(HookSet hooks, int by)
+    {
+        if (hooks.LookOnly && SkipsLookHooks) return;
+        if (hooks.FixedUpdate) fixedRoom += by;
+        if (hooks.Update) updateRoom += by;
+        if (hooks.LateUpdate) lateRoom += by;
     }
 
     internal void OnDeactivated(GameObject gameObject) => Deactivated?.Invoke(gameObject);
@@ -246,6 +260,7 @@ public sealed class World
     private void StartComponent(Component c)
     {
         c.started = true;
+        unstarted--;
         if (c.enabledCalled) JoinHooks(c);
         if (c.hooks.Start) Invoke(c, ComponentHook.Start);
     }
@@ -274,21 +289,7 @@ public sealed class World
     /// without growing them.</summary>
     public void ReserveHooks()
     {
-        int fixedRoom = 0, updateRoom = 0, lateRoom = 0, waiting = 0;
-        foreach (var list in (ReadOnlySpan<List<Component>>)[active, pending])
-        {
-            foreach (var c in list)
-            {
-                if (c.destroyed) continue;
-                if (!c.started) waiting++;
-                var hooks = c.hooks;
-                if (hooks.LookOnly && SkipsLookHooks) continue;
-                if (hooks.FixedUpdate) fixedRoom++;
-                if (hooks.Update) updateRoom++;
-                if (hooks.LateUpdate) lateRoom++;
-            }
-        }
-        starts.Reserve(waiting);
+        starts.Reserve(unstarted);
         fixedHooks.EnsureCapacity(fixedRoom);
         updateHooks.EnsureCapacity(updateRoom);
         lateHooks.EnsureCapacity(lateRoom);
