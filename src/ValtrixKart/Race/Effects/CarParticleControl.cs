@@ -13,8 +13,8 @@ namespace ValtrixKart.Race.Effects;
 /// <summary>
 /// A kart's effects: the named effects that props, hits and pick-ups put on it, at most one of each kind at a
 /// time, from the pool "CarParticlePool" and back to it when they stop; and the four tyre traces and four
-/// spark emitters at the wheels, built once per kart and shown while the player's kart drifts. Effects are only
-/// looked at: a run that draws nothing plays and builds none.
+/// spark emitters at the wheels, built once per kart and shown while the player's kart drifts. The named effects
+/// are only looked at: a run that draws nothing plays none of them.
 /// </summary>
 public sealed class CarParticleControl : Component
 {
@@ -104,7 +104,6 @@ public sealed class CarParticleControl : Component
     {
         carMove ??= GetComponent<CarMove>();
         carId = CurrentCarId;
-        if (Runtime.Current.Options.DrawsNothing) return;
         var model = carMove?.carTransform;
         wheels.Clear();
         GameObject.GetComponentsInChildren(wheels, includeInactive: true);
@@ -175,7 +174,7 @@ public sealed class CarParticleControl : Component
 
     private static void Aim(List<GameObject> list, Vector3 along)
     {
-        if (list.Count == 0 || along.LengthSquared() < 1e-8f) return;
+        if (along.LengthSquared() < 1e-8f) return;
         var rotation = MathUtil.LookRotation(along, Vector3.UnitY);
         foreach (var go in list)
             if (go.IsAlive()) go.Transform.Rotation = rotation;

@@ -33,7 +33,8 @@ public static class RaceLookSetup
     }
 
     /// <summary>Makes, parked, every effect the race can show at once: each kind once a kart, the four wheels' traces
-    /// and sparks, and the scene effects; none in a run that draws nothing, which shows none.</summary>
+    /// and sparks, and the scene effects; none in a run that draws nothing, which plays none (the wheels' effects
+    /// that each kart builds for itself are then made as the countdown starts).</summary>
     private static void Prewarm(int karts)
     {
         if (Runtime.Current.Options.DrawsNothing) return;
