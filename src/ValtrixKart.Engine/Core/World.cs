@@ -96,14 +96,14 @@ public sealed class World
     /// if it has, it joins its hooks' lists again.</summary>
     internal void OnEnabled(Component component)
     {
-        if (component.started) JoinHooks(component);
+        if (component.started) ListHooks(component, listed: true);
         else starts.Offer(component);
     }
 
     /// <summary>A component stopped being live and enabled (disabled, deactivated or destroyed): it leaves its hooks' lists.</summary>
     internal void OnDisabled(Component component)
     {
-        if (component.started) LeaveHooks(component);
+        if (component.started) ListHooks(component, listed: false);
     }
 
     public GameObject? Find(string name)
@@ -261,26 +261,24 @@ public sealed class World
     {
         c.started = true;
         unstarted--;
-        if (c.enabledCalled) JoinHooks(c);
+        if (c.enabledCalled) ListHooks(c, listed: true);
         if (c.hooks.Start) Invoke(c, ComponentHook.Start);
     }
 
-    private void JoinHooks(Component c)
+    /// <summary>Puts a started component in the lists of the hooks its type overrides, or takes it out.</summary>
+    private void ListHooks(Component c, bool listed)
     {
         var hooks = c.hooks;
         if (hooks.LookOnly && SkipsLookHooks) return;
-        if (hooks.FixedUpdate) InTurn(fixedHooks, c);
-        if (hooks.Update) InTurn(updateHooks, c);
-        if (hooks.LateUpdate) InTurn(lateHooks, c);
+        if (hooks.FixedUpdate) Place(fixedHooks, c, listed);
+        if (hooks.Update) Place(updateHooks, c, listed);
+        if (hooks.LateUpdate) Place(lateHooks, c, listed);
     }
 
-    private void LeaveHooks(Component c)
+    private void Place(List<Component> list, Component c, bool listed)
     {
-        var hooks = c.hooks;
-        if (hooks.LookOnly && SkipsLookHooks) return;
-        if (hooks.FixedUpdate) Leave(fixedHooks, c);
-        if (hooks.Update) Leave(updateHooks, c);
-        if (hooks.LateUpdate) Leave(lateHooks, c);
+        if (listed) InTurn(list, c);
+        else Leave(list, c);
     }
 
     /// <summary>Makes room in the start queue and the per-frame lists for every component that has joined and not

@@ -335,6 +335,19 @@ public class LifecycleTests
         }
     }
 
+    /// <summary>Components that log to <paramref name="log"/>, each on a live object of its own, with ids from 0.</summary>
+    private static Scripted[] LiveScripted(int count, List<string> log)
+    {
+        var c = new Scripted[count];
+        for (var i = 0; i < count; i++)
+        {
+            c[i] = new GameObject("o" + i).AddComponent<Scripted>();
+            c[i].Log = log;
+            c[i].Id = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return c;
+    }
+
     /// <summary>A walk meets each started component as it stands when its turn comes: one deactivated, put off or
     /// destroyed by an earlier one is passed over, one woken or turned back on ahead of the walk updates in it.</summary>
     [Fact]
@@ -342,13 +355,7 @@ public class LifecycleTests
     {
         using var t = new TestHost();
         var log = new List<string>();
-        var c = new Scripted[7];
-        for (var i = 0; i < c.Length; i++)
-        {
-            c[i] = new GameObject("o" + i).AddComponent<Scripted>();
-            c[i].Log = log;
-            c[i].Id = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        var c = LiveScripted(7, log);
         t.Step();
         // Started, then put away: the walk can bring them back.
         c[5].GameObject.SetActive(false);
@@ -380,13 +387,7 @@ public class LifecycleTests
     {
         using var t = new TestHost();
         var log = new List<string>();
-        var c = new Scripted[4];
-        for (var i = 0; i < c.Length; i++)
-        {
-            c[i] = new GameObject("o" + i).AddComponent<Scripted>();
-            c[i].Log = log;
-            c[i].Id = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        var c = LiveScripted(4, log);
         t.Step();
         c[1].OnUpdate = () =>
         {
