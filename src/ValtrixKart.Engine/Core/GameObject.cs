@@ -163,6 +163,7 @@ public sealed class GameObject
         if (shouldBeEnabled == component.enabledCalled) return;
         component.enabledCalled = shouldBeEnabled;
         if (shouldBeEnabled) World.OnEnabled(component);
+        else World.OnDisabled(component);
         World.Invoke(component, shouldBeEnabled ? ComponentHook.OnEnable : ComponentHook.OnDisable);
     }
 
@@ -201,6 +202,7 @@ public sealed class GameObject
         if (component.enabledCalled)
         {
             component.enabledCalled = false;
+            World.OnDisabled(component);
             World.Invoke(component, ComponentHook.OnDisable);
         }
         if (component.awoken) World.Invoke(component, ComponentHook.OnDestroy);

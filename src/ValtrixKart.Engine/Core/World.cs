@@ -1,15 +1,15 @@
-using System.Runtime.InteropServices;
 using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Engine.Core;
 
 /// <summary>
 /// Every live object and component of a run. Components added during a frame join the world at the next
-/// phase boundary, the per-frame lists of their hooks when they start (in the order they joined the world), and
-/// destroyed ones leave them at the end of the frame, so no list changes while it is walked. Each hook walks only
-/// the started components whose type overrides it, and Start is given from a queue of the components that may
-/// start (<see cref="StartQueue"/>). In a run that draws nothing, look-only components
-/// (<see cref="LookOnlyAttribute"/>) join no per-frame list.
+/// phase boundary and destroyed ones leave it at the end of the frame. Each hook walks only the started, live and
+/// enabled components whose type overrides it, in the order they joined the world: a component is in a hook's list
+/// from its start while it is enabled, and leaves it when disabled, so that a walk never meets the parked pool
+/// objects (see <see cref="Run{THook}"/>). Start is given from a queue of the components that may start
+/// (<see cref="StartQueue"/>). In a run that draws nothing, look-only components (<see cref="LookOnlyAttribute"/>)
+/// join no per-frame list.
 /// </summary>
 public sealed class World
 {
@@ -24,6 +24,10 @@ public sealed class World
     private readonly List<Component> lateHooks = new();
     private readonly List<Transform> interpolated = new();
     private bool anyDestroyed;
+    // A hook list changed while a walk called a component: the walk finds its place again by the caller's turn.
+    private bool hookListsChanged;
+    // The live components each hook's list may come to hold and those not started yet: what ReserveHooks makes room for.
+    private int fixedRoom, updateRoom, lateRoom, unstarted;
 
     public World() => startOne = StartComponent;
 
@@ -64,6 +68,8 @@ public sealed class World
         // The type's hooks are looked up when it is added, so that a pooled object first taken mid-race finds
         // them known and its start allocates nothing.
         component.hooks = HookSet.Of(component.GetType());
+        CountRoom(component.hooks, 1);
+        unstarted++;
         pending.Add(component);
     }
 
@@ -71,13 +77,34 @@ public sealed class World
     {
         if (component is Physics.Collider) ColliderCount--;
         else if (component is Physics.FlyingBody) FlyingBodyCount--;
+        CountRoom(component.hooks, -1);
+        if (!component.started) unstarted--;
         anyDestroyed = true;
+    }
+
+    private void CountRoom(HookSet hooks, int by)
+    {
+        if (hooks.LookOnly && SkipsLookHooks) return;
+        if (hooks.FixedUpdate) fixedRoom += by;
+        if (hooks.Update) updateRoom += by;
+        if (hooks.LateUpdate) lateRoom += by;
     }
 
     internal void OnDeactivated(GameObject gameObject) => Deactivated?.Invoke(gameObject);
 
-    /// <summary>A component became live and enabled: if it has not started, the next Start pass takes it in its turn.</summary>
-    internal void OnEnabled(Component component) => starts.Offer(component);
+    /// <summary>A component became live and enabled: if it has not started, the next Start pass takes it in its turn;
+    /// if it has, it joins its hooks' lists again.</summary>
+    internal void OnEnabled(Component component)
+    {
+        if (component.started) ListHooks(component, listed: true);
+        else starts.Offer(component);
+    }
+
+    /// <summary>A component stopped being live and enabled (disabled, deactivated or destroyed): it leaves its hooks' lists.</summary>
+    internal void OnDisabled(Component component)
+    {
+        if (component.started) ListHooks(component, listed: false);
+    }
 
     public GameObject? Find(string name)
     {
@@ -155,9 +182,6 @@ public sealed class World
         if (!anyDestroyed) return;
         active.RemoveAll(static c => c.destroyed);
         pending.RemoveAll(static c => c.destroyed);
-        fixedHooks.RemoveAll(static c => c.destroyed);
-        updateHooks.RemoveAll(static c => c.destroyed);
-        lateHooks.RemoveAll(static c => c.destroyed);
         anyDestroyed = false;
     }
 
@@ -182,18 +206,21 @@ public sealed class World
         }
     }
 
-    /// <summary>Walks a hook's list, which changes only between walks (components join it as they start). Whether a
-    /// component is live is read from its own flag of OnEnable called: every change of its enabled flag, its object's
-    /// activity or its destruction sets that flag before the hook that made the change returns, so it is
-    /// <see cref="Component.IsActiveAndEnabled"/> whenever a walk comes to it, without a look at its object (the
-    /// parked pool objects in the lists are cold).</summary>
+    /// <summary>Walks a hook's list. The list holds exactly the started components that are live and enabled (every
+    /// change of a component's enabled flag, its object's activity or its destruction moves it in or out before the
+    /// change returns), so the walk reads no flag of the components it passes. One that becomes enabled during the
+    /// walk is called in it if its turn is still ahead, one disabled before its turn is not: after a call that
+    /// changed the lists, the walk goes on from the first component whose turn is after the caller's.</summary>
     private void Run<THook>(List<Component> list) where THook : struct, IHookCall
     {
-        foreach (var c in CollectionsMarshal.AsSpan(list))
+        var at = 0;
+        while (at < list.Count)
         {
-            if (!c.started || !c.enabledCalled) continue;
+            var c = list[at];
+            hookListsChanged = false;
             try { THook.Call(c); }
             catch (Exception e) { Failed(c, THook.Hook, e); }
+            at = hookListsChanged ? TurnPlace(list, c.startTurn + 1) : at + 1;
         }
     }
 
@@ -233,56 +260,65 @@ public sealed class World
     private void StartComponent(Component c)
     {
         c.started = true;
+        unstarted--;
+        if (c.enabledCalled) ListHooks(c, listed: true);
+        if (c.hooks.Start) Invoke(c, ComponentHook.Start);
+    }
+
+    /// <summary>Puts a started component in the lists of the hooks its type overrides, or takes it out.</summary>
+    private void ListHooks(Component c, bool listed)
+    {
         var hooks = c.hooks;
-        if (!hooks.LookOnly || !SkipsLookHooks)
-        {
-            if (hooks.FixedUpdate) InTurn(fixedHooks, c);
-            if (hooks.Update) InTurn(updateHooks, c);
-            if (hooks.LateUpdate) InTurn(lateHooks, c);
-        }
-        if (hooks.Start) Invoke(c, ComponentHook.Start);
+        if (hooks.LookOnly && SkipsLookHooks) return;
+        if (hooks.FixedUpdate) Place(fixedHooks, c, listed);
+        if (hooks.Update) Place(updateHooks, c, listed);
+        if (hooks.LateUpdate) Place(lateHooks, c, listed);
+    }
+
+    private void Place(List<Component> list, Component c, bool listed)
+    {
+        if (listed) InTurn(list, c);
+        else Leave(list, c);
     }
 
     /// <summary>Makes room in the start queue and the per-frame lists for every component that has joined and not
-    /// started (a scene's parked pool objects), so that those first woken in the middle of a race, however many at
-    /// once, wait for their start and join the lists without growing them.</summary>
+    /// started (a scene's parked pool objects) and every started one that is not enabled now, so that those first
+    /// woken or taken again in the middle of a race, however many at once, wait for their start and join the lists
+    /// without growing them.</summary>
     public void ReserveHooks()
     {
-        int fixedRoom = fixedHooks.Count, updateRoom = updateHooks.Count, lateRoom = lateHooks.Count, waiting = 0;
-        foreach (var list in (ReadOnlySpan<List<Component>>)[active, pending])
-        {
-            foreach (var c in list)
-            {
-                if (c.started || c.destroyed) continue;
-                waiting++;
-                var hooks = c.hooks;
-                if (hooks.LookOnly && SkipsLookHooks) continue;
-                if (hooks.FixedUpdate) fixedRoom++;
-                if (hooks.Update) updateRoom++;
-                if (hooks.LateUpdate) lateRoom++;
-            }
-        }
-        starts.Reserve(waiting);
+        starts.Reserve(unstarted);
         fixedHooks.EnsureCapacity(fixedRoom);
         updateHooks.EnsureCapacity(updateRoom);
         lateHooks.EnsureCapacity(lateRoom);
     }
 
-    private static void InTurn(List<Component> list, Component c)
+    private void InTurn(List<Component> list, Component c)
     {
-        if (list.Count == 0 || list[^1].startTurn < c.startTurn)
-        {
-            list.Add(c);
-            return;
-        }
+        hookListsChanged = true;
+        if (list.Count == 0 || list[^1].startTurn < c.startTurn) list.Add(c);
+        else list.Insert(TurnPlace(list, c.startTurn), c);
+    }
+
+    private void Leave(List<Component> list, Component c)
+    {
+        var at = TurnPlace(list, c.startTurn);
+        if (at == list.Count || !ReferenceEquals(list[at], c)) return;
+        list.RemoveAt(at);
+        hookListsChanged = true;
+    }
+
+    /// <summary>The first place in a list in turn order whose component's turn is <paramref name="turn"/> or later.</summary>
+    private static int TurnPlace(List<Component> list, long turn)
+    {
         int low = 0, high = list.Count;
         while (low < high)
         {
             var mid = (low + high) >>> 1;
-            if (list[mid].startTurn < c.startTurn) low = mid + 1;
+            if (list[mid].startTurn < turn) low = mid + 1;
             else high = mid;
         }
-        list.Insert(low, c);
+        return low;
     }
 
     internal void Broadcast(Action<Component> action)

@@ -123,20 +123,22 @@ public sealed class RoutineScheduler
             }
             if (ready) Step(r);
         }
-        // Ended routines leave the list in order; records started without a handle go back to the spares. The
-        // routines before the first that ended stay where they are.
+        // Ended routines leave the list in order; records started without a handle go back to the spares. Every
+        // routine has been looked at: the waits those left hold now are all there are.
+        endOfFrameWaits = fixedStepWaits = false;
         var kept = 0;
-        while (kept < running.Count && !running[kept].IsDone) kept++;
-        for (var i = kept; i < running.Count; i++)
+        for (var i = 0; i < running.Count; i++)
         {
             var r = running[i];
-            if (!r.IsDone) running[kept++] = r;
+            if (!r.IsDone)
+            {
+                NoteWait(r);
+                if (kept != i) running[kept] = r;
+                kept++;
+            }
             else if (r.reusable) spare.Push(r.Release());
         }
         running.RemoveRange(kept, running.Count - kept);
-        // Every routine has been looked at: the waits they hold now are all there are.
-        endOfFrameWaits = fixedStepWaits = false;
-        foreach (var r in running) NoteWait(r);
         foreach (var r in started) NoteWait(r);
     }
 

@@ -335,6 +335,19 @@ public class LifecycleTests
         }
     }
 
+    /// <summary>Components that log to <paramref name="log"/>, each on a live object of its own, with ids from 0.</summary>
+    private static Scripted[] LiveScripted(int count, List<string> log)
+    {
+        var c = new Scripted[count];
+        for (var i = 0; i < count; i++)
+        {
+            c[i] = new GameObject("o" + i).AddComponent<Scripted>();
+            c[i].Log = log;
+            c[i].Id = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return c;
+    }
+
     /// <summary>A walk meets each started component as it stands when its turn comes: one deactivated, put off or
     /// destroyed by an earlier one is passed over, one woken or turned back on ahead of the walk updates in it.</summary>
     [Fact]
@@ -342,13 +355,7 @@ public class LifecycleTests
     {
         using var t = new TestHost();
         var log = new List<string>();
-        var c = new Scripted[7];
-        for (var i = 0; i < c.Length; i++)
-        {
-            c[i] = new GameObject("o" + i).AddComponent<Scripted>();
-            c[i].Log = log;
-            c[i].Id = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        var c = LiveScripted(7, log);
         t.Step();
         // Started, then put away: the walk can bring them back.
         c[5].GameObject.SetActive(false);
@@ -371,6 +378,33 @@ public class LifecycleTests
         log.Clear();
         t.Host.RunFrame(0f);
         Assert.Equal(["U1", "U5", "U6"], log);
+    }
+
+    /// <summary>The walk's place holds when the component being called puts itself off, and when one behind it is put
+    /// off and on again: the rest of the walk is as it was, and the one behind updates from the next frame on.</summary>
+    [Fact]
+    public void AWalkKeepsItsPlaceWhenTheCalledComponentOrOneBehindItLeavesOrComesBack()
+    {
+        using var t = new TestHost();
+        var log = new List<string>();
+        var c = LiveScripted(4, log);
+        t.Step();
+        c[1].OnUpdate = () =>
+        {
+            c[1].Enabled = false;
+            c[0].Enabled = false;
+            c[0].Enabled = true;
+        };
+        c[2].OnUpdate = () => c[0].GameObject.SetActive(false);
+        c[3].OnUpdate = () => c[0].GameObject.SetActive(true);
+        log.Clear();
+        t.Host.RunFrame(0f);
+        Assert.Equal(["U0", "U1", "U2", "U3"], log);
+
+        c[2].OnUpdate = c[3].OnUpdate = null;
+        log.Clear();
+        t.Host.RunFrame(0f);
+        Assert.Equal(["U0", "U2", "U3"], log);
     }
 
     [Fact]

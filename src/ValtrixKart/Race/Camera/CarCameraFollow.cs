@@ -146,8 +146,6 @@ public sealed class CarCameraFollow : Component, IRaceStepped
 
     public float GetPositionZ(float a) => CameraOrbit.Z(center.Z, r, a);
 
-    // Optimised at its first call, as the kart's motion is (CarMove.Advance): its vector code is not compiled ahead.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void StepRace()
     {
         if (isStartAnim)
@@ -155,8 +153,15 @@ public sealed class CarCameraFollow : Component, IRaceStepped
             StepOrbit();
             return;
         }
-        // Trailing the kart is only seen: a run that draws nothing keeps the orbit, whose end starts the race, and no more.
-        if (Runtime.Current.Options.DrawsNothing) return;
+        // Trailing the kart is only seen: a run that draws nothing keeps the orbit, whose end starts the race, and no
+        // more, and so never compiles the trailing step.
+        if (!Runtime.Current.Options.DrawsNothing) Trail();
+    }
+
+    // Optimised at its first call, as the kart's motion is (CarMove.Advance): its vector code is not compiled ahead.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Trail()
+    {
         if (isEndAnim || !isStartRun || target == null || carMove == null) return;
         if (carMove.isSliping || carMove.isLighting || carMove.isCarExplode) return;
         if (carMove.curCenterMoveDir == Vector3.Zero)

@@ -13,7 +13,8 @@ namespace ValtrixKart.Race.Effects;
 /// <summary>
 /// A kart's effects: the named effects that props, hits and pick-ups put on it, at most one of each kind at a
 /// time, from the pool "CarParticlePool" and back to it when they stop; and the four tyre traces and four
-/// spark emitters at the wheels, built once per kart and shown while the player's kart drifts.
+/// spark emitters at the wheels, built once per kart and shown while the player's kart drifts. The named effects
+/// are only looked at: a run that draws nothing plays none of them.
 /// </summary>
 public sealed class CarParticleControl : Component
 {
@@ -63,7 +64,7 @@ public sealed class CarParticleControl : Component
     /// after <paramref name="waitTime"/> seconds.</summary>
     public void PlayParticle(CarParticleType particleType, bool autoStop = false, float waitTime = 0f)
     {
-        if (IsPlaying(particleType)) return;
+        if (IsPlaying(particleType) || Runtime.Current.Options.DrawsNothing) return;
         carParticlePool ??= Runtime.Pools.Get(PoolName);
         var effect = carParticlePool.Spawn(EffectNames.Of(particleType), Transform.Parent);
         if (effect == null) return;

@@ -9,6 +9,7 @@ namespace ValtrixKart.Race.Effects;
 /// Grows its object from one scale to another while fading its renderer's colour out, once or over and over
 /// (shock rings, the magnet's pulses). It starts again whenever the object is switched on.
 /// </summary>
+[LookOnly]
 public sealed class EffectPulse : Component
 {
     private MeshRenderer? meshRenderer;

@@ -5,6 +5,7 @@ using ValtrixKart.Engine.Core;
 namespace ValtrixKart.Race.Effects;
 
 /// <summary>Turns its object about a local axis at a steady rate (the magnet ring, the stars round a stunned head).</summary>
+[LookOnly]
 public sealed class EffectSpin : Component
 {
     public Vector3 Axis { get; set; } = Vector3.UnitY;

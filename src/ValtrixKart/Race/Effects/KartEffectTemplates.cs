@@ -4,7 +4,6 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Particles;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Rendering.Meshes;
-using ValtrixKart.Race.Models;
 using static ValtrixKart.Race.Effects.EffectKit;
 
 namespace ValtrixKart.Race.Effects;
@@ -38,14 +37,8 @@ public static class KartEffectTemplates
         Runtime.Templates.Register(EffectNames.Sparks, WheelSparks);
     }
 
-    /// <summary>Registers a kind's effect. In a run that draws nothing an effect is its root's silent emitter alone:
-    /// its parts only make the look, and every kind is made for every kart when a race loads.</summary>
-    private static void Add(CarParticleType kind, Action<GameObject> build) =>
-        Runtime.Templates.Register(EffectNames.Of(kind), root =>
-        {
-            if (ModelMeshCache.DrawsNothing) Root(root);
-            else build(root);
-        });
+    /// <summary>Registers a kind's effect (a run that draws nothing plays none: see <see cref="CarParticleControl"/>).</summary>
+    private static void Add(CarParticleType kind, Action<GameObject> build) => Runtime.Templates.Register(EffectNames.Of(kind), build);
 
     /// <summary>The root's own emitter: silent, so that playing it plays the children.</summary>
     private static ParticleEmitter Root(GameObject root)

@@ -8,6 +8,7 @@ namespace ValtrixKart.Race.Effects;
 /// The lightning flash of the race camera (its child shown for half a second when any kart uses lightning):
 /// the picture flickers white-blue, brightest at first.
 /// </summary>
+[LookOnly]
 public sealed class LightningFlashOverlay : Component
 {
     private static readonly Color Flash = new(0.85f, 0.9f, 1f);

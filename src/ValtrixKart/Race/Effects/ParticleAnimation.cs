@@ -9,6 +9,7 @@ namespace ValtrixKart.Race.Effects;
 /// Scrolls the main texture of its renderer's shared material after each frame's updates, by a fixed amount per
 /// frame; a non-looping scroll stops once the x offset has travelled a whole texture.
 /// </summary>
+[LookOnly]
 public sealed class ParticleAnimation : Component
 {
     public ParticleEmitter? ParticleEffect;

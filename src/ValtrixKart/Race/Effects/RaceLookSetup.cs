@@ -33,14 +33,15 @@ public static class RaceLookSetup
     }
 
     /// <summary>Makes, parked, every effect the race can show at once: each kind once a kart, the four wheels' traces
-    /// and sparks, and when the run draws, the scene effects.</summary>
+    /// and sparks, and the scene effects; none in a run that draws nothing, which plays none (the wheels' effects
+    /// that each kart builds for itself are then made as the countdown starts).</summary>
     private static void Prewarm(int karts)
     {
+        if (Runtime.Current.Options.DrawsNothing) return;
         var kartEffects = Runtime.Pools.Get(CarParticleControl.PoolName);
         for (var kind = 0; kind < EffectNames.KartKinds; kind++) kartEffects.Prewarm(EffectNames.Of((CarParticleType)kind), karts);
         kartEffects.Prewarm(EffectNames.Trace, CarParticleControl.Wheels * karts);
         kartEffects.Prewarm(EffectNames.Sparks, CarParticleControl.Wheels * karts);
-        if (Runtime.Current.Options.DrawsNothing) return;
         var sceneEffects = Runtime.Pools.Get(SceneParticleController.PoolName);
         foreach (var (template, count) in EffectNames.SceneOutAtOnce) sceneEffects.Prewarm(template, count);
     }

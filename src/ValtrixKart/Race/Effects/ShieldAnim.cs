@@ -5,6 +5,7 @@ using ValtrixKart.Engine.Core;
 namespace ValtrixKart.Race.Effects;
 
 /// <summary>Spins the shield bubble's bands about their own x axis at 150 degrees a second.</summary>
+[LookOnly]
 public sealed class ShieldAnim : Component
 {
     public const float DegreesPerSecond = 150f;

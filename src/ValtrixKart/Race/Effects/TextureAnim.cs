@@ -10,6 +10,7 @@ namespace ValtrixKart.Race.Effects;
 /// which stands still while the race is paused: every <see cref="dt"/> seconds the offset moves on by
 /// <see cref="shift"/>, wrapping within one texture; an axis whose texture scale is not above 0 stays at 0.
 /// </summary>
+[LookOnly]
 public sealed class TextureAnim : Component
 {
     public float dt = 0.1f;

@@ -66,8 +66,12 @@ public sealed class DropItemManage : Component
         }
         // The flying coins and labels are taken onto the HUD layer: room for all of them at once.
         uiCanva.EnsureChildCapacity(uiCanva.ChildCount + CoinsAtOnce + LabelsAtOnce);
-        uiCamera = GameObject.Find("UICamera")?.GetComponent<UiCamera>();
-        mainCamera = GameObject.Find("MainCamera")?.GetComponent<Engine.Rendering.Camera>();
+        // The cameras place the flying coins, which a run that draws nothing does not fly.
+        if (!Runtime.Current.Options.DrawsNothing)
+        {
+            uiCamera = GameObject.Find("UICamera")?.GetComponent<UiCamera>();
+            mainCamera = GameObject.Find("MainCamera")?.GetComponent<Engine.Rendering.Camera>();
+        }
         if (PropTips.Instance == null) Runtime.Templates.Instantiate(LabelTemplates.PropTipsTemplate, uiCanva);
         // The field is set up by now (the race manager starts first): each kart's weed-out line is made here, not
         // when the kart is put out.

@@ -1,14 +1,14 @@
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
-using ValtrixKart.Engine.Particles;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Race.Effects;
+using ValtrixKart.Race.Karts;
 using ValtrixKart.Race.Models;
 
 namespace ValtrixKart.Tests.Race.Effects;
 
-/// <summary>Effect copies share their meshes but not their materials; a run that draws nothing builds no mesh and no
-/// kart effect's parts.</summary>
+/// <summary>Effect copies share their meshes but not their materials; a run that draws nothing builds no mesh and
+/// plays no kart effect.</summary>
 public sealed class EffectMeshTests
 {
     private static IEnumerable<string> EffectTemplates() =>
@@ -47,21 +47,21 @@ public sealed class EffectMeshTests
         Assert.True(sharedAny, "some effect draws a mesh");
     }
 
+    /// <summary>Every request plays nothing and makes nothing: no effect hangs on the kart, none is taken from the pool.</summary>
     [Fact]
-    public void ARunThatDrawsNothingMakesAKartEffectItsSilentRootAndGivesSceneEffectsTheBlankMesh()
+    public void ARunThatDrawsNothingPlaysNoKartEffectAndGivesSceneEffectsTheBlankMesh()
     {
         using var host = new GameTestHost(drawsNothing: true);
         RaceLookSetup.Register();
-        foreach (var kind in Enumerable.Range(0, EffectNames.KartKinds))
-        {
-            var effect = Runtime.Templates.Instantiate(EffectNames.Of((CarParticleType)kind));
-            Assert.NotNull(effect);
-            Assert.Equal(0, effect.Transform.ChildCount);
-            var emitters = new List<ParticleEmitter>();
-            effect.GetComponents(emitters);
-            var emitter = Assert.Single(emitters);
-            Assert.Equal(0f, emitter.RateOverTime);
-        }
+        var kart = new GameObject("PlayerCar", new GameObject("Car").Transform);
+        kart.AddComponent<CarMove>();
+        var effects = kart.AddComponent<CarParticleControl>();
+        effects.Init();
+        var kinds = Enum.GetValues<CarParticleType>();
+        foreach (var kind in kinds) effects.PlayParticle(kind, autoStop: true, waitTime: 1f);
+        Assert.All(kinds, kind => Assert.False(effects.IsPlaying(kind)));
+        Assert.Equal(0, kart.Transform.ChildCount);
+        Assert.Empty(Runtime.Pools.Get(CarParticleControl.PoolName).TemplateNames);
         foreach (var template in EffectNames.SceneTemplates)
             Assert.All(Renderers(template), r => Assert.Same(ModelMeshCache.Blank, r.Mesh));
     }
