@@ -16,6 +16,11 @@ internal sealed class RaylibInput : IInputSource
     public void Poll(InputState input)
     {
         foreach (var (key, device) in KeyMap.Keys) input.SetKey(key, Rl.IsKeyDown(device));
+        // A tap shorter than a frame is pressed and released between two polls, so it is never down when read:
+        // raylib's queue of this frame's presses still holds it, and it counts as down for this one frame.
+        for (var code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
+            foreach (var (key, device) in KeyMap.Keys)
+                if ((int)device == code) input.SetKey(key, true);
         for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
             foreach (var ch in char.ConvertFromUtf32(c)) input.AddTyped(ch);
 

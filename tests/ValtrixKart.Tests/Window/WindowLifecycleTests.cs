@@ -20,7 +20,7 @@ public class WindowLifecycleTests
 
         protected override void Update()
         {
-            if (++frames == 5) Assert.True(X11Close.Send(Title), "the window was found");
+            if (++frames == 5) Assert.True(X11Window.Close(Title), "the window was found");
         }
     }
 

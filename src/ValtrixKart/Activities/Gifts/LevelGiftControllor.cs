@@ -17,7 +17,8 @@ namespace ValtrixKart.Activities.Gifts;
 /// <summary>
 /// The in-race gift, opened over the paused race by the HUD's gift button and by the gift pick-up on the road.
 /// With the count-down it holds the player for 3, 2, 1 (1.5 s each) before the close button and the back key
-/// come back; the free kind never shows its close button. Every way out resumes the race.
+/// come back; the free kind never shows its close button. Every way out resumes the race. An autoplayed race
+/// declines it: autoplay presses its cancel or close button once one has shown a moment.
 /// </summary>
 public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
 {
@@ -30,6 +31,7 @@ public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
     public Transform? tranCountDown;
     public TextMesh? tranCount;
     private Routine? countDown;
+    private float declineShownFor;
 
     public override PayType Kind => payJsonType;
     protected override (float Pair, float Alone) ButtonRows => (-136f, -124f);
@@ -57,6 +59,7 @@ public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
 
     private void ShowKind(bool showCountDown)
     {
+        declineShownFor = 0f;
         LayOut();
         AudioManger.Instance.PlaySound(SoundName.ValtrixRaspo);
         AnalyticsManager.SendEvent(AnalyticsEventType.Gift_Light, "State", "弹出次数", "Level", SelectedLevel);
@@ -174,6 +177,22 @@ public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
         GiftNeighbours.ResumeRace();
         base.Hide();
     }
+
+    /// <summary>Autoplay declines the gift with whichever of cancel and close the player could press now.</summary>
+    protected override void Update()
+    {
+        if (ModuleRegistry.Current?.curBoxType != BoxType || DeclineButton() is not { } decline)
+        {
+            declineShownFor = 0f;
+            return;
+        }
+        declineShownFor += Runtime.Time.DeltaTime;
+        if (AutoplayAnswer.IsDue(declineShownFor)) decline.Click();
+    }
+
+    private Button? DeclineButton() => ShownButton(goCancelBtn) ?? ShownButton(goCloseButton);
+
+    private static Button? ShownButton(GameObject? button) => button is { ActiveInHierarchy: true } ? button.GetComponent<Button>() : null;
 
     private static string SelectedLevel => TextValue.Of(PlayerDataManager.Instance.GetSelectedLevel());
 }

@@ -25,8 +25,6 @@ public sealed class UIGuideControllor : DialogBase<UIGuideControllor>
 {
     public const string HandTweenId = "HandQuence";
     public const float HandSwingTime = 0.5f;
-    /// <summary>How long an autoplayed race's step stays on screen before autoplay presses it, as a player reading it would.</summary>
-    public const float AutoplayReadTime = 1f;
 
     /// <summary>The step groups by step, named as the step's object ("UseCurPropGO" for step 10).</summary>
     public GameObject?[] stepGroups = new GameObject?[GuideSteps.Last + 1];
@@ -178,14 +176,14 @@ public sealed class UIGuideControllor : DialogBase<UIGuideControllor>
         GuideActions.Run(step);
     }
 
-    /// <summary>The race steps take the keys of the buttons they point at; in an autoplayed race nobody is at the
-    /// keys, so autoplay presses the step once it has been shown a moment, or the race would wait for ever.</summary>
+    /// <summary>The race steps take the keys of the buttons they point at; in an autoplayed race autoplay presses
+    /// the step (<see cref="AutoplayAnswer"/>).</summary>
     protected override void Update()
     {
         if (CurrentStep is not { } step || !GuideSteps.IsRaceStep(step)) return;
         shownFor += Runtime.Time.DeltaTime;
         var input = Runtime.Input;
-        var pressed = (GameScene.Autoplay && shownFor >= AutoplayReadTime) || step switch
+        var pressed = AutoplayAnswer.IsDue(shownFor) || step switch
         {
             UIGuideType.GamePlayerUILeftGuide => input.WasPressed(Key.A) || input.WasPressed(Key.Left),
             UIGuideType.GamePlayerUIRightGuide => input.WasPressed(Key.D) || input.WasPressed(Key.Right),

@@ -292,9 +292,28 @@ public class RaceDialogsTests
         var guide = UIGuideControllor.Instance!;
         StepUntil(host, () => guide.CurrentStep is { } step && GuideSteps.IsRaceStep(step), 30 * 60, "a tutorial step on the road");
         Assert.True(Race.IsPause);
-        host.Step((int)(30 * (UIGuideControllor.AutoplayReadTime + 1f)));
+        host.Step((int)(30 * (AutoplayAnswer.ReadTime + 1f)));
         Assert.Equal(autoplay, guide.CurrentStep == null);
         Assert.Equal(autoplay, !Race.IsPause);
+    }
+
+    [Theory]
+    [InlineData(PayType.InnerGameGift, true)]
+    [InlineData(PayType.FreeInnerGameGift, true)]
+    [InlineData(PayType.InnerGameGift, false)]
+    [InlineData(PayType.FreeInnerGameGift, false)]
+    public void TheInRaceGiftIsDeclinedByAutoplayAndWaitsForAPlayer(PayType kind, bool autoplay)
+    {
+        using var host = RaceOn(3, 3, autoplay);
+        var taken = 0;
+        // As the gift box on the road opens it: the race pauses under the count-down.
+        ValtrixKart.Race.Props.RaceServices.ShowLevelGift(kind, () => taken++, showCountDown: true);
+        host.Step();
+        Assert.True(IsShown(UIBoxType.LevelGift) && Race.IsPause);
+        host.Step((int)(30 * (3 * LevelGiftControllor.StepSeconds + AutoplayAnswer.ReadTime + 1f)));
+        Assert.Equal(!autoplay, GameUIManager.Instance!.curBoxType == UIBoxType.LevelGift);
+        Assert.Equal(!autoplay, Race.IsPause);
+        Assert.Equal(0, taken);
     }
 
     [Theory]
