@@ -46,8 +46,9 @@ internal sealed unsafe class GlyphPage
         // The glyph images are freed with their tables; nothing reads them from the font.
         foreach (var (part, count) in parts) Rl.UnloadFontData((GlyphInfo*)part, count);
         for (var i = 0; i < total; i++) all[i].Image = default;
-        var page = new GlyphPage(pixelSize, true) { glyphs = all, recs = recs, Count = total, Width = atlas.Width, Height = atlas.Height, Asked = asked };
-        var cover = Coverage(atlas);
+        var height = UsedHeight(new ReadOnlySpan<Rectangle>(recs, total), padding, atlas.Height);
+        var page = new GlyphPage(pixelSize, true) { glyphs = all, recs = recs, Count = total, Width = atlas.Width, Height = height, Asked = asked };
+        var cover = Coverage(atlas, height);
         Rl.UnloadImage(atlas);
         page.outline = OutlineField.Build(cover, page.Width, page.Height, new ReadOnlySpan<Rectangle>(recs, total), padding, outlineRange);
         page.coverage = MipChain.Build(cover, page.Width, page.Height, out page.levels);
@@ -106,15 +107,31 @@ internal sealed unsafe class GlyphPage
             return Rl.LoadTextureFromImage(new Image { Data = data, Width = Width, Height = Height, Mipmaps = mipmaps, Format = format });
     }
 
-    /// <summary>An atlas image's alpha, one byte a pixel.</summary>
-    public static byte[] Coverage(Image atlas)
+    /// <summary>
+    /// The rows of the page the glyphs take, rounded up to a power of two: raylib sizes its image from an estimate
+    /// of their area, and the game's glyphs filled less than half of the square it chose. Each texture is held whole
+    /// in the processor's memory by the software renderer; a power of two keeps every level of the coverage's chain
+    /// the same as the square page's top part, so text draws as before.
+    /// </summary>
+    internal static int UsedHeight(ReadOnlySpan<Rectangle> recs, int padding, int imageHeight)
+    {
+        var bottom = 1;
+        foreach (var r in recs) bottom = Math.Max(bottom, (int)MathF.Ceiling(r.Y + r.Height) + padding);
+        var height = 1;
+        while (height < bottom) height *= 2;
+        return Math.Min(height, imageHeight);
+    }
+
+    /// <summary>An atlas image's alpha, one byte a pixel, over its first <paramref name="rows"/> rows (all: every row).</summary>
+    public static byte[] Coverage(Image atlas, int? rows = null)
     {
         var copy = atlas.Format == PixelFormat.UncompressedGrayAlpha ? atlas : Rl.ImageCopy(atlas);
         if (copy.Format != PixelFormat.UncompressedGrayAlpha) Rl.ImageFormat(&copy, PixelFormat.UncompressedGrayAlpha);
         var width = copy.Width;
-        var coverage = new byte[width * copy.Height];
+        var height = Math.Min(rows ?? copy.Height, copy.Height);
+        var coverage = new byte[width * height];
         var pixels = (byte*)copy.Data;
-        Parallel.For(0, copy.Height, y =>
+        Parallel.For(0, height, y =>
         {
             for (var x = 0; x < width; x++) coverage[y * width + x] = pixels[(y * width + x) * 2 + 1];
         });

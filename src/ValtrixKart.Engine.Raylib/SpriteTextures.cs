@@ -134,6 +134,9 @@ public sealed unsafe class SpriteTextures : ISpriteCatalog, IDisposable
             texture = Rl.LoadTextureFromImage(image);
         }
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // No sprite reaches the page's edge (the packing leaves a margin), so clamping draws the same as wrapping,
+        // and the software renderer samples a page whose height is no power of two as fast as one that is.
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         // The texture has its own copy; the page's megabytes would otherwise stay on the managed heap.
         atlas.ReleasePage();
     }

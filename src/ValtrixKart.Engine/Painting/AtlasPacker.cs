@@ -2,13 +2,18 @@ namespace ValtrixKart.Engine.Painting;
 
 /// <summary>
 /// Packs rectangles into one page along a skyline (tallest first, each at the lowest place it fits, leftmost on
-/// a tie), on the power-of-two page of least area that holds them up to a maximum side (the squarer one on a
-/// tie). Both sides stay powers of two: the software renderer samples such textures faster, and the tighter
-/// packing still lets many sets fit a page half the size a shelf packing needs. A rectangle that cannot fit
-/// even then is left unplaced.
+/// a tie). The page's width is a power of two and its height the rows the packing uses, rounded up to a multiple
+/// of four (the software renderer's block of rows): the page is drawn without mipmaps and clamped at its edges, so
+/// a height of any other size samples as fast, while the software renderer holds every row in memory (the game's
+/// sprites fill a little over half of the power-of-two page). Every rectangle keeps the padding from the page's
+/// edges too. Of the widths up to the maximum side, the page of least area wins (the squarer one on a tie). A
+/// rectangle that cannot fit even then is left unplaced.
 /// </summary>
 public static class AtlasPacker
 {
+    /// <summary>Page heights are rounded up to a multiple of this.</summary>
+    public const int HeightStep = 4;
+
     public static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes, int padding = 2, int maxSize = 4096)
     {
         var order = Enumerable.Range(0, sizes.Count)
@@ -102,7 +107,8 @@ public static class AtlasPacker
         }
     }
 
-    private static int PageHeight(int usedHeight, int maxSize) => Math.Min(maxSize, NextPowerOfTwo(usedHeight));
+    private static int PageHeight(int usedHeight, int maxSize) =>
+        Math.Min(maxSize, (usedHeight + HeightStep - 1) / HeightStep * HeightStep);
 
     private static (long Area, int Side) Score(AtlasLayout l) => ((long)l.Width * l.Height, Math.Max(l.Width, l.Height));
 

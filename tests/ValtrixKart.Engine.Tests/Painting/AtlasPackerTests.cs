@@ -26,16 +26,17 @@ public class AtlasPackerTests
         var sizes = Enumerable.Range(0, flat.Length / 2).Select(i => (flat[2 * i], flat[2 * i + 1])).ToArray();
         var layout = AtlasPacker.Pack(sizes, padding: 2);
         Assert.True(IsPowerOfTwo(layout.Width), $"width {layout.Width}");
-        // The page is the smallest power-of-two height that holds the rows the packing used.
+        // The page is as tall as the rows the packing used, rounded up to the next multiple of four.
         var rows = RowsUsed(layout, sizes);
-        Assert.True(IsPowerOfTwo(layout.Height) && layout.Height >= rows && layout.Height / 2 < rows, $"{layout.Height} for {rows} rows");
+        Assert.Equal((rows + AtlasPacker.HeightStep - 1) / AtlasPacker.HeightStep * AtlasPacker.HeightStep, layout.Height);
         var rects = new List<(int X, int Y, int W, int H)>();
         for (var i = 0; i < sizes.Length; i++)
         {
             var s = layout.Slots[i];
             Assert.True(s.Placed);
-            Assert.InRange(s.X, 0, layout.Width - sizes[i].Item1);
-            Assert.InRange(s.Y, 0, layout.Height - sizes[i].Item2);
+            // The padding from the page's edges too: the page is sampled clamped there.
+            Assert.InRange(s.X, 2, layout.Width - sizes[i].Item1 - 2);
+            Assert.InRange(s.Y, 2, layout.Height - sizes[i].Item2 - 2);
             rects.Add((s.X, s.Y, sizes[i].Item1, sizes[i].Item2));
         }
         for (var a = 0; a < rects.Count; a++)

@@ -85,6 +85,20 @@ public class FontTests
         }
     }
 
+    [WindowFact]
+    public void TheAtlasPageIsCutToThePowerOfTwoThatHoldsItsGlyphs()
+    {
+        using var window = WindowScene.Open();
+        using var font = new GameFont(GameTestHost.GameResources, 1f);
+        var bottom = 0f;
+        foreach (var c in TextCodepoints.FromResources(GameTestHost.GameResources))
+            if (font.TryGetGlyph(c, out var rec, out _)) bottom = MathF.Max(bottom, rec.Y + rec.Height + font.GlyphPadding);
+        var height = font.Texture.Height;
+        Assert.True(height >= bottom && height / 2 < bottom && (height & (height - 1)) == 0, $"{height} rows for glyphs down to {bottom}");
+        Assert.True(height < font.Texture.Width, "the game's glyphs fill less than a square page");
+        Assert.Equal((font.Texture.Width, height), (font.OutlineTexture.Width, font.OutlineTexture.Height));
+    }
+
     [Fact]
     public void MipLevelsHalveDownToOnePixelAveragingWhatEachCovers()
     {
