@@ -25,8 +25,8 @@ public sealed class BoxCollider : Collider
     private const float RoughMargin = 1.0001f;
     private const float RoughFloor = 1e-30f;
 
-    // The half diagonal's length, kept for the half extents it was taken from: a kart's scale stays, and the root
-    // waits long on the processor.
+    // The half diagonal's length, kept for the half extents it was taken from: a kart's size and scale stay, and the
+    // square root is slow.
     private Vector3 roughHalf = new(float.NaN);
     private float roughHalfLength;
 

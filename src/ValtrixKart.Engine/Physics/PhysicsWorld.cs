@@ -115,9 +115,11 @@ public sealed class PhysicsWorld
     /// True when the query ended the pass.</summary>
     private bool Cast<T>(ref T query, float reachLow, float reachHigh, int layerMask) where T : struct, IRayQuery
     {
-        for (var k = 0; k < sweep.Count; k++)
+        // Nothing a query does changes the sweep, so it is read as a span.
+        var moving = CollectionsMarshal.AsSpan(sweep);
+        for (var k = 0; k < moving.Length; k++)
         {
-            var c = sweep[k];
+            var c = moving[k];
             // The boxes first, the rough one before the shape's: most miss, and passing them reads no other object.
             // A box worked out here for a collider off the mask is the one the step would work out from the same pose.
             c.RefreshRough(!RoughBoxesFirst);
@@ -407,21 +409,22 @@ public sealed class PhysicsWorld
     /// The edges, ids and boxes sort in arrays beside the colliders, which the pair loop then reads.</summary>
     private void SortSweep()
     {
-        for (var i = 1; i < sweep.Count; i++)
+        var moving = CollectionsMarshal.AsSpan(sweep);
+        for (var i = 1; i < moving.Length; i++)
         {
             var cMin = sweepMin[i];
             var cId = sweepIds[i];
             // Most keep their place, and are passed without reading the collider.
             if (!GoesAfter(sweepMin[i - 1], sweepIds[i - 1], cMin, cId)) continue;
-            var c = sweep[i];
+            var c = moving[i];
             var cMax = sweepMax[i];
             var (cLow, cHigh) = (sweepLow[i], sweepHigh[i]);
             var j = i - 1;
             do
             {
-                var moved = sweep[j];
+                var moved = moving[j];
                 moved.sweepIndex = j + 1;
-                sweep[j + 1] = moved;
+                moving[j + 1] = moved;
                 sweepMin[j + 1] = sweepMin[j];
                 sweepMax[j + 1] = sweepMax[j];
                 sweepIds[j + 1] = sweepIds[j];
@@ -431,7 +434,7 @@ public sealed class PhysicsWorld
             }
             while (j >= 0 && GoesAfter(sweepMin[j], sweepIds[j], cMin, cId));
             c.sweepIndex = j + 1;
-            sweep[j + 1] = c;
+            moving[j + 1] = c;
             sweepMin[j + 1] = cMin;
             sweepMax[j + 1] = cMax;
             sweepIds[j + 1] = cId;
@@ -463,9 +466,11 @@ public sealed class PhysicsWorld
         // so it is noted apart.
         var noNumber = false;
         var alongZ = sweepAlongZ;
+        // Bringing boxes up to date changes no list, so the sweep is read as a span.
+        var moving = CollectionsMarshal.AsSpan(sweep);
         for (var i = 0; i < count; i++)
         {
-            var c = sweep[i];
+            var c = moving[i];
             c.sweepIndex = i;
             sweepIds[i] = c.physicsId;
             var version = c.RefreshRough(!RoughBoxesFirst);
