@@ -1,4 +1,5 @@
 using System.Numerics;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
@@ -30,6 +31,8 @@ public static class GameScene
 
     /// <summary>Headless autoplay: the player's kart is driven as a computer kart.</summary>
     public static bool Autoplay { get; set; }
+
+    static GameScene() => SingletonRegistry.Register(() => Autoplay = false);
 
     /// <summary>A race started from the command line runs with the screens' stand-in (its countdown is the real
     /// one); a race reached through the menus and the loading page has the scene's dialog registry.</summary>
