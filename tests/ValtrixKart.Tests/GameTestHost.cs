@@ -2,7 +2,6 @@ using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
-using ValtrixKart.Race.Flow;
 
 namespace ValtrixKart.Tests;
 
@@ -37,8 +36,6 @@ public sealed class GameTestHost : IDisposable
         IReadOnlyDictionary<string, byte[]>? dataFiles = null)
     {
         SingletonRegistry.ResetAll();
-        // Autoplay is the boot's choice and outlives a host; a host starts with the player at the keys.
-        GameScene.Autoplay = false;
         Log.ClearRecent();
         DataDir = Directory.CreateTempSubdirectory("vk-game-tests").FullName;
         foreach (var (name, bytes) in dataFiles ?? new Dictionary<string, byte[]>()) File.WriteAllBytes(Path.Combine(DataDir, name), bytes);
