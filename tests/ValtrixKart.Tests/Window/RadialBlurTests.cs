@@ -40,4 +40,30 @@ public class RadialBlurTests
             Rl.UnloadRenderTexture(picture);
         }
     }
+
+    /// <summary>The motion blur and then the radial blur over a camera's picture: the first pass draws into a second
+    /// texture, made for the chain, and the picture reaches the screen through both passes.</summary>
+    [WindowFact]
+    public void ChainedPassesDrawThePictureThroughASecondTexture()
+    {
+        using var window = WindowScene.Open();
+        using var host = WindowScene.Host(window);
+        using var blur = new RadialBlur();
+        var camera = new Engine.Core.GameObject("Camera").AddComponent<Camera>();
+        camera.MotionBlur.Enabled = true;
+        camera.MotionBlur.Strength = 0.1f;
+        camera.RadialBlur.Enabled = true;
+        Rl.BeginTextureMode(blur.Target(640, 360));
+        Rl.ClearBackground(new Color(0, 200, 0, 255));
+        Rl.EndTextureMode();
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Color.Black);
+        blur.Present(camera, new Rectangle(0, 0, 1280, 720));
+        Rlgl.DrawRenderBatchActive();
+        var screen = Rl.LoadImageFromScreen();
+        Rl.EndDrawing();
+        var middle = Rl.GetImageColor(screen, 640, 360);
+        Rl.UnloadImage(screen);
+        Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
+    }
 }
