@@ -27,12 +27,8 @@ public class RadialBlurTests
             }
             Rl.BeginDrawing();
             blur.Blend(picture, new Rectangle(0, 0, 1280, 720));
-            Rlgl.DrawRenderBatchActive();
-            var screen = Rl.LoadImageFromScreen();
-            Rl.EndDrawing();
             // Near a corner the blur shows almost wholly.
-            var corner = Rl.GetImageColor(screen, 20, 20);
-            Rl.UnloadImage(screen);
+            var corner = EndFrameAt(20, 20);
             Assert.True(corner.R < 8 && corner.B > 240, $"the corner is the blue picture's blur, not the red one's before it ({corner.R}, {corner.G}, {corner.B})");
         }
         finally
@@ -59,11 +55,18 @@ public class RadialBlurTests
         Rl.BeginDrawing();
         Rl.ClearBackground(Color.Black);
         blur.Present(camera, new Rectangle(0, 0, 1280, 720));
+        var middle = EndFrameAt(640, 360);
+        Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
+    }
+
+    /// <summary>Ends the frame being drawn and gives the colour it left at a screen point.</summary>
+    private static Color EndFrameAt(int x, int y)
+    {
         Rlgl.DrawRenderBatchActive();
         var screen = Rl.LoadImageFromScreen();
         Rl.EndDrawing();
-        var middle = Rl.GetImageColor(screen, 640, 360);
+        var colour = Rl.GetImageColor(screen, x, y);
         Rl.UnloadImage(screen);
-        Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
+        return colour;
     }
 }
