@@ -79,7 +79,7 @@ internal sealed class RadialBlur : IDisposable
         var smoothed = camera.Antialias && CanSmooth;
         var radial = camera.RadialBlur.IsActive && IsAvailable;
         var source = picture;
-        var spare = moved;
+        var spare = default(RenderTexture2D);
         if (blurred)
         {
             if (!smoothed && !radial)
@@ -87,6 +87,7 @@ internal sealed class RadialBlur : IDisposable
                 Motion(camera.MotionBlur, source.Texture, window);
                 return;
             }
+            spare = Spare();
             Rl.BeginTextureMode(spare);
             Motion(camera.MotionBlur, source.Texture, Whole(spare));
             Rl.EndTextureMode();
@@ -99,6 +100,7 @@ internal sealed class RadialBlur : IDisposable
                 Smooth(source.Texture, window);
                 return;
             }
+            if (spare.Id == 0) spare = Spare();
             Rl.BeginTextureMode(spare);
             Smooth(source.Texture, Whole(spare));
             Rl.EndTextureMode();
@@ -150,12 +152,24 @@ internal sealed class RadialBlur : IDisposable
         {
             if (picture.Id != 0) Rl.UnloadRenderTexture(picture);
             if (moved.Id != 0) Rl.UnloadRenderTexture(moved);
+            moved = default;
             picture = WithDepthTexture(width, height);
-            moved = Rl.LoadRenderTexture(width, height);
-            Rl.SetTextureFilter(moved.Texture, TextureFilter.Bilinear);
             Rl.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
         }
         return picture;
+    }
+
+    /// <summary>The texture a pass before the last draws into, sized to the picture and made when a frame first
+    /// chains passes: a software renderer's smaller speed-up picture never does, and held it for nothing (two
+    /// full pictures, colour and depth).</summary>
+    private RenderTexture2D Spare()
+    {
+        if (moved.Id == 0)
+        {
+            moved = Rl.LoadRenderTexture(picture.Texture.Width, picture.Texture.Height);
+            Rl.SetTextureFilter(moved.Texture, TextureFilter.Bilinear);
+        }
+        return moved;
     }
 
     /// <summary>A render texture whose depth can be read as a texture too (what is drawn over the picture later at

@@ -27,17 +27,46 @@ public class RadialBlurTests
             }
             Rl.BeginDrawing();
             blur.Blend(picture, new Rectangle(0, 0, 1280, 720));
-            Rlgl.DrawRenderBatchActive();
-            var screen = Rl.LoadImageFromScreen();
-            Rl.EndDrawing();
             // Near a corner the blur shows almost wholly.
-            var corner = Rl.GetImageColor(screen, 20, 20);
-            Rl.UnloadImage(screen);
+            var corner = EndFrameAt(20, 20);
             Assert.True(corner.R < 8 && corner.B > 240, $"the corner is the blue picture's blur, not the red one's before it ({corner.R}, {corner.G}, {corner.B})");
         }
         finally
         {
             Rl.UnloadRenderTexture(picture);
         }
+    }
+
+    /// <summary>The motion blur and then the radial blur over a camera's picture: the first pass draws into a second
+    /// texture, made for the chain, and the picture reaches the screen through both passes.</summary>
+    [WindowFact]
+    public void ChainedPassesDrawThePictureThroughASecondTexture()
+    {
+        using var window = WindowScene.Open();
+        using var host = WindowScene.Host(window);
+        using var blur = new RadialBlur();
+        var camera = new Engine.Core.GameObject("Camera").AddComponent<Camera>();
+        camera.MotionBlur.Enabled = true;
+        camera.MotionBlur.Strength = 0.1f;
+        camera.RadialBlur.Enabled = true;
+        Rl.BeginTextureMode(blur.Target(640, 360));
+        Rl.ClearBackground(new Color(0, 200, 0, 255));
+        Rl.EndTextureMode();
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Color.Black);
+        blur.Present(camera, new Rectangle(0, 0, 1280, 720));
+        var middle = EndFrameAt(640, 360);
+        Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
+    }
+
+    /// <summary>Ends the frame being drawn and gives the colour it left at a screen point.</summary>
+    private static Color EndFrameAt(int x, int y)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var screen = Rl.LoadImageFromScreen();
+        Rl.EndDrawing();
+        var colour = Rl.GetImageColor(screen, x, y);
+        Rl.UnloadImage(screen);
+        return colour;
     }
 }
