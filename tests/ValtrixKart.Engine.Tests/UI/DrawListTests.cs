@@ -3,6 +3,7 @@ using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Text;
 using ValtrixKart.Engine.UI;
+using ValtrixKart.Testing;
 
 namespace ValtrixKart.Engine.Tests.UI;
 
@@ -152,14 +153,12 @@ public class DrawListTests
 
     /// <summary>A busy screen's widgets coming into view in a race frame (half plain sprites, half short texts
     /// that then gain characters) are walked and drawn into the lists made with the UI: the frame allocates nothing.
-    /// Each attempt is a fresh UI. The runtime now and then allocates a few KB on its own behalf in such a frame
-    /// (seen only with the tiered compiler on, in a few of tens of whole runs); a list made too small allocates in
-    /// every attempt.</summary>
+    /// Each of up to three attempts (<see cref="AllocationAttempts"/>) is a fresh UI: a list made too small allocates
+    /// in every one.</summary>
     [Fact]
     public void WidgetsShownUpToTheRoomOfABusyScreenAreDrawnWithoutAllocating()
     {
-        var attempts = new List<long>();
-        for (var i = 0; i < 3 && (attempts.Count == 0 || attempts[^1] != 0); i++) attempts.Add(BytesOfShowingABusyScreen());
+        var attempts = AllocationAttempts.Until(BytesOfShowingABusyScreen, bytes => bytes == 0);
         Assert.True(attempts[^1] == 0, "bytes allocated by each attempt: " + string.Join(", ", attempts));
     }
 

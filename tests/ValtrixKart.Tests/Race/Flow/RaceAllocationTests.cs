@@ -4,6 +4,7 @@ using ValtrixKart.Race.Effects;
 using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Items;
 using ValtrixKart.Race.Rules;
+using ValtrixKart.Testing;
 
 namespace ValtrixKart.Tests.Race.Flow;
 
@@ -61,9 +62,8 @@ public class RaceAllocationTests
     /// loaded, in a run that draws nothing, in one with the race's look (blasts, the lightning's effects on every
     /// other kart) and in one with the screens a player sees (a weed-out's count-down). A first race brings the code
     /// in (the compiler's own first-time work falls in whatever frame it meets); the next, on a new scene, is
-    /// measured. The race is the same on every run of its seed, so a frame of the game's that allocates does so in
-    /// every attempt, while the runtime's own rare one-off (it comes with the compiler's background work, more often
-    /// on a loaded machine) does not: a measured race is tried up to three times, and every attempt is reported.</summary>
+    /// measured, in up to three attempts (<see cref="AllocationAttempts"/>): the race is the same on every run of its
+    /// seed.</summary>
     [Theory]
     [InlineData("25", true, false)]
     [InlineData("25", false, false)] // a missile's blast, the lightning
@@ -74,14 +74,8 @@ public class RaceAllocationTests
     public void NoRaceFrameAllocatesFromTheCountdownToTheFinish(string level, bool drawsNothing, bool screens)
     {
         AllocatingRaceFrames(level, drawsNothing, screens);
-        var attempts = new List<string>();
-        for (var attempt = 1; attempt <= 3; attempt++)
-        {
-            var frames = AllocatingRaceFrames(level, drawsNothing, screens);
-            if (frames.Count == 0) return;
-            attempts.Add($"attempt {attempt}: {string.Join(", ", frames)}");
-        }
-        Assert.Fail(string.Join("; ", attempts));
+        var attempts = AllocationAttempts.Until(() => AllocatingRaceFrames(level, drawsNothing, screens), frames => frames.Count == 0);
+        Assert.True(attempts[^1].Count == 0, string.Join("; ", attempts.Select((frames, i) => $"attempt {i + 1}: {string.Join(", ", frames)}")));
     }
 
     /// <summary>A count that changes in the race (a daily mission's) makes the save follow in a race frame: handing the
