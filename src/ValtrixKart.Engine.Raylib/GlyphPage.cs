@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using ValtrixKart.Engine.Raylib.Scene;
@@ -117,9 +118,7 @@ internal sealed unsafe class GlyphPage
     {
         var bottom = 1;
         foreach (var r in recs) bottom = Math.Max(bottom, (int)MathF.Ceiling(r.Y + r.Height) + padding);
-        var height = 1;
-        while (height < bottom) height *= 2;
-        return Math.Min(height, imageHeight);
+        return Math.Min((int)BitOperations.RoundUpToPowerOf2((uint)bottom), imageHeight);
     }
 
     /// <summary>An atlas image's alpha, one byte a pixel, over its first <paramref name="rows"/> rows (all: every row).</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace ValtrixKart.Engine.Painting;
 
 /// <summary>
@@ -22,7 +24,7 @@ public static class AtlasPacker
         foreach (var (w, h) in sizes)
             if (w + 2 * padding <= maxSize && h + 2 * padding <= maxSize) widest = Math.Max(widest, w);
         AtlasLayout? best = null;
-        for (var width = NextPowerOfTwo(widest + 2 * padding); width <= maxSize; width *= 2)
+        for (var width = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, widest + 2 * padding)); width <= maxSize; width *= 2)
         {
             var slots = Place(sizes, order, padding, width, maxSize, out var usedHeight, out var all);
             if (!all) continue;
@@ -111,11 +113,4 @@ public static class AtlasPacker
         Math.Min(maxSize, (usedHeight + HeightStep - 1) / HeightStep * HeightStep);
 
     private static (long Area, int Side) Score(AtlasLayout l) => ((long)l.Width * l.Height, Math.Max(l.Width, l.Height));
-
-    private static int NextPowerOfTwo(int v)
-    {
-        var p = 1;
-        while (p < v) p *= 2;
-        return p;
-    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
 
@@ -12,7 +13,7 @@ namespace ValtrixKart.Engine.Physics;
 public abstract class Collider : Component
 {
     /// <summary>Shape centre in the object's local space.</summary>
-    public System.Numerics.Vector3 Center
+    public Vector3 Center
     {
         get => center;
         set
@@ -22,7 +23,7 @@ public abstract class Collider : Component
         }
     }
 
-    private System.Numerics.Vector3 center;
+    private Vector3 center;
     private int shapeVersion = -1;
     private ColliderShape cachedShape;
     private Transform? ownTransform;
@@ -96,7 +97,7 @@ public abstract class Collider : Component
 
     /// <summary>A box round the world shape with the shape's centre, kept the same way as the shape: cheaper to work
     /// out, so the step sorts and pairs moving colliders by it and works a shape out only where such boxes meet.</summary>
-    internal System.Numerics.Vector3 roughLow, roughHigh, roughCentre;
+    internal Vector3 roughLow, roughHigh, roughCentre;
     private int roughVersion = -1;
 
     /// <summary>Brings the rough box up to date and gives the pose version it belongs to; with
@@ -128,9 +129,9 @@ public abstract class Collider : Component
     internal virtual bool TryRough(Transform t) => false;
 
     /// <summary>Sets the rough box round <paramref name="centre"/>.</summary>
-    protected void SetRough(System.Numerics.Vector3 centre, float reach)
+    protected void SetRough(Vector3 centre, float reach)
     {
-        var r = new System.Numerics.Vector3(reach);
+        var r = new Vector3(reach);
         (roughCentre, roughLow, roughHigh) = (centre, centre - r, centre + r);
     }
 
