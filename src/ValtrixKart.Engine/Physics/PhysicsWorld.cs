@@ -120,13 +120,14 @@ public sealed class PhysicsWorld
         for (var k = 0; k < moving.Length; k++)
         {
             var c = moving[k];
-            // The boxes first, the rough one before the shape's: most miss, and passing them reads no other object.
-            // A box worked out here for a collider off the mask is the one the step would work out from the same pose.
+            // The rough box first: most miss, and passing it reads no other object. The layer before the shape, so a
+            // collider off the mask never has its shape worked out for the query. A box worked out here is the one
+            // the step would work out from the same pose.
             c.RefreshRough(!RoughBoxesFirst);
             if (query.Misses(c.roughLow, c.roughHigh)) continue;
+            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             ref readonly var shape = ref c.CurrentShape();
             if (query.Misses(shape.Min, shape.Max)) continue;
-            if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             if (query.Take(c, shape)) return true;
         }
         var lows = resting.Lows;
