@@ -130,11 +130,13 @@ public sealed class PhysicsWorld
             if (query.Misses(shape.Min, shape.Max)) continue;
             if (query.Take(c, shape)) return true;
         }
+        var mins = resting.Mins;
         var lows = resting.Lows;
         var highs = resting.Highs;
         var restingItems = resting.Items;
-        var tried = resting.StartingBy(reachHigh);
-        for (var k = resting.FirstReaching(reachLow); k < tried; k++)
+        // They come by their left edges, so the pass ends at the first that starts past the reach: a ray tries a few,
+        // and a search for the end would cost more than the tests on the way.
+        for (var k = resting.FirstReaching(reachLow); k < mins.Length && !(mins[k] > reachHigh); k++)
         {
             if (query.Misses(lows[k], highs[k])) continue;
             var c = restingItems[k];
