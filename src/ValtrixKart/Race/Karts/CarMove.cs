@@ -20,7 +20,7 @@ namespace ValtrixKart.Race.Karts;
 /// bumps move the offset smoothly toward a target; it counts laps and race time, resolves contacts with other
 /// vehicles (<see cref="KartContacts"/>) and carries the hit states props put on it (<see cref="KartHits"/>).
 /// </summary>
-public sealed class CarMove : Component, IRaceStepped, ITriggerListener
+public sealed class CarMove : RaceStepped, ITriggerListener
 {
     public const float RotateTimeScale = 8f;
     public const float LookAhead = 25f;
@@ -172,7 +172,7 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     }
 
     /// <summary>One physics step of the vehicle, in its stage of the race's step.</summary>
-    public void StepRace()
+    public override void StepRace()
     {
         StepMotion();
         if (isDebug || debugLines != null) debugLines = KartDebugLines.Step(this, debugLines);

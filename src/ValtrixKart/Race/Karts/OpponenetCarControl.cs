@@ -13,7 +13,7 @@ namespace ValtrixKart.Race.Karts;
 /// 3 to 6 s after the first 6 s, handed to the kart as its decisions' lane targets. Its props are used by its
 /// prop control after a random delay.
 /// </summary>
-public sealed class OpponenetCarControl : Component, IRaceStepped, IKartDriver
+public sealed class OpponenetCarControl : RaceStepped, IKartDriver
 {
     public const float FirstLaneChange = 6f;
 
@@ -45,7 +45,7 @@ public sealed class OpponenetCarControl : Component, IRaceStepped, IKartDriver
         RaceStepper.Instance?.Add(RaceStage.Opponents, this);
     }
 
-    public void StepRace() => Lanes.Step();
+    public override void StepRace() => Lanes.Step();
 
     public void ChangeOffsetRand() => Lanes.ChangeOffsetRand();
 

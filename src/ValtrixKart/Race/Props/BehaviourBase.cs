@@ -16,7 +16,7 @@ namespace ValtrixKart.Race.Props;
 /// (its user) and goes back to the pool when it is done. Karts and traffic cars are struck through their
 /// colliders tagged "ItemCar".
 /// </summary>
-public abstract class BehaviourBase : Component, IRaceStepped
+public abstract class BehaviourBase : RaceStepped
 {
     public const string ItemCarTag = RaceLayout.ItemCarTag;
 
@@ -68,7 +68,7 @@ public abstract class BehaviourBase : Component, IRaceStepped
     }
 
     /// <summary>The behaviour's move in one physics step.</summary>
-    public virtual void StepRace() { }
+    public override void StepRace() { }
 
     public void Recycle()
     {
