@@ -356,20 +356,24 @@ public sealed class Transform
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshWorld()
     {
-        var local = MathUtil.Compose(localScale, localRotation, localPosition);
-        if (Parent == null)
+        var parent = Parent;
+        if (parent == null)
         {
-            worldMatrix = local;
+            worldMatrix = MathUtil.Compose(localScale, localRotation, localPosition);
             worldScale = localScale;
         }
         else
         {
-            Parent.Refresh();
+            // The parent is brought up to date and asked before the pose is composed: no call then comes between the
+            // matrix and its store, so it stays in registers.
+            parent.Refresh();
+            var underIdentity = parent.IsWorldIdentity();
+            var local = MathUtil.Compose(localScale, localRotation, localPosition);
             // A composed matrix of a finite pose holds no negative zero, so its product with the identity is itself,
             // float for float.
-            worldMatrix = Parent.IsWorldIdentity() ? local : local * Parent.worldMatrix;
-            worldScale = localScale * Parent.worldScale;
-            Parent.childUpToDate = true;
+            worldMatrix = underIdentity ? local : local * parent.worldMatrix;
+            worldScale = localScale * parent.worldScale;
+            parent.childUpToDate = true;
         }
         identityKnown = false;
         RefreshRotation();
