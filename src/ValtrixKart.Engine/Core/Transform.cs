@@ -111,7 +111,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get { Refresh(); return worldMatrix.Translation; }
-        set => LocalPosition = Parent == null ? value : Vector3.Transform(value, Parent.WorldToLocalMatrix);
+        set => LocalPosition = Parent == null ? value : Parent.LocalPointOf(value);
     }
 
     public Quaternion Rotation
@@ -131,7 +131,18 @@ public sealed class Transform
     {
         var parent = Parent;
         if (parent == null) SetLocalPose(position, MathUtil.Normalize(rotation));
-        else SetLocalPose(Vector3.Transform(position, parent.WorldToLocalMatrix), MathUtil.Normalize(parent.InverseRotation * rotation));
+        else SetLocalPose(parent.LocalPointOf(position), MathUtil.Normalize(parent.InverseRotation * rotation));
+    }
+
+    /// <summary>A world point in this transform's frame. Where the world matrix is the identity (a scene's root, a
+    /// holder that stays put) the point is itself plus 0, the floats its inverse's product gives for a finite point
+    /// (its terms with a zero factor only turn a negative zero into a positive one), without the product or the
+    /// inverse's trip through memory.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vector3 LocalPointOf(Vector3 world)
+    {
+        Refresh();
+        return IsWorldIdentity() ? world + Vector3.Zero : Vector3.Transform(world, WorldToLocalMatrix);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
