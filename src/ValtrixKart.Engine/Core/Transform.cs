@@ -131,7 +131,13 @@ public sealed class Transform
     {
         var parent = Parent;
         if (parent == null) SetLocalPose(position, MathUtil.Normalize(rotation));
-        else SetLocalPose(parent.LocalPointOf(position), MathUtil.Normalize(parent.InverseRotation * rotation));
+        else
+        {
+            // The rotation first: its look-up of the parent's inverse may call out, and the position, worked out
+            // after it, then never waits in memory across that call.
+            var turn = MathUtil.Normalize(parent.InverseRotation * rotation);
+            SetLocalPose(parent.LocalPointOf(position), turn);
+        }
     }
 
     /// <summary>A world point in this transform's frame. Where the world matrix is the identity (a scene's root, a
