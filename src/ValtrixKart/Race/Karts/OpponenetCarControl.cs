@@ -24,7 +24,10 @@ public sealed class OpponenetCarControl : RaceStepped, IKartDriver
     public CarParticleControl? carParticleCon;
     private LaneChooser? lanes;
 
-    public LaneChooser Lanes => lanes ??= new LaneChooser(carMove);
+    public LaneChooser Lanes => lanes ?? NewLanes();
+
+    // Apart from the look-up above, which is then small enough to be inlined into the kart's every step.
+    private LaneChooser NewLanes() => lanes = new LaneChooser(carMove);
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
 
