@@ -147,8 +147,11 @@ public sealed class Transform
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector3 LocalPointOf(Vector3 world)
     {
+        // Held in four floats across the refresh's calls: in three, the runtime stored it in two pieces and read it
+        // back whole, and the read waited for both stores.
+        var point = new Vector4(world, 0f);
         Refresh();
-        return IsWorldIdentity() ? world + Vector3.Zero : Vector3.Transform(world, WorldToLocalMatrix);
+        return IsWorldIdentity() ? point.AsVector3() + Vector3.Zero : Vector3.Transform(point.AsVector3(), WorldToLocalMatrix);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
