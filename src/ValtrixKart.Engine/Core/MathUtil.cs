@@ -107,23 +107,27 @@ public static class MathUtil
 
     /// <summary>The matrix that scales, then rotates, then moves: every float as the library's product
     /// CreateScale * CreateFromQuaternion * CreateTranslation gives it, without the two full products. (Their
-    /// terms with a zero factor only turn a negative zero into a positive one, which adding 0 does here.)</summary>
+    /// terms with a zero factor only turn a negative zero into a positive one, which adding 0 does here.) The
+    /// rotation's terms are the library's CreateFromQuaternion, worked out here so that the matrix is built in
+    /// registers: built in memory row by row and read back in other widths, each read waited for its stores.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Matrix4x4 Compose(Vector3 scale, Quaternion rotation, Vector3 position)
     {
-        var m = Matrix4x4.CreateFromQuaternion(rotation);
-        m.M11 = m.M11 * scale.X + 0f;
-        m.M12 = m.M12 * scale.X + 0f;
-        m.M13 = m.M13 * scale.X + 0f;
-        m.M21 = m.M21 * scale.Y + 0f;
-        m.M22 = m.M22 * scale.Y + 0f;
-        m.M23 = m.M23 * scale.Y + 0f;
-        m.M31 = m.M31 * scale.Z + 0f;
-        m.M32 = m.M32 * scale.Z + 0f;
-        m.M33 = m.M33 * scale.Z + 0f;
-        m.M41 = position.X + 0f;
-        m.M42 = position.Y + 0f;
-        m.M43 = position.Z + 0f;
-        return m;
+        var (x, y, z, w) = (rotation.X, rotation.Y, rotation.Z, rotation.W);
+        var xx = x * x;
+        var yy = y * y;
+        var zz = z * z;
+        var xy = x * y;
+        var wz = z * w;
+        var xz = z * x;
+        var wy = y * w;
+        var yz = y * z;
+        var wx = x * w;
+        return Matrix4x4.Create(
+            new Vector4((1f - 2f * (yy + zz)) * scale.X + 0f, 2f * (xy + wz) * scale.X + 0f, 2f * (xz - wy) * scale.X + 0f, 0f),
+            new Vector4(2f * (xy - wz) * scale.Y + 0f, (1f - 2f * (zz + xx)) * scale.Y + 0f, 2f * (yz + wx) * scale.Y + 0f, 0f),
+            new Vector4(2f * (xz + wy) * scale.Z + 0f, 2f * (yz - wx) * scale.Z + 0f, (1f - 2f * (yy + xx)) * scale.Z + 0f, 0f),
+            new Vector4(position + Vector3.Zero, 1f));
     }
 
     public static float Wrap360(float degrees)

@@ -111,7 +111,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get { Refresh(); return worldMatrix.Translation; }
-        set => LocalPosition = Parent == null ? value : Vector3.Transform(value, Parent.WorldToLocalMatrix);
+        set => LocalPosition = Parent == null ? value : Parent.LocalPointOf(value);
     }
 
     public Quaternion Rotation
@@ -131,7 +131,27 @@ public sealed class Transform
     {
         var parent = Parent;
         if (parent == null) SetLocalPose(position, MathUtil.Normalize(rotation));
-        else SetLocalPose(Vector3.Transform(position, parent.WorldToLocalMatrix), MathUtil.Normalize(parent.InverseRotation * rotation));
+        else
+        {
+            // The rotation first: its look-up of the parent's inverse may call out, and the position, worked out
+            // after it, then never waits in memory across that call.
+            var turn = MathUtil.Normalize(parent.InverseRotation * rotation);
+            SetLocalPose(parent.LocalPointOf(position), turn);
+        }
+    }
+
+    /// <summary>A world point in this transform's frame. Where the world matrix is the identity (a scene's root, a
+    /// holder that stays put) the point is itself plus 0, the floats its inverse's product gives for a finite point
+    /// (its terms with a zero factor only turn a negative zero into a positive one), without the product or the
+    /// inverse's trip through memory.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Vector3 LocalPointOf(Vector3 world)
+    {
+        // Held in four floats across the refresh's calls: in three, the runtime stored it in two pieces and read it
+        // back whole, and the read waited for both stores.
+        var point = new Vector4(world, 0f);
+        Refresh();
+        return IsWorldIdentity() ? point.AsVector3() + Vector3.Zero : Vector3.Transform(point.AsVector3(), WorldToLocalMatrix);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -356,20 +376,24 @@ public sealed class Transform
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RefreshWorld()
     {
-        var local = MathUtil.Compose(localScale, localRotation, localPosition);
-        if (Parent == null)
+        var parent = Parent;
+        if (parent == null)
         {
-            worldMatrix = local;
+            worldMatrix = MathUtil.Compose(localScale, localRotation, localPosition);
             worldScale = localScale;
         }
         else
         {
-            Parent.Refresh();
+            // The parent is brought up to date and asked before the pose is composed: no call then comes between the
+            // matrix and its store, so it stays in registers.
+            parent.Refresh();
+            var underIdentity = parent.IsWorldIdentity();
+            var local = MathUtil.Compose(localScale, localRotation, localPosition);
             // A composed matrix of a finite pose holds no negative zero, so its product with the identity is itself,
             // float for float.
-            worldMatrix = Parent.IsWorldIdentity() ? local : local * Parent.worldMatrix;
-            worldScale = localScale * Parent.worldScale;
-            Parent.childUpToDate = true;
+            worldMatrix = underIdentity ? local : local * parent.worldMatrix;
+            worldScale = localScale * parent.worldScale;
+            parent.childUpToDate = true;
         }
         identityKnown = false;
         RefreshRotation();

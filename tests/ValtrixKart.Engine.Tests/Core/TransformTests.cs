@@ -270,6 +270,35 @@ public class TransformTests
         }
     }
 
+    /// <summary>A world position set under a parent whose world matrix is the identity (a scene's root, or one turned
+    /// and moved back there) lands where the product with the parent's inverse puts it, bit for bit: signed zeros too,
+    /// whether set alone or with a rotation.</summary>
+    [Fact]
+    public void AWorldPositionUnderAnIdentityParentIsTheInversesProductBitForBit()
+    {
+        using var t = new TestHost();
+        var root = new GameObject("root").Transform;
+        var moved = new GameObject("moved").Transform;
+        moved.SetPositionAndRotation(new Vector3(3f, -2f, 5f), Quaternion.CreateFromYawPitchRoll(1f, 0.5f, 0.25f));
+        moved.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        var floats = SomeFloats(17, 0f, -0f, 1f, -1f, 1e-30f, float.Epsilon);
+        foreach (var parent in new[] { root, moved })
+        {
+            Assert.True(Matrix4x4.Invert(parent.LocalToWorldMatrix, out var inverse));
+            var child = new GameObject("child", parent).Transform;
+            for (var i = 0; i < 5000; i++)
+            {
+                var world = new Vector3(floats(), floats(), floats());
+                if (i % 2 == 0) child.Position = world;
+                else child.SetPositionAndRotation(world, Quaternion.Identity);
+                var expected = Vector3.Transform(world, inverse);
+                Assert.Equal(
+                    new[] { expected.X, expected.Y, expected.Z }.Select(BitConverter.SingleToInt32Bits),
+                    new[] { child.LocalPosition.X, child.LocalPosition.Y, child.LocalPosition.Z }.Select(BitConverter.SingleToInt32Bits));
+            }
+        }
+    }
+
     /// <summary>A run that draws records the pose before each physics step to draw between the last two; a run
     /// that draws nothing records none and gives the pose as it is.</summary>
     [Theory]

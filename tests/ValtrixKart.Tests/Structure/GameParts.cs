@@ -72,8 +72,6 @@ public static class GameParts
         ("Race.Flow.GameScene", ["Race.*"], "the race scene is built by code: it makes every part"),
         ("Race.Flow.HeadlessRace", ["Race.Karts.CarMove", "Race.Karts.PlayerCarControl", "Race.Rules.CarManager", "Race.Props.RaceItemStats"],
             "the headless race reads its outcome from the player's kart, the field and the item counts"),
-        ("Race.Flow.RaceStepper", ["Race.Karts.CarMove", "Race.Karts.OpponenetCarControl"],
-            "the race's step calls the karts' motion and the computer drivers, most of its entries, without an interface call"),
         ("Race.Flow.RaceResultReader", ["Race.Karts.CarMove", "Race.Karts.PlayerCarControl", "Race.Rules.CarManager"],
             "a finished race's result is read from the player's kart and the field"),
         ("Race.Props.RaceLook", ["Race.Effects.*", "Race.Camera.CarCameraFollow", "Race.Models.AnimatorManager", "Race.Models.MechaAnimatorManager"],

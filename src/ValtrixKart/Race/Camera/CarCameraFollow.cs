@@ -19,7 +19,7 @@ namespace ValtrixKart.Race.Camera;
 /// that it looks up a climb and down a descent. It never reads the pause flag: while the race is paused the kart
 /// stands, and so does the camera.
 /// </summary>
-public sealed class CarCameraFollow : Component, IRaceStepped
+public sealed class CarCameraFollow : RaceStepped
 {
     public const float OrbitSpeed = 50f;
     public const float OrbitDelay = 0.2f;
@@ -146,7 +146,7 @@ public sealed class CarCameraFollow : Component, IRaceStepped
 
     public float GetPositionZ(float a) => CameraOrbit.Z(center.Z, r, a);
 
-    public void StepRace()
+    public override void StepRace()
     {
         if (isStartAnim)
         {

@@ -1,7 +1,6 @@
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
-using ValtrixKart.Race.Karts;
 
 namespace ValtrixKart.Race.Flow;
 
@@ -15,17 +14,17 @@ public sealed class RaceStepper : Component
 {
     private static readonly int StageCount = Enum.GetValues<RaceStage>().Length;
     // Made with the count above when the stepper is built, not at the first removal in a race.
-    private static readonly Predicate<IRaceStepped?> Gone = static s => s == null;
+    private static readonly Predicate<RaceStepped?> Gone = static s => s == null;
     private const int StageRoom = 128;
 
-    private readonly List<IRaceStepped?>[] stages = new List<IRaceStepped?>[StageCount];
+    private readonly List<RaceStepped?>[] stages = new List<RaceStepped?>[StageCount];
     private bool stepping;
     private bool anyRemoved;
 
     public RaceStepper()
     {
         // Room for a busy race's traffic and projectiles, so joining a stage in a race frame makes nothing.
-        for (var i = 0; i < stages.Length; i++) stages[i] = new List<IRaceStepped?>(StageRoom);
+        for (var i = 0; i < stages.Length; i++) stages[i] = new List<RaceStepped?>(StageRoom);
     }
 
     /// <summary>The race scene's stepper; null when no race scene runs.</summary>
@@ -39,14 +38,14 @@ public sealed class RaceStepper : Component
     }
 
     /// <summary>Joins the stage (once; joining again keeps the first place).</summary>
-    public void Add(RaceStage stage, IRaceStepped stepped)
+    public void Add(RaceStage stage, RaceStepped stepped)
     {
         var list = stages[(int)stage];
         if (!list.Contains(stepped)) list.Add(stepped);
     }
 
     /// <summary>Leaves every stage.</summary>
-    public void Remove(IRaceStepped stepped)
+    public void Remove(RaceStepped stepped)
     {
         foreach (var list in stages)
         {
@@ -70,15 +69,6 @@ public sealed class RaceStepper : Component
 
     protected override void FixedUpdate() => Step();
 
-    /// <summary>The karts' motion and the computer drivers are most of a step's entries: they are called
-    /// directly, and only the other kinds go through this site's interface call, which meets every kind.</summary>
-    private static void StepOne(IRaceStepped item)
-    {
-        if (item is CarMove kart) kart.StepRace();
-        else if (item is OpponenetCarControl computer) computer.StepRace();
-        else item.StepRace();
-    }
-
     /// <summary>One race step: every stage in order.</summary>
     public void Step()
     {
@@ -93,7 +83,7 @@ public sealed class RaceStepper : Component
                 {
                     var item = list[i];
                     if (item == null) continue;
-                    try { StepOne(item); }
+                    try { item.StepRace(); }
                     catch (Exception e) { Log.Error($"{item.GetType().Name} race step failed: {e}"); }
                 }
             }

@@ -10,7 +10,7 @@ namespace ValtrixKart.Race.Karts;
 /// choices, handed to the kart as its decisions' lane targets, and a held prop used after the computer karts'
 /// random delay.
 /// </summary>
-public sealed class AutoplayDriver : Component, IRaceStepped, IKartDriver
+public sealed class AutoplayDriver : RaceStepped, IKartDriver
 {
     private CarMove kart = null!;
     private LaneChooser lanes = null!;
@@ -26,7 +26,7 @@ public sealed class AutoplayDriver : Component, IRaceStepped, IKartDriver
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
 
-    public void StepRace() => lanes.Step();
+    public override void StepRace() => lanes.Step();
 
     public DriverDecision Decide() => new(SteerDirection.None, lanes.TakeTarget(), false);
 

@@ -20,7 +20,7 @@ namespace ValtrixKart.Race.Karts;
 /// bumps move the offset smoothly toward a target; it counts laps and race time, resolves contacts with other
 /// vehicles (<see cref="KartContacts"/>) and carries the hit states props put on it (<see cref="KartHits"/>).
 /// </summary>
-public sealed class CarMove : Component, IRaceStepped, ITriggerListener
+public sealed class CarMove : RaceStepped, ITriggerListener
 {
     public const float RotateTimeScale = 8f;
     public const float LookAhead = 25f;
@@ -172,7 +172,7 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
     }
 
     /// <summary>One physics step of the vehicle, in its stage of the race's step.</summary>
-    public void StepRace()
+    public override void StepRace()
     {
         StepMotion();
         if (isDebug || debugLines != null) debugLines = KartDebugLines.Step(this, debugLines);
@@ -241,13 +241,15 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         var road = roadPath!.Path;
         var dt = Step;
         moveLen += speed * dt;
-        var pos = road.GetPointsByLen(moveLen, xOffset, out curCenterPos, ref segmentAt);
+        // Held in four floats: kept in three, the runtime stored it in two pieces and read it back whole across the
+        // step's calls, and the read waited for both stores.
+        var pos = new Vector4(road.GetPointsByLen(moveLen, xOffset, out curCenterPos, ref segmentAt), 0f);
         var ahead = road.GetPointsByLen(moveLen + LookAhead, xOffset, out forwarCenterPos, ref segmentAhead) - prePos;
         curCenterMoveDir = forwarCenterPos - curCenterPos;
         // Normalised as the library does it, from the squared length the test takes.
         var aheadLength = MathUtil.LengthSquared(ahead);
         if (aheadLength > 1e-10f) carMoveDir = ahead / MathF.Sqrt(aheadLength);
-        prePos = pos;
+        prePos = pos.AsVector3();
         var turn = turnSpeed * dt;
         // The drift's yaw turns the direction of travel while an offset change speeds up, and unwinds after it;
         // without a yaw the kart turns smoothly toward the direction of travel.
@@ -274,13 +276,13 @@ public sealed class CarMove : Component, IRaceStepped, ITriggerListener
         }
         // The pose is set once, position and rotation together: the rotation never depends on the position. The one
         // look rotation of the step is inlined here, so that no rotation passes through memory on the way.
-        if (drift == 0 && !(MathUtil.LengthSquared(look) > 1e-10f)) selfTrans.Position = pos;
+        if (drift == 0 && !(MathUtil.LengthSquared(look) > 1e-10f)) selfTrans.Position = pos.AsVector3();
         else
         {
             var rotation = MathUtil.LookRotation(look, Vector3.UnitY);
             // The drift's yaw on top of the direction of travel, kept in curMoveQua.
             if (drift != 0) rotation = curMoveQua = Quaternion.CreateFromAxisAngle(Vector3.UnitY, changeAngle * MathF.PI / 180f) * rotation;
-            selfTrans.SetPositionAndRotation(pos, rotation);
+            selfTrans.SetPositionAndRotation(pos.AsVector3(), rotation);
         }
         if (drift > 0) KartDrift.Show(this);
         else if (drift < 0) KartDrift.Hide(this);

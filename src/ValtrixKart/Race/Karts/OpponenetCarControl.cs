@@ -13,7 +13,7 @@ namespace ValtrixKart.Race.Karts;
 /// 3 to 6 s after the first 6 s, handed to the kart as its decisions' lane targets. Its props are used by its
 /// prop control after a random delay.
 /// </summary>
-public sealed class OpponenetCarControl : Component, IRaceStepped, IKartDriver
+public sealed class OpponenetCarControl : RaceStepped, IKartDriver
 {
     public const float FirstLaneChange = 6f;
 
@@ -24,7 +24,10 @@ public sealed class OpponenetCarControl : Component, IRaceStepped, IKartDriver
     public CarParticleControl? carParticleCon;
     private LaneChooser? lanes;
 
-    public LaneChooser Lanes => lanes ??= new LaneChooser(carMove);
+    public LaneChooser Lanes => lanes ?? NewLanes();
+
+    // Apart from the look-up above, which is then small enough to be inlined into the kart's every step.
+    private LaneChooser NewLanes() => lanes = new LaneChooser(carMove);
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
 
@@ -45,7 +48,7 @@ public sealed class OpponenetCarControl : Component, IRaceStepped, IKartDriver
         RaceStepper.Instance?.Add(RaceStage.Opponents, this);
     }
 
-    public void StepRace() => Lanes.Step();
+    public override void StepRace() => Lanes.Step();
 
     public void ChangeOffsetRand() => Lanes.ChangeOffsetRand();
 

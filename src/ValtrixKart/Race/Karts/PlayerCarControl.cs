@@ -15,7 +15,7 @@ namespace ValtrixKart.Race.Karts;
 /// The handle of the player's kart (its motion and props) for the HUD, camera, props and item placement: it
 /// starts the kart's run, announces each new lap and answers the HUD's progress question.
 /// </summary>
-public sealed class PlayerCarControl : Component, IRaceStepped
+public sealed class PlayerCarControl : RaceStepped
 {
 
     public static PlayerCarControl? Instance => ComponentSingleton<PlayerCarControl>.Instance;
@@ -71,7 +71,7 @@ public sealed class PlayerCarControl : Component, IRaceStepped
     }
 
     /// <summary>The lap announcement: the lap label for each new lap of the race, "LastLap" as the lap before the last begins.</summary>
-    public void StepRace()
+    public override void StepRace()
     {
         var k = carMove.circleCount;
         if (k <= preCircleCount) return;

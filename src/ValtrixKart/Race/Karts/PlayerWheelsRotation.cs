@@ -6,7 +6,7 @@ using ValtrixKart.Race.Models;
 namespace ValtrixKart.Race.Karts;
 
 /// <summary>Spins a wheel model with its kart's speed and yaws it with the kart's steering lean.</summary>
-public sealed class PlayerWheelsRotation : Component, IRaceStepped
+public sealed class PlayerWheelsRotation : RaceStepped
 {
     public CarMove? runCar;
     public float rotateYPercent = 1f;
@@ -27,7 +27,7 @@ public sealed class PlayerWheelsRotation : Component, IRaceStepped
 
     protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
 
-    public void StepRace()
+    public override void StepRace()
     {
         if (runCar == null || GameData.Instance is not { IsPause: false }) return;
         var dt = Runtime.Time.FixedDeltaTime;

@@ -16,7 +16,7 @@ namespace ValtrixKart.Race.Props;
 /// (its user) and goes back to the pool when it is done. Karts and traffic cars are struck through their
 /// colliders tagged "ItemCar".
 /// </summary>
-public abstract class BehaviourBase : Component, IRaceStepped
+public abstract class BehaviourBase : RaceStepped
 {
     public const string ItemCarTag = RaceLayout.ItemCarTag;
 
@@ -68,7 +68,7 @@ public abstract class BehaviourBase : Component, IRaceStepped
     }
 
     /// <summary>The behaviour's move in one physics step.</summary>
-    public virtual void StepRace() { }
+    public override void StepRace() { }
 
     public void Recycle()
     {
@@ -113,11 +113,12 @@ public abstract class BehaviourBase : Component, IRaceStepped
     {
         var road = RoadPathManager.Instance;
         if (road == null) return;
-        var p = road.GetPointsByLen(len, offset, out _, ref segmentAt);
-        var ahead = road.GetPointsByLen(len + 1f, offset, out _, ref segmentAhead) - p;
+        // The point in four floats, as the kart's step holds its own: it waits in memory across the calls below.
+        var p = new Vector4(road.GetPointsByLen(len, offset, out _, ref segmentAt), 0f);
+        var ahead = road.GetPointsByLen(len + 1f, offset, out _, ref segmentAhead) - p.AsVector3();
         var forward = ahead.LengthSquared() < 1e-8f ? Vector3.Zero
             : turnFactor >= 1f ? ahead : Vector3.Lerp(Transform.Forward, Vector3.Normalize(ahead), Math.Clamp(turnFactor, 0f, 1f));
-        if (forward.LengthSquared() > 1e-8f) Transform.SetPositionAndRotation(p, MathUtil.LookRotation(forward, Vector3.UnitY));
-        else Transform.Position = p;
+        if (forward.LengthSquared() > 1e-8f) Transform.SetPositionAndRotation(p.AsVector3(), MathUtil.LookRotation(forward, Vector3.UnitY));
+        else Transform.Position = p.AsVector3();
     }
 }

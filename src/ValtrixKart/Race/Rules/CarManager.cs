@@ -18,7 +18,7 @@ namespace ValtrixKart.Race.Rules;
 /// the race clock, the mode's rule, the nearest-kart tip (where something draws) and, every 40 steps, the evening-out of the field.
 /// It answers the place and ordering queries and fixes the final place when the player finishes.
 /// </summary>
-public sealed class CarManager : Component, IRaceStepped
+public sealed class CarManager : RaceStepped
 {
     public const int EveningSteps = 40;
     public const float RebornTime = 20f;
@@ -118,7 +118,7 @@ public sealed class CarManager : Component, IRaceStepped
         RaceScreens.Current.StartItemCooldowns();
     }
 
-    public void StepRace()
+    public override void StepRace()
     {
         if (GameData.Instance is not { IsPause: false } || !isStart || isFinish || playerCarMove == null) return;
         playerUseTime += Runtime.Time.FixedDeltaTime;
