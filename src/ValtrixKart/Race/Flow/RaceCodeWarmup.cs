@@ -29,11 +29,11 @@ internal static class RaceCodeWarmup
         }, null);
     }
 
+    /// <summary>The module's methods marked to be optimised at their first call that can be compiled as they are:
+    /// a generic one is compiled per instantiation, at its first call.</summary>
     // Only a program that compiles at run time gets here: it is neither trimmed nor a single file.
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Not reached when trimmed.")]
     [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "Not reached in a single file.")]
-    /// <summary>The module's methods marked to be optimised at their first call that can be compiled as they are:
-    /// a generic one is compiled per instantiation, at its first call.</summary>
     internal static List<MethodBase> OptimisedAtFirstCall(Module module)
     {
         var found = new List<MethodBase>();
