@@ -21,12 +21,16 @@ internal static class RaceCodeWarmup
     public static void Start()
     {
         if (!RuntimeFeature.IsDynamicCodeCompiled || Interlocked.Exchange(ref started, 1) == 1) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
-        {
-            foreach (var module in (Module[])[typeof(RaceCodeWarmup).Module, typeof(Transform).Module])
-                foreach (var method in OptimisedAtFirstCall(module))
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }, null);
+        // A thread of its own: the first work queued to the pool starts the pool, which held the main thread for
+        // several milliseconds.
+        new Thread(Compile) { IsBackground = true, Name = "race code warm-up" }.Start();
+    }
+
+    private static void Compile()
+    {
+        foreach (var module in (Module[])[typeof(RaceCodeWarmup).Module, typeof(Transform).Module])
+            foreach (var method in OptimisedAtFirstCall(module))
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 
     /// <summary>The module's methods marked to be optimised at their first call that can be compiled as they are:
