@@ -5,6 +5,7 @@ using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Race.Flow;
 
@@ -28,9 +29,18 @@ internal static class RaceCodeWarmup
 
     private static void Compile()
     {
-        foreach (var module in (Module[])[typeof(RaceCodeWarmup).Module, typeof(Transform).Module])
-            foreach (var method in OptimisedAtFirstCall(module))
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        try
+        {
+            foreach (var module in (Module[])[typeof(RaceCodeWarmup).Module, typeof(Transform).Module])
+                foreach (var method in OptimisedAtFirstCall(module))
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        // A library that cannot be read is compiled at its first calls, as without the warm-up; a worker's fault
+        // must not end the game.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            Log.Warning($"The race code warm-up stopped: {e.Message}");
+        }
     }
 
     /// <summary>The module's methods marked to be optimised at their first call that can be compiled as they are:
