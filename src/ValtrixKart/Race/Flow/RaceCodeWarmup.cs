@@ -1,23 +1,54 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Physics;
+using ValtrixKart.Race.Camera;
+using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Props;
 
 namespace ValtrixKart.Race.Flow;
 
 /// <summary>
 /// Compiles, on a worker while the first race scene loads, the methods marked to be optimised at their first call:
 /// the ahead-of-time image never holds them, and compiling them on the main thread at their first call stalled the
-/// first race's first steps (the kart's motion, the props', the camera's) for tens of milliseconds. They are found
-/// in the libraries' metadata, without loading every type. A program compiled ahead of time has nothing to do.
+/// first race's first steps (the kart's motion, the props', the camera's) for tens of milliseconds. A program
+/// compiled ahead of time has nothing to do.
 /// </summary>
 internal static class RaceCodeWarmup
 {
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
     private static int started;
+
+    /// <summary>Every method marked so, in the order a race first calls them (the tests hold the list to the
+    /// libraries): named rather than searched for, since reading the libraries' metadata cost the worker more than
+    /// compiling them.</summary>
+    // Only a program that compiles at run time, never trimmed, looks them up.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Not reached when trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Not reached when trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Not reached when trimmed.")]
+    internal static MethodInfo[] OptimisedAtFirstCall()
+    {
+        var shape = typeof(Transform).Assembly.GetType("ValtrixKart.Engine.Physics.ColliderShape", throwOnError: true)!;
+        return
+        [
+            Method(shape, "Box"),
+            Method(typeof(Transform), nameof(Transform.SetPositionAndRotation)),
+            Method(typeof(Transform), "RefreshWorld"),
+            Method(typeof(Transform), "RefreshWorldRotation"),
+            Method(typeof(CarCameraFollow), "StepOrbit"),
+            Method(typeof(CarMove), "Advance"),
+            Method(typeof(BehaviourBase), "PlaceOnRoad"),
+            Method(typeof(FlyingBody), "Integrate"),
+            Method(typeof(MissileBehaviour), nameof(MissileBehaviour.StepRace)),
+            Method(typeof(CarCameraFollow), "Trail"),
+        ];
+
+        static MethodInfo Method(Type type, string name) =>
+            type.GetMethod(name, Declared) ?? throw new MissingMethodException(type.FullName, name);
+    }
 
     public static void Start()
     {
@@ -31,35 +62,13 @@ internal static class RaceCodeWarmup
     {
         try
         {
-            foreach (var module in (Module[])[typeof(RaceCodeWarmup).Module, typeof(Transform).Module])
-                foreach (var method in OptimisedAtFirstCall(module))
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            foreach (var method in OptimisedAtFirstCall()) RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
-        // A library that cannot be read is compiled at its first calls, as without the warm-up; a worker's fault
+        // A method renamed past the tests is compiled at its first call, as without the warm-up; a worker's fault
         // must not end the game.
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException)
+        catch (Exception e) when (e is MissingMethodException or AmbiguousMatchException or TypeLoadException)
         {
             Log.Warning($"The race code warm-up stopped: {e.Message}");
         }
-    }
-
-    /// <summary>The module's methods marked to be optimised at their first call that can be compiled as they are:
-    /// a generic one is compiled per instantiation, at its first call.</summary>
-    // Only a program that compiles at run time gets here: it is neither trimmed nor a single file.
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Not reached when trimmed.")]
-    [UnconditionalSuppressMessage("SingleFile", "IL3000", Justification = "Not reached in a single file.")]
-    internal static List<MethodBase> OptimisedAtFirstCall(Module module)
-    {
-        var found = new List<MethodBase>();
-        if (module.Assembly.Location.Length == 0) return found;
-        using var image = new PEReader(File.OpenRead(module.Assembly.Location));
-        var reader = image.GetMetadataReader();
-        foreach (var handle in reader.MethodDefinitions)
-        {
-            if ((reader.GetMethodDefinition(handle).ImplAttributes & MethodImplAttributes.AggressiveOptimization) == 0) continue;
-            var method = module.ResolveMethod(MetadataTokens.GetToken(handle));
-            if (method != null && !method.ContainsGenericParameters && method.DeclaringType?.ContainsGenericParameters != true) found.Add(method);
-        }
-        return found;
     }
 }

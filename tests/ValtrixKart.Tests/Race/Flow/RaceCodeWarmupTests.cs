@@ -1,43 +1,38 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
-using ValtrixKart.Engine.Physics;
+using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Flow;
-using ValtrixKart.Race.Karts;
 
 namespace ValtrixKart.Tests.Race.Flow;
 
 public class RaceCodeWarmupTests
 {
-    private static class Marked
-    {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public static int Closed(int x) => x + 1;
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public static T Open<T>(T x) => x;
+    private static string NameOf(MethodBase m) => $"{m.DeclaringType!.FullName}.{m.Name}";
 
-        public static int Plain(int x) => x - 1;
-    }
-
-    private sealed class MarkedInGeneric<T>
-    {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public T Same(T x) => x;
-    }
-
-    /// <summary>The worker compiles what it finds as it is: a generic method, or one of a generic type, would throw on
-    /// the worker and take the process down.</summary>
+    /// <summary>A method newly marked to be optimised at its first call, or one renamed, must be in the list: left
+    /// out, the first race compiles it on the main thread again.</summary>
     [Fact]
-    public void FindsTheMarkedMethodsThatCompileAsTheyAre()
+    public void TheListHoldsEveryMethodOfTheLibrariesMarkedSo()
     {
-        var found = RaceCodeWarmup.OptimisedAtFirstCall(typeof(RaceCodeWarmupTests).Module);
-        var fixture = found.Where(m => m.DeclaringType == typeof(Marked) || m.DeclaringType == typeof(MarkedInGeneric<>)).Select(m => m.Name);
-        Assert.Equal([nameof(Marked.Closed)], fixture);
-        foreach (var method in found) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        var marked = new[] { typeof(RaceCodeWarmup).Assembly, typeof(Transform).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .SelectMany(t => t.GetMethods(Declared).Cast<MethodBase>().Concat(t.GetConstructors(Declared)))
+            .Where(m => (m.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) != 0)
+            .Select(NameOf).Order().ToList();
+        Assert.NotEmpty(marked);
+        Assert.Equal(marked, RaceCodeWarmup.OptimisedAtFirstCall().Select(NameOf).Order());
     }
 
-    [Theory]
-    [InlineData(typeof(CarMove), "Advance")]
-    [InlineData(typeof(FlyingBody), "Integrate")]
-    public void FindsTheRacesOwn(Type type, string name) =>
-        Assert.Contains(RaceCodeWarmup.OptimisedAtFirstCall(type.Module), m => m.DeclaringType == type && m.Name == name);
+    /// <summary>What the worker compiles compiles as it is: a generic method, or one of a generic type, would stop it.</summary>
+    [Fact]
+    public void EveryListedMethodCompilesAsItIs()
+    {
+        foreach (var method in RaceCodeWarmup.OptimisedAtFirstCall())
+        {
+            Assert.False(method.ContainsGenericParameters, NameOf(method));
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
 }
