@@ -70,6 +70,8 @@ public static class GameParts
             "Race.Camera.CarCameraFollow", "Race.Props.LiBaoProp"],
             "the race controller starts, pauses, continues and ends the karts, the field, the mission board and the camera, and clears the gift box's once-a-race flag"),
         ("Race.Flow.GameScene", ["Race.*"], "the race scene is built by code: it makes every part"),
+        ("Race.Flow.RaceCodeWarmup", ["Race.Camera.CarCameraFollow", "Race.Karts.CarMove", "Race.Props.BehaviourBase", "Race.Props.MissileBehaviour"],
+            "the scene's load compiles, on a worker, the race's methods that are optimised at their first call"),
         ("Race.Flow.HeadlessRace", ["Race.Karts.CarMove", "Race.Karts.PlayerCarControl", "Race.Rules.CarManager", "Race.Props.RaceItemStats"],
             "the headless race reads its outcome from the player's kart, the field and the item counts"),
         ("Race.Flow.RaceResultReader", ["Race.Karts.CarMove", "Race.Karts.PlayerCarControl", "Race.Rules.CarManager"],

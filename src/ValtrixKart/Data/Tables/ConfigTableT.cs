@@ -8,9 +8,8 @@ namespace ValtrixKart.Data.Tables;
 /// </summary>
 public abstract class ConfigTable<T> : ConfigTable where T : ConfigTable<T>, new()
 {
-    private static T? instance;
-
-    static ConfigTable() => SingletonRegistry.Register(() => instance = null);
+    // Not registered in a static constructor: see SingletonRegistry.Registered.
+    private static T? instance = SingletonRegistry.Registered<T?>(null, _ => instance = null);
 
     protected ConfigTable(string resourceName)
     {

@@ -13,9 +13,8 @@ namespace ValtrixKart.Data.Util;
 /// </summary>
 public static class ComponentSingleton<T> where T : Component, new()
 {
-    private static T? instance;
-
-    static ComponentSingleton() => SingletonRegistry.Register(() => instance = null);
+    // Not registered in a static constructor: see SingletonRegistry.Registered.
+    private static T? instance = SingletonRegistry.Registered<T?>(null, _ => instance = null);
 
     /// <summary>The instance while its object lives, else none.</summary>
     public static T? Instance

@@ -13,12 +13,11 @@ public abstract class SceneSingletonBase<T> : Component where T : SceneSingleton
     private static T? instance;
 
     // Every one made, so that finding the active one looks at these, not at every object of the world.
-    private static readonly List<T> Made = new();
-
-    static SceneSingletonBase() => SingletonRegistry.Register(() =>
+    // Not registered in a static constructor: see SingletonRegistry.Registered.
+    private static readonly List<T> Made = SingletonRegistry.Registered(new List<T>(), made =>
     {
         instance = null;
-        Made.Clear();
+        made.Clear();
     });
 
     protected SceneSingletonBase() => Made.Add((T)this);

@@ -7,9 +7,8 @@ namespace ValtrixKart.Data.Util;
 /// </summary>
 public abstract class SingletonBase<T> where T : SingletonBase<T>, new()
 {
-    private static T? instance;
-
-    static SingletonBase() => SingletonRegistry.Register(() => instance = null);
+    // Not registered in a static constructor: see SingletonRegistry.Registered.
+    private static T? instance = SingletonRegistry.Registered<T?>(null, _ => instance = null);
 
     public static T Instance => instance ??= SingletonRegistry.Create<T>();
 

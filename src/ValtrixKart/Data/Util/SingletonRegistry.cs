@@ -13,6 +13,15 @@ public static class SingletonRegistry
         lock (Resets) Resets.Add(reset);
     }
 
+    /// <summary>Gives back <paramref name="value"/> with its reset registered, for a static field's initializer. A generic
+    /// class registers so rather than in a static constructor: the code its instantiations share is not compiled ahead
+    /// of time when the class has one.</summary>
+    public static TValue Registered<TValue>(TValue value, Action<TValue> reset)
+    {
+        Register(() => reset(value));
+        return value;
+    }
+
     /// <summary>Makes a T with its parameterless constructor; the constructor's own exception reaches the caller.</summary>
     public static T Create<T>() where T : new()
     {

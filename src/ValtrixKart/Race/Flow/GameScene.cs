@@ -45,6 +45,7 @@ public static class GameScene
 
     private static IEnumerator<Wait> Build(Action<float> progress)
     {
+        RaceCodeWarmup.Start();
         if (UseStandInScreens) RaceScreens.Current = new RaceScreenStandIn();
         var roadObject = new GameObject("RoadPathManager");
         roadObject.SetActive(false);

@@ -1,0 +1,74 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Diagnostics;
+using ValtrixKart.Engine.Physics;
+using ValtrixKart.Race.Camera;
+using ValtrixKart.Race.Karts;
+using ValtrixKart.Race.Props;
+
+namespace ValtrixKart.Race.Flow;
+
+/// <summary>
+/// Compiles, on a worker while the first race scene loads, the methods marked to be optimised at their first call:
+/// the ahead-of-time image never holds them, and compiling them on the main thread at their first call stalled the
+/// first race's first steps (the kart's motion, the props', the camera's) for tens of milliseconds. A program
+/// compiled ahead of time has nothing to do.
+/// </summary>
+internal static class RaceCodeWarmup
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static int started;
+
+    /// <summary>Every method marked so, in the order a race first calls them (the tests hold the list to the
+    /// libraries): named rather than searched for, since reading the libraries' metadata cost the worker more than
+    /// compiling them.</summary>
+    // Only a program that compiles at run time, never trimmed, looks them up.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Not reached when trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Not reached when trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Not reached when trimmed.")]
+    internal static MethodInfo[] OptimisedAtFirstCall()
+    {
+        var shape = typeof(Transform).Assembly.GetType("ValtrixKart.Engine.Physics.ColliderShape", throwOnError: true)!;
+        return
+        [
+            Method(shape, "Box"),
+            Method(typeof(Transform), nameof(Transform.SetPositionAndRotation)),
+            Method(typeof(Transform), "RefreshWorld"),
+            Method(typeof(Transform), "RefreshWorldRotation"),
+            Method(typeof(CarCameraFollow), "StepOrbit"),
+            Method(typeof(CarMove), "Advance"),
+            Method(typeof(BehaviourBase), "PlaceOnRoad"),
+            Method(typeof(FlyingBody), "Integrate"),
+            Method(typeof(MissileBehaviour), nameof(MissileBehaviour.StepRace)),
+            Method(typeof(CarCameraFollow), "Trail"),
+        ];
+
+        static MethodInfo Method(Type type, string name) =>
+            type.GetMethod(name, Declared) ?? throw new MissingMethodException(type.FullName, name);
+    }
+
+    public static void Start()
+    {
+        if (!RuntimeFeature.IsDynamicCodeCompiled || Interlocked.Exchange(ref started, 1) == 1) return;
+        // A thread of its own: the first work queued to the pool starts the pool, which held the main thread for
+        // several milliseconds.
+        new Thread(Compile) { IsBackground = true, Name = "race code warm-up" }.Start();
+    }
+
+    private static void Compile()
+    {
+        try
+        {
+            foreach (var method in OptimisedAtFirstCall()) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        // A method renamed past the tests is compiled at its first call, as without the warm-up; a worker's fault
+        // must not end the game.
+        catch (Exception e) when (e is MissingMethodException or AmbiguousMatchException or TypeLoadException)
+        {
+            Log.Warning($"The race code warm-up stopped: {e.Message}");
+        }
+    }
+}
