@@ -10,7 +10,9 @@ namespace ValtrixKart.Race.Scenery;
 /// patches of <see cref="Patch"/> that the camera's culling drops when out of view. A patch whose corners all lie
 /// at one height (the plain far from a rising road) is a fan round its centre over the points of its edges, which
 /// its neighbours share, so no crack opens between them: the same ground in a sixth of the triangles. Those fans
-/// cost so little that <see cref="FansPerSide"/> by as many of them share one mesh: fewer draws.
+/// cost so little that <see cref="FansPerSide"/> by as many of them share one mesh: fewer draws. Triangles that
+/// lie wholly under the road are left out: the software renderer would test every one of their pixels against the
+/// road's depth only to drop it.
 /// </summary>
 public static class GroundMesh
 {
@@ -22,9 +24,11 @@ public static class GroundMesh
     public const int FansPerSide = 3;
 
     /// <summary>The patches over <paramref name="size"/> from <paramref name="corner"/> (x and z seen from above),
-    /// the ground at <paramref name="heightAt"/> of each square's corners.</summary>
-    public static List<Mesh> Build(Vector2 corner, Vector2 size, Func<float, float, float> heightAt, Color color)
+    /// the ground at <paramref name="heightAt"/> of each square's corners, without the triangles whose every point
+    /// <paramref name="hidden"/> says something always covers.</summary>
+    public static List<Mesh> Build(Vector2 corner, Vector2 size, Func<float, float, float> heightAt, Color color, Func<Vector3, bool>? hidden = null)
     {
+        hidden ??= static _ => false;
         var columns = (int)MathF.Ceiling(size.X / Cell);
         var rows = (int)MathF.Ceiling(size.Y / Cell);
         var heights = new float[columns + 1, rows + 1];
@@ -43,14 +47,15 @@ public static class GroundMesh
                 {
                     var key = (pi / (perPatch * FansPerSide), pk / (perPatch * FansPerSide));
                     if (!fans.TryGetValue(key, out var fan)) fans[key] = fan = new MeshBuilder();
-                    Fan(fan, Edge(pi, pk, ei, ek).Select(p => At(p.I, p.K)).ToList(), color);
+                    Fan(fan, Edge(pi, pk, ei, ek).Select(p => At(p.I, p.K)).ToList(), color, hidden);
                     continue;
                 }
                 var b = new MeshBuilder();
-                Squares(b, pi, pk, ei, ek, At, color);
-                patches.Add(b.Build("Ground"));
+                Squares(b, pi, pk, ei, ek, At, color, hidden);
+                if (b.VertexCount > 0) patches.Add(b.Build("Ground"));
             }
-        foreach (var fan in fans.Values) patches.Add(fan.Build("Ground"));
+        foreach (var fan in fans.Values)
+            if (fan.VertexCount > 0) patches.Add(fan.Build("Ground"));
         return patches;
     }
 
@@ -64,7 +69,7 @@ public static class GroundMesh
 
     /// <summary>Each square as two triangles with its own normal; squares that lie the same way share their corners
     /// (all the level ones do), so the renderer shades each such corner once.</summary>
-    private static void Squares(MeshBuilder b, int pi, int pk, int ei, int ek, Func<int, int, Vector3> at, Color color)
+    private static void Squares(MeshBuilder b, int pi, int pk, int ei, int ek, Func<int, int, Vector3> at, Color color, Func<Vector3, bool> hidden)
     {
         var corners = new Dictionary<(Vector3, Vector3), int>();
         int Corner(Vector3 p, Vector3 n)
@@ -78,9 +83,8 @@ public static class GroundMesh
                 var (p0, p1, p2, p3) = (at(i, k), at(i, k + 1), at(i + 1, k + 1), at(i + 1, k));
                 // Corners in this order turn the face up: the ground never leans past upright.
                 var n = Vector3.Normalize(Vector3.Cross(p2 - p0, p3 - p1));
-                var (v0, v1, v2, v3) = (Corner(p0, n), Corner(p1, n), Corner(p2, n), Corner(p3, n));
-                b.AddTriangle(v0, v1, v2);
-                b.AddTriangle(v0, v2, v3);
+                if (!Hidden(p0, p1, p2, hidden)) b.AddTriangle(Corner(p0, n), Corner(p1, n), Corner(p2, n));
+                if (!Hidden(p0, p2, p3, hidden)) b.AddTriangle(Corner(p0, n), Corner(p2, n), Corner(p3, n));
             }
     }
 
@@ -93,10 +97,18 @@ public static class GroundMesh
         for (var i = ei; i > pi; i--) yield return (i, pk);
     }
 
-    private static void Fan(MeshBuilder b, List<Vector3> edge, Color color)
+    private static void Fan(MeshBuilder b, List<Vector3> edge, Color color, Func<Vector3, bool> hidden)
     {
-        var centre = b.AddVertex((edge[0] + edge[edge.Count / 2]) * 0.5f, Vector3.UnitY, default, color);
+        var middle = (edge[0] + edge[edge.Count / 2]) * 0.5f;
+        var kept = Enumerable.Range(0, edge.Count).Where(j => !Hidden(middle, edge[j], edge[(j + 1) % edge.Count], hidden)).ToList();
+        if (kept.Count == 0) return;
+        var centre = b.AddVertex(middle, Vector3.UnitY, default, color);
         foreach (var p in edge) b.AddVertex(p, Vector3.UnitY, default, color);
-        for (var j = 0; j < edge.Count; j++) b.AddTriangle(centre, centre + 1 + j, centre + 1 + (j + 1) % edge.Count);
+        foreach (var j in kept) b.AddTriangle(centre, centre + 1 + j, centre + 1 + (j + 1) % edge.Count);
     }
+
+    /// <summary>Whether the triangle's corners, the middles of its sides and its centre are all hidden: the points
+    /// lie close enough that a cover reaching over all of them reaches over the whole triangle.</summary>
+    private static bool Hidden(Vector3 a, Vector3 b, Vector3 c, Func<Vector3, bool> hidden) =>
+        hidden(a) && hidden(b) && hidden(c) && hidden((a + b) * 0.5f) && hidden((b + c) * 0.5f) && hidden((c + a) * 0.5f) && hidden((a + b + c) / 3f);
 }

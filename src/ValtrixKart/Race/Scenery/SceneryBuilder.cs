@@ -39,8 +39,8 @@ public static class SceneryBuilder
         sky.Bottom = light.SkyBottom;
         sky.Light = light;
         var relief = new GroundRelief(road);
-        Ground(root, style, road, relief);
         var clearance = new RoadClearance(road);
+        Ground(root, style, road, relief, clearance);
         var roadside = new RoadsideMeshes("Roadside", new Material());
         var roadsideGlow = new RoadsideMeshes("RoadsideGlow", new Material { Unlit = true });
         RoadsideSurface.Build(roadside, roadsideGlow, style, road);
@@ -86,7 +86,13 @@ public static class SceneryBuilder
     /// nothing nearer has covered it; half of each hill lies under the ground.</summary>
     public const int HorizonQueue = GroundQueue + 1;
 
-    private static void Ground(GameObject root, SceneryStyle style, RoadPath road, GroundRelief relief)
+    /// <summary>Ground this near the centre line lies under the road, its kerbs and the narrowest roadside band,
+    /// with room for the bands' chords on bends.</summary>
+    private const float HiddenReach = RoadModelBuilder.OuterHalfWidth + 4f;
+    /// <summary>Ground at most this far under the road's surface is hidden by it; under a road high overhead it shows.</summary>
+    private const float HiddenDepth = 2f;
+
+    private static void Ground(GameObject root, SceneryStyle style, RoadPath road, GroundRelief relief, RoadClearance clearance)
     {
         var (min, max) = road.BoundsFromAbove();
         var size = max - min + new Vector2(2f * style.GroundMargin);
@@ -98,7 +104,7 @@ public static class SceneryBuilder
             ground.Transform.LocalPosition = new Vector3(centre.X, GroundHeight, centre.Y);
             return;
         }
-        foreach (var patch in GroundMesh.Build(centre - size * 0.5f, size, (x, z) => relief.HeightAt(x, z) + GroundHeight, style.Ground))
+        foreach (var patch in GroundMesh.Build(centre - size * 0.5f, size, (x, z) => relief.HeightAt(x, z) + GroundHeight, style.Ground, p => clearance.LiesUnder(p, HiddenReach, HiddenDepth)))
             MeshPart.Add(root, "Ground", patch, material);
     }
 

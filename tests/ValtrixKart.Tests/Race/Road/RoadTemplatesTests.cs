@@ -131,19 +131,46 @@ public sealed class RoadTemplatesTests : IDisposable
         Assert.True(vertices > 10_000, $"{vertices} vertices");
         Assert.InRange(props.Count, 1, 80);
 
-        // One ground plane, or the patches of a road that rises and falls: some part spans every sample, under it.
+        // One ground plane, or the patches of a road that rises and falls (which leave out what the road covers,
+        // see below): together they span every sample, and some part that spans one reaches under it.
         var grounds = race.sceneModel.Transform.Children.Where(c => c.GameObject.Name == "Ground")
             .Select(g => (g.Position, g.GameObject.GetComponent<MeshRenderer>()!.Mesh!.Bounds)).ToList();
         Assert.NotEmpty(grounds);
+        var spanFrom = grounds.Select(g => g.Position + g.Bounds.Min).Aggregate(Vector3.Min);
+        var spanTo = grounds.Select(g => g.Position + g.Bounds.Max).Aggregate(Vector3.Max);
         foreach (var s in race.Path.Samples)
         {
-            Assert.Contains(grounds, g =>
+            Assert.True(s.X >= spanFrom.X && s.X <= spanTo.X && s.Z >= spanFrom.Z && s.Z <= spanTo.Z, $"road {road}: no ground round {s}");
+            var spanning = grounds.Where(g =>
             {
                 var local = s - g.Position;
-                return local.X >= g.Bounds.Min.X && local.X <= g.Bounds.Max.X && local.Z >= g.Bounds.Min.Z && local.Z <= g.Bounds.Max.Z
-                       && g.Position.Y + g.Bounds.Min.Y < s.Y;
-            });
+                return local.X >= g.Bounds.Min.X && local.X <= g.Bounds.Max.X && local.Z >= g.Bounds.Min.Z && local.Z <= g.Bounds.Max.Z;
+            }).ToList();
+            if (spanning.Count > 0) Assert.Contains(spanning, g => g.Position.Y + g.Bounds.Min.Y < s.Y);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void TheGroundIsLeftOutOnlyUnderTheRoadAndItsRoadsides(int road)
+    {
+        var race = Race(road, WuJingScenePathConfig.Instance.GetSceneName(road));
+        var path = race.Path;
+        var surfaces = Meshes(race.roadModel!, "Road").Concat(Meshes(race.sceneModel!, "Roadside")).ToList();
+        var grounds = race.sceneModel!.Transform.Children.Where(c => c.GameObject.Name == "Ground").ToList();
+        bool Ground(Vector3 p) => grounds.Any(g => Covered([g.GameObject.GetComponent<MeshRenderer>()!.Mesh!], p - g.Position, _ => true));
+        // Across the road and out past the widest roadside, every few metres round the lap.
+        var leftOut = 0;
+        for (var d = 1f; d < path.Length - 1f; d += 7f)
+            for (var offset = -40f; offset <= 40f; offset += 2.5f)
+            {
+                var p = path.GetPointByLen(d, offset);
+                if (Ground(p)) continue;
+                leftOut++;
+                Assert.True(Covered(surfaces, p, _ => true), $"road {road}: neither ground nor road at {d}, offset {offset}");
+            }
+        // A road that rises and falls lies on patches that leave out what it covers; a flat one on one plane.
+        Assert.Equal(path.Samples.TrueForAll(s => s.Y == 0f), leftOut == 0);
     }
 
     [Theory]

@@ -58,7 +58,10 @@ public sealed class GroundMeshTests
         return null;
     }
 
-    public static TheoryData<string> Grounds() => new("hill", "sloped roads");
+    public static TheoryData<string, bool> Grounds() => new() { { "hill", false }, { "hill", true }, { "sloped roads", false } };
+
+    /// <summary>A band across the hill's flank and the plain, 60 wide, that something always covers.</summary>
+    private static bool UnderBand(Vector3 p) => MathF.Abs(p.Z - 300f) < 30f;
 
     private static IEnumerable<(Vector2 Corner, Vector2 Size, Func<float, float, float> HeightAt)> Cases(string ground)
     {
@@ -81,13 +84,14 @@ public sealed class GroundMeshTests
 
     [Theory]
     [MemberData(nameof(Grounds))]
-    public void ThePatchesLieWhereTheSquaresDoAtTheSameHeightsInFewerTriangles(string ground)
+    public void ThePatchesLieWhereTheSquaresDoAtTheSameHeightsInFewerTriangles(string ground, bool banded)
     {
         var cases = Cases(ground).ToList();
         Assert.NotEmpty(cases);
+        Func<Vector3, bool> hidden = banded ? UnderBand : _ => false;
         foreach (var (corner, size, heightAt) in cases)
         {
-            var patches = GroundMesh.Build(corner, size, heightAt, Grass);
+            var patches = GroundMesh.Build(corner, size, heightAt, Grass, banded ? UnderBand : null);
             var squares = Squares(corner, size, heightAt);
             var level = 0;
             foreach (var patch in patches)
@@ -107,17 +111,28 @@ public sealed class GroundMeshTests
             Assert.True(patches.Sum(m => m.TriangleCount) < squares.TriangleCount, "no fewer triangles");
             Assert.True(patches.Sum(m => m.VertexCount) < squares.VertexCount / 2, "the corners are not shared");
             // Samples at the squares' corners, their middles and points between, out to the rectangle's far edges.
+            // Only what is hidden is left out, and no more than the triangles the band covers whole.
             var step = GroundMesh.Cell / 2f;
             var stride = ground == "hill" ? 1 : 5;
+            var leftOut = 0;
             for (var x = corner.X; x <= corner.X + size.X; x += step * stride)
                 for (var z = corner.Y; z <= corner.Y + size.Y; z += step * stride)
                 {
                     if (Drawn([squares], x, z) is not { } meant) continue;
                     var drawn = Drawn(patches, x, z);
+                    if (drawn == null && hidden(new Vector3(x, meant.Height, z)))
+                    {
+                        leftOut++;
+                        continue;
+                    }
                     Assert.True(drawn != null, $"no ground at {x}, {z}");
                     Assert.True(MathF.Abs(meant.Height - drawn!.Value.Height) < 1e-3f, $"ground at {x}, {z} lies at {drawn} instead of {meant}");
-                    Assert.True(Vector3.Distance(meant.Normal, drawn.Value.Normal) < 1e-5f, $"ground at {x}, {z} is lit as facing {drawn.Value.Normal} instead of {meant.Normal}");
+                    // On the edge of a square left out the squares may name its face, which the patches no longer have.
+                    if (!hidden(new Vector3(x, meant.Height, z)))
+                        Assert.True(Vector3.Distance(meant.Normal, drawn.Value.Normal) < 1e-5f, $"ground at {x}, {z} is lit as facing {drawn.Value.Normal} instead of {meant.Normal}");
                 }
+            // A band 60 wide holds a whole row of 25-wide squares wherever it crosses the grid.
+            if (banded) Assert.InRange(leftOut, (int)(size.X / step) * 2, int.MaxValue);
         }
     }
 
