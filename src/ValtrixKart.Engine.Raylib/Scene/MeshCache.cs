@@ -59,11 +59,11 @@ internal sealed unsafe class MeshCache : IDisposable
             var p = source.Positions[i];
             var n = source.Normals[i];
             var uv = source.Uvs[i];
-            var (r, g, b, a) = source.Colors[i].ToBytes();
+            var c = source.Colors[i];
             mesh.Vertices[k * 3] = p.X; mesh.Vertices[k * 3 + 1] = p.Y; mesh.Vertices[k * 3 + 2] = p.Z;
             mesh.Normals[k * 3] = n.X; mesh.Normals[k * 3 + 1] = n.Y; mesh.Normals[k * 3 + 2] = n.Z;
             mesh.TexCoords[k * 2] = uv.X; mesh.TexCoords[k * 2 + 1] = uv.Y;
-            mesh.Colors[k * 4] = r; mesh.Colors[k * 4 + 1] = g; mesh.Colors[k * 4 + 2] = b; mesh.Colors[k * 4 + 3] = a;
+            mesh.Colors[k * 4] = c.R; mesh.Colors[k * 4 + 1] = c.G; mesh.Colors[k * 4 + 2] = c.B; mesh.Colors[k * 4 + 3] = c.A;
         }
         if (indexed)
             for (var k = 0; k < indices.Length; k++) mesh.Indices[k] = (ushort)indices[k];
