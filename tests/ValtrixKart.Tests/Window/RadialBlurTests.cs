@@ -49,14 +49,7 @@ public class RadialBlurTests
         camera.MotionBlur.Enabled = true;
         camera.MotionBlur.Strength = 0.1f;
         camera.RadialBlur.Enabled = true;
-        Rl.BeginTextureMode(blur.Target(640, 360));
-        Rl.ClearBackground(new Color(0, 200, 0, 255));
-        Rl.EndTextureMode();
-        Rl.BeginDrawing();
-        Rl.ClearBackground(Color.Black);
-        blur.Present(camera, new Rectangle(0, 0, 1280, 720));
-        var middle = EndFrameAt(640, 360);
-        Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
+        AssertGreenPictureShown(blur, camera, "chained");
     }
 
     /// <summary>The textures of a speed-up go after a while of frames without one, and the next effect makes them
@@ -71,19 +64,25 @@ public class RadialBlurTests
         camera.RadialBlur.Enabled = true;
         for (var round = 0; round < 2; round++)
         {
-            Rl.BeginTextureMode(blur.Target(640, 360));
-            Rl.ClearBackground(new Color(0, 200, 0, 255));
-            Rl.EndTextureMode();
-            Rl.BeginDrawing();
-            Rl.ClearBackground(Color.Black);
-            blur.Present(camera, new Rectangle(0, 0, 1280, 720));
-            var middle = EndFrameAt(640, 360);
-            Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"round {round}: the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
+            AssertGreenPictureShown(blur, camera, $"round {round}");
             for (var frame = 0; frame < RadialBlur.UnusedFramesBeforeRelease; frame++) blur.EndFrame();
             Assert.True(blur.HoldsTextures, $"round {round}: released before its time");
             blur.EndFrame();
             Assert.False(blur.HoldsTextures, $"round {round}: kept");
         }
+    }
+
+    /// <summary>A green picture drawn into the blur's texture reaches the middle of the screen through the camera's effects.</summary>
+    private static void AssertGreenPictureShown(RadialBlur blur, Camera camera, string what)
+    {
+        Rl.BeginTextureMode(blur.Target(640, 360));
+        Rl.ClearBackground(new Color(0, 200, 0, 255));
+        Rl.EndTextureMode();
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Color.Black);
+        blur.Present(camera, new Rectangle(0, 0, 1280, 720));
+        var middle = EndFrameAt(640, 360);
+        Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"{what}: the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
     }
 
     /// <summary>Ends the frame being drawn and gives the colour it left at a screen point.</summary>
