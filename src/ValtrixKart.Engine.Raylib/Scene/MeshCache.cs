@@ -14,6 +14,9 @@ internal sealed unsafe class MeshCache : IDisposable
 {
     // Room for a mesh of each renderer the registry keeps room for, so a mesh first seen in a race grows no table.
     private readonly DrawCache<int, Mesh> entries = new(unusedFramesBeforeRelease: 300, Unload, RenderRegistry.RendererRoom);
+    /// <summary>What an indexed upload keeps in its index pointer: raylib reads the pointer only to choose indexed
+    /// drawing (the indices themselves are on the GPU), so one marker stands for every mesh's copy.</summary>
+    private static readonly ushort* IndexedMarker = (ushort*)NativeMemory.Alloc(sizeof(ushort));
 
     public Mesh Get(EngineMesh mesh)
     {
@@ -30,10 +33,9 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public void Dispose() => entries.Clear();
 
-    /// <summary>Frees the index copy we kept (raylib draws unindexed when the pointer is null), then the GPU buffers.</summary>
+    /// <summary>Clears the index marker, which raylib must not free, then frees the GPU buffers.</summary>
     private static void Unload(Mesh mesh)
     {
-        NativeMemory.Free(mesh.Indices);
         mesh.Indices = null;
         Rl.UnloadMesh(mesh);
     }
@@ -59,21 +61,25 @@ internal sealed unsafe class MeshCache : IDisposable
             var p = source.Positions[i];
             var n = source.Normals[i];
             var uv = source.Uvs[i];
-            var (r, g, b, a) = source.Colors[i].ToBytes();
+            var c = source.Colors[i];
             mesh.Vertices[k * 3] = p.X; mesh.Vertices[k * 3 + 1] = p.Y; mesh.Vertices[k * 3 + 2] = p.Z;
             mesh.Normals[k * 3] = n.X; mesh.Normals[k * 3 + 1] = n.Y; mesh.Normals[k * 3 + 2] = n.Z;
             mesh.TexCoords[k * 2] = uv.X; mesh.TexCoords[k * 2 + 1] = uv.Y;
-            mesh.Colors[k * 4] = r; mesh.Colors[k * 4 + 1] = g; mesh.Colors[k * 4 + 2] = b; mesh.Colors[k * 4 + 3] = a;
+            mesh.Colors[k * 4] = c.R; mesh.Colors[k * 4 + 1] = c.G; mesh.Colors[k * 4 + 2] = c.B; mesh.Colors[k * 4 + 3] = c.A;
         }
         if (indexed)
             for (var k = 0; k < indices.Length; k++) mesh.Indices[k] = (ushort)indices[k];
         Rl.UploadMesh(&mesh, false);
-        // The GPU has its copy; freeing ours here keeps raylib from freeing memory it did not allocate. The indices
-        // stay: raylib only draws indexed while the pointer is set.
+        // The GPU has its copy; freeing ours here keeps raylib from freeing memory it did not allocate.
         NativeMemory.Free(mesh.Vertices); mesh.Vertices = null;
         NativeMemory.Free(mesh.Normals); mesh.Normals = null;
         NativeMemory.Free(mesh.TexCoords); mesh.TexCoords = null;
         NativeMemory.Free(mesh.Colors); mesh.Colors = null;
+        if (indexed)
+        {
+            NativeMemory.Free(mesh.Indices);
+            mesh.Indices = IndexedMarker;
+        }
         return mesh;
     }
 

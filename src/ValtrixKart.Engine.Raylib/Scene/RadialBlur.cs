@@ -20,6 +20,10 @@ internal sealed class RadialBlur : IDisposable
     /// <summary>The copy the blur samples is this much smaller than the picture: a step between full size and
     /// the blur's own, so the blur sees every part of the picture rather than one pixel in eight.</summary>
     private const int CopyReduction = 4;
+    /// <summary>Drawn frames without an effect after which its textures go: a software renderer keeps them in the
+    /// process's own memory (the speed-up's smaller picture with its depth, 4 MB at 960 x 540), and a race spends
+    /// most of its frames between speed-ups.</summary>
+    public const int UnusedFramesBeforeRelease = 300;
     private readonly ShaderProgram? blur;
     private readonly ShaderProgram? blend;
     private readonly ShaderProgram? motion;
@@ -28,6 +32,7 @@ internal sealed class RadialBlur : IDisposable
     private RenderTexture2D small;
     private RenderTexture2D moved;
     private RenderTexture2D copy;
+    private int framesUnused;
 
     /// <param name="edgeSmoothing">Whether cameras that ask for smoothed edges get the pass; a software renderer
     /// cannot afford it (it doubles the cost of a frame there), and its shader is then not even compiled.</param>
@@ -148,6 +153,7 @@ internal sealed class RadialBlur : IDisposable
     /// <summary>The texture to draw the camera's picture into, sized to it.</summary>
     public RenderTexture2D Target(int width, int height)
     {
+        framesUnused = 0;
         if (picture.Texture.Width != width || picture.Texture.Height != height)
         {
             if (picture.Id != 0) Rl.UnloadRenderTexture(picture);
@@ -230,6 +236,7 @@ internal sealed class RadialBlur : IDisposable
     /// <summary>The copy and the blur textures for a picture of <paramref name="width"/> x <paramref name="height"/>.</summary>
     private void Reduced(int width, int height)
     {
+        framesUnused = 0;
         var (w, h) = (Math.Max(1, width / CopyReduction), Math.Max(1, height / CopyReduction));
         if (copy.Texture.Width == w && copy.Texture.Height == h && small.Id != 0) return;
         if (copy.Id != 0) Rl.UnloadRenderTexture(copy);
@@ -277,6 +284,16 @@ internal sealed class RadialBlur : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Rl.EndShaderMode();
+    }
+
+    /// <summary>Whether any of the effects' textures is held.</summary>
+    public bool HoldsTextures => picture.Id != 0 || small.Id != 0 || moved.Id != 0 || copy.Id != 0;
+
+    /// <summary>Called once per drawn frame: releases the textures once no effect has drawn into them for a while;
+    /// the next effect makes them again.</summary>
+    public void EndFrame()
+    {
+        if (HoldsTextures && ++framesUnused > UnusedFramesBeforeRelease) Release();
     }
 
     public void Dispose()

@@ -124,6 +124,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
         meshes.EndFrame();
+        Blur.EndFrame();
     }
 
     /// <summary>

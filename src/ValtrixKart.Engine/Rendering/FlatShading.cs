@@ -18,6 +18,6 @@ public static class FlatShading
         var normals = mesh.Normals;
         var colors = mesh.Colors;
         for (var i = 0; i < normals.Length; i++)
-            destination[i] = lighting.Shade(Vector3.Transform(normals[i], rotation), colors[i] * tint);
+            destination[i] = lighting.Shade(Vector3.Transform(normals[i], rotation), colors[i].ToColor() * tint);
     }
 }

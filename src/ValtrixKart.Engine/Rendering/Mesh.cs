@@ -15,11 +15,11 @@ public sealed class Mesh
     private static int nextId;
     private readonly Vector3[] positions;
     private readonly Vector3[] normals;
-    private readonly Color[] colors;
+    private readonly VertexColor[] colors;
     private readonly Vector2[] uvs;
     private readonly int[] indices;
 
-    internal Mesh(string name, Vector3[] positions, Vector3[] normals, Color[] colors, Vector2[] uvs, int[] indices)
+    internal Mesh(string name, Vector3[] positions, Vector3[] normals, VertexColor[] colors, Vector2[] uvs, int[] indices)
     {
         if (normals.Length != positions.Length || colors.Length != positions.Length || uvs.Length != positions.Length)
             throw new ArgumentException("Every vertex needs a position, a normal, a colour and a uv.");
@@ -41,7 +41,7 @@ public sealed class Mesh
     public string Name { get; }
     public ReadOnlySpan<Vector3> Positions => positions;
     public ReadOnlySpan<Vector3> Normals => normals;
-    public ReadOnlySpan<Color> Colors => colors;
+    public ReadOnlySpan<VertexColor> Colors => colors;
     public ReadOnlySpan<Vector2> Uvs => uvs;
     public ReadOnlySpan<int> Indices => indices;
     public int VertexCount => positions.Length;

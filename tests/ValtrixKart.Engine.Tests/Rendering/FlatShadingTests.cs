@@ -15,7 +15,8 @@ public class FlatShadingTests
     [Fact]
     public void FacesTowardsTheLightGetAmbientPlusLightAndFacesAwayOnlyAmbient()
     {
-        var mesh = Shapes.Box(Vector3.One, new Color(1f, 0.5f, 1f, 0.8f));
+        // Channels a mesh holds exactly, at a byte each: 102 / 255 is 0.4.
+        var mesh = Shapes.Box(Vector3.One, Color.FromBytes(255, 102, 255, 204));
         var lit = new Color[mesh.VertexCount];
 
         FlatShading.Shade(mesh, Quaternion.Identity, Sun, Color.White, lit);
@@ -25,7 +26,7 @@ public class FlatShadingTests
             var n = mesh.Normals[i];
             var expected = n.Y > 0.5f ? 0.9f : 0.3f; // top face: 0.3 + 0.6; sides and bottom: ambient only
             Assert.Equal(expected, lit[i].R, 4);
-            Assert.Equal(expected * 0.5f, lit[i].G, 4);
+            Assert.Equal(expected * 0.4f, lit[i].G, 4);
             Assert.Equal(0.8f, lit[i].A, 4);
         }
     }

@@ -28,7 +28,7 @@ public class MeshGeneratorTests
         var mesh = Make(name);
         Assert.True(mesh.TriangleCount > 0);
         foreach (var n in mesh.Normals) Assert.Equal(1f, n.Length(), 3);
-        foreach (var c in mesh.Colors) Assert.Equal(Paint, c);
+        foreach (var c in mesh.Colors) Assert.Equal(VertexColor.From(Paint), c);
 
         var idx = mesh.Indices;
         var pos = mesh.Positions;

@@ -1,11 +1,14 @@
 using System.Numerics;
 using ValtrixKart.Engine.Core;
+using ValtrixKart.Engine.Rendering;
 using ValtrixKart.Engine.Rendering.Meshes;
 
 namespace ValtrixKart.Engine.Tests.Rendering;
 
 public class RibbonTests
 {
+    private static readonly VertexColor Red = VertexColor.From(Color.Red);
+
     [Fact]
     public void StraightRibbonReachesLeftAndRightOfTheLineWithUvAlongItsLength()
     {
@@ -26,7 +29,7 @@ public class RibbonTests
             var uv = mesh.Uvs[i];
             Assert.Equal(p.X < 0f ? 0f : 1f, uv.X);
             Assert.Equal(p.Z / 2f, uv.Y, 4);
-            Assert.Equal(p.Z < 4f || (p.Z == 4f && mesh.Colors[i] == Color.Red) ? Color.Red : Color.White, mesh.Colors[i]);
+            Assert.Equal(p.Z < 4f || (p.Z == 4f && mesh.Colors[i] == Red) ? Red : VertexColor.From(Color.White), mesh.Colors[i]);
         }
     }
 

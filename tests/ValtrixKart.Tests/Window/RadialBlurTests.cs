@@ -49,6 +49,32 @@ public class RadialBlurTests
         camera.MotionBlur.Enabled = true;
         camera.MotionBlur.Strength = 0.1f;
         camera.RadialBlur.Enabled = true;
+        AssertGreenPictureShown(blur, camera, "chained");
+    }
+
+    /// <summary>The textures of a speed-up go after a while of frames without one, and the next effect makes them
+    /// again and draws through them as before.</summary>
+    [WindowFact]
+    public void TexturesUnusedForAWhileAreReleasedAndMadeAgain()
+    {
+        using var window = WindowScene.Open();
+        using var host = WindowScene.Host(window);
+        using var blur = new RadialBlur();
+        var camera = new Engine.Core.GameObject("Camera").AddComponent<Camera>();
+        camera.RadialBlur.Enabled = true;
+        for (var round = 0; round < 2; round++)
+        {
+            AssertGreenPictureShown(blur, camera, $"round {round}");
+            for (var frame = 0; frame < RadialBlur.UnusedFramesBeforeRelease; frame++) blur.EndFrame();
+            Assert.True(blur.HoldsTextures, $"round {round}: released before its time");
+            blur.EndFrame();
+            Assert.False(blur.HoldsTextures, $"round {round}: kept");
+        }
+    }
+
+    /// <summary>A green picture drawn into the blur's texture reaches the middle of the screen through the camera's effects.</summary>
+    private static void AssertGreenPictureShown(RadialBlur blur, Camera camera, string what)
+    {
         Rl.BeginTextureMode(blur.Target(640, 360));
         Rl.ClearBackground(new Color(0, 200, 0, 255));
         Rl.EndTextureMode();
@@ -56,7 +82,7 @@ public class RadialBlurTests
         Rl.ClearBackground(Color.Black);
         blur.Present(camera, new Rectangle(0, 0, 1280, 720));
         var middle = EndFrameAt(640, 360);
-        Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
+        Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"{what}: the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
     }
 
     /// <summary>Ends the frame being drawn and gives the colour it left at a screen point.</summary>

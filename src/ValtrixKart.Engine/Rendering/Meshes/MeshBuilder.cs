@@ -13,13 +13,15 @@ public sealed class MeshBuilder
 {
     private readonly List<Vector3> positions = new();
     private readonly List<Vector3> normals = new();
-    private readonly List<Color> colors = new();
+    private readonly List<VertexColor> colors = new();
     private readonly List<Vector2> uvs = new();
     private readonly List<int> indices = new();
 
     public int VertexCount => positions.Count;
 
-    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color color) => AddVertex(position, normal, uv, VertexColor.From(color));
+
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, VertexColor color)
     {
         positions.Add(position);
         normals.Add(normal);

@@ -52,10 +52,10 @@ public sealed class HeroModelTests : IDisposable
         var front = Enumerable.Range(0, positions.Length)
             .Where(i => MathF.Abs(positions[i].X) < 0.08f && positions[i].Y is >= 0.38f and <= 0.46f)
             .MaxBy(i => positions[i].Z);
-        Assert.Equal(look.Skin, parts.Head.Colors[front]);
+        Assert.Equal(VertexColor.From(look.Skin), parts.Head.Colors[front]);
         foreach (var (part, mesh) in new[] { ("head", parts.Head), ("torso", parts.Torso) })
         {
-            var colours = mesh.Colors.ToArray();
+            var colours = mesh.Colors.ToArray().Select(c => c.ToColor()).ToArray();
             var mean = new Vector3(colours.Average(c => c.R), colours.Average(c => c.G), colours.Average(c => c.B));
             var max = MathF.Max(mean.X, MathF.Max(mean.Y, mean.Z));
             var min = MathF.Min(mean.X, MathF.Min(mean.Y, mean.Z));

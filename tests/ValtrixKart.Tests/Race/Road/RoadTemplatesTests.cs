@@ -23,6 +23,9 @@ public sealed class RoadTemplatesTests : IDisposable
     /// <summary>A race's road: the manager of the given road row with its model and scenery loaded.</summary>
     private static RoadPathManager Race(int road, string scene) => RoadScenes.Manager(road, RoadTemplates.RoadModelName(road), scene);
 
+    /// <summary>Whether a vertex is drawn in the colour: meshes keep theirs at a byte a channel.</summary>
+    private static bool Is(VertexColor vertex, Color colour) => vertex == VertexColor.From(colour);
+
     private static List<Mesh> Meshes(GameObject root, string part)
     {
         var renderers = new List<MeshRenderer>();
@@ -32,7 +35,7 @@ public sealed class RoadTemplatesTests : IDisposable
 
     /// <summary>Whether a triangle of one of the meshes, of a colour that <paramref name="colour"/> accepts, lies under
     /// <paramref name="p"/> seen from above.</summary>
-    private static bool Covered(List<Mesh> meshes, Vector3 p, Func<Color, bool> colour)
+    private static bool Covered(List<Mesh> meshes, Vector3 p, Func<VertexColor, bool> colour)
     {
         foreach (var m in meshes)
         {
@@ -75,7 +78,7 @@ public sealed class RoadTemplatesTests : IDisposable
         // The road's stretches carry the asphalt, both kerbs and the centre line, and together cover the whole lap.
         var stretches = Meshes(model, "Road");
         foreach (var colour in new[] { RoadModelBuilder.Asphalt, RoadModelBuilder.KerbRed, RoadModelBuilder.KerbWhite, RoadModelBuilder.LinePaint })
-            Assert.Contains(stretches, m => m.Colors.Contains(colour));
+            Assert.Contains(stretches, m => m.Colors.Contains(VertexColor.From(colour)));
         // However few its segments, the road leaves no gap: across it lie asphalt, then a kerb on either side.
         for (var i = 0; i < path.Samples.Count - 1; i += 7)
         {
@@ -84,12 +87,12 @@ public sealed class RoadTemplatesTests : IDisposable
                          (RoadModelBuilder.HalfWidth + RoadModelBuilder.KerbWidth / 2f, true), (-RoadModelBuilder.HalfWidth - RoadModelBuilder.KerbWidth / 2f, true) })
             {
                 var p = path.GetPointByLen(d, offset);
-                Assert.True(Covered(stretches, p, c => kerb ? c == RoadModelBuilder.KerbRed || c == RoadModelBuilder.KerbWhite : c == RoadModelBuilder.Asphalt || c == RoadModelBuilder.LinePaint),
+                Assert.True(Covered(stretches, p, c => kerb ? Is(c, RoadModelBuilder.KerbRed) || Is(c, RoadModelBuilder.KerbWhite) : Is(c, RoadModelBuilder.Asphalt) || Is(c, RoadModelBuilder.LinePaint)),
                     $"{(kerb ? "kerb" : "asphalt")} missing at {d} / {offset}");
             }
         }
         // The asphalt reaches the full width on both sides of the start.
-        var asphalt = stretches.SelectMany(m => Enumerable.Range(0, m.VertexCount).Where(i => m.Colors[i] == RoadModelBuilder.Asphalt).Select(i => m.Positions[i])).ToArray();
+        var asphalt = stretches.SelectMany(m => Enumerable.Range(0, m.VertexCount).Where(i => Is(m.Colors[i], RoadModelBuilder.Asphalt)).Select(i => m.Positions[i])).ToArray();
         var side = RoadPath.SideOf(path.Samples[1] - path.Samples[0]);
         foreach (var sign in new[] { 1f, -1f })
             Assert.Contains(asphalt, v => Vector3.Distance(v, path.Samples[0]) < RoadModelBuilder.HalfWidth + 0.1f
@@ -199,7 +202,7 @@ public sealed class RoadTemplatesTests : IDisposable
                 // The barrier's top, in the palette's colours, stands over its foot.
                 var top = barrier + new Vector3(0f, TrackDressing.BarrierHeight, 0f);
                 Assert.Contains(roadside, m => Enumerable.Range(0, m.VertexCount).Any(i =>
-                    (m.Colors[i] == palette.BarrierA || m.Colors[i] == palette.BarrierB) && Vector3.Distance(m.Positions[i], top) < 4.5f));
+                    (Is(m.Colors[i], palette.BarrierA) || Is(m.Colors[i], palette.BarrierB)) && Vector3.Distance(m.Positions[i], top) < 4.5f));
             }
         Assert.True(barriers > 0);
     }

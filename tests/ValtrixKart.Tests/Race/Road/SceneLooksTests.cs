@@ -64,8 +64,8 @@ public sealed class SceneLooksTests : IDisposable
         Assert.Equal(TimesOfDay.All[look].Apply(forest).SkyTop, camera.SkyTop);
 
         var barriers = Renderers(race.sceneModel!, "Roadside");
-        Assert.Contains(barriers, r => r.Mesh!.Colors.Contains(TrackPalette.All[look].BarrierA));
-        Assert.DoesNotContain(barriers, r => r.Mesh!.Colors.Contains(TrackPalette.All[0].BarrierA));
+        Assert.Contains(barriers, r => r.Mesh!.Colors.Contains(VertexColor.From(TrackPalette.All[look].BarrierA)));
+        Assert.DoesNotContain(barriers, r => r.Mesh!.Colors.Contains(VertexColor.From(TrackPalette.All[0].BarrierA)));
         Assert.Contains(Renderers(race.roadModel!, "Road"), r => r.Material.Texture == forest.Asphalt.Grain);
     }
 
