@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Engine.Physics;
@@ -30,6 +31,10 @@ public sealed class BoxCollider : Collider
     private Vector3 roughHalf = new(float.NaN);
     private float roughHalfLength;
 
+    // Optimised at its first call, as the box's shape is: compiled ahead, the point's and the scale's vector
+    // arithmetic calls the runtime's multiply-add out of line for every float, and each race's first steps ran that
+    // code until the runtime got round to optimising it, several races in.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override bool TryRough(Transform t)
     {
         var c = t.TransformPoint(Center);
@@ -42,6 +47,8 @@ public sealed class BoxCollider : Collider
         return true;
     }
 
+    // Optimised at its first call, as the rough box is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void ComputeShape(ref ColliderShape shape)
     {
         var t = Transform;

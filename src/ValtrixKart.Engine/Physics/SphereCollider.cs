@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace ValtrixKart.Engine.Physics;
 
@@ -17,6 +18,9 @@ public sealed class SphereCollider : Collider
 
     private float radius = 0.5f;
 
+    // Optimised at its first call, as the box's shape is: compiled ahead, the centre's vector arithmetic calls the
+    // runtime's multiply-add out of line for every float until the runtime gets round to optimising it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void ComputeShape(ref ColliderShape shape)
     {
         var t = Transform;

@@ -34,6 +34,9 @@ internal static class RaceCodeWarmup
         var shape = typeof(Transform).Assembly.GetType("ValtrixKart.Engine.Physics.ColliderShape", throwOnError: true)!;
         return
         [
+            Method(typeof(BoxCollider), "TryRough"),
+            Method(typeof(BoxCollider), "ComputeShape"),
+            Method(typeof(SphereCollider), "ComputeShape"),
             Method(shape, "Box"),
             Method(typeof(Transform), nameof(Transform.SetPositionAndRotation)),
             Method(typeof(Transform), "RefreshWorld"),
