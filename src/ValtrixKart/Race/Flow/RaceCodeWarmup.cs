@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
@@ -11,7 +12,8 @@ using ValtrixKart.Race.Props;
 namespace ValtrixKart.Race.Flow;
 
 /// <summary>
-/// Compiles, on a worker while the first race scene loads, the methods marked to be optimised at their first call:
+/// Compiles, on a worker while the first race scene loads, the methods marked to be optimised at their first call
+/// and what the library's rotation from angles calls:
 /// the ahead-of-time image never holds them, and compiling them on the main thread at their first call stalled the
 /// first race's first steps (the kart's motion, the props', the camera's) for tens of milliseconds. A program
 /// compiled ahead of time has nothing to do.
@@ -66,6 +68,10 @@ internal static class RaceCodeWarmup
         try
         {
             foreach (var method in OptimisedAtFirstCall()) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            // The library's rotation from angles (the setter of Euler angles) is left out of the ahead-of-time image
+            // with the vector sine and cosine it calls: their first call, some races in, held the main thread for
+            // milliseconds. A rotation made here compiles them all and changes nothing.
+            _ = MathUtil.FromEulerDegrees(Vector3.Zero);
         }
         // A method renamed past the tests is compiled at its first call, as without the warm-up; a worker's fault
         // must not end the game.
