@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Diagnostics;
 
@@ -18,6 +19,10 @@ public sealed class RoadPath
     // Each segment (from each sample to the next, the last to the first) as a look-up reads it, found once when
     // the samples are measured rather than at every look-up.
     private Stretch[] stretches = [];
+    // The segments' end lengths in a run of their own, with room for a vector read from the last: the walk of a kart's
+    // look-up reads the four ahead of its segment at once, in one or two cache lines rather than across four segments.
+    private float[] ends = new float[EndsRead - 1];
+    private const int EndsRead = 4;
     // Laps per unit of distance, for the fold's count of laps.
     private double lapsPerUnit;
 
@@ -33,6 +38,7 @@ public sealed class RoadPath
         samples = new List<Vector3>(other.samples);
         lengths = new List<float>(other.lengths);
         stretches = (Stretch[])other.stretches.Clone();
+        ends = (float[])other.ends.Clone();
         Length = other.Length;
         lapsPerUnit = other.lapsPerUnit;
     }
@@ -81,6 +87,7 @@ public sealed class RoadPath
             Log.Info("no path");
             // A single sample is the whole road: every look-up lands on it.
             stretches = samples.Count == 0 ? [] : [new Stretch { From = samples[0] }];
+            ends = new float[stretches.Length + EndsRead - 1];
             return;
         }
         lengths.Clear();
@@ -95,10 +102,12 @@ public sealed class RoadPath
         Length = total;
         lapsPerUnit = 1d / total;
         stretches = new Stretch[samples.Count];
+        ends = new float[stretches.Length + EndsRead - 1];
         for (var i = 0; i < stretches.Length; i++)
         {
             var next = NextOf(i);
             stretches[i] = new Stretch { Start = lengths[i], End = lengths[next], Span = lengths[next] - lengths[i] };
+            ends[i] = lengths[next];
         }
         SamplesMoved();
     }
@@ -152,15 +161,16 @@ public sealed class RoadPath
         len = Fold(len);
         var top = stretches.Length - 2;
         var lo = segment;
-        var s = stretches;
-        if (top >= 0 && (uint)lo <= (uint)top && (lo == 0 || s[lo].Start <= len))
+        var e = ends;
+        // A segment's start is the end of the one before it.
+        if (top >= 0 && (uint)lo <= (uint)top && (lo == 0 || e[lo - 1] <= len))
         {
             // Walk on over the segments passed: a kart crosses one to four short segments in a step, a number no
-            // branch guesses right. The four ahead are read at once and the passed ones counted (the ends only grow,
-            // so they are the first ones); more than four are searched. Either way the walk ends at the search's
-            // answer: the last sample short of the final one whose length is at most len.
-            lo += Passed(s, lo, top, len) + Passed(s, lo + 1, top, len) + Passed(s, lo + 2, top, len) + Passed(s, lo + 3, top, len);
-            if (Passed(s, lo, top, len) != 0) lo = -1;
+            // branch guesses right. The four ahead are compared at once and the passed ones counted (the ends only
+            // grow, so they are the first ones); more than four are searched. Either way the walk ends at the
+            // search's answer: the last sample short of the final one whose length is at most len.
+            lo += PassedOfFour(e, lo, top, len);
+            if ((lo < top) & (e[Math.Min(lo, top)] <= len)) lo = -1;
         }
         else lo = -1;
         if (lo < 0) lo = Search(len);
@@ -168,11 +178,15 @@ public sealed class RoadPath
         return PointOn(lo, len, offset, out centre);
     }
 
-    /// <summary>1 when the segment at <paramref name="at"/> lies before the top one and ends at or before
-    /// <paramref name="len"/>, else 0, worked out without a branch.</summary>
+    /// <summary>How many of the four segments from <paramref name="at"/> (at most <paramref name="top"/>) lie before
+    /// the top one and end at or before <paramref name="len"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Passed(Stretch[] s, int at, int top, float len) =>
-        (at < top) & (s[Math.Min(at, top)].End <= len) ? 1 : 0;
+    private static int PassedOfFour(float[] ends, int at, int top, float len)
+    {
+        var passed = Vector128.LessThanOrEqual(Vector128.LoadUnsafe(ref ends[at]), Vector128.Create(len)).ExtractMostSignificantBits();
+        var beforeTop = (1u << Math.Min(top - at, EndsRead)) - 1u;
+        return BitOperations.PopCount(passed & beforeTop);
+    }
 
     /// <summary>
     /// One lap at most, as many laps taken off as were driven: a remainder, which is exact, so the fold costs
