@@ -22,15 +22,19 @@ internal struct ColliderShape
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Box(ref ColliderShape s, Vector3 center, Quaternion rotation, Vector3 halfExtents)
     {
+        // Worked out in registers and stored after: the axes stored first were read back for the extent.
+        var axisX = Vector3.Transform(Vector3.UnitX, rotation);
+        var axisY = Vector3.Transform(Vector3.UnitY, rotation);
+        var axisZ = Vector3.Transform(Vector3.UnitZ, rotation);
+        var h = Vector3.Abs(halfExtents);
+        var extent = Vector3.Abs(axisX) * h.X + Vector3.Abs(axisY) * h.Y + Vector3.Abs(axisZ) * h.Z;
         s.Kind = ShapeKind.Box;
         s.Center = center;
-        s.AxisX = Vector3.Transform(Vector3.UnitX, rotation);
-        s.AxisY = Vector3.Transform(Vector3.UnitY, rotation);
-        s.AxisZ = Vector3.Transform(Vector3.UnitZ, rotation);
-        var h = Vector3.Abs(halfExtents);
+        s.AxisX = axisX;
+        s.AxisY = axisY;
+        s.AxisZ = axisZ;
         s.HalfExtents = h;
         s.Radius = 0f;
-        var extent = Vector3.Abs(s.AxisX) * h.X + Vector3.Abs(s.AxisY) * h.Y + Vector3.Abs(s.AxisZ) * h.Z;
         s.Min = center - extent;
         s.Max = center + extent;
     }
