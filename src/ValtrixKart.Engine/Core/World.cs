@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Diagnostics;
 
 namespace ValtrixKart.Engine.Core;
@@ -218,10 +219,19 @@ public sealed class World
         {
             var c = list[at];
             hookListsChanged = false;
-            try { THook.Call(c); }
-            catch (Exception e) { Failed(c, THook.Hook, e); }
+            CallGuarded<THook>(c);
             at = hookListsChanged ? TurnPlace(list, c.startTurn + 1) : at + 1;
         }
+    }
+
+    /// <summary>One component's hook; a hook that fails is logged and the walk goes on. Apart from the walk, so that
+    /// the walk holds no guard: the runtime kept every local the walk carried across one in memory, and read each
+    /// back for every component.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void CallGuarded<THook>(Component c) where THook : struct, IHookCall
+    {
+        try { THook.Call(c); }
+        catch (Exception e) { Failed(c, THook.Hook, e); }
     }
 
     private interface IHookCall

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Timing;
@@ -112,16 +113,7 @@ public sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var r = running[i];
-            if (r.IsDone) continue;
-            bool ready;
-            try { ready = Ready(r, pass); }
-            catch (Exception e)
-            {
-                Log.Error($"Wait condition of '{r.Owner?.GameObject.Name ?? "engine"}' failed: {e}");
-                r.Cancel();
-                continue;
-            }
-            if (ready) Step(r);
+            if (!r.IsDone && ReadyGuarded(r, pass)) Step(r);
         }
         // Ended routines leave the list in order; records started without a handle go back to the spares. Every
         // routine has been looked at: the waits those left hold now are all there are.
@@ -147,6 +139,21 @@ public sealed class RoutineScheduler
         if (r.IsDone) return;
         if (r.current.kind == WaitKind.EndOfFrame) endOfFrameWaits = true;
         else if (r.current.kind == WaitKind.FixedStep) fixedStepWaits = true;
+    }
+
+    /// <summary>Whether the routine's wait is over; a wait condition that fails is logged and its routine cancelled.
+    /// Apart from the pass, so that the pass's loop holds no guard: the runtime kept every local the loop carried
+    /// across one in memory, and read each back for every routine.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool ReadyGuarded(Routine r, WaitKind pass)
+    {
+        try { return Ready(r, pass); }
+        catch (Exception e)
+        {
+            Log.Error($"Wait condition of '{r.Owner?.GameObject.Name ?? "engine"}' failed: {e}");
+            r.Cancel();
+            return false;
+        }
     }
 
     private bool Ready(Routine r, WaitKind pass)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Randomness;
@@ -167,11 +168,18 @@ public sealed class TweenEngine
         for (var i = 0; i < count; i++)
         {
             var t = running[i];
-            if (t.parent != null || t.finished) continue;
-            try { Advance(t, deltaTime); }
-            catch (Exception e) { Fail(t, e); }
+            if (t.parent == null && !t.finished) AdvanceGuarded(t, deltaTime);
         }
         Compact();
+    }
+
+    /// <summary>Advances one tween; one that fails is logged and ended. Apart from the update, so that its loop holds
+    /// no guard: the runtime kept every local the loop carried across one in memory.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AdvanceGuarded(Tween t, float deltaTime)
+    {
+        try { Advance(t, deltaTime); }
+        catch (Exception e) { Fail(t, e); }
     }
 
     internal void Clear()

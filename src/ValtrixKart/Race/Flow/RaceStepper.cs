@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
@@ -80,12 +81,7 @@ public sealed class RaceStepper : Component
                 // Things that join during the step wait for the next one.
                 var count = list.Count;
                 for (var i = 0; i < count; i++)
-                {
-                    var item = list[i];
-                    if (item == null) continue;
-                    try { item.StepRace(); }
-                    catch (Exception e) { Log.Error($"{item.GetType().Name} race step failed: {e}"); }
-                }
+                    if (list[i] is { } item) StepGuarded(item);
             }
         }
         finally
@@ -97,5 +93,15 @@ public sealed class RaceStepper : Component
                 anyRemoved = false;
             }
         }
+    }
+
+    /// <summary>One thing's step; a step that fails is logged and the stage goes on. Apart from the loop, so that the
+    /// loop holds no guard: the runtime kept every local the loop carried across one in memory, and read each back
+    /// for every thing stepped.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void StepGuarded(RaceStepped item)
+    {
+        try { item.StepRace(); }
+        catch (Exception e) { Log.Error($"{item.GetType().Name} race step failed: {e}"); }
     }
 }
