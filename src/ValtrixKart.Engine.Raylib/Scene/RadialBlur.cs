@@ -9,10 +9,10 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// <summary>
 /// The cameras' image effects. The speed-up blur: the camera draws straight to the screen; its picture is copied
 /// out at a quarter size, blurred along rays to the centre at one eighth size (its alpha how much of it shows, more
-/// with the distance from the centre), and the blur is laid over the sharp picture. A picture drawn smaller is
-/// stretched, the blur laid over it, in a full-size texture and copied into the window (<see cref="Compose"/>). The motion blur and the edge smoothing take the
-/// picture from a texture the camera draws into: one full-size pass each, the motion blur first, then the
-/// radial blur over the result. Without its shaders (they failed to compile) an effect is unavailable and
+/// with the distance from the centre), and the blur is laid over the sharp picture. A picture drawn smaller has the
+/// blur laid over it, is stretched into a full-size texture and copied into the window (<see cref="Compose"/>). The
+/// motion blur and the edge smoothing take the picture from a texture the camera draws into: one full-size pass
+/// each, the motion blur first, then the radial blur over the result. Without its shaders (they failed to compile) an effect is unavailable and
 /// cameras draw straight to the screen.
 /// </summary>
 internal sealed class RadialBlur : IDisposable

@@ -92,8 +92,9 @@ internal static class ShaderSources
 
     /// <summary>Blur pass, drawn at one eighth size: each pixel averages samples along its ray to the centre, and
     /// its alpha is how much of the blur shows there (rising with the distance from the centre), its colour already
-    /// weighted by it, so the passes that lay it over the sharp picture only add it to what of the picture stays. The samples lie less than a texel of the copy apart, so
-    /// neighbours are taken in pairs, each pair as one sample between them weighted twice.</summary>
+    /// weighted by it, so the passes that lay it over the sharp picture add it to what of the picture stays. The
+    /// samples lie less than a texel of the copy apart, so neighbours are taken in pairs, each pair as one sample
+    /// between them weighted twice.</summary>
     public const string RadialBlurFragment = """
         #version 330
         in vec2 fragTexCoord;
