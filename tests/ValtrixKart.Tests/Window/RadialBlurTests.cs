@@ -85,7 +85,7 @@ public class RadialBlurTests
     }
 
     /// <summary>The textures of a speed-up go after a while of frames without one, and the next effect makes them
-    /// again and draws through them as before.</summary>
+    /// again and draws through them as before, over a picture at full size and over a smaller one composed.</summary>
     [WindowFact]
     public void TexturesUnusedForAWhileAreReleasedAndMadeAgain()
     {
@@ -97,6 +97,7 @@ public class RadialBlurTests
         for (var round = 0; round < 2; round++)
         {
             AssertGreenPictureShown(blur, camera, $"round {round}");
+            AssertGreenPictureComposed(blur, camera.RadialBlur, $"round {round}, composed");
             for (var frame = 0; frame < RadialBlur.UnusedFramesBeforeRelease; frame++) blur.EndFrame();
             Assert.True(blur.HoldsTextures, $"round {round}: released before its time");
             blur.EndFrame();
@@ -113,6 +114,21 @@ public class RadialBlurTests
         Rl.BeginDrawing();
         Rl.ClearBackground(Color.Black);
         blur.Present(camera, new Rectangle(0, 0, 1280, 720));
+        var middle = EndFrameAt(640, 360);
+        Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"{what}: the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
+    }
+
+    /// <summary>A green picture drawn smaller reaches the middle of the screen with the blur laid over it.</summary>
+    private static void AssertGreenPictureComposed(RadialBlur blur, RadialBlurSettings settings, string what)
+    {
+        var picture = blur.Target(960, 540);
+        Rl.BeginTextureMode(picture);
+        Rl.ClearBackground(new Color(0, 200, 0, 255));
+        Rl.EndTextureMode();
+        blur.BlurFrom(settings, picture, 1280, 720);
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Color.Black);
+        blur.Compose(picture, new Rectangle(0, 0, 1280, 720), 720, blurred: true);
         var middle = EndFrameAt(640, 360);
         Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"{what}: the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
     }
