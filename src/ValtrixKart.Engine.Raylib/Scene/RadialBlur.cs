@@ -9,11 +9,11 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// <summary>
 /// The cameras' image effects. The speed-up blur: the camera draws straight to the screen; its picture is copied
 /// out at a quarter size, blurred along rays to the centre at one eighth size (its alpha how much of it shows, more
-/// with the distance from the centre), and the blur is laid over the sharp picture. A picture drawn smaller has the
-/// blur laid over it, is stretched into a full-size texture and copied into the window (<see cref="Compose"/>). The
-/// motion blur and the edge smoothing take the picture from a texture the camera draws into: one full-size pass
-/// each, the motion blur first, then the radial blur over the result. Without its shaders (they failed to compile) an effect is unavailable and
-/// cameras draw straight to the screen.
+/// with the distance from the centre), and the blur is laid over the sharp picture. A picture drawn smaller is
+/// stretched into a full-size texture, the blur laid over it there, and copied into the window
+/// (<see cref="Compose"/>). The motion blur and the edge smoothing take the picture from a texture the camera draws
+/// into: one full-size pass each, the motion blur first, then the radial blur over the result. Without its shaders
+/// (they failed to compile) an effect is unavailable and cameras draw straight to the screen.
 /// </summary>
 internal sealed class RadialBlur : IDisposable
 {
@@ -37,8 +37,6 @@ internal sealed class RadialBlur : IDisposable
     private RenderTexture2D copy;
     /// <summary>The window's picture composed before it is copied into the window (<see cref="Compose"/>).</summary>
     private RenderTexture2D composed;
-    /// <summary>A framebuffer over the picture's colour alone, to lay the blur over it (<see cref="LayBlurOver"/>).</summary>
-    private uint colourOnly;
     private int framesUnused;
 
     /// <param name="edgeSmoothing">Whether cameras that ask for smoothed edges get the pass; a software renderer
@@ -302,43 +300,33 @@ internal sealed class RadialBlur : IDisposable
     }
 
     /// <summary>The picture in <paramref name="source"/> stretched onto the window at <paramref name="window"/> (top-left
-    /// origin), with the blur of <see cref="BlurFrom"/> laid over it first when <paramref name="blurred"/>. The
-    /// picture is stretched into a full-size texture without depth and that copied into the window: the software
-    /// renderer writes the window, which has a depth buffer, only through its general shader path, at a third of
-    /// the speed of its span path for plain textures.</summary>
+    /// origin), with the blur of <see cref="BlurFrom"/> laid over it when <paramref name="blurred"/>. Both are drawn
+    /// into a full-size texture without depth and the result copied into the window: the software renderer writes
+    /// the window, which has a depth buffer, only through its general shader path, at a third of the speed of its
+    /// span path for plain textures.</summary>
     public void Compose(RenderTexture2D source, Rectangle window, int screenHeight, bool blurred)
     {
         var (w, h) = ((int)window.Width, (int)window.Height);
-        Rlgl.DrawRenderBatchActive();
-        if (plain != null) Rl.BeginShaderMode(plain.Shader);
-        if (blurred) LayBlurOver(source.Texture);
         var target = Composed(w, h);
+        Rlgl.DrawRenderBatchActive();
         Rl.BeginTextureMode(target);
+        if (plain != null) Rl.BeginShaderMode(plain.Shader);
         // Drawn upside down (render textures read back that way) for a copy row for row into the window. Every
         // pixel is whole: without blending the renderer does not read the texture beneath.
         Rlgl.DisableColorBlend();
         Rl.DrawTexturePro(source.Texture, Whole(source), Whole(target), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        Rl.EndTextureMode();
+        if (blurred)
+        {
+            // The blur's colour is already weighted by its alpha.
+            Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Rl.DrawTexturePro(small.Texture, Whole(small), Whole(target), Vector2.Zero, 0f, Color.White);
+            Rl.EndBlendMode();
+        }
         if (plain != null) Rl.EndShaderMode();
-        GlNative.CopyUpsideDownToWindow(target.Id, w, h, (int)window.X, screenHeight - (int)window.Y - h);
-    }
-
-    /// <summary>The blur blended over the picture at the picture's own size, fewer pixels than the window's. It is
-    /// drawn through a framebuffer of the picture's colour alone: with the depth beside it, the renderer would take
-    /// its general path.</summary>
-    private void LayBlurOver(Texture2D picture)
-    {
-        if (colourOnly == 0) colourOnly = Rlgl.LoadFramebuffer();
-        // Attached every time: the picture's texture is made again at another size, and may take an old one's name.
-        Rlgl.FramebufferAttach(colourOnly, picture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rl.BeginTextureMode(new RenderTexture2D { Id = colourOnly, Texture = picture });
-        // The blur's colour is already weighted by its alpha.
-        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Rl.DrawTexturePro(small.Texture, Flipped(small.Texture), new Rectangle(0, 0, picture.Width, picture.Height), Vector2.Zero, 0f, Color.White);
-        Rl.EndBlendMode();
         Rl.EndTextureMode();
+        GlNative.CopyUpsideDownToWindow(target.Id, w, h, (int)window.X, screenHeight - (int)window.Y - h);
     }
 
     /// <summary>The full-size texture <see cref="Compose"/> draws into, sized to the window's rectangle.</summary>
@@ -352,7 +340,7 @@ internal sealed class RadialBlur : IDisposable
     }
 
     /// <summary>Whether any of the effects' textures is held.</summary>
-    public bool HoldsTextures => picture.Id != 0 || small.Id != 0 || moved.Id != 0 || copy.Id != 0 || composed.Id != 0 || colourOnly != 0;
+    public bool HoldsTextures => picture.Id != 0 || small.Id != 0 || moved.Id != 0 || copy.Id != 0 || composed.Id != 0;
 
     /// <summary>Called once per drawn frame: releases the textures once no effect has drawn into them for a while;
     /// the next effect makes them again.</summary>
@@ -378,9 +366,6 @@ internal sealed class RadialBlur : IDisposable
         if (moved.Id != 0) Rl.UnloadRenderTexture(moved);
         if (copy.Id != 0) Rl.UnloadRenderTexture(copy);
         if (composed.Id != 0) Rl.UnloadRenderTexture(composed);
-        // Its one attachment is the picture's texture, unloaded above.
-        if (colourOnly != 0) Rlgl.UnloadFramebuffer(colourOnly);
         picture = small = moved = copy = composed = default;
-        colourOnly = 0;
     }
 }
