@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace ValtrixKart.Engine.Raylib.Scene;
 
 /// <summary>The GL calls raylib does not wrap: clearing only the depth buffer or all three in one, handing the queued work to the GPU and waiting for it,
-/// a filtered copy out of the window's picture, a texture's channel swizzle, and the renderer's name and version.</summary>
+/// a filtered copy out of the window's picture, a plain copy into it, blue-first textures, a texture's channel swizzle, and the renderer's name and version.</summary>
 internal static class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
@@ -21,12 +21,18 @@ internal static class GlNative
         (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Export("glBlitFramebuffer");
     private static readonly unsafe delegate* unmanaged<uint, uint, int*, void> TexParameterFunction =
         (delegate* unmanaged<uint, uint, int*, void>)Export("glTexParameteriv");
+    private static readonly unsafe delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImageFunction =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Export("glTexImage2D");
     private const uint Texture2D = 0x0DE1;
     private const uint TextureSwizzleRgba = 0x8E46;
     private const int One = 1;
     private const int Red = 0x1903;
     private const uint ColorBufferBit = 0x00004000;
     private const uint Linear = 0x2601;
+    private const uint Nearest = 0x2600;
+    private const int UnsizedRgba = 0x1908;
+    private const uint BlueFirst = 0x80E1;
+    private const uint UnsignedByte = 0x1401;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
 
@@ -65,18 +71,37 @@ internal static class GlNative
 
     /// <summary>Copies a rectangle of a framebuffer's picture (0: the window's; GL's pixel frame, y up) into the whole
     /// of a render texture's framebuffer, scaled with linear filtering.</summary>
-    public static void Blit(uint source, int x, int y, int width, int height, uint framebuffer, int targetWidth, int targetHeight) =>
-        Blit(source, x, y, width, height, framebuffer, 0, 0, targetWidth, targetHeight);
-
-    /// <summary>Copies a rectangle of a framebuffer's picture into a rectangle of another's (0: the window's; GL's
-    /// pixel frame, y up), scaled with linear filtering.</summary>
-    public static unsafe void Blit(uint source, int x, int y, int width, int height, uint framebuffer, int targetX, int targetY, int targetWidth, int targetHeight)
+    public static unsafe void Blit(uint source, int x, int y, int width, int height, uint framebuffer, int targetWidth, int targetHeight)
     {
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, source);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
-        BlitFunction(x, y, x + width, y + height, targetX, targetY, targetX + targetWidth, targetY + targetHeight, ColorBufferBit, Linear);
+        BlitFunction(x, y, x + width, y + height, 0, 0, targetWidth, targetHeight, ColorBufferBit, Linear);
         Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+    }
+
+    /// <summary>Copies the whole of a framebuffer's picture, <paramref name="width"/> x <paramref name="height"/>,
+    /// into the window at <paramref name="x"/>, <paramref name="y"/> (GL's pixel frame, y up), unscaled and upside
+    /// down. The software renderer keeps the window's rows top first and a framebuffer's bottom first, so a picture
+    /// drawn upside down into a blue-first framebuffer reaches the window as a plain copy of memory.</summary>
+    public static unsafe void CopyUpsideDownToWindow(uint source, int width, int height, int x, int y)
+    {
+        Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, source);
+        Raylib_cs.Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFunction(0, 0, width, height, x, y + height, x + width, y, ColorBufferBit, Nearest);
+        Raylib_cs.Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    /// <summary>Gives the texture new storage of <paramref name="width"/> x <paramref name="height"/> 8-bit pixels kept
+    /// blue first, its contents undefined: the software renderer stretches and blends such textures into such targets
+    /// span by span, several times faster than through its general shader path.</summary>
+    public static unsafe void MakeBlueFirst(uint texture, int width, int height)
+    {
+        if (TexImageFunction == null) return;
+        Raylib_cs.Rlgl.EnableTexture(texture);
+        // An unsized internal format lets the driver keep the bytes in the order they are given in.
+        TexImageFunction(Texture2D, 0, UnsizedRgba, width, height, 0, BlueFirst, UnsignedByte, null);
+        Raylib_cs.Rlgl.DisableTexture();
     }
 
     /// <summary>Whether textures can have their channels swizzled (core from GL 3.3 on).</summary>

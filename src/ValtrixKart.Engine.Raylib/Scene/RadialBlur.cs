@@ -9,10 +9,11 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// <summary>
 /// The cameras' image effects. The speed-up blur: the camera draws straight to the screen; its picture is copied
 /// out at a quarter size, blurred along rays to the centre at one eighth size (its alpha how much of it shows, more
-/// with the distance from the centre), and the blur is laid over the sharp picture. The motion blur and the edge smoothing take the
-/// picture from a texture the camera draws into: one full-size pass each, the motion blur first, then the
-/// radial blur over the result. Without its shaders (they failed to compile) an effect is unavailable and
-/// cameras draw straight to the screen.
+/// with the distance from the centre), and the blur is laid over the sharp picture. A picture drawn smaller is
+/// stretched into a full-size texture, the blur laid over it there, and copied into the window
+/// (<see cref="Compose"/>). The motion blur and the edge smoothing take the picture from a texture the camera draws
+/// into: one full-size pass each, the motion blur first, then the radial blur over the result. Without its shaders
+/// (they failed to compile) an effect is unavailable and cameras draw straight to the screen.
 /// </summary>
 internal sealed class RadialBlur : IDisposable
 {
@@ -28,10 +29,14 @@ internal sealed class RadialBlur : IDisposable
     private readonly ShaderProgram? blend;
     private readonly ShaderProgram? motion;
     private readonly ShaderProgram? fxaa;
+    /// <summary>The texture as it is (null: raylib's own tinted shader stands in).</summary>
+    private readonly ShaderProgram? plain;
     private RenderTexture2D picture;
     private RenderTexture2D small;
     private RenderTexture2D moved;
     private RenderTexture2D copy;
+    /// <summary>The window's picture composed before it is copied into the window (<see cref="Compose"/>).</summary>
+    private RenderTexture2D composed;
     private int framesUnused;
 
     /// <param name="edgeSmoothing">Whether cameras that ask for smoothed edges get the pass; a software renderer
@@ -42,6 +47,7 @@ internal sealed class RadialBlur : IDisposable
         if (edgeSmoothing) fxaa = ShaderProgram.Compile("edge smoothing", ShaderSources.ScreenVertex, ShaderSources.FxaaFragment);
         blur = ShaderProgram.Compile("radial blur", ShaderSources.ScreenVertex, blurFragment);
         blend = ShaderProgram.Compile("radial blend", ShaderSources.ScreenVertex, blendFragment);
+        plain = ShaderProgram.Compile("screen copy", ShaderSources.ScreenVertex, ShaderSources.ScreenCopyFragment);
         if (blur == null || blend == null)
         {
             blur?.Dispose();
@@ -59,7 +65,7 @@ internal sealed class RadialBlur : IDisposable
         (camera.RadialBlur.IsActive && IsAvailable && !OverlaysOnly(camera)) || (camera.MotionBlur.IsActive && IsMotionAvailable) || (camera.Antialias && CanSmooth);
 
     /// <summary>Whether the camera's only effect this frame is the radial blur, which is laid over the picture
-    /// on the screen (<see cref="Overlay"/>) or mixed in as a smaller picture is stretched onto it (<see cref="Blend"/>):
+    /// on the screen (<see cref="Overlay"/>) or over a smaller picture as it is stretched (<see cref="Compose"/>):
     /// a software renderer pays dearly for every full-size texture read.</summary>
     public bool OverlaysOnly(Rendering.Camera camera) =>
         camera.RadialBlur.IsActive && IsAvailable && GlNative.CanBlit && !PassesOverWhole(camera);
@@ -159,8 +165,10 @@ internal sealed class RadialBlur : IDisposable
             if (picture.Id != 0) Rl.UnloadRenderTexture(picture);
             if (moved.Id != 0) Rl.UnloadRenderTexture(moved);
             moved = default;
-            picture = WithDepthTexture(width, height);
+            picture = BlueFirst(width, height, depth: true);
             Rl.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+            // Stretched, its edge pixels would otherwise take in a little of the opposite edge.
+            Rl.SetTextureWrap(picture.Texture, TextureWrap.Clamp);
         }
         return picture;
     }
@@ -178,21 +186,23 @@ internal sealed class RadialBlur : IDisposable
         return moved;
     }
 
-    /// <summary>A render texture whose depth can be read as a texture too (what is drawn over the picture later at
-    /// another size tests against it); without the depth texture, raylib's own with a depth buffer.</summary>
-    private static unsafe RenderTexture2D WithDepthTexture(int width, int height)
+    /// <summary>A render texture in blue-first bytes (what the software renderer's fast path reads and writes),
+    /// with a depth that can be read as a texture too when <paramref name="depth"/> (what is drawn over the picture
+    /// later at another size tests against it); failing that, raylib's own with a depth buffer.</summary>
+    private static unsafe RenderTexture2D BlueFirst(int width, int height, bool depth)
     {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         if (target.Id == 0) return Rl.LoadRenderTexture(width, height);
         Rlgl.EnableFramebuffer(target.Id);
-        target.Texture = new Texture2D
+        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        GlNative.MakeBlueFirst(colour, width, height);
+        target.Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rlgl.FramebufferAttach(target.Id, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (depth)
         {
-            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1), Width = width, Height = height, Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(width, height, false), Width = width, Height = height, Mipmaps = 1 };
-        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(width, height, false), Width = width, Height = height, Mipmaps = 1 };
+            Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        }
         var complete = Rlgl.FramebufferComplete(target.Id);
         Rlgl.DisableFramebuffer();
         if (complete) return target;
@@ -211,7 +221,9 @@ internal sealed class RadialBlur : IDisposable
         Rlgl.DrawRenderBatchActive();
         GlNative.Blit(0, (int)window.X, screenHeight - (int)window.Y - h, w, h, copy.Id, copy.Texture.Width, copy.Texture.Height);
         BlurInto(settings, copy.Texture);
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rl.DrawTexturePro(small.Texture, Flipped(small.Texture), window, Vector2.Zero, 0f, Color.White);
+        Rl.EndBlendMode();
     }
 
     /// <summary>The blur pass: <paramref name="source"/> blurred along rays to the centre into the small texture,
@@ -242,9 +254,10 @@ internal sealed class RadialBlur : IDisposable
         if (copy.Id != 0) Rl.UnloadRenderTexture(copy);
         if (small.Id != 0) Rl.UnloadRenderTexture(small);
         copy = Rl.LoadRenderTexture(w, h);
-        small = Rl.LoadRenderTexture(Math.Max(1, width / Reduction), Math.Max(1, height / Reduction));
+        small = BlueFirst(Math.Max(1, width / Reduction), Math.Max(1, height / Reduction), depth: false);
         Rl.SetTextureFilter(copy.Texture, TextureFilter.Bilinear);
         Rl.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(small.Texture, TextureWrap.Clamp);
     }
 
     /// <summary>Runs both passes of the radial blur over the picture in <paramref name="source"/> and draws the result
@@ -270,9 +283,9 @@ internal sealed class RadialBlur : IDisposable
         else BlurInto(settings, source.Texture);
     }
 
-    /// <summary>The blend pass: the sharp picture in <paramref name="source"/> drawn at the window rectangle (stretched
-    /// when it is smaller) with the blur of <see cref="BlurFrom"/> mixed in.</summary>
-    public void Blend(RenderTexture2D source, Rectangle window)
+    /// <summary>The blend pass: the sharp picture in <paramref name="source"/> drawn at the window rectangle with the
+    /// blur of <see cref="BlurFrom"/> mixed in.</summary>
+    private void Blend(RenderTexture2D source, Rectangle window)
     {
         Rl.BeginShaderMode(blend!.Shader);
         // Every pixel it writes is whole: without blending the software renderer does not read the screen beneath.
@@ -286,8 +299,48 @@ internal sealed class RadialBlur : IDisposable
         Rl.EndShaderMode();
     }
 
+    /// <summary>The picture in <paramref name="source"/> stretched onto the window at <paramref name="window"/> (top-left
+    /// origin), with the blur of <see cref="BlurFrom"/> laid over it when <paramref name="blurred"/>. Both are drawn
+    /// into a full-size texture without depth and the result copied into the window: the software renderer writes
+    /// the window, which has a depth buffer, only through its general shader path, at a third of the speed of its
+    /// span path for plain textures.</summary>
+    public void Compose(RenderTexture2D source, Rectangle window, int screenHeight, bool blurred)
+    {
+        var (w, h) = ((int)window.Width, (int)window.Height);
+        var target = Composed(w, h);
+        Rlgl.DrawRenderBatchActive();
+        Rl.BeginTextureMode(target);
+        if (plain != null) Rl.BeginShaderMode(plain.Shader);
+        // Drawn upside down (render textures read back that way) for a copy row for row into the window. Every
+        // pixel is whole: without blending the renderer does not read the texture beneath.
+        Rlgl.DisableColorBlend();
+        Rl.DrawTexturePro(source.Texture, Whole(source), Whole(target), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (blurred)
+        {
+            // The blur's colour is already weighted by its alpha.
+            Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Rl.DrawTexturePro(small.Texture, Whole(small), Whole(target), Vector2.Zero, 0f, Color.White);
+            Rl.EndBlendMode();
+        }
+        if (plain != null) Rl.EndShaderMode();
+        Rl.EndTextureMode();
+        GlNative.CopyUpsideDownToWindow(target.Id, w, h, (int)window.X, screenHeight - (int)window.Y - h);
+    }
+
+    /// <summary>The full-size texture <see cref="Compose"/> draws into, sized to the window's rectangle.</summary>
+    private RenderTexture2D Composed(int width, int height)
+    {
+        framesUnused = 0;
+        if (composed.Texture.Width == width && composed.Texture.Height == height) return composed;
+        if (composed.Id != 0) Rl.UnloadRenderTexture(composed);
+        composed = BlueFirst(width, height, depth: false);
+        return composed;
+    }
+
     /// <summary>Whether any of the effects' textures is held.</summary>
-    public bool HoldsTextures => picture.Id != 0 || small.Id != 0 || moved.Id != 0 || copy.Id != 0;
+    public bool HoldsTextures => picture.Id != 0 || small.Id != 0 || moved.Id != 0 || copy.Id != 0 || composed.Id != 0;
 
     /// <summary>Called once per drawn frame: releases the textures once no effect has drawn into them for a while;
     /// the next effect makes them again.</summary>
@@ -303,6 +356,7 @@ internal sealed class RadialBlur : IDisposable
         blend?.Dispose();
         motion?.Dispose();
         fxaa?.Dispose();
+        plain?.Dispose();
     }
 
     private void Release()
@@ -311,6 +365,7 @@ internal sealed class RadialBlur : IDisposable
         if (small.Id != 0) Rl.UnloadRenderTexture(small);
         if (moved.Id != 0) Rl.UnloadRenderTexture(moved);
         if (copy.Id != 0) Rl.UnloadRenderTexture(copy);
-        picture = small = moved = copy = default;
+        if (composed.Id != 0) Rl.UnloadRenderTexture(composed);
+        picture = small = moved = copy = composed = default;
     }
 }

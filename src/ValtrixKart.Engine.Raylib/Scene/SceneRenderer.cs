@@ -139,7 +139,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private bool CanWarmBlurredRoute(Camera camera) =>
         blurredRouteAsked && !blurredRouteDrawn && blurredScale < 1f && camera.Clear != CameraClear.Nothing && Blur.IsAvailable && GlNative.CanBlit && !Blur.PassesOverWhole(camera);
 
-    /// <summary>The camera's picture drawn smaller, its blur made at that size when it blurs, and stretched onto the window (the blur mixed in)
+    /// <summary>The camera's picture drawn smaller, its blur made at that size when it blurs, and stretched onto the window (the blur laid over it)
     /// at <paramref name="x"/>, <paramref name="y"/> (top-left origin); what hangs on the camera (its thin streaks)
     /// is drawn over it at full size, hidden where the smaller picture's depth holds something nearer.</summary>
     private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float scale, float alpha, bool blurred)
@@ -153,16 +153,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var screenHeight = Rl.GetScreenHeight();
         if (blurred)
         {
-            // The blur is mixed in as the picture is stretched: no pass over the picture's own pixels, one batch fewer.
             Blur.BlurFrom(camera.RadialBlur, picture, w, h);
             phases?.Mark("blur");
-            Blur.Blend(picture, new Rectangle(x, y, w, h));
         }
-        else
-        {
-            Rlgl.DrawRenderBatchActive();
-            GlNative.Blit(picture.Id, 0, 0, sw, sh, 0, x, screenHeight - y - h, w, h);
-        }
+        Blur.Compose(picture, new Rectangle(x, y, w, h), screenHeight, blurred);
         phases?.Mark("stretch");
         if (!overlaysApart || !particles.HasOverlays(camera)) return;
         Rl.BeginScissorMode(x, y, w, h);

@@ -91,9 +91,10 @@ internal static class ShaderSources
         """);
 
     /// <summary>Blur pass, drawn at one eighth size: each pixel averages samples along its ray to the centre, and
-    /// its alpha is how much of the blur shows there (rising with the distance from the centre), so the passes
-    /// that lay it over the sharp picture only mix. The samples lie less than a texel of the copy apart, so
-    /// neighbours are taken in pairs, each pair as one sample between them weighted twice.</summary>
+    /// its alpha is how much of the blur shows there (rising with the distance from the centre), its colour already
+    /// weighted by it, so the passes that lay it over the sharp picture add it to what of the picture stays. The
+    /// samples lie less than a texel of the copy apart, so neighbours are taken in pairs, each pair as one sample
+    /// between them weighted twice.</summary>
     public const string RadialBlurFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -111,7 +112,7 @@ internal static class ShaderSources
                 + 2.0 * (texture(texture0, fragTexCoord - step * 0.065).rgb + texture(texture0, fragTexCoord - step * 0.025).rgb
                     + texture(texture0, fragTexCoord + step * 0.025).rgb + texture(texture0, fragTexCoord + step * 0.065).rgb);
             float amount = clamp(distance(fragTexCoord, center) * sampleStrength, 0.0, 1.0) * fade;
-            finalColor = vec4(sum / 11.0, amount);
+            finalColor = vec4(sum / 11.0 * amount, amount);
         }
         """;
 
@@ -125,8 +126,18 @@ internal static class ShaderSources
         void main()
         {
             vec4 blur = texture(blurred, fragTexCoord);
-            finalColor = vec4(mix(texture(texture0, fragTexCoord).rgb, blur.rgb, blur.a), 1.0);
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb * (1.0 - blur.a) + blur.rgb, 1.0);
         }
+        """;
+
+    /// <summary>A texture as it is, without raylib's tint: a shader that only samples is one the software renderer
+    /// runs span by span, twice as fast as the tinted one.</summary>
+    public const string ScreenCopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
         """;
 
     /// <summary>Motion blur in one pass: each pixel averages samples on its way to the centre, spread over
