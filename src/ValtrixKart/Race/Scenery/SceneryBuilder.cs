@@ -79,8 +79,8 @@ public static class SceneryBuilder
         return cell.Props;
     }
 
-    /// <summary>The ground draws after the opaque scenery and road standing on it: the software renderer then
-    /// skips the pixels they hide instead of shading them twice.</summary>
+    /// <summary>The ground and the road's asphalt draw after the opaque scenery, karts and kerbs standing on them: the
+    /// software renderer then skips the pixels those hide instead of shading them twice.</summary>
     public const int GroundQueue = 1;
     /// <summary>The horizon (the backdrop's ring, the sea under the ground) draws last of the opaque scene, where
     /// nothing nearer has covered it; half of each hill lies under the ground.</summary>
