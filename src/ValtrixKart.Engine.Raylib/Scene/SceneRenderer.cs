@@ -263,12 +263,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
         Rlgl.EnableColorBlend();
-        // The opaque pixels fill on the renderer's threads while the sky, lines and effects are set up.
-        GlNative.Flush();
         phases?.Mark("opaque");
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         if (sky != null) DrawSky(camera, skyFloor);
+        // The opaque pixels and the sky's fill on the renderer's threads while the lines and effects are set up; the
+        // sky goes with them, so it fills each part of the picture while that part is at hand.
+        GlNative.Flush();
         phases?.Mark("sky");
         var lines = registry.Lines;
         for (var i = 0; i < lines.Count; i++)
