@@ -251,8 +251,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var (position, rotation) = BeginView(camera, x, y, w, h, targetHeight, alpha);
         var eye = WorldFrame.ToGl(position);
         var skyFloor = sky != null ? SkyFloor(camera, rotation, w, h) : -1f;
-        // With the sky shader the colour is not cleared: the sky paints what the opaque meshes leave open (DrawSky).
-        if (camera.Clear != CameraClear.Nothing) GlNative.ClearDepth();
+        if (camera.Clear != CameraClear.Nothing)
+        {
+            // With the sky shader, what no mesh covers below the sky's band keeps the sky's colour at its lower edge.
+            if (sky != null) GlNative.Clear(SkyColourAt(camera, skyFloor));
+            else GlNative.ClearDepth();
+        }
         phases?.Mark("setup");
 
         registry.CollectVisible(camera, opaque, translucent);
@@ -263,13 +267,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         DrawMeshes(opaque, 0, opaqueRuns, alpha);
         Rlgl.EnableColorBlend();
+        // The opaque pixels fill on the renderer's threads while the sky, lines and effects are set up.
+        GlNative.Flush();
         phases?.Mark("opaque");
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         if (sky != null) DrawSky(camera, skyFloor);
-        // The opaque pixels and the sky's fill on the renderer's threads while the lines and effects are set up; the
-        // sky goes with them, so it fills each part of the picture while that part is at hand.
-        GlNative.Flush();
         phases?.Mark("sky");
         var lines = registry.Lines;
         for (var i = 0; i < lines.Count; i++)
@@ -328,7 +331,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The lower edge of the band the sky is drawn over (device height): the horizon's lowest point, a
-    /// pixel lower for rounding; 1 (no band) for a plain colour, painted flat over the whole view.</summary>
+    /// pixel lower for rounding; 1 (no band) for a plain colour, which the clear alone paints.</summary>
     private static float SkyFloor(Camera camera, Quaternion rotation, int width, int height)
     {
         if (camera.Clear != CameraClear.SkyGradient) return 1f;
@@ -346,36 +349,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return new EngineColor(bottom.R + (top.R - bottom.R) * t, bottom.G + (top.G - bottom.G) * t, bottom.B + (top.B - bottom.B) * t, bottom.A + (top.A - bottom.A) * t);
     }
 
-    /// <summary>The sky behind the opaque meshes: its gradient over the band of the view above <paramref name="floor"/>
-    /// (device height), where a view ray can pass every mesh, and its colour at that edge below it, where the ground
-    /// mostly covers the view. Drawn on the far plane after the meshes, it fills only the pixels they left open:
-    /// the software renderer would otherwise clear every pixel's colour first and then cover most of them again.</summary>
+    /// <summary>The sky's gradient behind the opaque meshes, over the band of the view above
+    /// <paramref name="floor"/> (device height), where a view ray can pass every mesh: the software renderer fills
+    /// only the pixels the meshes left open, where a background drawn first would be filled and then covered again,
+    /// and below the horizon the ground covers it.</summary>
     private void DrawSky(Camera camera, float floor)
     {
-        if (camera.Clear == CameraClear.Nothing) return;
+        if (camera.Clear == CameraClear.Nothing || floor >= 1f) return;
         var top = ToRl(camera.SkyTop);
         var bottom = ToRl(SkyColourAt(camera, floor));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rl.BeginShaderMode(sky!.Shader);
         Rlgl.Begin(DrawMode.Quads);
-        if (floor < 1f) SkyQuad(top, bottom, floor, 1f);
-        if (floor > -1f) SkyQuad(bottom, bottom, -1f, MathF.Min(floor, 1f));
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex3f(-1f, floor, 0f);
+        Rlgl.Vertex3f(1f, floor, 0f);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(1f, 1f, 0f);
         Rlgl.End();
         Rl.EndShaderMode();
         Rlgl.EnableColorBlend();
-    }
-
-    /// <summary>A band of the view across its whole width between two device heights, coloured from its lower edge to its upper.</summary>
-    private static void SkyQuad(Color upper, Color lower, float from, float to)
-    {
-        Rlgl.Color4ub(upper.R, upper.G, upper.B, upper.A);
-        Rlgl.Vertex3f(-1f, to, 0f);
-        Rlgl.Color4ub(lower.R, lower.G, lower.B, lower.A);
-        Rlgl.Vertex3f(-1f, from, 0f);
-        Rlgl.Vertex3f(1f, from, 0f);
-        Rlgl.Color4ub(upper.R, upper.G, upper.B, upper.A);
-        Rlgl.Vertex3f(1f, to, 0f);
     }
 
     /// <summary>

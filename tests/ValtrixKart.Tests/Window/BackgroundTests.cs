@@ -8,8 +8,8 @@ namespace ValtrixKart.Tests.Window;
 
 /// <summary>
 /// Where no mesh covers the view, the camera's background shows: its plain colour, or below the horizon the sky's
-/// colour at its lower edge. The colour of the picture is not cleared before the meshes, so a pixel a mesh covered
-/// in an earlier frame must show the background again once the mesh has gone.
+/// colour at its lower edge; also in a pixel a mesh covered in an earlier frame, once the mesh has gone (whatever
+/// paints the background must reach every pixel the meshes leave open, in every frame).
 /// </summary>
 public class BackgroundTests
 {
