@@ -7,8 +7,8 @@ using ValtrixKart.Race.Road;
 namespace ValtrixKart.Race.Scenery;
 
 /// <summary>
-/// The pieces along the road that share one material (the barriers, the banners' posts and the gantry's frame; or
-/// the surface beside the kerbs), baked together per stretch of road as the road is: one draw per stretch, which
+/// The pieces along the road that share one material (the surface beside the kerbs, the barriers, the banners'
+/// posts, the gantry's frame), baked together per stretch of road as the road is: one draw per stretch, which
 /// the camera's culling drops when out of view, instead of one for each kind of piece.
 /// </summary>
 public sealed class RoadsideMeshes

@@ -42,13 +42,10 @@ public static class SceneryBuilder
         var clearance = new RoadClearance(road);
         Ground(root, style, road, relief, clearance);
         var roadside = new RoadsideMeshes("Roadside", new Material());
-        // The surface beside the kerbs lies on the ground and draws with it, after the barriers and props before it.
-        var verges = new RoadsideMeshes("Roadside", new Material { RenderQueue = GroundQueue });
         var roadsideGlow = new RoadsideMeshes("RoadsideGlow", new Material { Unlit = true });
-        RoadsideSurface.Build(verges, roadsideGlow, style, road);
+        RoadsideSurface.Build(roadside, roadsideGlow, style, road);
         TrackDressing.Build(root, roadside, road, clearance, TrackPalette.ForVariant(variant));
         roadside.Finish(root);
-        verges.Finish(root);
         roadsideGlow.Finish(root);
         var seed = Seed(style.Name, road, variant);
         SceneBackdrops.Build(root, style, road, seed);
@@ -82,9 +79,8 @@ public static class SceneryBuilder
         return cell.Props;
     }
 
-    /// <summary>The ground, the road's asphalt and the surface beside the kerbs draw after the opaque scenery, karts and
-    /// kerbs standing on them or before them: the software renderer then skips the pixels those hide instead of
-    /// shading them twice.</summary>
+    /// <summary>The ground and the road's asphalt draw after the opaque scenery, karts and kerbs standing on them: the
+    /// software renderer then skips the pixels those hide instead of shading them twice.</summary>
     public const int GroundQueue = 1;
     /// <summary>The horizon (the backdrop's ring, the sea under the ground) draws last of the opaque scene, where
     /// nothing nearer has covered it; half of each hill lies under the ground.</summary>
