@@ -106,7 +106,7 @@ public sealed class RoadPath
         for (var i = 0; i < stretches.Length; i++)
         {
             var next = NextOf(i);
-            stretches[i] = new Stretch { Start = lengths[i], End = lengths[next], Span = lengths[next] - lengths[i] };
+            stretches[i] = new Stretch { Start = lengths[i], Span = lengths[next] - lengths[i] };
             ends[i] = lengths[next];
         }
         SamplesMoved();
@@ -256,13 +256,12 @@ public sealed class RoadPath
     }
 
     /// <summary>A segment from a sample to the next: its start, the step to its end and the unit vector to its left,
-    /// and the lengths at both ends and between them.</summary>
+    /// and the length at its start and its own (the lengths at the ends are in their own run).</summary>
     private struct Stretch
     {
         public Vector3 From;
         public float Start;
         public Vector3 Step;
-        public float End;
         public Vector3 Side;
         public float Span;
     }
