@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Physics;
@@ -55,6 +56,23 @@ internal static class RaceCodeWarmup
             type.GetMethod(name, Declared) ?? throw new MissingMethodException(type.FullName, name);
     }
 
+    /// <summary>Half angles in radians that take each path of the vector sine and cosine: small, a race's, and ones
+    /// that need the long reduction.</summary>
+    private static readonly Vector128<float>[] AnglesOfEveryPath =
+        [Vector128<float>.Zero, Vector128.Create(0.17f, 1.2f, 2.4f, 0f), Vector128.Create(1e4f, -3e6f, 1e30f, 0f)];
+
+    /// <summary>The vector sine and cosine of the rotation from angles once the runtime has optimised it: that copy
+    /// takes the wider vector path, which the runtime's image leaves out, and its first call, some races in, held the
+    /// main thread for milliseconds. Null where the runtime has no such method.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Not reached when trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "Not reached when trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Not reached when trimmed.")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Not reached when compiled ahead of time.")]
+    internal static MethodInfo? WidenedSineAndCosine() =>
+        typeof(Vector128).Assembly.GetType("System.Runtime.Intrinsics.VectorMath")
+            ?.GetMethod("SinCosSingle", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+            ?.MakeGenericMethod(typeof(Vector128<float>), typeof(Vector128<int>), typeof(Vector256<double>), typeof(Vector256<long>));
+
     public static void Start()
     {
         if (!RuntimeFeature.IsDynamicCodeCompiled || Interlocked.Exchange(ref started, 1) == 1) return;
@@ -67,15 +85,18 @@ internal static class RaceCodeWarmup
     {
         try
         {
-            foreach (var method in OptimisedAtFirstCall()) RuntimeHelpers.PrepareMethod(method.MethodHandle);
             // The library's rotation from angles (the setter of Euler angles) is left out of the ahead-of-time image
-            // with the vector sine and cosine it calls: their first call, some races in, held the main thread for
-            // milliseconds. A rotation made here compiles them all and changes nothing.
-            _ = MathUtil.FromEulerDegrees(Vector3.Zero);
+            // with the vector sine and cosine it calls: their first call, by the start camera as the scene's objects
+            // start, held the main thread for milliseconds. A rotation made here first, at angles like the camera's
+            // (no angles at all take a shorter path), compiles them all and changes nothing.
+            _ = MathUtil.FromEulerDegrees(new Vector3(20f, 135f, 0f));
+            foreach (var method in OptimisedAtFirstCall()) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            if (WidenedSineAndCosine() is { } sinCos)
+                foreach (var angles in AnglesOfEveryPath) sinCos.Invoke(null, [angles]);
         }
         // A method renamed past the tests is compiled at its first call, as without the warm-up; a worker's fault
         // must not end the game.
-        catch (Exception e) when (e is MissingMethodException or AmbiguousMatchException or TypeLoadException)
+        catch (Exception e) when (e is MissingMethodException or AmbiguousMatchException or TypeLoadException or ArgumentException or TargetInvocationException)
         {
             Log.Warning($"The race code warm-up stopped: {e.Message}");
         }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Race.Flow;
 
@@ -34,5 +35,18 @@ public class RaceCodeWarmupTests
             Assert.False(method.ContainsGenericParameters, NameOf(method));
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
+    }
+
+    /// <summary>The runtime's wider vector sine and cosine is found by name: renamed in a runtime update, the race that
+    /// first makes an optimised rotation would compile it on the main thread again.</summary>
+    [Fact]
+    public void TheWiderSineAndCosineIsFoundAndAgreesWithThePublicOne()
+    {
+        var sinCos = RaceCodeWarmup.WidenedSineAndCosine();
+        Assert.NotNull(sinCos);
+        var angles = Vector128.Create(0.17f, 1.2f, 2.4f, 0f);
+        var (sin, cos) = ((Vector128<float>, Vector128<float>))sinCos.Invoke(null, [angles])!;
+        Assert.Equal(Vector128.Sin(angles), sin);
+        Assert.Equal(Vector128.Cos(angles), cos);
     }
 }
