@@ -79,8 +79,9 @@ public static class GameScene
         progress(1f);
         if (RaceScreens.Current is RaceScreenStandIn standIn)
         {
-            Runtime.Templates.Instantiate(nameof(UIBoxType.GameSkill), ui.Transform)?.SetActive(false);
-            standIn.BeginRaceWhenReady();
+            var countdown = Runtime.Templates.Instantiate(nameof(UIBoxType.GameSkill), ui.Transform);
+            countdown?.SetActive(false);
+            standIn.BeginRaceWhenReady(countdown?.GetComponent<IRaceCountdown>());
         }
     }
 

@@ -1,6 +1,5 @@
 using ValtrixKart.Data.Platform;
 using ValtrixKart.Engine;
-using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Services;
 using ValtrixKart.Services.Audio;
@@ -31,12 +30,21 @@ public sealed class RaceScreenStandIn : IRaceScreens
 
     public void InitRegistry()
     {
-        Countdown()?.Init();
+        countdown?.Init();
         GlobalData.IsUIReady = true;
     }
 
-    /// <summary>What the loading page does for a race scene: once both ready flags hold, the HUD, the start and the music.</summary>
-    public void BeginRaceWhenReady() => Runtime.Routines.Start(null, IEBegin());
+    /// <summary>The countdown dialog that the race scene made from its template.</summary>
+    private IRaceCountdown? countdown;
+
+    /// <summary>What the loading page does for a race scene: once both ready flags hold, the HUD, the start and the
+    /// music; the countdown is the one the scene made (kept rather than looked for by name among every object of the
+    /// loaded race).</summary>
+    public void BeginRaceWhenReady(IRaceCountdown? sceneCountdown)
+    {
+        countdown = sceneCountdown;
+        Runtime.Routines.Start(null, IEBegin());
+    }
 
     private IEnumerator<Wait> IEBegin()
     {
@@ -52,7 +60,7 @@ public sealed class RaceScreenStandIn : IRaceScreens
         switch (boxType)
         {
             case UIBoxType.GameSkill:
-                Countdown()?.Show();
+                countdown?.Show();
                 break;
             case UIBoxType.GameRank:
                 GameController.Instance?.ShowEndGame();
@@ -68,9 +76,6 @@ public sealed class RaceScreenStandIn : IRaceScreens
     }
 
     public void HideModule(UIBoxType boxType) { }
-
-    /// <summary>The countdown dialog that the race scene made from its template.</summary>
-    private static IRaceCountdown? Countdown() => GameObject.Find(nameof(UIBoxType.GameSkill))?.GetComponent<IRaceCountdown>();
 
     public void ShowFinishBanner(bool isWin, Action onClosed)
     {
