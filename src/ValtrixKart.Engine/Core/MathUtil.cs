@@ -48,7 +48,10 @@ public static class MathUtil
         if (length < 1e-12f) return Quaternion.Identity;
         var f = forward / MathF.Sqrt(length);
         var r = Vector3.Cross(up, f);
-        length = LengthSquared(r);
+        // Straight up (a kart's up, and most others'), the side is the forward's level part turned, and its squared
+        // length is that part's, float for float (its other term is a zero's square, which adds nothing): summed from
+        // the forward, it does not wait for the cross product.
+        length = up == Vector3.UnitY ? f.Z * f.Z + f.X * f.X : LengthSquared(r);
         if (length < 1e-12f)
         {
             r = Vector3.Cross(Vector3.UnitZ, f);
@@ -66,7 +69,7 @@ public static class MathUtil
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Quaternion Normalize(Quaternion q)
     {
-        var lengthSquared = Quaternion.Dot(q, q);
+        var lengthSquared = LengthSquared(q);
         return lengthSquared == 1f ? q : (q.AsVector4() / MathF.Sqrt(lengthSquared)).AsQuaternion();
     }
 
@@ -93,6 +96,11 @@ public static class MathUtil
         var finiteNonZero = Vector128.GreaterThan(size, Vector128<float>.Zero) & Vector128.LessThan(size, Vector128.Create(float.PositiveInfinity));
         return finiteNonZero.ExtractMostSignificantBits() == 0b1111;
     }
+
+    /// <summary>The squared length as <see cref="Quaternion.Dot"/> sums it, (x*x + y*y) + (z*z + w*w), float by float:
+    /// the dot product instruction the library uses waits longer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float LengthSquared(Quaternion q) => (q.X * q.X + q.Y * q.Y) + (q.Z * q.Z + q.W * q.W);
 
     /// <summary>The squared length as <see cref="Vector3.LengthSquared"/> sums it, (x*x + y*y) + z*z.</summary>
     public static float LengthSquared(Vector3 v) => (v.X * v.X + v.Y * v.Y) + v.Z * v.Z;

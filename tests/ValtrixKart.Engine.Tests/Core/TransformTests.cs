@@ -129,10 +129,10 @@ public class TransformTests
             4 => (float)(random.NextDouble() * 2e19 - 1e19),
             _ => (float)(random.NextDouble() * 4 - 2),
         };
-        Vector3[] ups = [Vector3.UnitY, Vector3.UnitZ, new Vector3(0f, 0.3f, -2f)];
+        Vector3[] ups = [Vector3.UnitY, Vector3.UnitZ, new Vector3(0f, 0.3f, -2f), new Vector3(-0f, 1f, -0f)];
         for (var i = 0; i < 60_000; i++)
         {
-            var up = i % 5 < 3 ? ups[i % 3] : new Vector3(Any(), Any(), Any());
+            var up = i % 5 < 3 ? ups[i % ups.Length] : new Vector3(Any(), Any(), Any());
             var forward = i % 7 == 0 ? up * Any() : new Vector3(Any(), Any(), Any());
             Assert.Equal(Bits(Reference(forward, up)), Bits(MathUtil.LookRotation(forward, up)));
         }
@@ -166,8 +166,9 @@ public class TransformTests
         };
     }
 
-    /// <summary>The squared length summed float by float is the library's, bit for bit: for lengths that round in
-    /// every term, overflow, underflow to subnormals or zero, and for signed zeros and non-finite parts.</summary>
+    /// <summary>The squared length of a vector or a rotation summed float by float is the library's, bit for bit: for
+    /// lengths that round in every term, overflow, underflow to subnormals or zero, and for signed zeros and
+    /// non-finite parts (a missing number is missing either way).</summary>
     [Fact]
     public void ASquaredLengthIsTheLibrarysBitForBit()
     {
@@ -176,6 +177,10 @@ public class TransformTests
         {
             var v = new Vector3(Any(), Any(), Any());
             Assert.Equal(BitConverter.SingleToInt32Bits(v.LengthSquared()), BitConverter.SingleToInt32Bits(MathUtil.LengthSquared(v)));
+            var q = new Quaternion(Any(), Any(), Any(), Any());
+            var (expected, actual) = (Quaternion.Dot(q, q), MathUtil.LengthSquared(q));
+            if (float.IsNaN(expected)) Assert.True(float.IsNaN(actual));
+            else Assert.Equal(BitConverter.SingleToInt32Bits(expected), BitConverter.SingleToInt32Bits(actual));
         }
     }
 
