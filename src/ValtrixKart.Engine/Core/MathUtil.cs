@@ -69,7 +69,7 @@ public static class MathUtil
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Quaternion Normalize(Quaternion q)
     {
-        var lengthSquared = LengthSquared(q);
+        var lengthSquared = Quaternion.Dot(q, q);
         return lengthSquared == 1f ? q : (q.AsVector4() / MathF.Sqrt(lengthSquared)).AsQuaternion();
     }
 
@@ -96,11 +96,6 @@ public static class MathUtil
         var finiteNonZero = Vector128.GreaterThan(size, Vector128<float>.Zero) & Vector128.LessThan(size, Vector128.Create(float.PositiveInfinity));
         return finiteNonZero.ExtractMostSignificantBits() == 0b1111;
     }
-
-    /// <summary>The squared length as <see cref="Quaternion.Dot"/> sums it, (x*x + y*y) + (z*z + w*w), float by float:
-    /// the dot product instruction the library uses waits longer.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float LengthSquared(Quaternion q) => (q.X * q.X + q.Y * q.Y) + (q.Z * q.Z + q.W * q.W);
 
     /// <summary>The squared length as <see cref="Vector3.LengthSquared"/> sums it, (x*x + y*y) + z*z.</summary>
     public static float LengthSquared(Vector3 v) => (v.X * v.X + v.Y * v.Y) + v.Z * v.Z;

@@ -166,9 +166,8 @@ public class TransformTests
         };
     }
 
-    /// <summary>The squared length of a vector or a rotation summed float by float is the library's, bit for bit: for
-    /// lengths that round in every term, overflow, underflow to subnormals or zero, and for signed zeros and
-    /// non-finite parts (a missing number is missing either way).</summary>
+    /// <summary>The squared length summed float by float is the library's, bit for bit: for lengths that round in
+    /// every term, overflow, underflow to subnormals or zero, and for signed zeros and non-finite parts.</summary>
     [Fact]
     public void ASquaredLengthIsTheLibrarysBitForBit()
     {
@@ -177,10 +176,6 @@ public class TransformTests
         {
             var v = new Vector3(Any(), Any(), Any());
             Assert.Equal(BitConverter.SingleToInt32Bits(v.LengthSquared()), BitConverter.SingleToInt32Bits(MathUtil.LengthSquared(v)));
-            var q = new Quaternion(Any(), Any(), Any(), Any());
-            var (expected, actual) = (Quaternion.Dot(q, q), MathUtil.LengthSquared(q));
-            if (float.IsNaN(expected)) Assert.True(float.IsNaN(actual));
-            else Assert.Equal(BitConverter.SingleToInt32Bits(expected), BitConverter.SingleToInt32Bits(actual));
         }
     }
 
