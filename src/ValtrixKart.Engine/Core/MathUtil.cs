@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace ValtrixKart.Engine.Core;
 
@@ -47,7 +48,10 @@ public static class MathUtil
         if (length < 1e-12f) return Quaternion.Identity;
         var f = forward / MathF.Sqrt(length);
         var r = Vector3.Cross(up, f);
-        length = LengthSquared(r);
+        // Straight up (a kart's up, and most others'), the side is the forward's level part turned, and its squared
+        // length is that part's, float for float (its other term is a zero's square, which adds nothing): summed from
+        // the forward, it does not wait for the cross product.
+        length = up == Vector3.UnitY ? f.Z * f.Z + f.X * f.X : LengthSquared(r);
         if (length < 1e-12f)
         {
             r = Vector3.Cross(Vector3.UnitZ, f);
@@ -67,6 +71,30 @@ public static class MathUtil
     {
         var lengthSquared = Quaternion.Dot(q, q);
         return lengthSquared == 1f ? q : (q.AsVector4() / MathF.Sqrt(lengthSquared)).AsQuaternion();
+    }
+
+    /// <summary>Whether a rotation is the identity's, but for the signs of its zeros (the inverse of the identity has
+    /// negative ones).</summary>
+    public static bool IsIdentityBarZeroSigns(Quaternion q) =>
+        ((BitConverter.SingleToInt32Bits(q.X) | BitConverter.SingleToInt32Bits(q.Y) | BitConverter.SingleToInt32Bits(q.Z)) & int.MaxValue) == 0 &&
+        BitConverter.SingleToInt32Bits(q.W) == BitConverter.SingleToInt32Bits(1f);
+
+    /// <summary><paramref name="left"/> * <paramref name="right"/>, float for float, where <paramref name="leftIsIdentity"/>
+    /// tells that the left one is <see cref="IsIdentityBarZeroSigns">the identity</see>. Then, for a right one with no
+    /// zero, infinite or missing number, the product is the right one itself: each of its floats is a sum of that float
+    /// times 1 and of zeros (a finite float times a zero), and such a sum is the float, in any order. So the chain of
+    /// multiplications is left out where a parent's rotation is the identity, as most are.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Quaternion Multiply(Quaternion left, bool leftIsIdentity, Quaternion right) =>
+        leftIsIdentity && AllFiniteNonZero(right) ? right : left * right;
+
+    /// <summary>No float of the rotation is a zero, infinite or missing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool AllFiniteNonZero(Quaternion q)
+    {
+        var size = Vector128.Abs(q.AsVector128());
+        var finiteNonZero = Vector128.GreaterThan(size, Vector128<float>.Zero) & Vector128.LessThan(size, Vector128.Create(float.PositiveInfinity));
+        return finiteNonZero.ExtractMostSignificantBits() == 0b1111;
     }
 
     /// <summary>The squared length as <see cref="Vector3.LengthSquared"/> sums it, (x*x + y*y) + z*z.</summary>

@@ -34,6 +34,10 @@ public sealed class Transform
     // children's world rotations into local ones without inverting its own for each of them.
     private Quaternion inverseRotation = Quaternion.Identity;
     private bool inverseRotationStale = true;
+    // Whether the world rotation is the identity, but for the signs of zeros (so is its inverse then): worked out
+    // when a child first asks after a refresh.
+    private bool rotationIdentityKnown;
+    private bool rotationIsIdentity;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -117,7 +121,7 @@ public sealed class Transform
     public Quaternion Rotation
     {
         get { RefreshRotation(); return worldRotation; }
-        set => LocalRotation = Parent == null ? value : Parent.InverseRotation * value;
+        set => LocalRotation = Parent == null ? value : Parent.LocalRotationOf(value);
     }
 
     /// <summary>Sets the world position and rotation at once: the same values as setting <see cref="Position"/>,
@@ -135,7 +139,7 @@ public sealed class Transform
         {
             // The rotation first: its look-up of the parent's inverse may call out, and the position, worked out
             // after it, then never waits in memory across that call.
-            var turn = MathUtil.Normalize(parent.InverseRotation * rotation);
+            var turn = MathUtil.Normalize(parent.LocalRotationOf(rotation));
             SetLocalPose(parent.LocalPointOf(position), turn);
         }
     }
@@ -189,19 +193,28 @@ public sealed class Transform
         }
     }
 
-    /// <summary>The inverse of <see cref="Rotation"/>, kept until the rotation changes.</summary>
-    private Quaternion InverseRotation
+    /// <summary>A world rotation in this transform's frame: the inverse of <see cref="Rotation"/>, kept until the
+    /// rotation changes, times it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Quaternion LocalRotationOf(Quaternion world)
     {
-        get
+        RefreshRotation();
+        if (inverseRotationStale)
         {
-            RefreshRotation();
-            if (inverseRotationStale)
-            {
-                inverseRotation = Quaternion.Inverse(worldRotation);
-                inverseRotationStale = false;
-            }
-            return inverseRotation;
+            inverseRotation = Quaternion.Inverse(worldRotation);
+            inverseRotationStale = false;
         }
+        return MathUtil.Multiply(inverseRotation, IsRotationIdentity(), world);
+    }
+
+    /// <summary>The up-to-date world rotation is the identity but for the signs of zeros. Known after the first ask.</summary>
+    private bool IsRotationIdentity() => rotationIdentityKnown ? rotationIsIdentity : FindRotationIdentity();
+
+    private bool FindRotationIdentity()
+    {
+        rotationIdentityKnown = true;
+        rotationIsIdentity = MathUtil.IsIdentityBarZeroSigns(worldRotation);
+        return rotationIsIdentity;
     }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -427,11 +440,14 @@ public sealed class Transform
         if (Parent == null) worldRotation = localRotation;
         else
         {
-            worldRotation = MathUtil.Normalize(Parent.Rotation * localRotation);
-            Parent.childUpToDate = true;
+            var parent = Parent;
+            var parentRotation = parent.Rotation;
+            worldRotation = MathUtil.Normalize(MathUtil.Multiply(parentRotation, parent.IsRotationIdentity(), localRotation));
+            parent.childUpToDate = true;
         }
         rotationDirty = false;
         inverseRotationStale = true;
+        rotationIdentityKnown = false;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

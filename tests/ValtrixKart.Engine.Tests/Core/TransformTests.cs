@@ -129,10 +129,10 @@ public class TransformTests
             4 => (float)(random.NextDouble() * 2e19 - 1e19),
             _ => (float)(random.NextDouble() * 4 - 2),
         };
-        Vector3[] ups = [Vector3.UnitY, Vector3.UnitZ, new Vector3(0f, 0.3f, -2f)];
+        Vector3[] ups = [Vector3.UnitY, Vector3.UnitZ, new Vector3(0f, 0.3f, -2f), new Vector3(-0f, 1f, -0f)];
         for (var i = 0; i < 60_000; i++)
         {
-            var up = i % 5 < 3 ? ups[i % 3] : new Vector3(Any(), Any(), Any());
+            var up = i % 5 < 3 ? ups[i % ups.Length] : new Vector3(Any(), Any(), Any());
             var forward = i % 7 == 0 ? up * Any() : new Vector3(Any(), Any(), Any());
             Assert.Equal(Bits(Reference(forward, up)), Bits(MathUtil.LookRotation(forward, up)));
         }
@@ -297,6 +297,42 @@ public class TransformTests
                     new[] { child.LocalPosition.X, child.LocalPosition.Y, child.LocalPosition.Z }.Select(BitConverter.SingleToInt32Bits));
             }
         }
+    }
+
+    /// <summary>A rotation times the identity, whatever the signs of the identity's zeros, or turned into the frame of
+    /// a parent whose rotation is the identity (a root, or one turned and turned back), is the library's product bit
+    /// for bit: for rotations of ordinary, tiny and subnormal floats, and with zeros of either sign, infinite and
+    /// missing parts, where the product is not the rotation itself.</summary>
+    [Fact]
+    public void ARotationTimesTheIdentityIsTheLibrarysProductBitForBit()
+    {
+        var Any = SomeFloats(21, 0f, -0f, 1f, -1f, float.Epsilon, -1e-40f, float.PositiveInfinity, float.NaN);
+        Quaternion[] identities = [Quaternion.Identity, Quaternion.Inverse(Quaternion.Identity), new(-0f, 0f, -0f, 1f), new(0f, -0f, 0f, 1f)];
+        using var t = new TestHost();
+        var root = new GameObject("root").Transform;
+        var turned = new GameObject("turned").Transform;
+        turned.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0f, 0f);
+        var turnedBack = new GameObject("turned back", turned).Transform;
+        turnedBack.Rotation = Quaternion.Identity;
+        var children = new[] { new GameObject("child", root).Transform, new GameObject("child", turnedBack).Transform };
+        for (var i = 0; i < 40_000; i++)
+        {
+            var q = new Quaternion(Any(), Any(), Any(), Any());
+            if (i % 2 == 0) q = Quaternion.Normalize(q);
+            var identity = identities[i % identities.Length];
+            Assert.True(MathUtil.IsIdentityBarZeroSigns(identity));
+            Assert.Equal(Bits(identity * q), Bits(MathUtil.Multiply(identity, true, q)));
+            var child = children[i % 2];
+            var parentRotation = child.Parent!.Rotation;
+            if (i % 4 < 2) child.Rotation = q;
+            else child.SetPositionAndRotation(Vector3.One, q);
+            Assert.Equal(Bits(Quaternion.Normalize(Quaternion.Inverse(parentRotation) * q)), Bits(child.LocalRotation));
+            Assert.Equal(Bits(Quaternion.Normalize(parentRotation * child.LocalRotation)), Bits(child.Rotation));
+        }
+        Assert.False(MathUtil.IsIdentityBarZeroSigns(new Quaternion(float.Epsilon, 0f, 0f, 1f)));
+        Assert.False(MathUtil.IsIdentityBarZeroSigns(new Quaternion(0f, 0f, 0f, -1f)));
+
+        static int[] Bits(Quaternion q) => [.. new[] { q.X, q.Y, q.Z, q.W }.Select(BitConverter.SingleToInt32Bits)];
     }
 
     /// <summary>A run that draws records the pose before each physics step to draw between the last two; a run

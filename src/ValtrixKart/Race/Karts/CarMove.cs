@@ -241,10 +241,12 @@ public sealed class CarMove : RaceStepped, ITriggerListener
         var road = roadPath!.Path;
         var dt = Step;
         moveLen += speed * dt;
+        // The point ahead first: the step's chain of roots and divisions starts from it, and the kart's own point,
+        // wanted only when the pose is set, is looked up while that chain runs. (The two look-ups share nothing.)
+        var ahead = road.GetPointsByLen(moveLen + LookAhead, xOffset, out forwarCenterPos, ref segmentAhead) - prePos;
         // Held in four floats: kept in three, the runtime stored it in two pieces and read it back whole across the
         // step's calls, and the read waited for both stores.
         var pos = new Vector4(road.GetPointsByLen(moveLen, xOffset, out curCenterPos, ref segmentAt), 0f);
-        var ahead = road.GetPointsByLen(moveLen + LookAhead, xOffset, out forwarCenterPos, ref segmentAhead) - prePos;
         curCenterMoveDir = forwarCenterPos - curCenterPos;
         // Normalised as the library does it, from the squared length the test takes.
         var aheadLength = MathUtil.LengthSquared(ahead);

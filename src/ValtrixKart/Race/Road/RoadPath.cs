@@ -23,6 +23,8 @@ public sealed class RoadPath
     // look-up reads the four ahead of its segment at once, in one or two cache lines rather than across four segments.
     private float[] ends = new float[EndsRead - 1];
     private const int EndsRead = 4;
+    // Reads of four ends a walk takes at most before it searches.
+    private const int WalkReads = 4;
     // Laps per unit of distance, for the fold's count of laps.
     private double lapsPerUnit;
 
@@ -167,9 +169,17 @@ public sealed class RoadPath
         {
             // Walk on over the segments passed: a kart crosses one to four short segments in a step, a number no
             // branch guesses right. The four ahead are compared at once and the passed ones counted (the ends only
-            // grow, so they are the first ones); more than four are searched. Either way the walk ends at the
-            // search's answer: the last sample short of the final one whose length is at most len.
-            lo += PassedOfFour(e, lo, top, len);
+            // grow, so they are the first ones). A fast kart passes all four, and is walked on four at a time, up to
+            // sixteen: a search, whose branches no predictor guesses, costs more. More than that are searched.
+            // Either way the walk ends at the search's answer: the last sample short of the final one whose length
+            // is at most len.
+            var passed = PassedOfFour(e, lo, top, len);
+            lo += passed;
+            for (var read = 1; passed == EndsRead && read < WalkReads; read++)
+            {
+                passed = PassedOfFour(e, lo, top, len);
+                lo += passed;
+            }
             if ((lo < top) & (e[Math.Min(lo, top)] <= len)) lo = -1;
         }
         else lo = -1;

@@ -155,14 +155,14 @@ public class RoadPathTests
     }
 
     /// <summary>A look-up from the last segment lands where a fresh one does for any stride a kart may take: none,
-    /// a few segments (counted at once), more than it counts (searched), onto a sample's length exactly, and over
-    /// the end of a lap, for two and a half laps.</summary>
+    /// a few segments (counted at once), a few fours (counted four at a time), more than it counts (searched), onto a
+    /// sample's length exactly, and over the end of a lap, for two and a half laps.</summary>
     [Fact]
     public void ALookUpFromTheLastSegmentIsAFreshOneForAnyStride()
     {
         var path = RoadPath.FromControlPoints([Q1, Q2, new Vector3(140, 0, 60), Q3]);
         var lengths = path.Lengths;
-        foreach (var stride in new[] { 0, 1, 2, 3, 4, 5, 7, 16, 40 })
+        foreach (var stride in new[] { 0, 1, 2, 3, 4, 5, 7, 8, 11, 15, 16, 17, 40 })
         {
             var segment = -1;
             for (var i = 0; i < lengths.Count * 5 / 2; i += Math.Max(stride, 1))
