@@ -288,8 +288,8 @@ internal sealed class RadialBlur : IDisposable
     {
         Reduced(width, height);
         // Drawn rather than blitted: the software renderer scales a plain texture into a blue-first target span by
-        // span, where its blit takes a general path (about 1.5 ms of processor time against 0.3 at 1280 x 720).
-        // Flipped, so its rows keep the picture's order.
+        // span, where its blit takes a general path (the blur then cost about 1.2 ms more processor time a frame at
+        // 1280 x 720). Flipped, so its rows keep the picture's order.
         Rl.BeginTextureMode(copy);
         DrawPlain(source.Texture, Flipped(source.Texture), Whole(copy));
         Rl.EndTextureMode();
