@@ -4,7 +4,9 @@ using ValtrixKart.Engine.Rendering;
 
 namespace ValtrixKart.Engine.Raylib.Scene;
 
-/// <summary>Draws line renderers as strips that face the eye, in GL's frame, inside an open 3D view.</summary>
+/// <summary>Draws line renderers as strips that face the eye, in GL's frame, inside an open 3D view. Each piece is a
+/// quad: raylib draws it as the two triangles a-b-c and a-c-d through its index buffer, so the software renderer
+/// shades four corners where six listed vertices would take six.</summary>
 internal static class LineDrawer
 {
     public static void Draw(LineRenderer line, Vector3 eyeGl)
@@ -12,12 +14,12 @@ internal static class LineDrawer
         var count = line.PositionCount;
         if (count < 2) return;
         var tint = line.Material.Color;
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         var previous = Side(line, 0, eyeGl, out var previousPoint, out var previousColor);
         for (var i = 1; i < count; i++)
         {
             var side = Side(line, i, eyeGl, out var point, out var color);
-            Rlgl.CheckRenderBatchLimit(6);
+            Rlgl.CheckRenderBatchLimit(4);
             Quad(previousPoint - previous, previousPoint + previous, point + side, point - side, previousColor * tint, color * tint);
             previous = side;
             previousPoint = point;
@@ -41,8 +43,7 @@ internal static class LineDrawer
 
     private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Core.Color from, Core.Color to)
     {
-        Vertex(a, from); Vertex(b, from); Vertex(c, to);
-        Vertex(a, from); Vertex(c, to); Vertex(d, to);
+        Vertex(a, from); Vertex(b, from); Vertex(c, to); Vertex(d, to);
     }
 
     private static void Vertex(Vector3 p, Core.Color c)

@@ -133,6 +133,19 @@ internal sealed class RadialBlur : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>The part <paramref name="from"/> of a texture drawn over <paramref name="to"/> as it is (without raylib's
+    /// tint, a shader the software renderer runs span by span) and without blending: every pixel is whole, so the
+    /// renderer does not read the target beneath.</summary>
+    private void DrawPlain(Texture2D source, Rectangle from, Rectangle to)
+    {
+        if (plain != null) Rl.BeginShaderMode(plain.Shader);
+        Rlgl.DisableColorBlend();
+        Rl.DrawTexturePro(source, from, to, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        if (plain != null) Rl.EndShaderMode();
+    }
+
     private static Rectangle Whole(RenderTexture2D target) => new(0, 0, target.Texture.Width, target.Texture.Height);
 
     private static Rectangle Flipped(Texture2D source) => new(0, 0, source.Width, -source.Height);
@@ -253,7 +266,7 @@ internal sealed class RadialBlur : IDisposable
         if (copy.Texture.Width == w && copy.Texture.Height == h && small.Id != 0) return;
         if (copy.Id != 0) Rl.UnloadRenderTexture(copy);
         if (small.Id != 0) Rl.UnloadRenderTexture(small);
-        copy = Rl.LoadRenderTexture(w, h);
+        copy = BlueFirst(w, h, depth: false);
         small = BlueFirst(Math.Max(1, width / Reduction), Math.Max(1, height / Reduction), depth: false);
         Rl.SetTextureFilter(copy.Texture, TextureFilter.Bilinear);
         Rl.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
@@ -274,13 +287,13 @@ internal sealed class RadialBlur : IDisposable
     public void BlurFrom(RadialBlurSettings settings, RenderTexture2D source, int width, int height)
     {
         Reduced(width, height);
-        if (GlNative.CanBlit)
-        {
-            Rlgl.DrawRenderBatchActive();
-            GlNative.Blit(source.Id, 0, 0, source.Texture.Width, source.Texture.Height, copy.Id, copy.Texture.Width, copy.Texture.Height);
-            BlurInto(settings, copy.Texture);
-        }
-        else BlurInto(settings, source.Texture);
+        // Drawn rather than blitted: the software renderer scales a plain texture into a blue-first target span by
+        // span, where its blit takes a general path (the blur then cost about 1.2 ms more processor time a frame at
+        // 1280 x 720). Flipped, so its rows keep the picture's order.
+        Rl.BeginTextureMode(copy);
+        DrawPlain(source.Texture, Flipped(source.Texture), Whole(copy));
+        Rl.EndTextureMode();
+        BlurInto(settings, copy.Texture);
     }
 
     /// <summary>The blend pass: the sharp picture in <paramref name="source"/> drawn at the window rectangle with the
@@ -310,21 +323,17 @@ internal sealed class RadialBlur : IDisposable
         var target = Composed(w, h);
         Rlgl.DrawRenderBatchActive();
         Rl.BeginTextureMode(target);
-        if (plain != null) Rl.BeginShaderMode(plain.Shader);
-        // Drawn upside down (render textures read back that way) for a copy row for row into the window. Every
-        // pixel is whole: without blending the renderer does not read the texture beneath.
-        Rlgl.DisableColorBlend();
-        Rl.DrawTexturePro(source.Texture, Whole(source), Whole(target), Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        // Drawn upside down (render textures read back that way) for a copy row for row into the window.
+        DrawPlain(source.Texture, Whole(source), Whole(target));
         if (blurred)
         {
+            if (plain != null) Rl.BeginShaderMode(plain.Shader);
             // The blur's colour is already weighted by its alpha.
             Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
             Rl.DrawTexturePro(small.Texture, Whole(small), Whole(target), Vector2.Zero, 0f, Color.White);
             Rl.EndBlendMode();
+            if (plain != null) Rl.EndShaderMode();
         }
-        if (plain != null) Rl.EndShaderMode();
         Rl.EndTextureMode();
         GlNative.CopyUpsideDownToWindow(target.Id, w, h, (int)window.X, screenHeight - (int)window.Y - h);
     }

@@ -4,7 +4,8 @@ using ValtrixKart.Engine.Rendering;
 
 namespace ValtrixKart.Engine.Raylib.Scene;
 
-/// <summary>Draws trails as strips through their points, in GL's frame, inside an open 3D view, fading with age.</summary>
+/// <summary>Draws trails as strips through their points, in GL's frame, inside an open 3D view, fading with age; each
+/// piece a quad, as the line renderers' (<see cref="LineDrawer"/>).</summary>
 internal static class TrailDrawer
 {
     public static void Draw(IReadOnlyList<TrailRenderer> trails, Rendering.Camera camera, Vector3 eyeGl, float now)
@@ -20,7 +21,7 @@ internal static class TrailDrawer
                 Rlgl.SetBlendMode(trail.Additive ? BlendMode.Additive : BlendMode.Alpha);
                 additive = trail.Additive;
             }
-            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Begin(DrawMode.Quads);
             var (previous, laid, _) = trail.GetPoint(0);
             var previousGl = WorldFrame.ToGl(previous);
             for (var i = 1; i < trail.PointCount; i++)
@@ -37,11 +38,11 @@ internal static class TrailDrawer
                         side *= trail.Width * 0.5f / length;
                         // Marks lie just above the surface they were laid on.
                         var lift = trail.FaceUp ? new Vector3(0f, 0.03f, 0f) : Vector3.Zero;
-                        Rlgl.CheckRenderBatchLimit(6);
+                        Rlgl.CheckRenderBatchLimit(4);
                         var from = trail.ColorAt(laid, now);
                         var to = trail.ColorAt(time, now);
-                        Vertex(previousGl - side + lift, from); Vertex(previousGl + side + lift, from); Vertex(pointGl + side + lift, to);
-                        Vertex(previousGl - side + lift, from); Vertex(pointGl + side + lift, to); Vertex(pointGl - side + lift, to);
+                        Vertex(previousGl - side + lift, from); Vertex(previousGl + side + lift, from);
+                        Vertex(pointGl + side + lift, to); Vertex(pointGl - side + lift, to);
                     }
                 }
                 previousGl = pointGl;
