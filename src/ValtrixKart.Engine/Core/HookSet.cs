@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 
 namespace ValtrixKart.Engine.Core;
 
@@ -10,19 +8,21 @@ internal readonly record struct HookSet(bool Start, bool FixedUpdate, bool Updat
 {
     private static readonly ConcurrentDictionary<Type, HookSet> Cache = new();
 
-    public static HookSet Of([DynamicallyAccessedMembers(ComponentMembers.Reflected)] Type type)
+    public static HookSet Of(Component component)
     {
+        var type = component.GetType();
         if (Cache.TryGetValue(type, out var known)) return known;
         TypeTestTable.Meet(type);
+        // A delegate names the method a call reaches, which costs a fraction of a search of the type's methods by
+        // name: the first race meets every component type.
         var found = new HookSet(
-            Overrides(type, nameof(Component.Start)),
-            Overrides(type, nameof(Component.FixedUpdate)),
-            Overrides(type, nameof(Component.Update)),
-            Overrides(type, nameof(Component.LateUpdate)),
+            Overrides(component.Start),
+            Overrides(component.FixedUpdate),
+            Overrides(component.Update),
+            Overrides(component.LateUpdate),
             type.IsDefined(typeof(LookOnlyAttribute), inherit: true));
         return Cache.GetOrAdd(type, found);
     }
 
-    private static bool Overrides([DynamicallyAccessedMembers(ComponentMembers.Reflected)] Type type, string hook) =>
-        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+    private static bool Overrides(Action hook) => hook.Method.DeclaringType != typeof(Component);
 }

@@ -68,7 +68,7 @@ public sealed class World
         else if (component is Physics.FlyingBody) FlyingBodyCount++;
         // The type's hooks are looked up when it is added, so that a pooled object first taken mid-race finds
         // them known and its start allocates nothing.
-        component.hooks = HookSet.Of(component.GetType());
+        component.hooks = HookSet.Of(component);
         CountRoom(component.hooks, 1);
         unstarted++;
         pending.Add(component);
