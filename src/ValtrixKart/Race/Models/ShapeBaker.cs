@@ -9,13 +9,17 @@ namespace ValtrixKart.Race.Models;
 /// <summary>
 /// Bakes coloured primitive shapes, each placed by a position, a size and Euler angles, into one mesh: a model
 /// part (a chassis, a torso, a head) is one draw however many shapes make it. Its round shapes are baked again with
-/// fewer facets into the mesh's distant look.
+/// fewer facets into the mesh's distant look. The parts are drawn opaque, so what lies inside another shape of the
+/// part is left out of both.
 /// </summary>
 public sealed class ShapeBaker
 {
     private readonly MeshMerger merger;
     private readonly MeshMerger distant;
     private bool simpler;
+    private readonly List<(Mesh Unit, Matrix4x4 Place)> shapes = new();
+    private readonly ConvexSolids solids = new();
+    private readonly ConvexSolids distantSolids = new();
     private readonly Dictionary<(string, Color), Mesh> unitShapes = new();
 
     public ShapeBaker(string name)
@@ -43,6 +47,11 @@ public sealed class ShapeBaker
     /// it has round shapes.</summary>
     public Mesh Build()
     {
+        foreach (var (unit, place) in shapes)
+        {
+            merger.Add(unit, place, solids);
+            distant.Add(unit.Distant ?? unit, place, distantSolids);
+        }
         var meshes = merger.Finish();
         if (meshes.Count != 1) throw new InvalidOperationException($"A model part bakes into one mesh, not {meshes.Count}.");
         return simpler ? meshes[0].WithDistant(distant.Finish().Single()) : meshes[0];
@@ -67,10 +76,14 @@ public sealed class ShapeBaker
         var place = Matrix4x4.CreateScale(size)
             * Matrix4x4.CreateFromQuaternion(MathUtil.FromEulerDegrees(euler))
             * Matrix4x4.CreateTranslation(at);
-        merger.Add(unit, place);
-        var far = unit.Distant;
-        distant.Add(far ?? unit, place);
-        simpler |= far != null;
+        shapes.Add((unit, place));
+        // Every shape but the ring is convex.
+        if (kind != "Torus")
+        {
+            solids.Add(unit, place);
+            distantSolids.Add(unit.Distant ?? unit, place);
+        }
+        simpler |= unit.Distant != null;
         return this;
     }
 }

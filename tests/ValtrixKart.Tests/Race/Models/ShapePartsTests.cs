@@ -57,15 +57,18 @@ public sealed class ShapePartsTests
         if (simpler) AssertSimplerWithin(renderer.Mesh, 0.5f);
     }
 
-    /// <summary>Every hero's baked parts, all holding round shapes among their boxes, carry distant looks of the same kind.</summary>
+    /// <summary>Every hero's baked parts, all holding round shapes among their boxes, carry distant looks of the same kind.
+    /// Both looks leave out what their boxes hide, which narrows the gap where round ends sink into a box (the
+    /// mecha heads' horns).</summary>
     [Fact]
     public void EveryHerosPartsCarryASimplerDistantLookWithinTheirBounds()
     {
         foreach (var look in HeroLooks.All)
         {
             var (kart, driver, mecha) = (KartMeshes.Build(look), DriverMeshes.Build(look), MechaMeshes.Build(look));
-            foreach (var part in new[] { kart.Chassis, kart.Wheel, driver.Torso, driver.Head, driver.Arm, mecha.Head })
+            foreach (var part in new[] { kart.Chassis, kart.Wheel, driver.Torso, driver.Head, driver.Arm })
                 AssertSimplerWithin(part, 0.75f);
+            AssertSimplerWithin(mecha.Head, 0.8f);
         }
     }
 
