@@ -65,7 +65,7 @@ public sealed class GameData : Component
     public int selectedModelId;
     public int selectedModelLevel;
     public int selectedModelType;
-    public Dictionary<ItemType, int> RewardDic = new(ItemTypeComparer.Instance);
+    public Dictionary<ItemType, int> RewardDic = new(EnumKeyComparer<ItemType>.Instance);
     public List<int> completeMissionIds = new();
     public bool IsWin;
 

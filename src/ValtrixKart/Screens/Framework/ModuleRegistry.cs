@@ -29,8 +29,8 @@ public abstract class ModuleRegistry : Component
     public ObjectPool? spUIModules;
     public UIBoxType curBoxType;
 
-    private readonly Dictionary<UIBoxType, UIBoxBase> dialogs = new();
-    private readonly Dictionary<UIBoxType, Transform> transforms = new();
+    private readonly Dictionary<UIBoxType, UIBoxBase> dialogs = new(EnumKeyComparer<UIBoxType>.Instance);
+    private readonly Dictionary<UIBoxType, Transform> transforms = new(EnumKeyComparer<UIBoxType>.Instance);
     private readonly Queue<(UIBoxType Type, Action? Prepare)> pendingOpens = new();
     private Routine? closingHold;
     private bool started;

@@ -1,3 +1,5 @@
+using ValtrixKart.Engine.Core;
+
 namespace ValtrixKart.Screens.Framework;
 
 /// <summary>
@@ -71,7 +73,7 @@ public static class UIBoxTable
         new(UIBoxType.RemoveAds, "RemoveAdsController", 18, DialogCanvas.FirstCanvas, 0, DialogCanvas.UICanvas, EventLayerType.ThirdDialog, BackdropKind.Both, 3),
     ];
 
-    private static readonly Dictionary<UIBoxType, UIBoxTypeRow> ByType = Rows.ToDictionary(r => r.Type);
+    private static readonly Dictionary<UIBoxType, UIBoxTypeRow> ByType = Rows.ToDictionary(r => r.Type, EnumKeyComparer<UIBoxType>.Instance);
 
     public static IReadOnlyList<UIBoxTypeRow> All => Rows;
 
