@@ -9,9 +9,9 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// <summary>
 /// The cameras' image effects. The speed-up blur: the camera draws straight to the screen; its picture is copied
 /// out at a quarter size, blurred along rays to the centre at one eighth size (its alpha how much of it shows, more
-/// with the distance from the centre), and the blur is laid over the sharp picture. A picture drawn smaller is
-/// stretched into a full-size texture, the blur laid over it there, and copied into the window
-/// (<see cref="Compose"/>). The motion blur and the edge smoothing take the picture from a texture the camera draws
+/// with the distance from the centre), and the blur is laid over the sharp picture. A picture drawn smaller has the
+/// blur laid over it at its own size (<see cref="BlurOver"/>), then is stretched into a full-size texture and copied
+/// into the window (<see cref="Compose"/>). The motion blur and the edge smoothing take the picture from a texture the camera draws
 /// into: one full-size pass each, the motion blur first, then the radial blur over the result. Without its shaders
 /// (they failed to compile) an effect is unavailable and cameras draw straight to the screen.
 /// </summary>
@@ -32,6 +32,9 @@ internal sealed class RadialBlur : IDisposable
     /// <summary>The texture as it is (null: raylib's own tinted shader stands in).</summary>
     private readonly ShaderProgram? plain;
     private RenderTexture2D picture;
+    /// <summary>The picture's colour alone, without its depth: the software renderer blends into a target with a
+    /// depth buffer only through its general shader path, even with the depth test off (<see cref="BlurOver"/>).</summary>
+    private RenderTexture2D pictureColour;
     private RenderTexture2D small;
     private RenderTexture2D moved;
     private RenderTexture2D copy;
@@ -65,7 +68,7 @@ internal sealed class RadialBlur : IDisposable
         (camera.RadialBlur.IsActive && IsAvailable && !OverlaysOnly(camera)) || (camera.MotionBlur.IsActive && IsMotionAvailable) || (camera.Antialias && CanSmooth);
 
     /// <summary>Whether the camera's only effect this frame is the radial blur, which is laid over the picture
-    /// on the screen (<see cref="Overlay"/>) or over a smaller picture as it is stretched (<see cref="Compose"/>):
+    /// on the screen (<see cref="Overlay"/>) or over a smaller picture before it is stretched (<see cref="BlurOver"/>):
     /// a software renderer pays dearly for every full-size texture read.</summary>
     public bool OverlaysOnly(Rendering.Camera camera) =>
         camera.RadialBlur.IsActive && IsAvailable && GlNative.CanBlit && !PassesOverWhole(camera);
@@ -177,6 +180,7 @@ internal sealed class RadialBlur : IDisposable
         {
             if (picture.Id != 0) Rl.UnloadRenderTexture(picture);
             if (moved.Id != 0) Rl.UnloadRenderTexture(moved);
+            UnloadPictureColour();
             moved = default;
             picture = BlueFirst(width, height, depth: true);
             Rl.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
@@ -284,7 +288,7 @@ internal sealed class RadialBlur : IDisposable
     /// <summary>The blur pass over the picture in <paramref name="source"/>, shown at <paramref name="width"/> x
     /// <paramref name="height"/> window pixels. The blur starts from a copy at the size the window's picture would
     /// give it, so a picture drawn smaller blurs the same.</summary>
-    public void BlurFrom(RadialBlurSettings settings, RenderTexture2D source, int width, int height)
+    private void BlurFrom(RadialBlurSettings settings, RenderTexture2D source, int width, int height)
     {
         Reduced(width, height);
         // Drawn rather than blitted: the software renderer scales a plain texture into a blue-first target span by
@@ -294,6 +298,47 @@ internal sealed class RadialBlur : IDisposable
         DrawPlain(source.Texture, Flipped(source.Texture), Whole(copy));
         Rl.EndTextureMode();
         BlurInto(settings, copy.Texture);
+    }
+
+    /// <summary>The blur of <see cref="BlurFrom"/> made from the picture in <paramref name="picture"/> and laid over it
+    /// there, before it is stretched (<see cref="Compose"/>): the blur is a soft picture at an eighth of the size, so
+    /// laid over the smaller picture it looks the same, for the pixels of the smaller picture alone.</summary>
+    public void BlurOver(RadialBlurSettings settings, RenderTexture2D picture, int width, int height)
+    {
+        BlurFrom(settings, picture, width, height);
+        Rl.BeginTextureMode(ColourOf(picture));
+        if (plain != null) Rl.BeginShaderMode(plain.Shader);
+        // The blur's colour is already weighted by its alpha.
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rl.DrawTexturePro(small.Texture, Flipped(small.Texture), Whole(picture), Vector2.Zero, 0f, Color.White);
+        Rl.EndBlendMode();
+        if (plain != null) Rl.EndShaderMode();
+        Rl.EndTextureMode();
+    }
+
+    /// <summary>A framebuffer over the colour of <paramref name="target"/> alone, made the first time it is asked for.</summary>
+    private RenderTexture2D ColourOf(RenderTexture2D target)
+    {
+        if (target.Depth.Id == 0) return target;
+        if (pictureColour.Id != 0 && pictureColour.Texture.Id == target.Texture.Id) return pictureColour;
+        UnloadPictureColour();
+        var id = Rlgl.LoadFramebuffer();
+        if (id == 0) return target;
+        Rlgl.FramebufferAttach(id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(id))
+        {
+            Rlgl.UnloadFramebuffer(id);
+            return target;
+        }
+        pictureColour = new RenderTexture2D { Id = id, Texture = target.Texture };
+        return pictureColour;
+    }
+
+    /// <summary>Lets go of the framebuffer of <see cref="ColourOf"/>; the colour is the picture's, which goes with it.</summary>
+    private void UnloadPictureColour()
+    {
+        if (pictureColour.Id != 0) Rlgl.UnloadFramebuffer(pictureColour.Id);
+        pictureColour = default;
     }
 
     /// <summary>The blend pass: the sharp picture in <paramref name="source"/> drawn at the window rectangle with the
@@ -313,11 +358,10 @@ internal sealed class RadialBlur : IDisposable
     }
 
     /// <summary>The picture in <paramref name="source"/> stretched onto the window at <paramref name="window"/> (top-left
-    /// origin), with the blur of <see cref="BlurFrom"/> laid over it when <paramref name="blurred"/>. Both are drawn
-    /// into a full-size texture without depth and the result copied into the window: the software renderer writes
-    /// the window, which has a depth buffer, only through its general shader path, at a third of the speed of its
-    /// span path for plain textures.</summary>
-    public void Compose(RenderTexture2D source, Rectangle window, int screenHeight, bool blurred)
+    /// origin): drawn into a full-size texture without depth and the result copied into the window. The software
+    /// renderer writes the window, which has a depth buffer, only through its general shader path, at a third of the
+    /// speed of its span path for plain textures.</summary>
+    public void Compose(RenderTexture2D source, Rectangle window, int screenHeight)
     {
         var (w, h) = ((int)window.Width, (int)window.Height);
         var target = Composed(w, h);
@@ -325,15 +369,6 @@ internal sealed class RadialBlur : IDisposable
         Rl.BeginTextureMode(target);
         // Drawn upside down (render textures read back that way) for a copy row for row into the window.
         DrawPlain(source.Texture, Whole(source), Whole(target));
-        if (blurred)
-        {
-            if (plain != null) Rl.BeginShaderMode(plain.Shader);
-            // The blur's colour is already weighted by its alpha.
-            Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-            Rl.DrawTexturePro(small.Texture, Whole(small), Whole(target), Vector2.Zero, 0f, Color.White);
-            Rl.EndBlendMode();
-            if (plain != null) Rl.EndShaderMode();
-        }
         Rl.EndTextureMode();
         GlNative.CopyUpsideDownToWindow(target.Id, w, h, (int)window.X, screenHeight - (int)window.Y - h);
     }
@@ -370,6 +405,7 @@ internal sealed class RadialBlur : IDisposable
 
     private void Release()
     {
+        UnloadPictureColour();
         if (picture.Id != 0) Rl.UnloadRenderTexture(picture);
         if (small.Id != 0) Rl.UnloadRenderTexture(small);
         if (moved.Id != 0) Rl.UnloadRenderTexture(moved);

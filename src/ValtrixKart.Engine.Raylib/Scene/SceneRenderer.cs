@@ -139,7 +139,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private bool CanWarmBlurredRoute(Camera camera) =>
         blurredRouteAsked && !blurredRouteDrawn && blurredScale < 1f && camera.Clear != CameraClear.Nothing && Blur.IsAvailable && GlNative.CanBlit && !Blur.PassesOverWhole(camera);
 
-    /// <summary>The camera's picture drawn smaller, its blur made at that size when it blurs, and stretched onto the window (the blur laid over it)
+    /// <summary>The camera's picture drawn smaller, its blur made and laid over it at that size when it blurs, and stretched onto the window
     /// at <paramref name="x"/>, <paramref name="y"/> (top-left origin); what hangs on the camera (its thin streaks)
     /// is drawn over it at full size, hidden where the smaller picture's depth holds something nearer.</summary>
     private void DrawReduced(RenderRegistry registry, Camera camera, int slot, int x, int y, int w, int h, float scale, float alpha, bool blurred)
@@ -153,10 +153,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var screenHeight = Rl.GetScreenHeight();
         if (blurred)
         {
-            Blur.BlurFrom(camera.RadialBlur, picture, w, h);
+            Blur.BlurOver(camera.RadialBlur, picture, w, h);
             phases?.Mark("blur");
         }
-        Blur.Compose(picture, new Rectangle(x, y, w, h), screenHeight, blurred);
+        Blur.Compose(picture, new Rectangle(x, y, w, h), screenHeight);
         phases?.Mark("stretch");
         if (!overlaysApart || !particles.HasOverlays(camera)) return;
         Rl.BeginScissorMode(x, y, w, h);

@@ -23,10 +23,10 @@ public class RadialBlurTests
                 Rl.BeginTextureMode(picture);
                 Rl.ClearBackground(colour);
                 Rl.EndTextureMode();
-                blur.BlurFrom(settings, picture, 1280, 720);
+                blur.BlurOver(settings, picture, 1280, 720);
             }
             Rl.BeginDrawing();
-            blur.Compose(picture, new Rectangle(0, 0, 1280, 720), 720, blurred: true);
+            blur.Compose(picture, new Rectangle(0, 0, 1280, 720), 720);
             // Near a corner the blur shows almost wholly.
             var corner = EndFrameAt(20, 20);
             Assert.True(corner.R < 8 && corner.B > 240, $"the corner is the blue picture's blur, not the red one's before it ({corner.R}, {corner.G}, {corner.B})");
@@ -55,10 +55,10 @@ public class RadialBlurTests
         Rl.DrawRectangle(0, 0, 600, 150, new Color(255, 0, 0, 255));
         Rl.DrawRectangle(0, 150, 600, 150, new Color(0, 0, 255, 255));
         Rl.EndTextureMode();
-        if (blurred) blur.BlurFrom(settings, picture, 800, 400);
+        if (blurred) blur.BlurOver(settings, picture, 800, 400);
         Rl.BeginDrawing();
         Rl.ClearBackground(Color.Black);
-        blur.Compose(picture, rectangle, 720, blurred);
+        blur.Compose(picture, rectangle, 720);
         var screen = ScreenNow();
         Rl.EndDrawing();
         var (top, bottom) = (Rl.GetImageColor(screen, 600, 150), Rl.GetImageColor(screen, 600, 450));
@@ -125,10 +125,10 @@ public class RadialBlurTests
         Rl.BeginTextureMode(picture);
         Rl.ClearBackground(new Color(0, 200, 0, 255));
         Rl.EndTextureMode();
-        blur.BlurFrom(settings, picture, 1280, 720);
+        blur.BlurOver(settings, picture, 1280, 720);
         Rl.BeginDrawing();
         Rl.ClearBackground(Color.Black);
-        blur.Compose(picture, new Rectangle(0, 0, 1280, 720), 720, blurred: true);
+        blur.Compose(picture, new Rectangle(0, 0, 1280, 720), 720);
         var middle = EndFrameAt(640, 360);
         Assert.True(middle.G > 150 && middle.R < 40 && middle.B < 40, $"{what}: the middle shows the green picture ({middle.R}, {middle.G}, {middle.B})");
     }
