@@ -1,12 +1,17 @@
+using System.Collections.Concurrent;
+
 namespace ValtrixKart.Engine.Content;
 
 /// <summary>
 /// Text resources shipped beside the program, found by path without extension:
-/// "Data/LevelData" finds Resources/Data/LevelData.csv, .json or .txt. Texts are cached.
+/// "Data/LevelData" finds Resources/Data/LevelData.csv, .json or .txt. Texts are cached, and kept for the process
+/// by root and path: the shipped files do not change while it runs, and each host after the first (every race of
+/// the benchmarks, every test) would read them again. <see cref="ClearCache"/> forgets a root's texts.
 /// </summary>
 public sealed class ResourceLoader
 {
     private static readonly string[] Extensions = { ".csv", ".json", ".txt", "" };
+    private static readonly ConcurrentDictionary<string, string?> ProcessTexts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> cache = new(StringComparer.Ordinal);
 
     public ResourceLoader(string? root = null) => Root = root ?? Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -17,12 +22,19 @@ public sealed class ResourceLoader
     public string? LoadText(string path)
     {
         if (cache.TryGetValue(path, out var text)) return text;
-        text = null;
-        var file = FindFile(path);
-        if (file != null) text = File.ReadAllText(file);
+        var key = ProcessKey(path);
+        if (!ProcessTexts.TryGetValue(key, out text))
+        {
+            var file = FindFile(path);
+            text = file != null ? File.ReadAllText(file) : null;
+            ProcessTexts[key] = text;
+        }
         cache[path] = text;
         return text;
     }
+
+    // A line break is in no root or path.
+    private string ProcessKey(string path) => Root + "\n" + path;
 
     public bool Exists(string path) => LoadText(path) != null;
 
@@ -54,5 +66,12 @@ public sealed class ResourceLoader
         return result;
     }
 
-    public void ClearCache() => cache.Clear();
+    /// <summary>Forgets the texts read from this root, so the files are read again.</summary>
+    public void ClearCache()
+    {
+        cache.Clear();
+        var prefix = ProcessKey("");
+        foreach (var key in ProcessTexts.Keys)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) ProcessTexts.TryRemove(key, out _);
+    }
 }

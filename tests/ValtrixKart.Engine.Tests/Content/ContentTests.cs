@@ -166,4 +166,28 @@ public class ContentTests
         Assert.Equal(new[] { "Data/Doc", "Data/LevelData" }, loader.List("Data"));
         Directory.Delete(root, true);
     }
+
+    [Fact]
+    public void ATextIsReadOncePerRootUntilThatRootsCacheIsCleared()
+    {
+        var root = Directory.CreateTempSubdirectory("vk-res").FullName;
+        var other = Directory.CreateTempSubdirectory("vk-res").FullName;
+        File.WriteAllText(Path.Combine(root, "Doc.txt"), "first");
+        File.WriteAllText(Path.Combine(other, "Doc.txt"), "other");
+        var read = new ResourceLoader(root).LoadText("Doc");
+        Assert.Null(new ResourceLoader(root).LoadText("Missing"));
+        File.WriteAllText(Path.Combine(root, "Doc.txt"), "second");
+        File.WriteAllText(Path.Combine(root, "Missing.txt"), "made");
+        var next = new ResourceLoader(root);
+        // A later host of the same root shares the first one's read, the very text.
+        Assert.Same(read, next.LoadText("Doc"));
+        Assert.Null(next.LoadText("Missing"));
+        Assert.Equal("other", new ResourceLoader(other).LoadText("Doc"));
+        next.ClearCache();
+        Assert.Equal("second", new ResourceLoader(root).LoadText("Doc"));
+        Assert.Equal("made", next.LoadText("Missing"));
+        Assert.Equal("other", new ResourceLoader(other).LoadText("Doc"));
+        Directory.Delete(root, true);
+        Directory.Delete(other, true);
+    }
 }
