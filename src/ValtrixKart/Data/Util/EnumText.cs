@@ -9,7 +9,9 @@ namespace ValtrixKart.Data.Util;
 /// </summary>
 public static class EnumText
 {
-    public static T Parse<T>(string text) where T : struct, Enum => (T)Parse(typeof(T), text);
+    /// <summary>A member's name from the names made once per type, without the runtime's copy of them and its
+    /// boxed parse; a number goes the long way.</summary>
+    public static T Parse<T>(string text) where T : struct, Enum => TryParseName(text, out T value) ? value : (T)Parse(typeof(T), text);
 
     public static object Parse(Type enumType, string text)
     {

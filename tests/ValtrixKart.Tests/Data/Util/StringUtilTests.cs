@@ -65,6 +65,14 @@ public class StringUtilTests
         Assert.Equal(expected, EnumText.Parse<ValtrixKart.Data.Player.ItemType>(text));
 
     [Theory]
+    [InlineData("Minus", Spread.Minus)]
+    [InlineData("Far", Spread.Far)]
+    [InlineData("-1", Spread.Minus)]
+    [InlineData("100000", Spread.Far)]
+    public void EnumTextTakesMembersOutsideTheNameTable(string text, Spread expected) =>
+        Assert.Equal(expected, EnumText.Parse<Spread>(text));
+
+    [Theory]
     [InlineData("coin")]
     [InlineData("Coin, Jewel")]
     [InlineData("99")]
