@@ -12,11 +12,11 @@ namespace ValtrixKart.Engine.Templates;
 /// </summary>
 public sealed class TemplateRegistry
 {
-    private readonly Dictionary<string, Action<GameObject>> builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Template> builders = new(StringComparer.Ordinal);
     private GameObject? staging;
 
     /// <summary>Registers or replaces the builder of a template.</summary>
-    public void Register(string name, Action<GameObject> build) => builders[name] = build;
+    public void Register(string name, Action<GameObject> build) => builders[name] = new Template(build, name[(name.LastIndexOf('/') + 1)..]);
 
     public bool Exists(string name) => builders.ContainsKey(name);
 
@@ -36,15 +36,15 @@ public sealed class TemplateRegistry
     private GameObject? Instantiate(string name, Transform? parent, out bool activeAsBuilt, bool inactive)
     {
         activeAsBuilt = false;
-        if (!builders.TryGetValue(name, out var build))
+        if (!builders.TryGetValue(name, out var template))
         {
             Log.Error($"No template named '{name}'.");
             return null;
         }
-        var root = new GameObject(name[(name.LastIndexOf('/') + 1)..], Staging().Transform);
+        var root = new GameObject(template.RootName, Staging().Transform);
         try
         {
-            build(root);
+            template.Build(root);
         }
         catch (Exception e)
         {
@@ -57,6 +57,9 @@ public sealed class TemplateRegistry
         root.Transform.SetParent(parent, keepWorld: false);
         return root;
     }
+
+    /// <summary>A template's builder and the name of its roots, made once: a race's load builds hundreds.</summary>
+    private sealed record Template(Action<GameObject> Build, string RootName);
 
     /// <summary>The inactive holder that trees are built under; it outlives scene changes.</summary>
     private GameObject Staging()
