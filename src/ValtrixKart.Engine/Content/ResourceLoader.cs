@@ -4,9 +4,11 @@ namespace ValtrixKart.Engine.Content;
 
 /// <summary>
 /// Text resources shipped beside the program, found by path without extension:
-/// "Data/LevelData" finds Resources/Data/LevelData.csv, .json or .txt. Texts are cached, and kept for the process
-/// by root and path: the shipped files do not change while it runs, and each host after the first (every race of
-/// the benchmarks, every test) would read them again. <see cref="ClearCache"/> forgets a root's texts.
+/// "Data/LevelData" finds Resources/Data/LevelData.csv, .json or .txt. Texts are cached; those of the shipped
+/// folder are kept for the process, since its files do not change while it runs and each host after the first
+/// (every race of the benchmarks, every test) would read them again. A folder given by the caller (a test's
+/// copy, which it may change and deletes) is read again by each loader. <see cref="ClearCache"/> forgets a
+/// loader's texts.
 /// </summary>
 public sealed class ResourceLoader
 {
@@ -14,7 +16,18 @@ public sealed class ResourceLoader
     private static readonly ConcurrentDictionary<string, string?> ProcessTexts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string?> cache = new(StringComparer.Ordinal);
 
-    public ResourceLoader(string? root = null) => Root = root ?? Path.Combine(AppContext.BaseDirectory, "Resources");
+    private readonly bool keptForProcess;
+
+    public ResourceLoader(string? root = null) : this(root ?? Path.Combine(AppContext.BaseDirectory, "Resources"), keptForProcess: root == null)
+    {
+    }
+
+    /// <param name="keptForProcess">Texts read are kept for the process and shared with the other loaders of the root.</param>
+    internal ResourceLoader(string root, bool keptForProcess)
+    {
+        Root = root;
+        this.keptForProcess = keptForProcess;
+    }
 
     public string Root { get; }
 
@@ -22,16 +35,17 @@ public sealed class ResourceLoader
     public string? LoadText(string path)
     {
         if (cache.TryGetValue(path, out var text)) return text;
-        var key = ProcessKey(path);
-        if (!ProcessTexts.TryGetValue(key, out text))
+        if (!keptForProcess) text = ReadText(path);
+        else if (!ProcessTexts.TryGetValue(ProcessKey(path), out text))
         {
-            var file = FindFile(path);
-            text = file != null ? File.ReadAllText(file) : null;
-            ProcessTexts[key] = text;
+            text = ReadText(path);
+            ProcessTexts[ProcessKey(path)] = text;
         }
         cache[path] = text;
         return text;
     }
+
+    private string? ReadText(string path) => FindFile(path) is { } file ? File.ReadAllText(file) : null;
 
     // A line break is in no root or path.
     private string ProcessKey(string path) => Root + "\n" + path;
@@ -66,10 +80,11 @@ public sealed class ResourceLoader
         return result;
     }
 
-    /// <summary>Forgets the texts read from this root, so the files are read again.</summary>
+    /// <summary>Forgets the texts read, the process's of the root too, so the files are read again.</summary>
     public void ClearCache()
     {
         cache.Clear();
+        if (!keptForProcess) return;
         var prefix = ProcessKey("");
         foreach (var key in ProcessTexts.Keys)
             if (key.StartsWith(prefix, StringComparison.Ordinal)) ProcessTexts.TryRemove(key, out _);

@@ -168,25 +168,27 @@ public class ContentTests
     }
 
     [Fact]
-    public void ATextIsReadOncePerRootUntilThatRootsCacheIsCleared()
+    public void ATextKeptForTheProcessIsReadOncePerRootUntilThatRootsCacheIsCleared()
     {
         var root = Directory.CreateTempSubdirectory("vk-res").FullName;
         var other = Directory.CreateTempSubdirectory("vk-res").FullName;
         File.WriteAllText(Path.Combine(root, "Doc.txt"), "first");
         File.WriteAllText(Path.Combine(other, "Doc.txt"), "other");
-        var read = new ResourceLoader(root).LoadText("Doc");
-        Assert.Null(new ResourceLoader(root).LoadText("Missing"));
+        var read = new ResourceLoader(root, keptForProcess: true).LoadText("Doc");
+        Assert.Null(new ResourceLoader(root, keptForProcess: true).LoadText("Missing"));
         File.WriteAllText(Path.Combine(root, "Doc.txt"), "second");
         File.WriteAllText(Path.Combine(root, "Missing.txt"), "made");
-        var next = new ResourceLoader(root);
-        // A later host of the same root shares the first one's read, the very text.
+        var next = new ResourceLoader(root, keptForProcess: true);
+        // A later host of the same root shares the first one's read, the very text; a loader of a folder given
+        // by its caller reads the file as it is now.
         Assert.Same(read, next.LoadText("Doc"));
         Assert.Null(next.LoadText("Missing"));
-        Assert.Equal("other", new ResourceLoader(other).LoadText("Doc"));
-        next.ClearCache();
         Assert.Equal("second", new ResourceLoader(root).LoadText("Doc"));
+        Assert.Equal("other", new ResourceLoader(other, keptForProcess: true).LoadText("Doc"));
+        next.ClearCache();
+        Assert.Equal("second", new ResourceLoader(root, keptForProcess: true).LoadText("Doc"));
         Assert.Equal("made", next.LoadText("Missing"));
-        Assert.Equal("other", new ResourceLoader(other).LoadText("Doc"));
+        Assert.Equal("other", new ResourceLoader(other, keptForProcess: true).LoadText("Doc"));
         Directory.Delete(root, true);
         Directory.Delete(other, true);
     }

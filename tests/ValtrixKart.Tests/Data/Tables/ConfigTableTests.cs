@@ -59,6 +59,16 @@ public class ConfigTableTests
     }
 
     [Fact]
+    public void ShippedTextsAreReadOnceForTheProcessAndACopiedFolderByEachHost()
+    {
+        string shipped, copied;
+        using (new GameTestHost()) shipped = Runtime.Resources.LoadText("Data/PropConfigData")!;
+        using (new GameTestHost()) Assert.Same(shipped, Runtime.Resources.LoadText("Data/PropConfigData"));
+        using (new GameTestHost("Tables")) copied = Runtime.Resources.LoadText("Data/PropConfigData")!;
+        using (new GameTestHost("Tables")) Assert.NotSame(copied, Runtime.Resources.LoadText("Data/PropConfigData"));
+    }
+
+    [Fact]
     public void TypedRowsAreReadOnceAndForgottenWhenTheTableReloads()
     {
         using var host = new GameTestHost("Tables");
