@@ -1,3 +1,4 @@
+using System.Text;
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
@@ -38,10 +39,10 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
         }
         else
         {
-            var text = ResourceText(version);
+            var copy = ResourceCopy(version);
             // The copy is the resource's own text: one lost or torn in a crash is kept aside and made again.
-            FileHelper.createORwriteFile(version, text, durable: false);
-            document = new JsonDocument(JsonDocument.ObjectOf(ResourceFolder + version, text), null);
+            FileHelper.WriteBytes(version, copy.Bytes, durable: false);
+            document = new JsonDocument(JsonDocument.ObjectOf(ResourceFolder + version, copy.Text), null);
         }
         LoadedVersion = version;
     }
@@ -151,9 +152,24 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
     /// </summary>
     private static JsonMap? ReadableLocalCopy(string version) => FileHelper.ReadJsonObject(version, true, ShapeFault);
 
-    private static string ResourceText(string version) =>
-        Runtime.Resources.LoadText(ResourceFolder + version)?.TrimEnd('\r', '\n')
-        ?? throw new FileNotFoundException($"The gift layout '{ResourceFolder}{version}' is missing.");
+    /// <summary>The text of the edition's local copy, the resource's text ending in one line end, and its bytes: made
+    /// once while the resource's text stays the same, since every first load of a data folder writes it.</summary>
+    private sealed record LocalCopy(string Resource, string Text, byte[] Bytes);
+
+    private static LocalCopy? lastCopy;
+
+    private static LocalCopy ResourceCopy(string version)
+    {
+        var resource = Runtime.Resources.LoadText(ResourceFolder + version)
+            ?? throw new FileNotFoundException($"The gift layout '{ResourceFolder}{version}' is missing.");
+        if (lastCopy is { } kept && ReferenceEquals(kept.Resource, resource)) return kept;
+        var body = resource.AsSpan().TrimEnd("\r\n");
+        // A resource that already ends in one line end is its own copy, and parses as the resource document does.
+        var text = body.Length == resource.Length - 1 && resource[^1] == '\n' ? resource : string.Concat(body, "\n");
+        var copy = new LocalCopy(resource, text, Encoding.UTF8.GetBytes(text));
+        lastCopy = copy;
+        return copy;
+    }
 
     private static JsonMap ResourceDocument(string version) => JsonDocument.ResourceObject(ResourceFolder + version);
 }

@@ -61,11 +61,15 @@ public static class FileHelper
     /// Replaces the file with the text and one line end, whole or not at all (a temporary file renamed over
     /// the old one). A failed write is logged and the old file stays as it was.
     /// </summary>
-    public static void createORwriteFile(string fileName, string info, bool durable = true)
+    public static void createORwriteFile(string fileName, string info, bool durable = true) =>
+        WriteBytes(fileName, Encoding.UTF8.GetBytes(info + "\n"), durable);
+
+    /// <summary>Replaces the file with the bytes, as <see cref="createORwriteFile"/> does with its text.</summary>
+    public static void WriteBytes(string fileName, ReadOnlySpan<byte> bytes, bool durable = true)
     {
         try
         {
-            SafeFile.WriteAllText(FullPath(fileName), info + "\n", durable: durable);
+            SafeFile.WriteAllBytes(FullPath(fileName), bytes, durable: durable);
         }
         catch (Exception e) when (SafeFile.IsFileError(e))
         {

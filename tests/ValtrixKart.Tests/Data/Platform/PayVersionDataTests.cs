@@ -30,6 +30,23 @@ public class PayVersionDataTests
         Assert.Equal(1, layout.GetFreeRebornTimes());
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    [InlineData("\n\n")]
+    [InlineData("\r")]
+    public void TheLocalCopyIsTheResourceEndingInOneLineEndHoweverTheResourceEnds(string end)
+    {
+        var resource = File.ReadAllText(Path.Combine(GameTestHost.FixturePath("Layouts"), "Data/PayVersionData/LiBaoBai.json")).TrimEnd('\r', '\n');
+        using var host = new GameTestHost(false, new Dictionary<string, byte[]>
+        {
+            ["Data/PayVersionData/LiBaoBai.json"] = System.Text.Encoding.UTF8.GetBytes(resource + end),
+        });
+        Assert.Equal("New", PayVersionDataManager.Instance.GetGiftTitle(PayType.NewPlayerGift));
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(resource + "\n"), File.ReadAllBytes(host.DataFile("LiBaoBai")));
+    }
+
     [Fact]
     public void AMissingKindIsRepairedFromTheResourceOnceWithALogLine()
     {
