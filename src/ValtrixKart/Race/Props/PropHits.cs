@@ -37,8 +37,7 @@ public sealed class PropHits
     private readonly InvincibleSteps invincible;
     // The ink's and the mecha's bodies, made with the kart: every ink and shape-shift of a race starts them anew.
     private readonly UnpausedCountdown<PropControl> ink, mechaTime;
-    private readonly MechaEntrance mechaEntrance;
-    private readonly MechaAttack mechaAttack;
+    private readonly AfterSeconds<PropHits> mechaEntrance, mechaTurnBack;
 
     public PropHits(PropControl kart)
     {
@@ -46,8 +45,8 @@ public sealed class PropHits
         invincible = new InvincibleSteps(this);
         ink = new UnpausedCountdown<PropControl>(kart, static k => ref k.cuttleFishTime, static _ => RaceLook.HudInk(true), static _ => RaceLook.HudInk(false));
         mechaTime = new UnpausedCountdown<PropControl>(kart, static k => ref k.shapeShftTime, null, static k => k.Hits.ChangeToCar());
-        mechaEntrance = new MechaEntrance(this);
-        mechaAttack = new MechaAttack(this);
+        mechaEntrance = new AfterSeconds<PropHits>(this, static h => h.EnterMecha());
+        mechaTurnBack = new AfterSeconds<PropHits>(this, static h => h.TurnBack());
         // The blink's tween callbacks, made with the kart rather than at its first blink.
         blinkAlpha = () => kart.colorA;
         setBlinkAlpha = v => kart.colorA = v;
@@ -277,7 +276,7 @@ public sealed class PropHits
             kart.carMove.speed = kart.carMove.origMaxSpeed;
             kart.carMove.SetMaxSpeed();
         }
-        Runtime.Routines.Run(kart, mechaEntrance.Start());
+        Runtime.Routines.Run(kart, mechaEntrance.Start(MechaEntranceDelay));
         Runtime.Routines.Run(kart, mechaTime.Start());
         if (!kart.isPlayer) return;
         var sound = ModelConfig.Instance.GetChangeSound(GameData.Instance?.selectedModelId ?? 0);
@@ -287,35 +286,16 @@ public sealed class PropHits
         RaceLinks.InsertGruop?.Invoke();
     }
 
-    /// <summary>The mecha's entrance: <see cref="MechaEntranceDelay"/> after the shape-shift its effects start and,
-    /// for the player, its sound and the camera's pull-back and jolt.</summary>
-    private sealed class MechaEntrance(PropHits hits) : RoutineSteps
+    /// <summary>The mecha's entrance, <see cref="MechaEntranceDelay"/> after the shape-shift: its effects and, for
+    /// the player, its sound and the camera's pull-back and jolt.</summary>
+    private void EnterMecha()
     {
-        private bool waited;
-
-        public MechaEntrance Start()
-        {
-            waited = false;
-            Arm();
-            return this;
-        }
-
-        protected override Wait? Step()
-        {
-            if (!waited)
-            {
-                waited = true;
-                return Wait.Seconds(MechaEntranceDelay);
-            }
-            var kart = hits.kart;
-            RaceLook.PlayKartEffect(kart, CarParticleType.ShapeSpeedUp);
-            RaceLook.PlayKartEffect(kart, CarParticleType.AttackExplode, true, 2f);
-            if (!kart.isPlayer) return null;
-            kart.PlaySound(SoundName.ShapeShift);
-            RaceLook.CameraChangeBig(true);
-            RaceLook.CameraShake(0.5f, 1f);
-            return null;
-        }
+        RaceLook.PlayKartEffect(kart, CarParticleType.ShapeSpeedUp);
+        RaceLook.PlayKartEffect(kart, CarParticleType.AttackExplode, true, 2f);
+        if (!kart.isPlayer) return;
+        kart.PlaySound(SoundName.ShapeShift);
+        RaceLook.CameraChangeBig(true);
+        RaceLook.CameraShake(0.5f, 1f);
     }
 
     public void ChangeToCar()
@@ -323,35 +303,10 @@ public sealed class PropHits
         var heroType = ModelIdHelper.GetModelType(kart.carMove?.carId ?? 0);
         if (MechaTurnBack.AttackEffect(heroType) is { } effect) RaceLook.PlayKartEffect(kart, effect, true, 3f);
         RaceLook.MechaAttack(kart);
-        Runtime.Routines.Run(kart, mechaAttack.Start(MechaTurnBack.AttackSeconds(heroType)));
+        Runtime.Routines.Run(kart, mechaTurnBack.Start(MechaTurnBack.AttackSeconds(heroType)));
     }
 
-    /// <summary>The mecha's attack, then the kart again: its effects, the player's HUD and camera back, its speed.</summary>
-    private sealed class MechaAttack(PropHits hits) : RoutineSteps
-    {
-        private float attackSeconds;
-        private bool attacked;
-
-        public MechaAttack Start(float seconds)
-        {
-            attackSeconds = seconds;
-            attacked = false;
-            Arm();
-            return this;
-        }
-
-        protected override Wait? Step()
-        {
-            if (attacked)
-            {
-                hits.TurnBack();
-                return null;
-            }
-            attacked = true;
-            return Wait.Seconds(attackSeconds);
-        }
-    }
-
+    /// <summary>After the mecha's attack, the kart again: its effects, the player's HUD and camera back, its speed.</summary>
     private void TurnBack()
     {
         RaceLook.StopKartEffect(kart, CarParticleType.ShapeSpeedUp);
