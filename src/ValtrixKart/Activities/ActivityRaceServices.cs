@@ -17,6 +17,10 @@ public sealed class ActivityRaceServices : IRaceServices
     public void PrepareRace()
     {
         PlayerDataManager.Instance.PrepareDailyMissionCurNum(DailyMissionCheckManager.Instance.missionList.Count);
+        // A dialog's slot registers itself at its first look-up: the tutorial's and the gift's are looked up now
+        // rather than in the race frame that first asks for one.
+        _ = HasGuide;
+        _ = HasLevelGift;
     }
 
     public void DailyPropUse() => DailyMissionCheckManager.Instance.Check(DailyMissionType.UseProp, 1);
@@ -63,5 +67,5 @@ public sealed class ActivityRaceServices : IRaceServices
 
     public bool HasLevelGift => LevelGiftControllor.Instance != null;
 
-    public void ShowLevelGift(PayType giftKind, Action taken, bool showCountDown) => LevelGiftControllor.Show(giftKind, () => taken(), showCountDown);
+    public void ShowLevelGift(PayType giftKind, Action taken, bool showCountDown) => LevelGiftControllor.Show(giftKind, taken, showCountDown);
 }

@@ -14,13 +14,14 @@ public static class AnalyticsManager
     public static void FinishLevel(int level) => ReportLevel("Complete the level：", "FinishLevel", level);
     public static void FailLevel(int level) => ReportLevel("Failure level：", "FailLevel", level);
 
-    public static void SendEvent(AnalyticsEventType eventType, params string[] event_params) => Log.Info("Disable SendEvent");
+    // The texts are a span the caller makes on its stack: an event sent in a race frame allocates no array.
+    public static void SendEvent(AnalyticsEventType eventType, params ReadOnlySpan<string> event_params) => Log.Info("Disable SendEvent");
 
-    public static void SendEvent(string eventName, params string[] event_params) { }
+    public static void SendEvent(string eventName, params ReadOnlySpan<string> event_params) { }
 
-    public static void SendGiftEvent(AnalyticsEventType eventType, GiftEventAction type, params string[] event_params) { }
+    public static void SendGiftEvent(AnalyticsEventType eventType, GiftEventAction type, params ReadOnlySpan<string> event_params) { }
 
-    public static void SendEventWithCount(AnalyticsEventType eventType, string count, params string[] event_params) { }
+    public static void SendEventWithCount(AnalyticsEventType eventType, string count, params ReadOnlySpan<string> event_params) { }
 
     private static void ReportLevel(string logPrefix, string method, int level)
     {

@@ -29,7 +29,7 @@ public static class GameParts
             "Activities.Gifts.OneKeyToFullLevelControllor", "Activities.Gifts.ValtrixZhaohuanControllor"],
             "the menus open the summon, level-up and shortage gifts here, in one place"),
         ("Screens.Race.RaceOffers", ["Activities.Gifts.GiftPackageBuyCallBack", "Activities.Gifts.GiftPackageControllor",
-            "Activities.Gifts.LevelGiftBuyCallBack", "Activities.Gifts.LevelGiftControllor", "Activities.Gifts.OneKeyToFullLevelControllor"],
+            "Activities.Gifts.LevelGiftControllor", "Activities.Gifts.OneKeyToFullLevelControllor"],
             "the race screens open the gifts' offers here, in one place, after pausing the race"),
         ("Screens.Race.GameEndingScoreControllor", ["Activities.Gifts.AutoGiftManager"], "the results ask the automatic gift"),
         ("Screens.Framework.RegistryRaceScreens", ["Activities.Gifts.AutoGiftManager"],

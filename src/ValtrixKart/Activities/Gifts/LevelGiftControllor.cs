@@ -26,7 +26,7 @@ public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
     private const string CountDownTweenId = "CountDown";
 
     public PayType payJsonType = PayType.InnerGameGift;
-    public LevelGiftBuyCallBack? GiftBuyEvent;
+    public Action? GiftBuyEvent;
     public int iCount;
     public Transform? tranCountDown;
     public TextMesh? tranCount;
@@ -40,7 +40,7 @@ public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
     public bool IsCountingDown => countDown is { IsDone: false };
 
     /// <summary>Opens the race's gift for a kind; the opener has paused the race already.</summary>
-    public static void Show(PayType payItemType, LevelGiftBuyCallBack? e, bool showCountDown)
+    public static void Show(PayType payItemType, Action? e, bool showCountDown)
     {
         var gift = Instance;
         if (gift == null)
@@ -54,7 +54,7 @@ public sealed class LevelGiftControllor : GiftOfferDialog<LevelGiftControllor>
         gift.ShowKind(showCountDown);
     }
 
-    /// <summary>The dialog operation is the frame alone; <see cref="Show(PayType, LevelGiftBuyCallBack, bool)"/> fills it.</summary>
+    /// <summary>The dialog operation is the frame alone; <see cref="Show(PayType, Action, bool)"/> fills it.</summary>
     protected override void ShowContents() { }
 
     private void ShowKind(bool showCountDown)

@@ -1,4 +1,5 @@
 using ValtrixKart.Data.Player;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Race.Props;
 using ValtrixKart.Screens.Menu;
 using ValtrixKart.Services;
@@ -18,8 +19,12 @@ public class GuideItem : ItemBase
         if (GuideFor(curStep, player.GetCurrentChallengeLevel(), player.GetItemNum(ItemType.FlyBomb), player.GetItemNum(ItemType.SpeedUp)) is { } step)
             RaceServices.ShowGuide(step);
         GameObject.SetActive(false);
-        AnalyticsManager.SendEvent(AnalyticsEventType.Guide, "Step", curStep.ToString());
+        AnalyticsManager.SendEvent(AnalyticsEventType.Guide, "Step", EnumText.NameOf(curStep));
     }
+
+    /// <summary>Makes the steps' names, which the analytics event sends, as the race loads rather than at the
+    /// first trigger.</summary>
+    public static void PrepareStepNames() => _ = EnumText.NameOf(GuideStep.Left);
 
     /// <summary>The tutorial step a trigger shows for the furthest open level and the player's items; null for none.</summary>
     public static UIGuideType? GuideFor(GuideStep step, int challengeLevel, int flyBombs, int speedUps) => step switch

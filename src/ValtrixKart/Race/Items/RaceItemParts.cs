@@ -61,9 +61,10 @@ public static class RaceItemParts
         var groups = (endless ? WuJingConfig.Instance.GetIDList() : GameLevelConfig.Instance.GetGroupIDList(data.GetSelectedLevel())) ?? [];
         var demand = ItemDemand.Of(groups, endless, ItemPlacement.BonusGroup, ItemGroupConfig.Instance.GetItems, ItemTemplates.IsTraffic);
         foreach (var (template, count) in demand) pool.Prewarm(template, count);
-        // What the gift box and the colour egg consult when laid is loaded now rather than at the first one.
-        if (demand.ContainsKey(nameof(LiBaoProp))) _ = LevelConfig.Instance.GetYizeGiftState(data.GetSelectedLevel());
+        // What the gift box, the colour egg and the tutorial trigger consult is made now rather than at the first one.
+        if (demand.ContainsKey(nameof(LiBaoProp))) LiBaoProp.PrepareRace(data.GetSelectedLevel());
         if (demand.ContainsKey(nameof(ColorEggProp))) _ = RaceServices.EggActivityEnabled();
+        if (demand.ContainsKey(nameof(GuideItem))) GuideItem.PrepareStepNames();
         RaceServices.PrepareRace();
         foreach (var (template, perKart) in PropTemplates.OutPerKart) pool.Prewarm(template, perKart * karts);
         PropConfig.Instance.ReadAllRows();

@@ -23,7 +23,9 @@ public sealed class DropItemManage : Component
     public const string CoinTemplate = "DropCoinItem";
     public const string LabelTemplate = "ShowLabel";
     public const string CanvasName = "UICanvas";
-    private const int CoinsAtOnce = 32;
+    /// <summary>The coins in flight at once: the most seen is 40, in an endless run where a traffic car knocked away
+    /// pays 10 while a run of coins taken is still flying.</summary>
+    private const int CoinsAtOnce = 48;
     private const int LabelsAtOnce = 4;
 
     public static DropItemManage? Instance => ComponentSingleton<DropItemManage>.Instance;

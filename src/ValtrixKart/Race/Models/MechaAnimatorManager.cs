@@ -14,6 +14,14 @@ public sealed class MechaAnimatorManager : Component
     public Animator? mechaAnim;
     public AnimatorStateInfo animState;
 
+    /// <summary>Gives the callbacks' list its room for the animator's callbacks as the model is built, so that the
+    /// first shape-shift's <see cref="Init"/> grows nothing.</summary>
+    public void ReserveCallbacks(Animator animator)
+    {
+        animator.GetBehaviours(callbacks);
+        callbacks.Clear();
+    }
+
     public void Init()
     {
         mechaAnim = GetComponent<Animator>() ?? GameObject.GetComponentInChildren<Animator>(includeInactive: true);

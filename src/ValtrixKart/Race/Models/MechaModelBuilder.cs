@@ -30,6 +30,6 @@ public static class MechaModelBuilder
         rig.Bind([frame.Transform], [torso.Transform], [head.Transform], [armL.Transform], [armR.Transform], [legL.Transform], [legR.Transform]);
         var animator = root.AddComponent<Animator>();
         animator.Controller = MechaPoses.Controller;
-        root.AddComponent<MechaAnimatorManager>();
+        root.AddComponent<MechaAnimatorManager>().ReserveCallbacks(animator);
     }
 }

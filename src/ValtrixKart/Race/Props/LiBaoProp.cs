@@ -19,6 +19,17 @@ public sealed class LiBaoProp : PropsBase
 
     public Transform[] modelArray = Array.Empty<Transform>();
 
+    // The gift's answer, made with the type as the race's pool loads: showing the gift in a race frame makes none.
+    private static readonly Action GiftTaken = Complete;
+
+    /// <summary>Reads, as the race loads, the gift states of the level that laying and taking a gift box consult: the
+    /// first read of each kind keeps its levels.</summary>
+    public static void PrepareRace(int level)
+    {
+        _ = LevelConfig.Instance.GetYizeGiftState(level);
+        _ = LevelConfig.Instance.GetFreeYizeGiftState(level);
+    }
+
     public override void Init()
     {
         base.Init();
@@ -42,13 +53,13 @@ public sealed class LiBaoProp : PropsBase
         var level = PlayerDataManager.Instance.GetSelectedLevel();
         if (LevelConfig.Instance.GetFreeYizeGiftState(level))
         {
-            RaceServices.ShowLevelGift(PayType.FreeInnerGameGift, Complete, true);
+            RaceServices.ShowLevelGift(PayType.FreeInnerGameGift, GiftTaken, true);
             return;
         }
-        RaceServices.ShowLevelGift(PayType.InnerGameGift, Complete, true);
+        RaceServices.ShowLevelGift(PayType.InnerGameGift, GiftTaken, true);
         AnalyticsManager.SendEvent(AnalyticsEventType.Gift_Light, "State", "自动弹出", "Level", TextValue.Of(level));
     }
 
     /// <summary>The gift was taken: the player's kart fires fly bombs.</summary>
-    public void Complete() => PlayerCarControl.Instance?.propCon?.UsePropByType(PropType.FlyBmob);
+    public static void Complete() => PlayerCarControl.Instance?.propCon?.UsePropByType(PropType.FlyBmob);
 }

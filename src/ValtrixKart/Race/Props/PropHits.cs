@@ -27,18 +27,26 @@ public sealed class PropHits
     public const float InvincibleSeconds = 2.6f;
     public const float BlinkSeconds = 0.3f;
     public const int BlinkLoops = 6;
+    public const float MechaEntranceDelay = 0.8f;
 
     private readonly PropControl kart;
     private static int blinkSerial;
     private readonly string blinkId;
-    private Routine? shieldRoutine, inkRoutine;
+    private Routine? shieldRoutine;
     private const string InvincibleName = "IEInvincible";
     private readonly InvincibleSteps invincible;
+    // The ink's and the mecha's bodies, made with the kart: every ink and shape-shift of a race starts them anew.
+    private readonly UnpausedCountdown<PropControl> ink, mechaTime;
+    private readonly AfterSeconds<PropHits> mechaEntrance, mechaTurnBack;
 
     public PropHits(PropControl kart)
     {
         this.kart = kart;
         invincible = new InvincibleSteps(this);
+        ink = new UnpausedCountdown<PropControl>(kart, static k => ref k.cuttleFishTime, static _ => RaceLook.HudInk(true), static _ => RaceLook.HudInk(false));
+        mechaTime = new UnpausedCountdown<PropControl>(kart, static k => ref k.shapeShftTime, null, static k => k.Hits.ChangeToCar());
+        mechaEntrance = new AfterSeconds<PropHits>(this, static h => h.EnterMecha());
+        mechaTurnBack = new AfterSeconds<PropHits>(this, static h => h.TurnBack());
         // The blink's tween callbacks, made with the kart rather than at its first blink.
         blinkAlpha = () => kart.colorA;
         setBlinkAlpha = v => kart.colorA = v;
@@ -96,19 +104,8 @@ public sealed class PropHits
     private void Ink()
     {
         kart.cuttleFishTime = GameData.Instance?.CuttleFishTime ?? 0f;
-        if (inkRoutine is { IsDone: false }) return;
-        inkRoutine = kart.StartRoutine(IECuttleFish());
-    }
-
-    private IEnumerator<Wait> IECuttleFish()
-    {
-        RaceLook.HudInk(true);
-        while (kart.cuttleFishTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!PropControl.IsPaused) kart.cuttleFishTime -= Runtime.Time.DeltaTime;
-        }
-        RaceLook.HudInk(false);
+        if (ink.IsLive) return;
+        Runtime.Routines.Run(kart, ink.Start());
     }
 
     public void StartShield(float lastTime)
@@ -279,8 +276,8 @@ public sealed class PropHits
             kart.carMove.speed = kart.carMove.origMaxSpeed;
             kart.carMove.SetMaxSpeed();
         }
-        kart.StartRoutine(IEWaitForPlayParticle());
-        kart.StartRoutine(IEWaitForChangeToCar());
+        Runtime.Routines.Run(kart, mechaEntrance.Start(MechaEntranceDelay));
+        Runtime.Routines.Run(kart, mechaTime.Start());
         if (!kart.isPlayer) return;
         var sound = ModelConfig.Instance.GetChangeSound(GameData.Instance?.selectedModelId ?? 0);
         if (sound.Length > 0) AudioManger.Instance.PlaySoundByName(sound);
@@ -289,25 +286,16 @@ public sealed class PropHits
         RaceLinks.InsertGruop?.Invoke();
     }
 
-    private IEnumerator<Wait> IEWaitForPlayParticle()
+    /// <summary>The mecha's entrance, <see cref="MechaEntranceDelay"/> after the shape-shift: its effects and, for
+    /// the player, its sound and the camera's pull-back and jolt.</summary>
+    private void EnterMecha()
     {
-        yield return Wait.Seconds(0.8f);
         RaceLook.PlayKartEffect(kart, CarParticleType.ShapeSpeedUp);
         RaceLook.PlayKartEffect(kart, CarParticleType.AttackExplode, true, 2f);
-        if (!kart.isPlayer) yield break;
+        if (!kart.isPlayer) return;
         kart.PlaySound(SoundName.ShapeShift);
         RaceLook.CameraChangeBig(true);
         RaceLook.CameraShake(0.5f, 1f);
-    }
-
-    private IEnumerator<Wait> IEWaitForChangeToCar()
-    {
-        while (kart.shapeShftTime > 0f)
-        {
-            yield return Wait.NextFrame;
-            if (!PropControl.IsPaused) kart.shapeShftTime -= Runtime.Time.DeltaTime;
-        }
-        ChangeToCar();
     }
 
     public void ChangeToCar()
@@ -315,12 +303,12 @@ public sealed class PropHits
         var heroType = ModelIdHelper.GetModelType(kart.carMove?.carId ?? 0);
         if (MechaTurnBack.AttackEffect(heroType) is { } effect) RaceLook.PlayKartEffect(kart, effect, true, 3f);
         RaceLook.MechaAttack(kart);
-        kart.StartRoutine(IEChangeToCar(MechaTurnBack.AttackSeconds(heroType)));
+        Runtime.Routines.Run(kart, mechaTurnBack.Start(MechaTurnBack.AttackSeconds(heroType)));
     }
 
-    private IEnumerator<Wait> IEChangeToCar(float attackSeconds)
+    /// <summary>After the mecha's attack, the kart again: its effects, the player's HUD and camera back, its speed.</summary>
+    private void TurnBack()
     {
-        yield return Wait.Seconds(attackSeconds);
         RaceLook.StopKartEffect(kart, CarParticleType.ShapeSpeedUp);
         RaceLook.PlayKartEffect(kart, CarParticleType.AttackExplode, true, 2f);
         if (kart.isPlayer)

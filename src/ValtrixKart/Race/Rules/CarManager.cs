@@ -1,6 +1,5 @@
 using System.Numerics;
 using ValtrixKart.Data.Player;
-using ValtrixKart.Data.Tables;
 using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
@@ -56,6 +55,8 @@ public sealed class CarManager : RaceStepped
     public float weedoutTime;
     public List<CarMove> weedoutCarList = new();
     public int wujinCircleCount = 1;
+    // The endless road's lap times, read as the race is set up: the end of a lap reads no table text.
+    private EndlessLapTimes? endlessLaps;
 
     /// <summary>The karts and their queries.</summary>
     public RaceField Field { get; } = new();
@@ -206,10 +207,7 @@ public sealed class CarManager : RaceStepped
         {
             var road = RoadPathManager.Instance;
             totalPathLen += road?.pathLen ?? 0f;
-            var row = road?.wujinPathId ?? 1;
-            var paths = WuJingScenePathConfig.Instance;
-            var lap = FieldEvening.EndlessLapTime(paths.GetInitTime(row), paths.GetReduceTime(row), paths.GetMinTime(row), wujinCircleCount);
-            totalUseTime = playerUseTime + lap;
+            totalUseTime = playerUseTime + EndlessLaps(road?.wujinPathId ?? 1).After(wujinCircleCount);
             wujinCircleCount++;
         }
         else if (playerUseTime > totalUseTime)
@@ -217,6 +215,13 @@ public sealed class CarManager : RaceStepped
             isFinish = true;
             GameController.Instance?.Dead();
         }
+    }
+
+    /// <summary>The lap times of the endless road of that row, read once.</summary>
+    internal EndlessLapTimes EndlessLaps(int row)
+    {
+        if (endlessLaps is not { } laps || laps.Row != row) endlessLaps = laps = EndlessLapTimes.Of(row);
+        return laps;
     }
 
     /// <summary>Points the HUD to the nearest kart behind when it is more than 5 and less than the tip distance back.</summary>

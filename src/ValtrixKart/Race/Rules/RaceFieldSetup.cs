@@ -172,7 +172,7 @@ public static class RaceFieldSetup
                 m.totalPathLen = m.circleCount * lap;
                 break;
             case GameLevelModel.WuJing:
-                m.totalUseTime = WuJingScenePathConfig.Instance.GetInitTime(RoadPathManager.Instance?.wujinPathId ?? 1);
+                m.totalUseTime = m.EndlessLaps(RoadPathManager.Instance?.wujinPathId ?? 1).Init;
                 m.totalPathLen = lap;
                 break;
         }

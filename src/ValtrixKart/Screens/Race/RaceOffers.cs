@@ -44,7 +44,7 @@ public static class RaceOffers
     public static bool ShowLevelGift(PayType kind, Action onTaken, bool showCountDown)
     {
         if (LevelGiftControllor.Instance == null) return false;
-        LevelGiftControllor.Show(kind, () => onTaken(), showCountDown);
+        LevelGiftControllor.Show(kind, onTaken, showCountDown);
         return true;
     }
 

@@ -71,6 +71,11 @@ public class RaceAllocationTests
     [InlineData("26", false, true)]
     [InlineData("27", true, false)]
     [InlineData("28", true, false)]
+    [InlineData("1", true, false)] // the tutorial's road triggers, each sending its step's name
+    [InlineData("5", true, false)] // ink on the player's screen
+    [InlineData("9", true, false)] // the gift box taken
+    [InlineData("10", true, false)] // the player's mecha: its entrance, attack and turn back
+    [InlineData("endless", true, false)] // the lap times of each new lap
     public void NoRaceFrameAllocatesFromTheCountdownToTheFinish(string level, bool drawsNothing, bool screens)
     {
         AllocatingRaceFrames(level, drawsNothing, screens);
