@@ -7,8 +7,9 @@ namespace ValtrixKart.Bench;
 
 /// <summary>
 /// Counts what a race's frames allocate from the end of the countdown (the race unpaused and started) to the finish
-/// (the player's result fixed, or the mode's end; the frame that reaches it is left out). <see cref="AfterFrame"/> is called after every frame of the run; the
-/// bytes are the main thread's and the whole process's. The runtime's allocation samples (one about every 100 KB)
+/// (the player's result fixed, or the mode's end), the frame that reaches it included: it opens the finish banner and
+/// sends the race's log. <see cref="AfterFrame"/> is called after every frame of the run; the bytes are the main
+/// thread's and the whole process's. The runtime's allocation samples (one about every 100 KB)
 /// name the types behind them.
 /// </summary>
 internal sealed class RaceAllocationMeter : IDisposable
@@ -41,14 +42,6 @@ internal sealed class RaceAllocationMeter : IDisposable
         if (Done) return;
         if (Measuring)
         {
-            if (!Racing)
-            {
-                Measuring = false;
-                Done = true;
-                samples.Recording = false;
-                RaceSpanEvents.Log.Finished();
-                return;
-            }
             var frame = thread - threadBefore;
             if (frame > 0) FramesAllocating++;
             var nowUnsaved = PlayerDataManager.Instance.HasUnsavedChanges;
@@ -62,6 +55,14 @@ internal sealed class RaceAllocationMeter : IDisposable
             Frames++;
             ThreadBytes = thread - threadFrom;
             TotalBytes = total - totalFrom;
+            if (!Racing)
+            {
+                Measuring = false;
+                Done = true;
+                samples.Recording = false;
+                RaceSpanEvents.Log.Finished();
+                return;
+            }
         }
         else if (Racing)
         {
@@ -78,7 +79,7 @@ internal sealed class RaceAllocationMeter : IDisposable
     }
 
     public string Summary(string race) => string.Create(CultureInfo.InvariantCulture,
-        $"race-allocs {race}: {Frames} race frames, {ThreadBytes / (double)Math.Max(1, Frames):F1} bytes/frame on the main thread " +
+        $"race-allocs {race}: {Frames} race frames (the finishing one included), {ThreadBytes / (double)Math.Max(1, Frames):F1} bytes/frame on the main thread " +
         $"({TotalBytes / (double)Math.Max(1, Frames):F1} in the process), {FramesAllocating} frames allocating, largest frame {LargestFrame} B; " +
         $"{SaveFrames} frames wrote the save ({SaveFrameBytes} B), {(ThreadBytes - SaveFrameBytes) / (double)Math.Max(1, Frames):F1} bytes/frame without them{(Done ? "" : " (no finish)")}");
 

@@ -32,7 +32,9 @@ public sealed partial class AndroidPackage
     {
         try
         {
-            CallWebService(fLogLevel, Param(jKeyLogType, Number((int)logLevelType)) + Param(jKeyLogLevel, Number(level)), null, null);
+            // A call without an address sends nothing, so its values' texts are not made (the finish logs in a race frame).
+            var values = Offline ? "" : Param(jKeyLogType, Number((int)logLevelType)) + Param(jKeyLogLevel, Number(level));
+            CallWebService(fLogLevel, values, null, null);
         }
         catch (Exception e) { LogException("LogLevel error", e); }
     }

@@ -4,7 +4,6 @@ using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
-using ValtrixKart.Engine.Routines;
 using ValtrixKart.Platform;
 using ValtrixKart.Services.Leaderboard;
 using static ValtrixKart.Services.Leaderboard.LeaderboardKeys;
@@ -28,6 +27,16 @@ public sealed partial class AndroidPackage : Component
     public string errorString = "";
     public bool isUseAnalytic;
     public List<TopUserInfo> lstTopUserInMap = new();
+
+    /// <summary>The failed request of every call made without an address; it holds nothing of the call.</summary>
+    private static readonly WebGet NotSent = WebGet.Get("", 0f);
+
+    /// <summary>The bodies of ended calls' replies, started again by the next calls.</summary>
+    private readonly Stack<ServiceReply> replySpares = new();
+
+    /// <summary>Each function's line for a call without an address, made at its first call (a race's start logs
+    /// its level), so the finish's log makes no text.</summary>
+    private readonly Dictionary<string, string> noAddressLines = new();
 
     /// <summary>The client of this run, created (with its persistent object) on first use.</summary>
     public static AndroidPackage Instance => ComponentSingleton<AndroidPackage>.GetOrCreate("AndroidPackage");
@@ -67,38 +76,55 @@ public sealed partial class AndroidPackage : Component
         webServiceUrl + Param(requestKeyFunction, function) + Param(requestKeyCPID, CpidText) + ownParams
         + Param(requestKeyToken, lastLoginToken) + Param("os", OsText);
 
+    /// <summary>Whether no base address is set, so that calls send nothing.</summary>
+    private static bool Offline => string.IsNullOrEmpty(webServiceUrl);
+
     /// <summary>Starts one call; <paramref name="onSuccess"/> gets the reply's "data" object.</summary>
     private void CallWebService(string function, string ownParams, Action<JsonMap?>? onSuccess, Action<string, string>? onFailed)
     {
-        var url = ServiceUrl(function, ownParams);
-        // Without a base address nothing goes out: no address to show, and no masking (its patterns would load the
-        // regular-expression library into every run).
-        Log.Info(string.IsNullOrEmpty(webServiceUrl) ? "===> call url: none is set (" + function + ")" : "===> call url:" + Mask(url));
-        StartRoutine(ReplyRoutine(Send(url), onSuccess, onFailed));
+        WebGet request;
+        if (Offline)
+        {
+            // Nothing goes out: no address is made, nor masked (its patterns would load the regular-expression
+            // library into every run), and the call fails as every one without an address does.
+            Log.Info(NoAddressLine(function));
+            request = NotSent;
+        }
+        else
+        {
+            var url = ServiceUrl(function, ownParams);
+            Log.Info("===> call url:" + Mask(url));
+            request = WebGet.Get(url, ServiceSettings.Current.RequestTimeoutSeconds);
+        }
+        var reply = replySpares.Count > 0 ? replySpares.Pop() : new ServiceReply(this, replySpares);
+        Runtime.Routines.Run(this, reply.Start(request, onSuccess, onFailed));
     }
 
-    /// <summary>Nothing goes out while no base address is set.</summary>
-    private static WebGet Send(string url) =>
-        WebGet.Get(string.IsNullOrEmpty(webServiceUrl) ? "" : url, ServiceSettings.Current.RequestTimeoutSeconds);
-
-    private IEnumerator<Wait> ReplyRoutine(WebGet request, Action<JsonMap?>? onSuccess, Action<string, string>? onFailed)
+    private string NoAddressLine(string function)
     {
-        yield return request.Wait;
+        if (!noAddressLines.TryGetValue(function, out var line))
+            noAddressLines.Add(function, line = "===> call url: none is set (" + function + ")");
+        return line;
+    }
+
+    /// <summary>The reply's handling once the request has completed.</summary>
+    internal void TakeReply(WebGet request, Action<JsonMap?>? onSuccess, Action<string, string>? onFailed)
+    {
         if (request.Error != null)
         {
             onFailed?.Invoke(request.Error, "");
-            yield break;
+            return;
         }
         if (ParseReply(request.Text) is not { } reply)
         {
             onFailed?.Invoke("", "The reply is not a JSON object.");
-            yield break;
+            return;
         }
         InnerErrorMessage(LogExcerpt.Of(Mask(request.Text)));
         if (DictionaryUtil.Get<string>(reply, retResult) == "true")
         {
             onSuccess?.Invoke(DictionaryUtil.Get<JsonMap>(reply, retData));
-            yield break;
+            return;
         }
         var code = DictionaryUtil.Get<string>(reply, retCode) ?? "";
         var message = DictionaryUtil.Get<string>(reply, retData) ?? "";

@@ -182,32 +182,22 @@ public sealed class CarParticleControl : Component
 
     /// <summary>Stops the effect it was started for: a later effect of the same kind keeps its own stop rule.
     /// Kept in <see cref="spareStops"/> between uses, as effects stop by themselves many times a race.</summary>
-    private sealed class StopAfter(CarParticleControl owner) : RoutineSteps
+    private sealed class StopAfter(CarParticleControl owner) : WaitThenSteps
     {
         private CarParticleType particleType;
         private int play;
-        private float waitTime;
-        private bool waited;
 
         public StopAfter Start(CarParticleType particleType, int play, float waitTime)
         {
+            Arm(Wait.Seconds(waitTime));
             this.particleType = particleType;
             this.play = play;
-            this.waitTime = waitTime;
-            waited = false;
-            Arm();
             return this;
         }
 
-        protected override Wait? Step()
+        protected override void Then()
         {
-            if (!waited)
-            {
-                waited = true;
-                return Wait.Seconds(waitTime);
-            }
             if (owner.plays[(int)particleType] == play) owner.StopParticle(particleType);
-            return null;
         }
 
         protected override void Ended() => owner.spareStops.Push(this);

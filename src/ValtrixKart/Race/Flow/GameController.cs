@@ -43,6 +43,18 @@ public sealed class GameController : Component
 
     private static GameData? Data => GameData.Instance;
 
+    // The finish and a time-out come in race frames: what they hand on is made with the controller.
+    private readonly Action bannerClosed;
+    private readonly AfterSeconds<GameController> rebornOffer;
+    private int levelOfText;
+    private string? levelText;
+
+    public GameController()
+    {
+        bannerClosed = AfterWinEffect;
+        rebornOffer = new AfterSeconds<GameController>(this, static _ => RaceScreens.Current.ShowModule(UIBoxType.GameReborn));
+    }
+
     /// <summary>The race's result as granted; none until the result screen is asked for.</summary>
     public RaceGrant? Grant { get; private set; }
 
@@ -59,6 +71,7 @@ public sealed class GameController : Component
     protected override void Start()
     {
         Data?.Init();
+        SelectedLevelText();
         RaceScreens.Current.InitRegistry();
         GlobalData.IsReady = true;
         // The race may show its one gift box again.
@@ -103,17 +116,21 @@ public sealed class GameController : Component
         data.IsPause = true;
         Runtime.Tweens.PauseAll();
         RaceScreens.Current.SetTouchInputOff();
-        StartRoutine(nameof(IEShowReborn), IEShowReborn());
-        var player = PlayerDataManager.Instance;
-        AnalyticsManager.SendEvent(AnalyticsEventType.Dead, "选择模式", player.GetGameMode(), "选择关卡",
-            player.GetSelectedLevel().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        RunRoutine(nameof(rebornOffer), rebornOffer.Start(RebornDialogDelay));
+        AnalyticsManager.SendEvent(AnalyticsEventType.Dead, "选择模式", PlayerDataManager.Instance.GetGameMode(), "选择关卡", SelectedLevelText());
         AudioManger.Instance.PlaySound(SoundName.ValtrixDeath);
     }
 
-    private static IEnumerator<Wait> IEShowReborn()
+    /// <summary>The selected level as text, made again only when the level changed since the race's start.</summary>
+    private string SelectedLevelText()
     {
-        yield return Wait.Seconds(RebornDialogDelay);
-        RaceScreens.Current.ShowModule(UIBoxType.GameReborn);
+        var level = PlayerDataManager.Instance.GetSelectedLevel();
+        if (levelText == null || level != levelOfText)
+        {
+            levelOfText = level;
+            levelText = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return levelText;
     }
 
     /// <summary>The player continues after a time-out.</summary>
@@ -139,7 +156,7 @@ public sealed class GameController : Component
             hero?.Win();
         }
         else hero?.Fail();
-        RaceScreens.Current.ShowFinishBanner(isWin, AfterWinEffect);
+        RaceScreens.Current.ShowFinishBanner(isWin, bannerClosed);
     }
 
     /// <summary>The banner closed: the ranking list, or in an endless run the result at once.</summary>

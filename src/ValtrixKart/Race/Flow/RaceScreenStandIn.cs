@@ -17,6 +17,12 @@ public sealed class RaceScreenStandIn : IRaceScreens
     public const float BannerTime = 3f;
     private const float ReadyPoll = 0.2f;
 
+    // The banner's close comes in a race frame: its body is made with the screens and started again.
+    private readonly AfterSeconds<RaceScreenStandIn> bannerClose;
+    private Action? bannerClosed;
+
+    public RaceScreenStandIn() => bannerClose = new AfterSeconds<RaceScreenStandIn>(this, static s => s.CloseBanner());
+
     /// <summary>The result screen has been asked for.</summary>
     public bool ResultShown { get; private set; }
     /// <summary>The continue offer has been asked for (and declined).</summary>
@@ -80,13 +86,15 @@ public sealed class RaceScreenStandIn : IRaceScreens
     public void ShowFinishBanner(bool isWin, Action onClosed)
     {
         Opened.Add(UIBoxType.HintInGame);
-        Runtime.Routines.Start(GameController.Instance, IECloseBanner(onClosed));
+        bannerClosed = onClosed;
+        Runtime.Routines.Run(GameController.Instance, bannerClose.Start(BannerTime));
     }
 
-    private static IEnumerator<Wait> IECloseBanner(Action onClosed)
+    private void CloseBanner()
     {
-        yield return Wait.Seconds(BannerTime);
-        onClosed();
+        var closed = bannerClosed!;
+        bannerClosed = null;
+        closed();
     }
 
     public void SetTouchInputOff() { }

@@ -38,8 +38,21 @@ public sealed class HintInGameControllor : DialogBase<HintInGameControllor>
     public float modelDelayHideTime = OtherTime;
 
     private HideHintTextHandler? hideHintTextEvent;
-    private Routine? hideRoutine;
     private bool isShown;
+    private bool lihuaDue;
+
+    // The banner opens in the race frame of the finish: its waits and the race's callback are made with it.
+    private readonly AfterSeconds<HintInGameControllor> hideLater;
+    private readonly AfterSeconds<HintInGameControllor> lihuaLater;
+    private readonly HideHintTextHandler callRaceClosed;
+    private Action? raceClosed;
+
+    public HintInGameControllor()
+    {
+        hideLater = new AfterSeconds<HintInGameControllor>(this, static h => h.HideAfterItsTime());
+        lihuaLater = new AfterSeconds<HintInGameControllor>(this, static h => h.DelayPlayLihua());
+        callRaceClosed = () => raceClosed!();
+    }
 
     public event HideHintTextHandler HideHintTextEvent
     {
@@ -52,6 +65,7 @@ public sealed class HintInGameControllor : DialogBase<HintInGameControllor>
     public void InitData(HintType type, HideHintTextHandler callBack)
     {
         CurrentType = type;
+        lihuaDue = type == HintType.Win;
         var audio = AudioManger.Instance;
         switch (type)
         {
@@ -64,7 +78,6 @@ public sealed class HintInGameControllor : DialogBase<HintInGameControllor>
                 winGO?.SetActive(true);
                 failGO?.SetActive(false);
                 audio.PlaySound(SoundName.CompleteLevel);
-                Invoke(DelayPlayLihua, LihuaDelay, nameof(DelayPlayLihua));
                 break;
             case HintType.Fail:
                 modelDelayHideTime = OtherTime;
@@ -88,7 +101,11 @@ public sealed class HintInGameControllor : DialogBase<HintInGameControllor>
     }
 
     /// <summary>The race's set-up of the banner for a win or a loss.</summary>
-    public void InitData(bool isWin, Action onClosed) => InitData(isWin ? HintType.Win : HintType.Fail, () => onClosed());
+    public void InitData(bool isWin, Action onClosed)
+    {
+        raceClosed = onClosed;
+        InitData(isWin ? HintType.Win : HintType.Fail, callRaceClosed);
+    }
 
     public override void Show()
     {
@@ -96,13 +113,17 @@ public sealed class HintInGameControllor : DialogBase<HintInGameControllor>
         isShown = true;
         Transform.LocalPosition = GlobalData.ShowPos;
         psHint?.Play();
-        StopRoutine(hideRoutine);
-        hideRoutine = StartRoutine(HideHintIE());
+        StopRoutine(nameof(hideLater));
+        RunRoutine(nameof(hideLater), hideLater.Start(modelDelayHideTime));
+        // A win's fireworks follow a moment later; their wait starts here, as a routine needs its banner shown.
+        if (!lihuaDue) return;
+        lihuaDue = false;
+        StopRoutine(nameof(lihuaLater));
+        RunRoutine(nameof(lihuaLater), lihuaLater.Start(LihuaDelay));
     }
 
-    private IEnumerator<Wait> HideHintIE()
+    private void HideAfterItsTime()
     {
-        yield return Wait.Seconds(modelDelayHideTime);
         psHint?.Stop();
         Hide();
     }
@@ -112,7 +133,7 @@ public sealed class HintInGameControllor : DialogBase<HintInGameControllor>
     {
         if (!isShown) return;
         isShown = false;
-        StopRoutine(hideRoutine);
+        StopRoutine(nameof(hideLater));
         GameObject.SetActive(false);
         HideModuleOfOwnType();
         var callBack = hideHintTextEvent;

@@ -37,7 +37,7 @@ public class RaceAllocationTests
         GameData.Instance is { IsPause: false } && CarManager.Instance is { isStart: true, isFinish: false, finalRank: 0 };
 
     /// <summary>The frames from the end of the countdown to the finish that allocated on the main thread, with their
-    /// bytes (the frame that reaches the finish sets up the results and is left out).</summary>
+    /// bytes; the frame that reaches the finish (the banner, the race's log, the final place) is one of them.</summary>
     private static List<string> AllocatingRaceFrames(string level, bool drawsNothing, bool screens)
     {
         using var host = RaceRuns.Boot(level, drawsNothing: drawsNothing, screens: screens);
@@ -51,24 +51,26 @@ public class RaceAllocationTests
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Headless.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0 && Racing && count < allocating.Length) allocating[count++] = (frame, bytes);
+            if (bytes > 0 && count < allocating.Length) allocating[count++] = (frame, bytes);
         }
         Assert.True(CarManager.Instance is { finalRank: > 0 } || CarManager.Instance is { isFinish: true }, "no finish");
         return allocating[..count].Select(f => $"frame {f.Frame}: {f.Bytes} B").ToList();
     }
 
     /// <summary>A whole race with coins, question boxes, props of every kind used by all karts, kart effects, labels,
-    /// camera shakes and the mission board's counts: no frame allocates, as all it uses was made when its scene
+    /// camera shakes and the mission board's counts: no frame allocates, the one that reaches the finish included (the
+    /// race's log, the banner, or the continue offer after a time-out), as all it uses was made when its scene
     /// loaded, in a run that draws nothing, in one with the race's look (blasts, the lightning's effects on every
     /// other kart) and in one with the screens a player sees (a weed-out's count-down). A first race brings the code
     /// in (the compiler's own first-time work falls in whatever frame it meets); the next, on a new scene, is
     /// measured, in up to three attempts (<see cref="AllocationAttempts"/>): the race is the same on every run of its
     /// seed.</summary>
     [Theory]
-    [InlineData("25", true, false)]
+    [InlineData("25", true, false)] // the time runs out: the continue offer follows
     [InlineData("25", false, false)] // a missile's blast, the lightning
     [InlineData("26", true, false)] // karts put out one by one
-    [InlineData("26", false, true)]
+    [InlineData("26", false, true)] // the lost race's banner
+    [InlineData("15", false, true)] // the won race's banner and its fireworks
     [InlineData("27", true, false)]
     [InlineData("28", true, false)]
     [InlineData("1", true, false)] // the tutorial's road triggers, each sending its step's name

@@ -161,7 +161,12 @@ public class RaceDialogsTests
         var calls = 0;
         banner.InitData(HintInGameControllor.HintType.Win, () => calls++);
         GameUIManager.Instance!.ShowModule(UIBoxType.HintInGame);
-        host.Step(30 * 3 - 3);
+        // The win's fireworks start 0.8 s after the banner.
+        host.Step(22);
+        Assert.False(banner.psLihua!.IsPlaying);
+        host.Step(3);
+        Assert.True(banner.psLihua.IsPlaying);
+        host.Step(30 * 3 - 3 - 25);
         Assert.True(IsShown(UIBoxType.HintInGame));
         host.Step(6);
         Assert.False(IsShown(UIBoxType.HintInGame));
