@@ -18,7 +18,11 @@ public sealed class WebGet
     private static int sentCount;
     private readonly Task<WebReply> reply;
 
-    private WebGet(Task<WebReply> reply) => this.reply = reply;
+    private WebGet(Task<WebReply> reply)
+    {
+        this.reply = reply;
+        Wait = Wait.Until(() => reply.IsCompleted);
+    }
 
     /// <summary>Requests that actually went out on the network in this process (tests check it).</summary>
     internal static int SentCount => Volatile.Read(ref sentCount);
@@ -33,8 +37,9 @@ public sealed class WebGet
     public bool IsHttpError => Outcome.IsHttpError;
     public string Text => Outcome.Text;
     public byte[] Bytes => Outcome.Bytes;
-    /// <summary>Resumes the routine once the request has completed.</summary>
-    public Wait Wait => Wait.Until(() => reply.IsCompleted);
+    /// <summary>Resumes the routine once the request has completed; made with the request, so waiting on it again
+    /// (a kept reply body, or the one request every call without an address shares) makes nothing.</summary>
+    public Wait Wait { get; }
 
     private WebReply Outcome => reply.IsCompleted ? reply.Result : throw new InvalidOperationException("The request is still running.");
 

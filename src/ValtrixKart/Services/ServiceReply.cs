@@ -13,7 +13,6 @@ internal sealed class ServiceReply : WaitThenSteps
 {
     private readonly AndroidPackage client;
     private readonly Stack<ServiceReply> spares;
-    private readonly Func<bool> replied;
     private WebGet? request;
     private Action<JsonMap?>? onSuccess;
     private Action<string, string>? onFailed;
@@ -22,12 +21,11 @@ internal sealed class ServiceReply : WaitThenSteps
     {
         this.client = client;
         this.spares = spares;
-        replied = () => request!.IsDone;
     }
 
     public ServiceReply Start(WebGet call, Action<JsonMap?>? success, Action<string, string>? failed)
     {
-        Arm(Wait.Until(replied));
+        Arm(call.Wait);
         request = call;
         onSuccess = success;
         onFailed = failed;
