@@ -24,7 +24,7 @@ internal static class RaceBenchmark
     public const float EndlessSeconds = 180f;
 
     /// <summary>A race's opening: the frames that load the race scene and start the countdown.</summary>
-    private const int OpeningFrames = 100;
+    internal const int OpeningFrames = 100;
 
     public static void Run(string[] levels)
     {

@@ -12,6 +12,9 @@ namespace ValtrixKart.Bench;
 /// Where a race's frame goes: one level played with autoplay through a copy of the host's frame whose phases
 /// are timed (race step, contacts, the other hooks, routines, timers, tweens, pose recording), after a warm-up
 /// race, which takes the census of objects (the same race, so the timed one neither allocates nor waits for it).
+/// The race's opening (its first <see cref="RaceBenchmark.OpeningFrames"/> frames: the scene is built by a routine
+/// and its components start in the hooks' passes) is booked apart, so the phases show the steady race frame; each
+/// phase's figure also holds one reading of the clock, whose cost is printed with them.
 /// <c>-- race-phases [LEVEL] [--karts N] [--traffic N] [--items N]</c> (see <see cref="RaceCrowd"/>).
 /// </summary>
 internal static class RacePhases
@@ -20,13 +23,16 @@ internal static class RacePhases
 
     public static void Run(string level, RaceCrowd crowd)
     {
-        Play(level, crowd, null);
+        Play(level, crowd, null, null);
         var totals = new double[Names.Length];
-        var frames = Play(level, crowd, totals);
+        var opening = new double[Names.Length];
+        var frames = Play(level, crowd, totals, opening) - RaceBenchmark.OpeningFrames;
         var sum = totals.Sum();
         foreach (var (name, t) in Names.Zip(totals))
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-15} {t / frames * 1e6,8:F2} us/frame {t / sum * 100,5:F1} %"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"total           {sum / frames * 1e6,8:F2} us/frame over {frames} frames"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"total           {sum / frames * 1e6,8:F2} us/frame over {frames} frames after the opening; a clock reading {ClockReading() * 1e6:F3} us"));
+        var openingPhases = string.Join(", ", Names.Zip(opening).Where(p => p.Second >= 1e-4).Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.First} {p.Second * 1e3:F1}")));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"opening         {opening.Sum() * 1e3,8:F2} ms over its {RaceBenchmark.OpeningFrames} frames ({openingPhases} ms)"));
     }
 
     /// <summary>Books the time since <paramref name="from"/> to the phase and returns now.</summary>
@@ -35,6 +41,15 @@ internal static class RacePhases
         var now = Stopwatch.GetTimestamp();
         if (totals != null) totals[phase] += (now - from) / (double)Stopwatch.Frequency;
         return now;
+    }
+
+    /// <summary>Seconds one reading of the clock takes, which every phase's figure holds once.</summary>
+    private static double ClockReading()
+    {
+        const int Readings = 1_000_000;
+        var from = Stopwatch.GetTimestamp();
+        for (var i = 0; i < Readings; i++) Stopwatch.GetTimestamp();
+        return (Stopwatch.GetTimestamp() - from) / (double)Stopwatch.Frequency / Readings;
     }
 
     private static void Census(HeadlessHost host)
@@ -52,7 +67,9 @@ internal static class RacePhases
         foreach (var kv in byType.OrderByDescending(k => k.Value).Take(25)) Console.WriteLine($"  {kv.Value,5} {kv.Key}");
     }
 
-    private static int Play(string level, RaceCrowd crowd, double[]? totals)
+    /// <summary>Plays the race; with <paramref name="steady"/>, books its phases there, those of the opening frames
+    /// in <paramref name="opening"/>.</summary>
+    private static int Play(string level, RaceCrowd crowd, double[]? steady, double[]? opening)
     {
         SingletonRegistry.ResetAll();
         var dataDir = Directory.CreateTempSubdirectory("vk-bench-phases").FullName;
@@ -74,6 +91,7 @@ internal static class RacePhases
                     crowd.AddTo();
                     crowded = true;
                 }
+                var totals = frames < RaceBenchmark.OpeningFrames ? opening : steady;
                 var c = host.Context;
                 var dt = host.Host.TargetFrameTime;
                 c.Time.BeginFrame(dt, c.Time.RealTime + dt);
@@ -111,11 +129,11 @@ internal static class RacePhases
                 c.World.FlushDestroyed();
                 Lap(totals, 10, t);
                 frames++;
-                if (totals == null && frames == 1500) Census(host);
+                if (steady == null && frames == 1500) Census(host);
                 if (frames == 600) steadyFrom = GC.GetAllocatedBytesForCurrentThread();
                 if (frames == 2000) steadyBytes = GC.GetAllocatedBytesForCurrentThread() - steadyFrom;
             }
-            if (totals != null)
+            if (steady != null)
                 Console.WriteLine($"allocated {(GC.GetAllocatedBytesForCurrentThread() - allocated) / frames} bytes/frame, {steadyBytes / 1400} bytes/frame from frame 600 to 2000, {GC.CollectionCount(0) - collections} gen-0 collections");
             return frames;
         }
