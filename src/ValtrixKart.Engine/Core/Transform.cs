@@ -44,6 +44,9 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
+    // Where this transform was added among its parent's children: it can only have moved down since, but when a
+    // sibling was put before it (see RemoveChild).
+    private int siblingHint;
     public int ChildCount => children.Count;
 
     /// <summary>Makes room for that many children, so that parenting them later grows nothing.</summary>
@@ -250,27 +253,36 @@ public sealed class Transform
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
     public void LookAt(Vector3 target, Vector3 up) => Rotation = MathUtil.LookRotation(target - Position, up);
 
-    /// <summary>Reparents this transform; with <paramref name="keepWorld"/> its world pose is kept.</summary>
+    /// <summary>Reparents this transform; with <paramref name="keepWorld"/> its world pose is kept. Without, the
+    /// world pose under the old parent is not worked out: nothing reads it (a pool takes and gives back its objects so).</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"Cannot parent '{GameObject.Name}' under its own descendant.");
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
-        Parent?.RemoveChild(this);
-        Parent = parent;
-        parent?.children.Add(this);
         if (keepWorld)
         {
+            var position = Position;
+            var rotation = Rotation;
+            var scale = LossyScale;
+            Reparent(parent);
             Position = position;
             Rotation = rotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
+        else Reparent(parent);
         MarkDirty();
         GameObject.OnParentChanged();
+    }
+
+    private void Reparent(Transform? parent)
+    {
+        Parent?.RemoveChild(this);
+        Parent = parent;
+        if (parent == null) return;
+        siblingHint = parent.children.Count;
+        parent.children.Add(this);
     }
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
@@ -279,7 +291,8 @@ public sealed class Transform
     {
         if (Parent == null) return;
         Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        siblingHint = Math.Clamp(index, 0, Parent.children.Count);
+        Parent.children.Insert(siblingHint, this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -331,11 +344,21 @@ public sealed class Transform
                 Quaternion.Slerp(previousPhysicsRotation, Rotation, alpha));
     }
 
-    /// <summary>Drops a child, searched from the end: a pool's root takes back and gives out its latest child first.</summary>
+    /// <summary>Drops a child. It is searched from the place it was put at, down (the siblings before it can only
+    /// have left since, unless one was put before it), then above that place: a pool's root holds its parked objects
+    /// by the hundred, and one is taken from among them.</summary>
     private void RemoveChild(Transform child)
     {
-        var at = children.LastIndexOf(child);
-        if (at >= 0) children.RemoveAt(at);
+        var from = Math.Min(child.siblingHint, children.Count - 1);
+        var at = from;
+        while (at >= 0 && !ReferenceEquals(children[at], child)) at--;
+        if (at < 0)
+        {
+            at = children.Count - 1;
+            while (at > from && !ReferenceEquals(children[at], child)) at--;
+            if (at == from) return;
+        }
+        children.RemoveAt(at);
     }
 
     internal void DetachFromParent()

@@ -40,6 +40,60 @@ public class TransformTests
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
     }
 
+    /// <summary>Children come, go and move among their siblings as in a plain list, whichever parent they leave
+    /// from which place (a pool's root gives out its parked objects from among hundreds), and a child moved without
+    /// keeping its world pose takes its local pose under the new parent.</summary>
+    [Fact]
+    public void ChildrenKeepTheOrderOfAListAsTheyComeGoAndMove()
+    {
+        using var t = new TestHost();
+        var parents = new[] { new GameObject("a").Transform, new GameObject("b").Transform };
+        parents[1].Position = new Vector3(3, 0, 0);
+        parents[1].LocalEulerAngles = new Vector3(0, 90, 0);
+        var lists = new[] { new List<Transform>(), new List<Transform>() };
+        var random = new Random(5);
+        var made = 0;
+        for (var i = 0; i < 2000; i++)
+        {
+            var side = random.Next(2);
+            var list = lists[side];
+            var op = list.Count == 0 ? 0 : random.Next(5);
+            if (op == 0)
+            {
+                var child = new GameObject($"c{made++}", parents[side]).Transform;
+                list.Add(child);
+            }
+            else
+            {
+                var child = list[random.Next(list.Count)];
+                switch (op)
+                {
+                    case 1:
+                        var index = random.Next(list.Count + 1);
+                        child.SetSiblingIndex(index);
+                        list.Remove(child);
+                        list.Insert(Math.Min(index, list.Count), child);
+                        break;
+                    case 2:
+                        GameObject.Destroy(child.GameObject);
+                        list.Remove(child);
+                        break;
+                    default:
+                        var keepWorld = op == 3;
+                        child.LocalPosition = new Vector3(random.Next(5), 0, 1);
+                        var world = child.Position;
+                        child.SetParent(parents[1 - side], keepWorld);
+                        list.Remove(child);
+                        lists[1 - side].Add(child);
+                        if (keepWorld) Near(world, child.Position);
+                        else Assert.Equal(Vector3.Transform(child.LocalPosition, parents[1 - side].LocalToWorldMatrix), child.Position);
+                        break;
+                }
+            }
+            for (var p = 0; p < 2; p++) Assert.Equal(lists[p], parents[p].Children);
+        }
+    }
+
     /// <summary>Under a moved, turned and scaled parent (or none), the pose set at once is the pose the two setters
     /// give, to the last bit, and a child follows it.</summary>
     [Theory]
