@@ -157,13 +157,20 @@ public sealed class ItemPlacement
     }
 
     /// <summary>Gives back what lies more than <see cref="RecycleBehind"/> behind; a traffic car goes by where
-    /// it has driven to, not where it was laid.</summary>
+    /// it has driven to, not where it was laid. An item still ahead is passed over by its record alone: its object,
+    /// one of hundreds spread in memory, is looked at only once it falls behind, so one destroyed behind the
+    /// placement's back (a fault, logged) is dropped then.</summary>
     public void RecycleItem(float playerLen)
     {
         var behind = playerLen - RecycleBehind;
         for (var i = 0; i < usingItemContentList.Count;)
         {
             var record = usingItemContentList[i];
+            if (record is { isCar: false } && record.pathZ >= behind)
+            {
+                i++;
+                continue;
+            }
             if (record == null || !IsAlive(record.selfTrans))
             {
                 Log.Error(" some where destroy object");

@@ -185,6 +185,33 @@ public class ItemPlacementTests
         Assert.Empty(placement.usingItemContentList);
     }
 
+    /// <summary>Items destroyed behind the placement's back are never given back: a traffic car is dropped at the
+    /// next pass (its motion cannot be asked), any other item once it falls behind, each with a logged fault.</summary>
+    [Fact]
+    public void ItemsDestroyedBehindThePlacementsBackAreDroppedNotGivenBack()
+    {
+        using var game = new GameTestHost();
+        var host = new RecordingPlacementHost();
+        var placement = Placement(host, new[] { "1" }, false, _ => new List<PlacedItemData>
+        {
+            new() { prefabName = "CoinProp", pos = new(0f, 0f, 100f) },
+            new() { prefabName = "NormalCar1", pos = new(0f, 0f, 100f) },
+        });
+        placement.CreateGroup(0f);
+        placement.CreateItem(0f);
+        var (coin, car) = (host.Spawned[0], host.Spawned[1]);
+        host.CarLens[car] = 1000f;
+        foreach (var r in host.Spawned) GameObject.Destroy(r.selfTrans!.GameObject);
+        Log.ClearRecent();
+
+        placement.RecycleItem(0f);
+        Assert.Equal(new[] { coin }, placement.usingItemContentList);
+        placement.RecycleItem(300.5f);
+        Assert.Empty(placement.usingItemContentList);
+        Assert.Empty(host.Despawned);
+        Assert.True(Log.Contains("some where destroy object"));
+    }
+
     [Fact]
     public void RecordsAreLaidAfreshFromTheItemsAndReusedOnceTheyLeaveBothLists()
     {
