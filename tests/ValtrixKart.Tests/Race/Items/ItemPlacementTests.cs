@@ -157,11 +157,9 @@ public class ItemPlacementTests
         Assert.Equal(new[] { 650f, 550f, 450f, 450f, 350f, 250f, 100f }, placement.itemContentList.Select(r => r.pathZ).Take(7));
     }
 
-    [Fact]
-    public void ItemsGoBackMoreThan200BehindAndTrafficByWhereItDrove()
+    /// <summary>A coin and a traffic car laid at 100 and spawned, the car driven to 1000.</summary>
+    private static ItemPlacement CoinAndCar(RecordingPlacementHost host)
     {
-        using var game = new GameTestHost();
-        var host = new RecordingPlacementHost();
         var placement = Placement(host, new[] { "1" }, false, _ => new List<PlacedItemData>
         {
             new() { prefabName = "CoinProp", pos = new(0f, 0f, 100f) },
@@ -169,8 +167,17 @@ public class ItemPlacementTests
         });
         placement.CreateGroup(0f);
         placement.CreateItem(0f);
+        host.CarLens[host.Spawned[1]] = 1000f;
+        return placement;
+    }
+
+    [Fact]
+    public void ItemsGoBackMoreThan200BehindAndTrafficByWhereItDrove()
+    {
+        using var game = new GameTestHost();
+        var host = new RecordingPlacementHost();
+        var placement = CoinAndCar(host);
         var car = host.Spawned[1];
-        host.CarLens[car] = 1000f;
 
         placement.RecycleItem(300f);
         Assert.Empty(host.Despawned);
@@ -192,15 +199,8 @@ public class ItemPlacementTests
     {
         using var game = new GameTestHost();
         var host = new RecordingPlacementHost();
-        var placement = Placement(host, new[] { "1" }, false, _ => new List<PlacedItemData>
-        {
-            new() { prefabName = "CoinProp", pos = new(0f, 0f, 100f) },
-            new() { prefabName = "NormalCar1", pos = new(0f, 0f, 100f) },
-        });
-        placement.CreateGroup(0f);
-        placement.CreateItem(0f);
-        var (coin, car) = (host.Spawned[0], host.Spawned[1]);
-        host.CarLens[car] = 1000f;
+        var placement = CoinAndCar(host);
+        var coin = host.Spawned[0];
         foreach (var r in host.Spawned) GameObject.Destroy(r.selfTrans!.GameObject);
         Log.ClearRecent();
 
