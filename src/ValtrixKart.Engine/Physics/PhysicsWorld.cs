@@ -288,7 +288,7 @@ public sealed class PhysicsWorld
         // resting ones are not tested. The moving colliders come by their rough left edges, so the place in the
         // resting order where each one's resting neighbours begin only moves on from one to the next: a resting
         // collider that does not reach one moving collider's left edge reaches no later one's. It is found by
-        // galloping on from where it stood, as the karts bunch together and skip most of the road at once.
+        // measuring the run of those short of the edge from where it stood.
         var paired = sweep.Count;
         while (paired > 0 && float.IsNaN(sweepMin[paired - 1])) paired--;
         var mins = sweepMin.AsSpan(0, paired);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace ValtrixKart.Engine.Physics;
 
@@ -91,33 +93,24 @@ internal sealed class RestingColliders
 
     /// <summary>The first from <paramref name="from"/> on (and before <paramref name="to"/>, else <paramref name="to"/>)
     /// whose right edge, or that of one before it, reaches <paramref name="edge"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int FirstReaching(int from, int to, float edge) => First(from, to, new Reaching(reaches, edge));
+    /// <remarks>The reaches only grow along the order, so the ones short of the edge are a run from
+    /// <paramref name="from"/>: it is measured four at a time, with one branch each that goes the same way until the
+    /// run ends (a step's karts move on by a few each). An edge that is no number is reached at once.</remarks>
+    public int FirstReaching(int from, int to, float edge)
+    {
+        ref var reach = ref MemoryMarshal.GetArrayDataReference(reaches);
+        var edges = Vector128.Create(edge);
+        for (; from + 4 <= to; from += 4)
+        {
+            var shortOf = Vector128.LessThan(Vector128.LoadUnsafe(ref reach, (nuint)from), edges).ExtractMostSignificantBits();
+            if (shortOf != 0b1111) return from + BitOperations.TrailingZeroCount(~shortOf);
+        }
+        while (from < to && reaches[from] < edge) from++;
+        return from;
+    }
 
     /// <summary>How many of them (from the first) do not start past <paramref name="edge"/> along the axis.</summary>
     public int StartingBy(float edge) => Bisect(0, Count, new StartingPast(mins, edge));
-
-    /// <summary>The first index from <paramref name="from"/> up to <paramref name="to"/> (that bound when there is
-    /// none) where <paramref name="test"/> holds, for a test that holds from some index on. It gallops from
-    /// <paramref name="from"/>: a place found a little further than the last costs a few tests, a far one a few more.</summary>
-    /// <remarks>A third of the step's searches end where they start, so that first test is made in line.</remarks>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int First<T>(int from, int to, T test) where T : struct, IFrom =>
-        from >= to || test.Holds(from) ? from : Gallop(from, to, test);
-
-    /// <summary><see cref="First"/> past a place where the test fails.</summary>
-    private static int Gallop<T>(int from, int to, T test) where T : struct, IFrom
-    {
-        // Fails at lo; the step doubles until the test holds at hi or hi passes the end, then the span is halved.
-        int lo = from, step = 1, hi = from + 1;
-        while (hi < to && !test.Holds(hi))
-        {
-            lo = hi;
-            step *= 2;
-            hi = lo + step;
-        }
-        return Bisect(lo + 1, Math.Min(hi, to), test);
-    }
 
     /// <summary>The first index from <paramref name="lo"/> up to <paramref name="hi"/> (that bound when there is none)
     /// where <paramref name="test"/> holds, halving the span.</summary>
