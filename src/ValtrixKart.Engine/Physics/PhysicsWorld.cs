@@ -130,15 +130,13 @@ public sealed class PhysicsWorld
             if (query.Misses(shape.Min, shape.Max)) continue;
             if (query.Take(c, shape)) return true;
         }
-        var mins = resting.Mins;
-        var lows = resting.Lows;
-        var highs = resting.Highs;
+        var boxes = resting.Boxes;
         var restingItems = resting.Items;
         // They come by their left edges, so the pass ends at the first that starts past the reach: a ray tries a few,
         // and a search for the end would cost more than the tests on the way.
-        for (var k = resting.FirstReaching(reachLow); k < mins.Length && !(mins[k] > reachHigh); k++)
+        for (var k = resting.FirstReaching(reachLow); k < boxes.Length && !(boxes[k].Min > reachHigh); k++)
         {
-            if (query.Misses(lows[k], highs[k])) continue;
+            if (query.Misses(boxes[k].Low, boxes[k].High)) continue;
             var c = restingItems[k];
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             // A resting shape is current: whatever would change it wakes the collider first.
@@ -295,10 +293,7 @@ public sealed class PhysicsWorld
         var maxs = sweepMax.AsSpan(0, paired);
         var lows = sweepLow.AsSpan(0, paired);
         var highs = sweepHigh.AsSpan(0, paired);
-        var restingMin = resting.Mins;
-        var restingMax = resting.Maxs;
-        var restingLows = resting.Lows;
-        var restingHighs = resting.Highs;
+        var restingBoxes = resting.Boxes;
         var reaching = 0;
         for (var i = 0; i < mins.Length; i++)
         {
@@ -309,10 +304,12 @@ public sealed class PhysicsWorld
             // Boxes are held beside the colliders on both sides, so a pair whose boxes miss reads no collider.
             for (var j = i + 1; j < mins.Length && !(mins[j] > aMax); j++)
                 if (ColliderShape.BoxesMeet(aLow, aHigh, lows[j], highs[j])) TestMoving(sweep[i], sweep[j]);
-            reaching = resting.FirstReaching(reaching, restingMin.Length, aMin);
-            for (var k = reaching; k < restingMin.Length && !(restingMin[k] > aMax); k++)
-                if (!(restingMax[k] < aMin) && ColliderShape.BoxesMeet(aLow, aHigh, restingLows[k], restingHighs[k]))
-                    TestWithResting(sweep[i], k);
+            reaching = resting.FirstReaching(reaching, restingBoxes.Length, aMin);
+            for (var k = reaching; k < restingBoxes.Length && !(restingBoxes[k].Min > aMax); k++)
+            {
+                ref readonly var box = ref restingBoxes[k];
+                if (!(box.Max < aMin) && ColliderShape.BoxesMeet(aLow, aHigh, box.Low, box.High)) TestWithResting(sweep[i], k);
+            }
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         SortByIds(newPairs);
@@ -350,7 +347,7 @@ public sealed class PhysicsWorld
         ref readonly var aShape = ref a.CurrentShape();
         if (!resting.BoxMeets(k, aShape.Min, aShape.Max)) return;
         var other = resting.Items[k];
-        if (GoesAfter(LeftEdge(aShape), a.physicsId, resting.Mins[k], other.physicsId)) TestMeeting(other, a);
+        if (GoesAfter(LeftEdge(aShape), a.physicsId, resting.Boxes[k].Min, other.physicsId)) TestMeeting(other, a);
         else TestMeeting(a, other);
     }
 
