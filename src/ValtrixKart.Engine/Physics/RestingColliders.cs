@@ -90,7 +90,9 @@ internal sealed class RestingColliders
     /// whose right edge, or that of one before it, reaches <paramref name="edge"/>.</summary>
     /// <remarks>The reaches only grow along the order, so the ones short of the edge are a run from
     /// <paramref name="from"/>: it is measured four at a time, with one branch each that goes the same way until the
-    /// run ends (a step's karts move on by a few each). An edge that is no number is reached at once.</remarks>
+    /// run ends (a step's karts move on by a few each). An edge that is no number is reached at once. Inlined into
+    /// the step's pair loop, whose every moving collider asks it.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int FirstReaching(int from, int to, float edge)
     {
         ref var reach = ref MemoryMarshal.GetArrayDataReference(reaches);
