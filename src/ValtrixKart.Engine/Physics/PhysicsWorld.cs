@@ -277,8 +277,7 @@ public sealed class PhysicsWorld
 
     private void FindPairs()
     {
-        RefreshShapesAndAxis();
-        SortSweep();
+        if (RefreshShapesAndAxis()) SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
         // Each pair whose shapes' boxes meet is tested once: two moving ones where the sweep finds their rough boxes
@@ -454,9 +453,10 @@ public sealed class PhysicsWorld
     /// Brings every moving collider's rough box up to date and takes its edges along the sweep's axis: the horizontal
     /// axis the colliders (resting ones too) spread along most, by their shapes' centres, which the rough boxes share.
     /// Along a straight road every collider shares one x band, and a sweep along x would test every pair. A change of
-    /// axis costs one full sort, and taking the edges again.
+    /// axis costs one full sort, and taking the edges again. False when the sweep is still in order, as most steps
+    /// find it: the pass compares each left edge with the one before as it takes it, and the sort is not needed.
     /// </summary>
-    private void RefreshShapesAndAxis()
+    private bool RefreshShapesAndAxis()
     {
         stillFound = false;
         var count = sweep.Count;
@@ -466,13 +466,17 @@ public sealed class PhysicsWorld
         // so it is noted apart.
         var noNumber = false;
         var alongZ = sweepAlongZ;
+        // The sort's own test of each edge against the one before; the first goes after nothing.
+        var outOfOrder = false;
+        var (lastMin, lastId) = (float.NegativeInfinity, int.MinValue);
         // Bringing boxes up to date changes no list, so the sweep is read as a span.
         var moving = CollectionsMarshal.AsSpan(sweep);
         for (var i = 0; i < count; i++)
         {
             var c = moving[i];
             c.sweepIndex = i;
-            sweepIds[i] = c.physicsId;
+            var id = c.physicsId;
+            sweepIds[i] = id;
             var version = c.RefreshRough(!RoughBoxesFirst);
             if (version == c.stepShapeVersion)
             {
@@ -485,7 +489,10 @@ public sealed class PhysicsWorld
             }
             var (low, high) = (c.roughLow, c.roughHigh);
             (sweepLow[i], sweepHigh[i]) = (low, high);
-            (sweepMin[i], sweepMax[i]) = alongZ ? (low.Z, high.Z) : (low.X, high.X);
+            var (min, max) = alongZ ? (low.Z, high.Z) : (low.X, high.X);
+            (sweepMin[i], sweepMax[i]) = (min, max);
+            outOfOrder |= GoesAfter(lastMin, lastId, min, id);
+            (lastMin, lastId) = (min, id);
             var (x, z) = (c.roughCentre.X, c.roughCentre.Z);
             noNumber |= float.IsNaN(x) | float.IsNaN(z);
             if (x < minX) minX = x;
@@ -511,9 +518,10 @@ public sealed class PhysicsWorld
             else if (!sweepAlongZ && spreadZ > spreadX * 1.25f) sweepAlongZ = true;
         }
         resting.SetAxis(sweepAlongZ);
-        if (sweepAlongZ == alongZ) return;
+        if (sweepAlongZ == alongZ) return outOfOrder;
         for (var i = 0; i < count; i++)
             (sweepMin[i], sweepMax[i]) = sweepAlongZ ? (sweepLow[i].Z, sweepHigh[i].Z) : (sweepLow[i].X, sweepHigh[i].X);
+        return true;
     }
 
     private void ResizeSweepArrays(int size)
