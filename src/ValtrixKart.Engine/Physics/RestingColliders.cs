@@ -16,7 +16,7 @@ internal sealed class RestingColliders
 {
     private Collider[] items = new Collider[16];
     // Their boxes with their edges along the axis, one entry each: the step and the rays read them together.
-    private RestingBox[] boxes = new RestingBox[16];
+    private AxisBox[] boxes = new AxisBox[16];
     private int[] ids = new int[16];
     // The farthest right edge among each of them and those before it, so that a query finds where the ones that
     // reach its left edge begin.
@@ -36,7 +36,7 @@ internal sealed class RestingColliders
 
     /// <summary>The resting colliders in order, with their boxes and edges along the axis.</summary>
     public ReadOnlySpan<Collider> Items => items.AsSpan(0, Count);
-    public ReadOnlySpan<RestingBox> Boxes => boxes.AsSpan(0, Count);
+    public ReadOnlySpan<AxisBox> Boxes => boxes.AsSpan(0, Count);
 
     /// <summary>The smallest and largest x and z of the resting shapes' centres (min x, max x, min z, max z).</summary>
     public Vector4 CentreExtent
@@ -134,7 +134,7 @@ internal sealed class RestingColliders
     }
 
     // A comparison with an edge that is no number fails, so such an edge counts them all, as the shape test would.
-    private readonly struct StartingPast(RestingBox[] boxes, float edge) : IFrom
+    private readonly struct StartingPast(AxisBox[] boxes, float edge) : IFrom
     {
         public bool Holds(int k) => boxes[k].Min > edge;
     }
@@ -225,7 +225,7 @@ internal sealed class RestingColliders
     private void Set(int at, Collider c, Vector3 low, Vector3 high, Vector3 centre)
     {
         items[at] = c;
-        boxes[at] = new RestingBox(alongZ ? low.Z : low.X, alongZ ? high.Z : high.X, low, high);
+        boxes[at] = AxisBox.Of(low, high, alongZ);
         ids[at] = c.physicsId;
         centres[at] = centre;
         Count++;
