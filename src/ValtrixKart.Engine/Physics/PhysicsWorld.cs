@@ -43,11 +43,8 @@ public sealed class PhysicsWorld
     // The sweep's left and right edges along its axis, the colliders' ids and their whole boxes, index for index
     // with the sorted colliders: the sort and the pair loop read them without reading a collider, which the
     // frame's other work has mostly pushed out of the cache by the step.
-    private float[] sweepMin = [];
-    private float[] sweepMax = [];
+    private AxisBox[] sweepBoxes = [];
     private int[] sweepIds = [];
-    private Vector3[] sweepLow = [];
-    private Vector3[] sweepHigh = [];
 
     internal PhysicsWorld() { }
 
@@ -130,15 +127,13 @@ public sealed class PhysicsWorld
             if (query.Misses(shape.Min, shape.Max)) continue;
             if (query.Take(c, shape)) return true;
         }
-        var mins = resting.Mins;
-        var lows = resting.Lows;
-        var highs = resting.Highs;
+        var boxes = resting.Boxes;
         var restingItems = resting.Items;
         // They come by their left edges, so the pass ends at the first that starts past the reach: a ray tries a few,
         // and a search for the end would cost more than the tests on the way.
-        for (var k = resting.FirstReaching(reachLow); k < mins.Length && !(mins[k] > reachHigh); k++)
+        for (var k = resting.FirstReaching(reachLow); k < boxes.Length && !(boxes[k].Min > reachHigh); k++)
         {
-            if (query.Misses(lows[k], highs[k])) continue;
+            if (query.Misses(boxes[k].Low, boxes[k].High)) continue;
             var c = restingItems[k];
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
             // A resting shape is current: whatever would change it wakes the collider first.
@@ -165,7 +160,7 @@ public sealed class PhysicsWorld
         newPairs.EnsureCapacity(pairRoom);
         pairs.EnsureCapacity(pairRoom);
         nextPairs.EnsureCapacity(pairRoom);
-        if (sweepMin.Length < count) ResizeSweepArrays(count);
+        if (sweepBoxes.Length < count) ResizeSweepArrays(count);
         resting.Reserve(count, pairRoom);
     }
 
@@ -279,8 +274,7 @@ public sealed class PhysicsWorld
 
     private void FindPairs()
     {
-        RefreshShapesAndAxis();
-        SortSweep();
+        if (RefreshShapesAndAxis()) SortSweep();
         nextPairs.Clear();
         newPairs.Clear();
         // Each pair whose shapes' boxes meet is tested once: two moving ones where the sweep finds their rough boxes
@@ -288,31 +282,24 @@ public sealed class PhysicsWorld
         // resting ones are not tested. The moving colliders come by their rough left edges, so the place in the
         // resting order where each one's resting neighbours begin only moves on from one to the next: a resting
         // collider that does not reach one moving collider's left edge reaches no later one's. It is found by
-        // galloping on from where it stood, as the karts bunch together and skip most of the road at once.
+        // measuring the run of those short of the edge from where it stood.
         var paired = sweep.Count;
-        while (paired > 0 && float.IsNaN(sweepMin[paired - 1])) paired--;
-        var mins = sweepMin.AsSpan(0, paired);
-        var maxs = sweepMax.AsSpan(0, paired);
-        var lows = sweepLow.AsSpan(0, paired);
-        var highs = sweepHigh.AsSpan(0, paired);
-        var restingMin = resting.Mins;
-        var restingMax = resting.Maxs;
-        var restingLows = resting.Lows;
-        var restingHighs = resting.Highs;
+        while (paired > 0 && float.IsNaN(sweepBoxes[paired - 1].Min)) paired--;
+        var boxes = sweepBoxes.AsSpan(0, paired);
+        var restingBoxes = resting.Boxes;
         var reaching = 0;
-        for (var i = 0; i < mins.Length; i++)
+        for (var i = 0; i < boxes.Length; i++)
         {
-            var aMin = mins[i];
-            var aMax = maxs[i];
-            var aLow = lows[i];
-            var aHigh = highs[i];
+            var (aMin, aMax, aLow, aHigh) = (boxes[i].Min, boxes[i].Max, boxes[i].Low, boxes[i].High);
             // Boxes are held beside the colliders on both sides, so a pair whose boxes miss reads no collider.
-            for (var j = i + 1; j < mins.Length && !(mins[j] > aMax); j++)
-                if (ColliderShape.BoxesMeet(aLow, aHigh, lows[j], highs[j])) TestMoving(sweep[i], sweep[j]);
-            reaching = resting.FirstReaching(reaching, restingMin.Length, aMin);
-            for (var k = reaching; k < restingMin.Length && !(restingMin[k] > aMax); k++)
-                if (!(restingMax[k] < aMin) && ColliderShape.BoxesMeet(aLow, aHigh, restingLows[k], restingHighs[k]))
-                    TestWithResting(sweep[i], k);
+            for (var j = i + 1; j < boxes.Length && !(boxes[j].Min > aMax); j++)
+                if (ColliderShape.BoxesMeet(aLow, aHigh, boxes[j].Low, boxes[j].High)) TestMoving(sweep[i], sweep[j]);
+            reaching = resting.FirstReaching(reaching, restingBoxes.Length, aMin);
+            for (var k = reaching; k < restingBoxes.Length && !(restingBoxes[k].Min > aMax); k++)
+            {
+                ref readonly var box = ref restingBoxes[k];
+                if (!(box.Max < aMin) && ColliderShape.BoxesMeet(aLow, aHigh, box.Low, box.High)) TestWithResting(sweep[i], k);
+            }
         }
         (pairs, nextPairs) = (nextPairs, pairs);
         SortByIds(newPairs);
@@ -350,7 +337,7 @@ public sealed class PhysicsWorld
         ref readonly var aShape = ref a.CurrentShape();
         if (!resting.BoxMeets(k, aShape.Min, aShape.Max)) return;
         var other = resting.Items[k];
-        if (GoesAfter(LeftEdge(aShape), a.physicsId, resting.Mins[k], other.physicsId)) TestMeeting(other, a);
+        if (GoesAfter(LeftEdge(aShape), a.physicsId, resting.Boxes[k].Min, other.physicsId)) TestMeeting(other, a);
         else TestMeeting(a, other);
     }
 
@@ -415,34 +402,27 @@ public sealed class PhysicsWorld
         var moving = CollectionsMarshal.AsSpan(sweep);
         for (var i = 1; i < moving.Length; i++)
         {
-            var cMin = sweepMin[i];
+            var cMin = sweepBoxes[i].Min;
             var cId = sweepIds[i];
             // Most keep their place, and are passed without reading the collider.
-            if (!GoesAfter(sweepMin[i - 1], sweepIds[i - 1], cMin, cId)) continue;
+            if (!GoesAfter(sweepBoxes[i - 1].Min, sweepIds[i - 1], cMin, cId)) continue;
             var c = moving[i];
-            var cMax = sweepMax[i];
-            var (cLow, cHigh) = (sweepLow[i], sweepHigh[i]);
+            var cBox = sweepBoxes[i];
             var j = i - 1;
             do
             {
                 var moved = moving[j];
                 moved.sweepIndex = j + 1;
                 moving[j + 1] = moved;
-                sweepMin[j + 1] = sweepMin[j];
-                sweepMax[j + 1] = sweepMax[j];
+                sweepBoxes[j + 1] = sweepBoxes[j];
                 sweepIds[j + 1] = sweepIds[j];
-                sweepLow[j + 1] = sweepLow[j];
-                sweepHigh[j + 1] = sweepHigh[j];
                 j--;
             }
-            while (j >= 0 && GoesAfter(sweepMin[j], sweepIds[j], cMin, cId));
+            while (j >= 0 && GoesAfter(sweepBoxes[j].Min, sweepIds[j], cMin, cId));
             c.sweepIndex = j + 1;
             moving[j + 1] = c;
-            sweepMin[j + 1] = cMin;
-            sweepMax[j + 1] = cMax;
+            sweepBoxes[j + 1] = cBox;
             sweepIds[j + 1] = cId;
-            sweepLow[j + 1] = cLow;
-            sweepHigh[j + 1] = cHigh;
         }
     }
 
@@ -457,25 +437,30 @@ public sealed class PhysicsWorld
     /// Brings every moving collider's rough box up to date and takes its edges along the sweep's axis: the horizontal
     /// axis the colliders (resting ones too) spread along most, by their shapes' centres, which the rough boxes share.
     /// Along a straight road every collider shares one x band, and a sweep along x would test every pair. A change of
-    /// axis costs one full sort, and taking the edges again.
+    /// axis costs one full sort, and taking the edges again. False when the sweep is still in order, as most steps
+    /// find it: the pass compares each left edge with the one before as it takes it, and the sort is not needed.
     /// </summary>
-    private void RefreshShapesAndAxis()
+    private bool RefreshShapesAndAxis()
     {
         stillFound = false;
         var count = sweep.Count;
-        if (sweepMin.Length < count) ResizeSweepArrays(Math.Max(count, 2 * sweepMin.Length));
+        if (sweepBoxes.Length < count) ResizeSweepArrays(Math.Max(count, 2 * sweepBoxes.Length));
         float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
         // A centre that is no number makes its spread none, which keeps the axis: plain comparisons pass over it,
         // so it is noted apart.
         var noNumber = false;
         var alongZ = sweepAlongZ;
+        // The sort's own test of each edge against the one before; the first goes after nothing.
+        var outOfOrder = false;
+        var (lastMin, lastId) = (float.NegativeInfinity, int.MinValue);
         // Bringing boxes up to date changes no list, so the sweep is read as a span.
         var moving = CollectionsMarshal.AsSpan(sweep);
         for (var i = 0; i < count; i++)
         {
             var c = moving[i];
             c.sweepIndex = i;
-            sweepIds[i] = c.physicsId;
+            var id = c.physicsId;
+            sweepIds[i] = id;
             var version = c.RefreshRough(!RoughBoxesFirst);
             if (version == c.stepShapeVersion)
             {
@@ -487,8 +472,10 @@ public sealed class PhysicsWorld
                 c.stillSteps = 0;
             }
             var (low, high) = (c.roughLow, c.roughHigh);
-            (sweepLow[i], sweepHigh[i]) = (low, high);
-            (sweepMin[i], sweepMax[i]) = alongZ ? (low.Z, high.Z) : (low.X, high.X);
+            var box = AxisBox.Of(low, high, alongZ);
+            sweepBoxes[i] = box;
+            outOfOrder |= GoesAfter(lastMin, lastId, box.Min, id);
+            (lastMin, lastId) = (box.Min, id);
             var (x, z) = (c.roughCentre.X, c.roughCentre.Z);
             noNumber |= float.IsNaN(x) | float.IsNaN(z);
             if (x < minX) minX = x;
@@ -514,18 +501,16 @@ public sealed class PhysicsWorld
             else if (!sweepAlongZ && spreadZ > spreadX * 1.25f) sweepAlongZ = true;
         }
         resting.SetAxis(sweepAlongZ);
-        if (sweepAlongZ == alongZ) return;
+        if (sweepAlongZ == alongZ) return outOfOrder;
         for (var i = 0; i < count; i++)
-            (sweepMin[i], sweepMax[i]) = sweepAlongZ ? (sweepLow[i].Z, sweepHigh[i].Z) : (sweepLow[i].X, sweepHigh[i].X);
+            sweepBoxes[i] = AxisBox.Of(sweepBoxes[i].Low, sweepBoxes[i].High, sweepAlongZ);
+        return true;
     }
 
     private void ResizeSweepArrays(int size)
     {
-        Array.Resize(ref sweepMin, size);
-        Array.Resize(ref sweepMax, size);
+        Array.Resize(ref sweepBoxes, size);
         Array.Resize(ref sweepIds, size);
-        Array.Resize(ref sweepLow, size);
-        Array.Resize(ref sweepHigh, size);
     }
 
     /// <summary>A listener may disable or destroy either side; a side that is gone gets nothing further.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace ValtrixKart.Engine.Physics;
 
@@ -13,15 +15,13 @@ namespace ValtrixKart.Engine.Physics;
 internal sealed class RestingColliders
 {
     private Collider[] items = new Collider[16];
-    private float[] mins = new float[16];
-    private float[] maxs = new float[16];
+    // Their boxes with their edges along the axis, one entry each: the step and the rays read them together.
+    private AxisBox[] boxes = new AxisBox[16];
     private int[] ids = new int[16];
     // The farthest right edge among each of them and those before it, so that a query finds where the ones that
     // reach its left edge begin.
     private float[] reaches = new float[16];
-    // Their whole boxes, for the rays' test and their pairs' before any collider is read, and their centres.
-    private Vector3[] lows = new Vector3[16];
-    private Vector3[] highs = new Vector3[16];
+    // Their centres, for the sweep's axis.
     private Vector3[] centres = new Vector3[16];
     private bool alongZ;
     private bool extentStale;
@@ -34,12 +34,9 @@ internal sealed class RestingColliders
 
     public int Count { get; private set; }
 
-    /// <summary>The resting colliders in order, with their left and right edges along the axis.</summary>
+    /// <summary>The resting colliders in order, with their boxes and edges along the axis.</summary>
     public ReadOnlySpan<Collider> Items => items.AsSpan(0, Count);
-    public ReadOnlySpan<float> Mins => mins.AsSpan(0, Count);
-    public ReadOnlySpan<float> Maxs => maxs.AsSpan(0, Count);
-    public ReadOnlySpan<Vector3> Lows => lows.AsSpan(0, Count);
-    public ReadOnlySpan<Vector3> Highs => highs.AsSpan(0, Count);
+    public ReadOnlySpan<AxisBox> Boxes => boxes.AsSpan(0, Count);
 
     /// <summary>The smallest and largest x and z of the resting shapes' centres (min x, max x, min z, max z).</summary>
     public Vector4 CentreExtent
@@ -77,7 +74,7 @@ internal sealed class RestingColliders
         for (var i = 0; i < all; i++)
         {
             var c = items[i];
-            var (low, high, centre) = (lows[i], highs[i], centres[i]);
+            var (low, high, centre) = (boxes[i].Low, boxes[i].High, centres[i]);
             var at = PlaceFor(alongZ ? low.Z : low.X, c.physicsId);
             ShiftUp(at, i);
             Set(at, c, low, high, centre);
@@ -91,33 +88,26 @@ internal sealed class RestingColliders
 
     /// <summary>The first from <paramref name="from"/> on (and before <paramref name="to"/>, else <paramref name="to"/>)
     /// whose right edge, or that of one before it, reaches <paramref name="edge"/>.</summary>
+    /// <remarks>The reaches only grow along the order, so the ones short of the edge are a run from
+    /// <paramref name="from"/>: it is measured four at a time, with one branch each that goes the same way until the
+    /// run ends (a step's karts move on by a few each). An edge that is no number is reached at once. Inlined into
+    /// the step's pair loop, whose every moving collider asks it.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int FirstReaching(int from, int to, float edge) => First(from, to, new Reaching(reaches, edge));
+    public int FirstReaching(int from, int to, float edge)
+    {
+        ref var reach = ref MemoryMarshal.GetArrayDataReference(reaches);
+        var edges = Vector128.Create(edge);
+        for (; from + 4 <= to; from += 4)
+        {
+            var shortOf = Vector128.LessThan(Vector128.LoadUnsafe(ref reach, (nuint)from), edges).ExtractMostSignificantBits();
+            if (shortOf != 0b1111) return from + BitOperations.TrailingZeroCount(~shortOf);
+        }
+        while (from < to && reaches[from] < edge) from++;
+        return from;
+    }
 
     /// <summary>How many of them (from the first) do not start past <paramref name="edge"/> along the axis.</summary>
-    public int StartingBy(float edge) => Bisect(0, Count, new StartingPast(mins, edge));
-
-    /// <summary>The first index from <paramref name="from"/> up to <paramref name="to"/> (that bound when there is
-    /// none) where <paramref name="test"/> holds, for a test that holds from some index on. It gallops from
-    /// <paramref name="from"/>: a place found a little further than the last costs a few tests, a far one a few more.</summary>
-    /// <remarks>A third of the step's searches end where they start, so that first test is made in line.</remarks>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int First<T>(int from, int to, T test) where T : struct, IFrom =>
-        from >= to || test.Holds(from) ? from : Gallop(from, to, test);
-
-    /// <summary><see cref="First"/> past a place where the test fails.</summary>
-    private static int Gallop<T>(int from, int to, T test) where T : struct, IFrom
-    {
-        // Fails at lo; the step doubles until the test holds at hi or hi passes the end, then the span is halved.
-        int lo = from, step = 1, hi = from + 1;
-        while (hi < to && !test.Holds(hi))
-        {
-            lo = hi;
-            step *= 2;
-            hi = lo + step;
-        }
-        return Bisect(lo + 1, Math.Min(hi, to), test);
-    }
+    public int StartingBy(float edge) => Bisect(0, Count, new StartingPast(boxes, edge));
 
     /// <summary>The first index from <paramref name="lo"/> up to <paramref name="hi"/> (that bound when there is none)
     /// where <paramref name="test"/> holds, halving the span.</summary>
@@ -144,9 +134,9 @@ internal sealed class RestingColliders
     }
 
     // A comparison with an edge that is no number fails, so such an edge counts them all, as the shape test would.
-    private readonly struct StartingPast(float[] mins, float edge) : IFrom
+    private readonly struct StartingPast(AxisBox[] boxes, float edge) : IFrom
     {
-        public bool Holds(int k) => mins[k] > edge;
+        public bool Holds(int k) => boxes[k].Min > edge;
     }
 
     /// <summary>Lays the collider (its current shape) among them, and keeps its pairs with resting colliders that
@@ -171,7 +161,7 @@ internal sealed class RestingColliders
     public void Remove(Collider c, HashSet<ulong>? pairs)
     {
         var at = c.restIndex;
-        var (low, high, centre) = (lows[at], highs[at], centres[at]);
+        var (low, high, centre) = (boxes[at].Low, boxes[at].High, centres[at]);
         var end = StartingBy(alongZ ? high.Z : high.X);
         for (var k = FirstMeeting(low); k < end; k++)
         {
@@ -206,7 +196,7 @@ internal sealed class RestingColliders
         for (var i = at; i < Count; i++)
         {
             items[i].restIndex = i;
-            reach = MathF.Max(reach, maxs[i]);
+            reach = MathF.Max(reach, boxes[i].Max);
             reaches[i] = reach;
         }
     }
@@ -215,7 +205,7 @@ internal sealed class RestingColliders
     private int PlaceFor(float min, int id)
     {
         var at = Count;
-        while (at > 0 && (mins[at - 1] > min || (mins[at - 1] == min && ids[at - 1] > id))) at--;
+        while (at > 0 && (boxes[at - 1].Min > min || (boxes[at - 1].Min == min && ids[at - 1] > id))) at--;
         return at;
     }
 
@@ -227,22 +217,16 @@ internal sealed class RestingColliders
     private void Move(int from, int to, int length)
     {
         items.AsSpan(from, length).CopyTo(items.AsSpan(to));
-        mins.AsSpan(from, length).CopyTo(mins.AsSpan(to));
-        maxs.AsSpan(from, length).CopyTo(maxs.AsSpan(to));
+        boxes.AsSpan(from, length).CopyTo(boxes.AsSpan(to));
         ids.AsSpan(from, length).CopyTo(ids.AsSpan(to));
-        lows.AsSpan(from, length).CopyTo(lows.AsSpan(to));
-        highs.AsSpan(from, length).CopyTo(highs.AsSpan(to));
         centres.AsSpan(from, length).CopyTo(centres.AsSpan(to));
     }
 
     private void Set(int at, Collider c, Vector3 low, Vector3 high, Vector3 centre)
     {
         items[at] = c;
-        mins[at] = alongZ ? low.Z : low.X;
-        maxs[at] = alongZ ? high.Z : high.X;
+        boxes[at] = AxisBox.Of(low, high, alongZ);
         ids[at] = c.physicsId;
-        lows[at] = low;
-        highs[at] = high;
         centres[at] = centre;
         Count++;
     }
@@ -250,12 +234,9 @@ internal sealed class RestingColliders
     private void Resize(int size)
     {
         Array.Resize(ref items, size);
-        Array.Resize(ref mins, size);
-        Array.Resize(ref maxs, size);
+        Array.Resize(ref boxes, size);
         Array.Resize(ref ids, size);
         Array.Resize(ref reaches, size);
-        Array.Resize(ref lows, size);
-        Array.Resize(ref highs, size);
         Array.Resize(ref centres, size);
     }
 
@@ -265,7 +246,7 @@ internal sealed class RestingColliders
 
     /// <summary>Whether the box from <paramref name="min"/> to <paramref name="max"/> meets the k-th one's box.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool BoxMeets(int k, Vector3 min, Vector3 max) => ColliderShape.BoxesMeet(min, max, lows[k], highs[k]);
+    public bool BoxMeets(int k, Vector3 min, Vector3 max) => ColliderShape.BoxesMeet(min, max, boxes[k].Low, boxes[k].High);
 
     private void Extend(Vector3 centre) => centreExtent = new Vector4(
         MathF.Min(centreExtent.X, centre.X), MathF.Max(centreExtent.Y, centre.X),

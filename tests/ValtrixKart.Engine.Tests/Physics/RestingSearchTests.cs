@@ -32,11 +32,12 @@ public class RestingSearchTests
             _ = box.CurrentShape();
             order.Add(box, new HashSet<ulong>());
         }
-        var mins = order.Mins.ToArray();
+        var mins = order.Boxes.ToArray().Select(b => b.Min).ToArray();
+        var maxs = order.Boxes.ToArray().Select(b => b.Max).ToArray();
         var reaches = new float[count];
-        for (var k = 0; k < count; k++) reaches[k] = MathF.Max(k > 0 ? reaches[k - 1] : float.MinValue, order.Maxs[k]);
+        for (var k = 0; k < count; k++) reaches[k] = MathF.Max(k > 0 ? reaches[k - 1] : float.MinValue, maxs[k]);
 
-        float[] edges = [.. mins, .. order.Maxs.ToArray(), -5f, 20.5f, 60f, float.NaN, float.NegativeInfinity, float.PositiveInfinity];
+        float[] edges = [.. mins, .. maxs, -5f, 20.5f, 60f, float.NaN, float.NegativeInfinity, float.PositiveInfinity];
         foreach (var edge in edges)
         {
             Assert.Equal(First(0, count, k => mins[k] > edge), order.StartingBy(edge));

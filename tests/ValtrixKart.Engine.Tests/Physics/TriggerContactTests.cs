@@ -51,6 +51,44 @@ public class TriggerContactTests
         Assert.Equal(["short<-long", "long<-short", "beyond<-long", "long<-beyond"], journal);
     }
 
+    /// <summary>Boxes running along one line at their own speeds, turning back at its ends, so that they pass each
+    /// other again and again and the sweep's order keeps changing: every step's contacts are those a plain test of
+    /// every pair's bounds finds new that step, in the order of their registration.</summary>
+    [Fact]
+    public void BoxesPassingEachOtherMeetAsATestOfEveryPairSays()
+    {
+        using var t = new TestHost();
+        var journal = new List<string>();
+        float[] speeds = [0.37f, -0.11f, 0.53f, 0.07f, -0.29f, 0.19f];
+        var boxes = speeds.Select((_, i) => Box($"b{i}", new Vector3(i * 1.7f, 0f, 0f), journal, new Vector3(1f + 0.1f * i, 1f, 1f))).ToList();
+        var expected = new List<string>();
+        var touching = new HashSet<(int, int)>();
+        for (var step = 0; step < 200; step++)
+        {
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                var x = boxes[i].Transform.Position.X + speeds[i];
+                if (x < 0f || x > 12f) speeds[i] = -speeds[i];
+                boxes[i].Transform.Position = new Vector3(x, 0f, 0f);
+            }
+            var now = new HashSet<(int, int)>();
+            for (var i = 0; i < boxes.Count; i++)
+                for (var j = i + 1; j < boxes.Count; j++)
+                {
+                    var (a, b) = (boxes[i].Bounds, boxes[j].Bounds);
+                    if (a.Min.X <= b.Max.X && b.Min.X <= a.Max.X) now.Add((i, j));
+                }
+            foreach (var (i, j) in now.Where(p => !touching.Contains(p)).Order())
+                expected.AddRange([$"{step}:b{i}<-b{j}", $"{step}:b{j}<-b{i}"]);
+            touching = now;
+            var before = journal.Count;
+            t.Step();
+            for (var e = before; e < journal.Count; e++) journal[e] = $"{step}:{journal[e]}";
+        }
+        Assert.True(expected.Count > 40, $"only {expected.Count} contacts");
+        Assert.Equal(expected, journal);
+    }
+
     [Fact]
     public void AnObjectNeverTouchesItsOwnChildrenButTheyTouchOthers()
     {
