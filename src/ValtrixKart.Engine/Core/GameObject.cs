@@ -54,7 +54,7 @@ public sealed class GameObject
         IsPersistent = true;
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(Made.New<T>());
 
     /// <summary>Attaches a constructed component; Awake and OnEnable run now when the object is active.</summary>
     public Component AddComponent(Component component)

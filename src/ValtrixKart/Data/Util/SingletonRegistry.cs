@@ -27,7 +27,7 @@ public static class SingletonRegistry
     {
         try
         {
-            return new T();
+            return ValtrixKart.Engine.Core.Made.New<T>();
         }
         catch (System.Reflection.TargetInvocationException e) when (e.InnerException != null)
         {
