@@ -33,6 +33,9 @@ public sealed class GameObject
     /// <summary>Kept when the scene changes (and so are its children).</summary>
     public bool IsPersistent { get; private set; }
     public IReadOnlyList<Component> Components => components;
+    /// <summary>The pool's record of this object when a pool built it: kept here rather than looked up by the object,
+    /// since a race's load makes a thousand or so.</summary>
+    internal Pooling.PooledObject? PoolEntry { get; set; }
 
     public bool CompareTag(string tag) => Tag == tag;
 

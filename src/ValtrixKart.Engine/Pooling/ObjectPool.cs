@@ -29,6 +29,7 @@ public sealed class ObjectPool
 
     public string Name { get; }
     public GameObject Root { get; }
+    internal PoolRegistry Registry => registry;
     /// <summary>The templates this pool serves, in the order they were added or first spawned.</summary>
     public IReadOnlyList<string> TemplateNames => templateNames;
 

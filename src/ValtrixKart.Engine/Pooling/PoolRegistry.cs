@@ -14,19 +14,14 @@ namespace ValtrixKart.Engine.Pooling;
 public sealed class PoolRegistry
 {
     private readonly Dictionary<string, ObjectPool> pools = new(StringComparer.Ordinal);
-    private readonly Dictionary<GameObject, PooledObject> members = new();
     private readonly List<IPoolable> hooks = new();
     private readonly TemplateRegistry templates;
     private readonly TweenEngine tweens;
 
-    internal PoolRegistry(World world, TemplateRegistry templates, TweenEngine tweens)
+    internal PoolRegistry(TemplateRegistry templates, TweenEngine tweens)
     {
         this.templates = templates;
         this.tweens = tweens;
-        world.Deactivated += go =>
-        {
-            if (go.IsDestroyed) members.Remove(go);
-        };
     }
 
     /// <summary>The pool of that name, made now when there is none (or its scene has gone). A pool made with
@@ -48,7 +43,7 @@ public sealed class PoolRegistry
 
     /// <summary>Whether the object came from a pool and is out now.</summary>
     public bool IsSpawned(GameObject? gameObject) =>
-        gameObject != null && members.TryGetValue(gameObject, out var entry) && entry.Spawned;
+        gameObject.IsAlive() && Entry(gameObject) is { Spawned: true };
 
     /// <summary>Gives a spawned object back to its pool. An object no pool made is destroyed instead (with a
     /// warning); one whose pool has gone with its scene is destroyed.</summary>
@@ -56,7 +51,7 @@ public sealed class PoolRegistry
     {
         if (!gameObject.IsAlive()) return;
         var go = gameObject!;
-        if (!members.TryGetValue(go, out var entry))
+        if (Entry(go) is not { } entry)
         {
             Log.Warning($"'{go.Name}' did not come from a pool; destroyed instead.");
             GameObject.Destroy(go);
@@ -81,7 +76,11 @@ public sealed class PoolRegistry
         entry.Pool.Park(entry);
     }
 
-    internal void Track(PooledObject entry) => members[entry.GameObject] = entry;
+    internal void Track(PooledObject entry) => entry.GameObject.PoolEntry = entry;
+
+    /// <summary>The record of a pool of this registry's that built the object, if one did.</summary>
+    private PooledObject? Entry(GameObject? gameObject) =>
+        gameObject?.PoolEntry is { } entry && ReferenceEquals(entry.Pool.Registry, this) ? entry : null;
 
     /// <summary>Looks for the pool hooks in a tree once, calling none, so that the shared list has room for them
     /// when the object made ahead of use is first taken.</summary>
