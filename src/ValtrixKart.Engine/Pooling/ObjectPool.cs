@@ -48,10 +48,11 @@ public sealed class ObjectPool
             return null;
         }
         parent ??= Root.Transform;
-        AddTemplate(template);
         var entry = TakeParked(template);
         if (entry == null)
         {
+            // A parked object's template was added when it was built.
+            AddTemplate(template);
             var built = templates.Instantiate(template, parent);
             if (built == null) return null;
             entry = Track(template, built);
