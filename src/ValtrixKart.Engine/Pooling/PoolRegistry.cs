@@ -80,7 +80,7 @@ public sealed class PoolRegistry
         tweens.KillLinkedTo(go);
         go.SetActive(false);
         go.Transform.SetParent(root.Transform, keepWorld: false);
-        entry.Pool.Park(entry);
+        entry.Park();
     }
 
     internal void Track(PooledObject entry) => members[entry.GameObject] = entry;
