@@ -37,7 +37,7 @@ public sealed class EngineContext
         Routines = new RoutineScheduler(Time, World);
         Timers = new TimerScheduler(Time, World);
         Tweens = new TweenEngine(LookRandom);
-        Pools = new PoolRegistry(Templates, Tweens);
+        Pools = new PoolRegistry(World, Templates, Tweens);
         Scenes = new SceneManager(World, Routines);
         Physics = new PhysicsWorld();
     }

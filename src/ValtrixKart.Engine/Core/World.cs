@@ -62,10 +62,15 @@ public sealed class World
     /// <summary>How many flying bodies the live objects hold, parked ones too.</summary>
     internal int FlyingBodyCount { get; private set; }
 
+    /// <summary>How many components of the live objects have pool hooks, parked ones too: while none has, taking
+    /// an object from a pool or giving it back looks for none.</summary>
+    internal int PoolHookCount { get; private set; }
+
     internal void RegisterComponent(Component component)
     {
         if (component is Physics.Collider) ColliderCount++;
         else if (component is Physics.FlyingBody) FlyingBodyCount++;
+        if (component is Pooling.IPoolable) PoolHookCount++;
         // The type's hooks are looked up when it is added, so that a pooled object first taken mid-race finds
         // them known and its start allocates nothing.
         component.hooks = HookSet.Of(component);
@@ -78,6 +83,7 @@ public sealed class World
     {
         if (component is Physics.Collider) ColliderCount--;
         else if (component is Physics.FlyingBody) FlyingBodyCount--;
+        if (component is Pooling.IPoolable) PoolHookCount--;
         CountRoom(component.hooks, -1);
         if (!component.started) unstarted--;
         anyDestroyed = true;

@@ -49,10 +49,11 @@ public sealed class ObjectPool
             return null;
         }
         parent ??= Root.Transform;
-        AddTemplate(template);
         var entry = TakeParked(template);
         if (entry == null)
         {
+            // A parked object's template was added when it was built.
+            AddTemplate(template);
             var built = templates.Instantiate(template, parent);
             if (built == null) return null;
             entry = Track(template, built);
@@ -83,7 +84,7 @@ public sealed class ObjectPool
             var entry = Track(template, built);
             entry.ActiveWhenTaken = activeAsBuilt;
             registry.LookForHooks(built);
-            Park(entry);
+            entry.Park();
         }
     }
 
@@ -92,7 +93,7 @@ public sealed class ObjectPool
 
     private PooledObject Track(string template, GameObject built)
     {
-        var entry = new PooledObject(this, template, built);
+        var entry = new PooledObject(this, built, ParkingFor(template));
         builtCounts[template] = builtCounts.GetValueOrDefault(template) + 1;
         registry.Track(entry);
         return entry;
@@ -111,14 +112,14 @@ public sealed class ObjectPool
         return n;
     }
 
-    internal void Park(PooledObject entry)
+    private Stack<PooledObject> ParkingFor(string template)
     {
-        if (!parked.TryGetValue(entry.Template, out var stack))
+        if (!parked.TryGetValue(template, out var stack))
         {
             stack = new Stack<PooledObject>();
-            parked[entry.Template] = stack;
+            parked[template] = stack;
         }
-        stack.Push(entry);
+        return stack;
     }
 
     private PooledObject? TakeParked(string template)

@@ -15,11 +15,13 @@ public sealed class PoolRegistry
 {
     private readonly Dictionary<string, ObjectPool> pools = new(StringComparer.Ordinal);
     private readonly List<IPoolable> hooks = new();
+    private readonly World world;
     private readonly TemplateRegistry templates;
     private readonly TweenEngine tweens;
 
-    internal PoolRegistry(TemplateRegistry templates, TweenEngine tweens)
+    internal PoolRegistry(World world, TemplateRegistry templates, TweenEngine tweens)
     {
+        this.world = world;
         this.templates = templates;
         this.tweens = tweens;
     }
@@ -73,7 +75,7 @@ public sealed class PoolRegistry
         tweens.KillLinkedTo(go);
         go.SetActive(false);
         go.Transform.SetParent(root.Transform, keepWorld: false);
-        entry.Pool.Park(entry);
+        entry.Park();
     }
 
     internal void Track(PooledObject entry) => entry.GameObject.PoolEntry = entry;
@@ -86,6 +88,7 @@ public sealed class PoolRegistry
     /// when the object made ahead of use is first taken.</summary>
     internal void LookForHooks(GameObject gameObject)
     {
+        if (world.PoolHookCount == 0) return;
         var start = hooks.Count;
         AddHooks(gameObject);
         hooks.RemoveRange(start, hooks.Count - start);
@@ -95,6 +98,8 @@ public sealed class PoolRegistry
     /// The shared list works as a stack, so a hook may spawn or despawn other objects.</summary>
     internal void Notify(GameObject gameObject, bool spawned)
     {
+        // While no component has any (the race's items have none), no tree is walked for them.
+        if (world.PoolHookCount == 0) return;
         var start = hooks.Count;
         AddHooks(gameObject);
         var end = hooks.Count;

@@ -10,24 +10,27 @@ internal sealed class PooledObject
     private readonly Vector3 position;
     private readonly Quaternion rotation;
     private readonly Vector3 scale;
+    // Its template's stack in its pool, where it waits while given back: held, so that giving it back looks nothing up.
+    private readonly Stack<PooledObject> parking;
 
-    public PooledObject(ObjectPool pool, string template, GameObject gameObject)
+    public PooledObject(ObjectPool pool, GameObject gameObject, Stack<PooledObject> parking)
     {
         Pool = pool;
-        Template = template;
         GameObject = gameObject;
+        this.parking = parking;
         position = gameObject.Transform.LocalPosition;
         rotation = gameObject.Transform.LocalRotation;
         scale = gameObject.Transform.LocalScale;
     }
 
     public ObjectPool Pool { get; }
-    public string Template { get; }
     public GameObject GameObject { get; }
     public bool Spawned { get; set; }
     /// <summary>Whether taking the object activates it: true but for an object made ahead of use from a template
     /// that builds an inactive object, which comes out inactive as a new one would.</summary>
     public bool ActiveWhenTaken { get; set; } = true;
+
+    public void Park() => parking.Push(this);
 
     public void RestorePose()
     {

@@ -112,6 +112,22 @@ public class PoolTests
     }
 
     [Fact]
+    public void HooksAddedToAnObjectBuiltWithoutAnyRunAndADestroyedOneLeavesTheOthersRunning()
+    {
+        using var t = new TestHost();
+        Runtime.Templates.Register("Cone", _ => { });
+        var cone = Runtime.Pools.Spawn("ItemPool", "Cone")!;
+        var first = cone.AddComponent<Item>();
+        var second = new GameObject("Stripe", cone.Transform).AddComponent<Item>();
+        Runtime.Pools.Despawn(cone);
+        GameObject.Destroy(first);
+        Runtime.Pools.Spawn("ItemPool", "Cone");
+        Runtime.Pools.Despawn(cone);
+        Assert.Equal(new[] { "enable", "despawned:True", "disable" }, first.Calls);
+        Assert.Equal(new[] { "enable", "despawned:True", "disable", "enable", "spawned:True", "despawned:True", "disable" }, second.Calls);
+    }
+
+    [Fact]
     public void GivingAnObjectBackTwiceIsLoggedAndChangesNothing()
     {
         using var t = HostWithCoin();
