@@ -2,6 +2,7 @@ using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Diagnostics;
 using ValtrixKart.Engine.Hosting;
+using ValtrixKart.Engine.Timing;
 
 namespace ValtrixKart.Tests;
 
@@ -48,6 +49,7 @@ public sealed class GameTestHost : IDisposable
             foreach (var (path, bytes) in resourceFiles ?? new Dictionary<string, byte[]>()) File.WriteAllBytes(Path.Combine(root, path), bytes);
         }
         Headless = new HeadlessHost(new EngineOptions { Seed = 1, DataDir = DataDir, ResourcesRoot = root, DrawsNothing = drawsNothing });
+        StartTheDayAtNoon(Headless.Context.Clock);
         // The game's content is there from the start, as after the program's boot.
         try
         {
@@ -60,6 +62,13 @@ public sealed class GameTestHost : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Moves the game's clock to noon of today, before anything reads it: the daily rules (a prize's wait starts again
+    /// at a new day's reset, the sign-in, the missions) then never meet midnight in a test that waits or moves the
+    /// clock on by minutes, whatever the hour the suite runs at. A test that needs a moment of its own sets it.
+    /// </summary>
+    internal static void StartTheDayAtNoon(WallClock clock) => clock.Advance(clock.Today.AddHours(12) - clock.Now);
 
     public static string GameResources => Path.Combine(AppContext.BaseDirectory, "Resources");
 

@@ -35,8 +35,12 @@ internal static class WindowScene
     }
 
     /// <summary>A host for the open window, on a new data folder unless one is given; its real time follows the frames too.</summary>
-    public static EngineHost Host(DesktopWindow window, string? resources = null, string? dataDir = null) =>
-        new(new EngineOptions { Seed = 1, DataDir = dataDir ?? NewDataDir(), ResourcesRoot = resources, OpenAudio = window.OpenAudio });
+    public static EngineHost Host(DesktopWindow window, string? resources = null, string? dataDir = null)
+    {
+        var host = new EngineHost(new EngineOptions { Seed = 1, DataDir = dataDir ?? NewDataDir(), ResourcesRoot = resources, OpenAudio = window.OpenAudio });
+        GameTestHost.StartTheDayAtNoon(host.Context.Clock);
+        return host;
+    }
 
     /// <summary>
     /// Builds the scene and takes its picture after <paramref name="seconds"/> of game time; with <paramref name="until"/>,
