@@ -6,7 +6,7 @@ namespace ValtrixKart.Engine.Core;
 /// Makes objects with their parameterless constructor, as <c>new T()</c> does, and keeps for the process what the
 /// runtime looks up to make each type. The runtime holds that look-up only weakly, in a cache of the type's that goes
 /// at every full collection unless something holds it; a type's constructor, held here, holds it. Without it, each
-/// race's load after a full collection looked up again every component type it made (about 7 % of the load).
+/// race's load after a full collection looked up again every component type it made (about 3 % of a later race's load).
 /// </summary>
 public static class Made
 {
