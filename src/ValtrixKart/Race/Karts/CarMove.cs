@@ -95,6 +95,9 @@ public sealed class CarMove : RaceStepped, ITriggerListener
     public float vertigoTime;
     /// <summary>Who drives this kart; none for traffic, which keeps its lane.</summary>
     public IKartDriver? driver;
+    /// <summary>A computer driver's look-ahead, stepped right after the kart's motion while the driver is enabled: in
+    /// the kart's own step rather than as a step of its own, which cost a call through the race's step per kart.</summary>
+    public LaneChooser? lookAhead;
 
     // Where on the road the last step found the kart and its look-ahead point: the next search starts there.
     private int segmentAt = -1;
@@ -176,6 +179,7 @@ public sealed class CarMove : RaceStepped, ITriggerListener
     {
         StepMotion();
         if (isDebug || debugLines != null) debugLines = KartDebugLines.Step(this, debugLines);
+        lookAhead?.Step();
     }
 
     /// <summary>The driver's one decision of this step, taken paused or not, so a pause reaches the driver too.</summary>

@@ -2,7 +2,6 @@ using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Routines;
 using ValtrixKart.Race.Effects;
-using ValtrixKart.Race.Flow;
 using ValtrixKart.Race.Props;
 
 namespace ValtrixKart.Race.Karts;
@@ -11,9 +10,9 @@ namespace ValtrixKart.Race.Karts;
 /// A computer kart's driver: it drives with the same motion as the player's kart and only chooses lane
 /// changes (<see cref="LaneChooser"/>): a swerve when something is right ahead, and a random change every
 /// 3 to 6 s after the first 6 s, handed to the kart as its decisions' lane targets. Its props are used by its
-/// prop control after a random delay.
+/// prop control after a random delay. Its look-ahead runs in its kart's step, right after the kart's motion.
 /// </summary>
-public sealed class OpponenetCarControl : RaceStepped, IKartDriver
+public sealed class OpponenetCarControl : Component, IKartDriver
 {
     public const float FirstLaneChange = 6f;
 
@@ -29,7 +28,10 @@ public sealed class OpponenetCarControl : RaceStepped, IKartDriver
     // Apart from the look-up above, which is then small enough to be inlined into the kart's every step.
     private LaneChooser NewLanes() => lanes = new LaneChooser(carMove);
 
-    protected override void OnDisable() => RaceStepper.Instance?.Remove(this);
+    protected override void OnDisable()
+    {
+        if (carMove != null && carMove.lookAhead == lanes) carMove.lookAhead = null;
+    }
 
     /// <summary>Called by the race manager for each opponent it places: the kart starts its run.</summary>
     public void Init()
@@ -45,10 +47,8 @@ public sealed class OpponenetCarControl : RaceStepped, IKartDriver
         StopRoutine(nameof(IERandomChange));
         StartRoutine(nameof(IERandomChange), IERandomChange());
         carMove.StartRun();
-        RaceStepper.Instance?.Add(RaceStage.Opponents, this);
+        carMove.lookAhead = lanes;
     }
-
-    public override void StepRace() => Lanes.Step();
 
     public void ChangeOffsetRand() => Lanes.ChangeOffsetRand();
 
