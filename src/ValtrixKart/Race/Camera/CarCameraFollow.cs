@@ -134,6 +134,8 @@ public sealed class CarCameraFollow : RaceStepped
         selfTrans.EulerAngles = new Vector3(sAngle, 270f - curAngle, 0f);
         StopRoutine(StartAnimRoutine);
         StartRoutine(StartAnimRoutine, IEStartAnim());
+        // Back in the step, should a run that draws nothing have let it go after an orbit.
+        RaceStepper.Instance?.Add(RaceStage.Followers, this);
     }
 
     private IEnumerator<Wait> IEStartAnim()
@@ -196,6 +198,8 @@ public sealed class CarCameraFollow : RaceStepped
         if (turnAngle < 180f) return;
         isStartAnim = false;
         isStartRun = true;
+        // A run that draws nothing never trails the kart: the camera has no step left to take there.
+        if (Runtime.Current.Options.DrawsNothing) RaceStepper.Instance?.Remove(this);
         RaceScreens.Current.ShowModule(UIBoxType.GameSkill);
     }
 
