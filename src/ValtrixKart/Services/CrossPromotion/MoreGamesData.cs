@@ -145,9 +145,11 @@ public sealed class MoreGamesData : Component
         }
         storedTexturesNames.Add(name);
         Log.Info("Got The Textures!");
+        SaveOnceAllStored();
     }
 
-    protected override void FixedUpdate()
+    // Asked as each icon is stored, not at every physics step: the object lives through every race.
+    private void SaveOnceAllStored()
     {
         if (!anotherBool || finishedSaved || dataLength == 0 || storedTexturesNames.Count != dataLength) return;
         SaveTheLinkingTextFile();
