@@ -44,30 +44,7 @@ public abstract class BehaviourBase : RaceStepped
         selfPropControl = user;
     }
 
-    private bool stepped;
-
-    /// <summary>Joins the race's step after the karts and the manager, so a projectile sees where they are
-    /// now; without a race stepper (a bare test scene) it steps in its own physics step.</summary>
-    protected void JoinRaceStep()
-    {
-        var stepper = RaceStepper.Instance;
-        stepped = stepper != null;
-        stepper?.Add(RaceStage.Projectiles, this);
-    }
-
-    protected override void OnDisable()
-    {
-        if (!stepped) return;
-        RaceStepper.Instance?.Remove(this);
-        stepped = false;
-    }
-
-    protected override void FixedUpdate()
-    {
-        if (!stepped) StepRace();
-    }
-
-    /// <summary>The behaviour's move in one physics step.</summary>
+    /// <summary>Nothing: only the behaviours that move by themselves (<see cref="MovingBehaviour"/>) step.</summary>
     public override void StepRace() { }
 
     public void Recycle()

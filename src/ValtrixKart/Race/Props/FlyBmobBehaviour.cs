@@ -8,7 +8,7 @@ namespace ValtrixKart.Race.Props;
 
 /// <summary>A fly bomb: one second in a straight line to its road point, on the engine clock (it lands also
 /// during a pause), then a blast of radius 20 on every running kart but its user.</summary>
-public sealed class FlyBmobBehaviour : BehaviourBase
+public sealed class FlyBmobBehaviour : MovingBehaviour
 {
     public bool isFlying;
     public Vector3 startPos;

@@ -10,7 +10,7 @@ namespace ValtrixKart.Race.Props;
 
 /// <summary>A mine that climbs above its user and comes down on the road 50 ahead of it, blowing up every kart
 /// within 20 of where it lands.</summary>
-public sealed class MineBehaviour : BehaviourBase
+public sealed class MineBehaviour : MovingBehaviour
 {
     public CarMove? targetCarMove;
     public bool isFlying;

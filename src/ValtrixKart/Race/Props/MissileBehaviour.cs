@@ -11,7 +11,7 @@ namespace ValtrixKart.Race.Props;
 
 /// <summary>A missile that homes on its target kart along the road and blows up on it (radius 5); without a
 /// target it keeps its lane and blows up on a traffic car. Spent after 300 units of road.</summary>
-public sealed class MissileBehaviour : BehaviourBase, ITriggerListener
+public sealed class MissileBehaviour : MovingBehaviour, ITriggerListener
 {
     public bool isFlying;
     public Transform? selfTrans;

@@ -8,7 +8,7 @@ namespace ValtrixKart.Race.Props;
 
 /// <summary>A green or red shell running along the road at its launch offset; it breaks on the first kart
 /// other than its user, or on a traffic car, and is spent after 400 units of road.</summary>
-public sealed class TurtleShellBehaviour : BehaviourBase, ITriggerListener
+public sealed class TurtleShellBehaviour : MovingBehaviour, ITriggerListener
 {
     public ShellType shellType;
     public Transform? shellTrans;
