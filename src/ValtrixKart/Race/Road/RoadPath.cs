@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using ValtrixKart.Data.Tables;
 using ValtrixKart.Engine.Diagnostics;
 
@@ -185,7 +187,20 @@ public sealed class RoadPath
         else lo = -1;
         if (lo < 0) lo = Search(len);
         segment = lo;
+        AskForNext(lo);
         return PointOn(lo, len, offset, out centre);
+    }
+
+    /// <summary>Asks for the memory of the few segments after <paramref name="lo"/>, where the caller's next look-up lands:
+    /// read only once the walk has found them, they would be waited for then. A hint, which changes no result.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private unsafe void AskForNext(int lo)
+    {
+        if (!Sse.IsSupported) return;
+        var at = (byte*)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(stretches)) + (nint)lo * sizeof(Stretch);
+        Sse.Prefetch0(at + 64);
+        Sse.Prefetch0(at + 128);
+        Sse.Prefetch0(at + 192);
     }
 
     /// <summary>How many of the four segments from <paramref name="at"/> (at most <paramref name="top"/>) lie before
