@@ -257,15 +257,17 @@ public sealed class RoadPath
         return (float)(rest >= lap ? rest - lap : rest);
     }
 
+    /// <summary>The segment of a folded distance, searched in the run of ends: a segment's start is the end of the one
+    /// before it, and a float a segment puts the probes in fewer lines of memory than the segments' whole data.</summary>
     private int Search(float len)
     {
-        var s = stretches;
+        var e = ends;
         var lo = 0;
-        var hi = s.Length - 1;
+        var hi = stretches.Length - 1;
         while (hi - lo > 1)
         {
             var mid = (lo + hi) / 2;
-            if (len >= s[mid].Start) lo = mid;
+            if (len >= e[mid - 1]) lo = mid;
             else hi = mid;
         }
         return lo;
