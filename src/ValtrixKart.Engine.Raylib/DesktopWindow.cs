@@ -42,6 +42,7 @@ public sealed class DesktopWindow : IDisposable
         _ = NativeEntryPoints.BindInBackground();
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped || settings.GameTimeFrames ? flags : flags | ConfigFlags.VSyncHint);
+        GlDriverPreload.Start();
         try
         {
             // A busy X server can still turn the window library's connection away although the probe holds one.
