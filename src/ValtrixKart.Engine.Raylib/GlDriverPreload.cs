@@ -21,7 +21,7 @@ internal static unsafe partial class GlDriverPreload
     private const string LastStartLibrary = "libX11-xcb.so.1";
     // RTLD_NOLOAD with RTLD_LAZY: a mode needs one of the binding flags.
     private const int NoLoad = 4 | 1;
-    private static readonly TimeSpan StartWait = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan StartWait = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan AfterLastStartLibrary = TimeSpan.FromMilliseconds(2);
     private static int started;
 
@@ -87,8 +87,8 @@ internal static unsafe partial class GlDriverPreload
         }
     }
 
-    // False when the window library has not made its start's loads in time (another display system): then its
-    // driver is not Mesa's GLX one, or its loads are late enough that the worker's would hold them up.
+    // False when the window library has not made its start's loads within the wait (its start failed, or it runs on
+    // another display system): the window then loads what it needs itself. A loaded machine can take seconds.
     private static bool WaitForWindowLibraryStart()
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
