@@ -42,6 +42,8 @@ public sealed class DesktopWindow : IDisposable
         _ = NativeEntryPoints.BindInBackground();
         var flags = settings.Multisample ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(settings.Uncapped || settings.GameTimeFrames ? flags : flags | ConfigFlags.VSyncHint);
+        GlDriverPreload.Start();
+        var audio = AudioDeviceOpening.Start();
         try
         {
             // A busy X server can still turn the window library's connection away although the probe holds one.
@@ -50,9 +52,11 @@ public sealed class DesktopWindow : IDisposable
         finally
         {
             DisplayProbe.Release(probe);
+            HasAudioDevice = audio.Finish();
         }
         if (!Rl.IsWindowReady())
         {
+            if (HasAudioDevice) Rl.CloseAudioDevice();
             startFont.Dispose();
             throw new NoDisplayException();
         }
@@ -61,8 +65,6 @@ public sealed class DesktopWindow : IDisposable
         Rl.SetWindowMinSize(320, 180);
         // Escape is the game's back key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.InitAudioDevice();
-        HasAudioDevice = Rl.IsAudioDeviceReady();
     }
 
     /// <summary>Whether the audio device opened with the window; without one (a virtual display, CI) sound is off.</summary>
