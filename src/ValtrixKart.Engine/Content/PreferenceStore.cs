@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -22,7 +23,9 @@ public sealed class PreferenceStore
     private static readonly object PostGate = new();
     private static string postedPath = "";
 
-    private readonly Dictionary<string, JsonNode?> values = new(StringComparer.Ordinal);
+    // A value read from the file is its node (or null); one set since is the int, float or string itself: the
+    // library's own values build its converters at their first use, which cost the first race milliseconds.
+    private readonly Dictionary<string, object?> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> refusedKeys = new(StringComparer.Ordinal);
     private readonly string? path;
 
@@ -49,22 +52,22 @@ public sealed class PreferenceStore
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v is JsonValue jv && jv.TryGetValue(out string? s) ? s : defaultValue;
+        values.TryGetValue(key, out var v) && Read(v, out string? s) ? s : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v is JsonValue jv && jv.TryGetValue(out int i) ? i : defaultValue;
+        values.TryGetValue(key, out var v) && Read(v, out int i) ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v is JsonValue jv && jv.TryGetValue(out float f) ? f : defaultValue;
+        values.TryGetValue(key, out var v) && Read(v, out float f) ? f : defaultValue;
 
     public void SetString(string key, string value)
     {
-        if (!Holds(key, value)) Set(key, JsonValue.Create(value));
+        if (!Holds(key, value)) Set(key, value);
     }
 
     public void SetInt(string key, int value)
     {
-        if (!Holds(key, value)) Set(key, JsonValue.Create(value));
+        if (!Holds(key, value)) Set(key, value);
     }
 
     public void SetFloat(string key, float value)
@@ -74,12 +77,26 @@ public sealed class PreferenceStore
             if (refusedKeys.Add(key)) Log.Warning($"Preference '{key}': a number that is not finite was refused; the stored value stays.");
             return;
         }
-        if (!Holds(key, value)) Set(key, JsonValue.Create(value));
+        if (!Holds(key, value)) Set(key, value);
     }
 
     /// <summary>Whether the key holds that value already, as that type: setting it again writes nothing.</summary>
     private bool Holds<T>(string key, T value) =>
-        values.TryGetValue(key, out var v) && v is JsonValue jv && jv.TryGetValue(out T? held) && EqualityComparer<T>.Default.Equals(held, value);
+        values.TryGetValue(key, out var v) && Read(v, out T? held) && EqualityComparer<T>.Default.Equals(held, value);
+
+    /// <summary>A held value as that type: a value set since the load is read only as the type it was set as, as the
+    /// library's own values are, and one read from the file as the library converts it.</summary>
+    private static bool Read<T>(object? held, [NotNullWhen(true)] out T? value)
+    {
+        if (held is T made)
+        {
+            value = made;
+            return true;
+        }
+        if (held is JsonValue read) return read.TryGetValue(out value);
+        value = default;
+        return false;
+    }
 
     public void DeleteKey(string key)
     {
@@ -92,7 +109,7 @@ public sealed class PreferenceStore
         Save();
     }
 
-    private void Set(string key, JsonNode? value)
+    private void Set(string key, object? value)
     {
         values[key] = value;
         Save();

@@ -13,7 +13,7 @@ namespace ValtrixKart.Engine.Content;
 /// </summary>
 internal static class PreferenceText
 {
-    public static void Write(IBufferWriter<byte> output, IEnumerable<KeyValuePair<string, JsonNode?>> values)
+    public static void Write(IBufferWriter<byte> output, IEnumerable<KeyValuePair<string, object?>> values)
     {
         var text = new StringBuilder("{");
         foreach (var (key, value) in values)
@@ -27,29 +27,30 @@ internal static class PreferenceText
         Encoding.UTF8.GetBytes(text.ToString(), output);
     }
 
-    private static void AppendValue(StringBuilder text, JsonNode? value)
+    /// <summary>A value set since the load (an int, a float or a string) or one read from the file (its node).</summary>
+    private static void AppendValue(StringBuilder text, object? value)
     {
         switch (value)
         {
             case null:
                 text.Append("null");
                 break;
-            case JsonValue read when read.TryGetValue(out JsonElement element):
-                text.Append(element.GetRawText());
-                break;
-            case JsonValue made when made.TryGetValue(out string? s):
+            case string s:
                 AppendString(text, s);
                 break;
-            case JsonValue made when made.TryGetValue(out int i):
+            case int i:
                 text.Append(i.ToString(CultureInfo.InvariantCulture));
                 break;
-            case JsonValue made when made.TryGetValue(out float f):
+            case float f:
                 // JSON has no such number, as the library's writer says too.
                 if (!float.IsFinite(f)) throw new ArgumentException($"{f} is not a valid JSON number.");
                 text.Append(f.ToString("R", CultureInfo.InvariantCulture));
                 break;
-            default:
-                text.Append(value.ToJsonString());
+            case JsonValue read when read.TryGetValue(out JsonElement element):
+                text.Append(element.GetRawText());
+                break;
+            case JsonNode read:
+                text.Append(read.ToJsonString());
                 break;
         }
     }

@@ -77,6 +77,12 @@ public sealed class ObjectPool
     {
         if (!Root.IsAlive()) return;
         AddTemplate(template);
+        // Room for them all at once: a race's load parks hundreds, and grew the lists that hold them step by step.
+        var missing = count - BuiltCount(template);
+        if (missing <= 0) return;
+        var parking = ParkingFor(template);
+        parking.EnsureCapacity(parking.Count + missing);
+        Root.Transform.EnsureChildCapacity(Root.Transform.ChildCount + missing);
         while (builtCounts.GetValueOrDefault(template) < count)
         {
             var built = templates.InstantiateInactive(template, Root.Transform, out var activeAsBuilt);

@@ -50,6 +50,27 @@ public class ContentTests
         Assert.Equal("abd", new PreferenceStore(t.DataDir).GetString("token"));
     }
 
+    [Fact]
+    public void AValueSetIsReadOnlyAsItsTypeUntilReadBackFromTheFile()
+    {
+        using var t = new TestHost();
+        Runtime.Prefs.SetInt("count", 12);
+        Runtime.Prefs.SetFloat("volume", 0.5f);
+        Runtime.Prefs.SetString("name", "12");
+        (int Int, float Float, string Text) Read(PreferenceStore store, string key) =>
+            (store.GetInt(key, -1), store.GetFloat(key, -1f), store.GetString(key, "none"));
+        Assert.Equal((12, -1f, "none"), Read(Runtime.Prefs, "count"));
+        Assert.Equal((-1, 0.5f, "none"), Read(Runtime.Prefs, "volume"));
+        Assert.Equal((-1, -1f, "12"), Read(Runtime.Prefs, "name"));
+        Assert.True(Runtime.Prefs.Flush());
+        Assert.Equal("{\"count\":12,\"volume\":0.5,\"name\":\"12\"}", File.ReadAllText(Path.Combine(t.DataDir, PreferenceStore.FileName)));
+        // From the file a number reads as either kind of number.
+        var again = new PreferenceStore(t.DataDir);
+        Assert.Equal((12, 12f, "none"), Read(again, "count"));
+        Assert.Equal((-1, 0.5f, "none"), Read(again, "volume"));
+        Assert.Equal((-1, -1f, "12"), Read(again, "name"));
+    }
+
     [Theory]
     [InlineData("plain")]
     [InlineData("quote \" and \\ backslash")]

@@ -28,7 +28,8 @@ public sealed class GameLevelConfig : ConfigTable<GameLevelConfig>
 
     public string GetContent(int level) => Row(level).Content;
     public string[]? GetGroupIDList(int level) => Row(level).GroupIds?.ToArray();
-    public int[]? GetOpponentList(int level) => Row(level).Opponents?.ToArray();
+    // Copied as a span: a copy through the array's list interfaces compiles them at their first call, in the first race.
+    public int[]? GetOpponentList(int level) => Row(level).Opponents?.AsSpan().ToArray();
     public int GetUseTime(int level) => Row(level).UseTime;
     public int GetCircleCount(int level) => Row(level).CircleCount;
     /// <summary>The place a rank race is won in; 0 where the mode sets none.</summary>

@@ -4,7 +4,7 @@ namespace ValtrixKart.Data.Tables;
 public sealed record GameLevelRow(
     string Content,
     IReadOnlyList<string>? GroupIds,
-    IReadOnlyList<int>? Opponents,
+    int[]? Opponents,
     int UseTime,
     int CircleCount,
     int RankPlace,

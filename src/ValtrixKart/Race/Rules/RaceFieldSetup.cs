@@ -41,7 +41,11 @@ public static class RaceFieldSetup
                     return false;
                 }
                 m.gameLevelModel = model;
-                m.opponnetCarIDList = new List<int>(levels.GetOpponentList(m.curLevel) ?? Array.Empty<int>());
+                // Added one by one: a list made from the array copies it through the array's list interfaces, which
+                // are compiled at their first call, in the first race.
+                var opponents = levels.GetOpponentList(m.curLevel) ?? [];
+                m.opponnetCarIDList = new List<int>(opponents.Length);
+                foreach (var id in opponents) m.opponnetCarIDList.Add(id);
                 m.aheadSpeedDownDis = LevelConfig.Instance.GetAheadDis(m.curLevel);
                 m.lastSpeedUpDis = LevelConfig.Instance.GetLastDis(m.curLevel);
             }
