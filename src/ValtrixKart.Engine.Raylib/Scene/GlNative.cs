@@ -23,6 +23,12 @@ internal static class GlNative
         (delegate* unmanaged<uint, uint, int*, void>)Export("glTexParameteriv");
     private static readonly unsafe delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImageFunction =
         (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Export("glTexImage2D");
+    private static readonly unsafe delegate* unmanaged<uint, int, uint, void*, int, uint, void> DrawElementsFromFunction =
+        (delegate* unmanaged<uint, int, uint, void*, int, uint, void>)Export("glDrawElementsInstancedBaseInstance");
+    private static readonly unsafe delegate* unmanaged<uint, int, int, int, uint, void> DrawArraysFromFunction =
+        (delegate* unmanaged<uint, int, int, int, uint, void>)Export("glDrawArraysInstancedBaseInstance");
+    private const uint Triangles = 0x0004;
+    private const uint UnsignedShort = 0x1403;
     private const uint Texture2D = 0x0DE1;
     private const uint TextureSwizzleRgba = 0x8E46;
     private const int One = 1;
@@ -115,6 +121,29 @@ internal static class GlNative
         Raylib_cs.Rlgl.EnableTexture(texture);
         TexParameterFunction(Texture2D, TextureSwizzleRgba, mask);
         Raylib_cs.Rlgl.DisableTexture();
+    }
+
+    /// <summary>Whether instanced draws can start at an instance past the first (core from GL 4.2 on): the libraries
+    /// export the calls and the driver's version has them.</summary>
+    public static unsafe bool CanDrawFromInstance =>
+        DrawElementsFromFunction != null && DrawArraysFromFunction != null && VersionAtLeast(Version, 4, 2);
+
+    /// <summary>Draws <paramref name="instances"/> copies of the bound vertex array's indexed (16-bit) triangles,
+    /// their instance attributes read from <paramref name="firstInstance"/> on.</summary>
+    public static unsafe void DrawElementsFrom(int indexCount, int instances, int firstInstance) =>
+        DrawElementsFromFunction(Triangles, indexCount, UnsignedShort, null, instances, (uint)firstInstance);
+
+    /// <summary>As <see cref="DrawElementsFrom"/>, for a vertex array without indices.</summary>
+    public static unsafe void DrawArraysFrom(int vertexCount, int instances, int firstInstance) =>
+        DrawArraysFromFunction(Triangles, 0, vertexCount, instances, (uint)firstInstance);
+
+    /// <summary>Whether a GL version string ("4.5 (Core Profile) Mesa ...", "OpenGL ES 3.2 ...") names a desktop
+    /// GL of at least <paramref name="major"/>.<paramref name="minor"/>.</summary>
+    internal static bool VersionAtLeast(string? version, int major, int minor)
+    {
+        if (version == null || version.Length < 3 || !char.IsAsciiDigit(version[0]) || version[1] != '.' || !char.IsAsciiDigit(version[2])) return false;
+        var (a, b) = (version[0] - '0', version[2] - '0');
+        return a > major || (a == major && b >= minor);
     }
 
     /// <summary>The renderer's name, as its driver reports it (null without a current context).</summary>

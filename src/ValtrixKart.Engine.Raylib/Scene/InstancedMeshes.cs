@@ -29,6 +29,13 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     /// <summary>A pass of at least this many triangles is handed to the renderer's threads halfway (see <see cref="Draw"/>).</summary>
     private const int TrianglesToSplit = 10000;
 
+    /// <summary>The instance buffer each mesh's vertex array reads its instance attributes from, from its start: a
+    /// draw that starts at its run's instance leaves the array as it was, so the driver neither takes eleven
+    /// attribute pointers a draw nor works the array's layout out again.</summary>
+    private readonly Dictionary<uint, uint> pointedAt = new(RenderRegistry.RendererRoom);
+    /// <summary>Whether the driver draws from an instance past the first, asked at the first draw (with a context).</summary>
+    private bool? fromInstance;
+
     /// <summary>What the draws of the run so far sent to the renderer, for benchmarks.</summary>
     public DrawCounts Drawn { get; } = new();
 
@@ -68,6 +75,8 @@ internal sealed unsafe class InstancedMeshes : IDisposable
         if (bytes > capacity)
         {
             if (id != 0) Rlgl.UnloadVertexBuffer(id);
+            // The new buffer may take a released one's id, which vertex arrays still pointing there do not read.
+            pointedAt.Clear();
             capacity = Math.Max(bytes, capacity * 2);
             id = Rlgl.LoadVertexBuffer(null, capacity, true);
             buffers[slot] = (id, capacity);
@@ -80,6 +89,7 @@ internal sealed unsafe class InstancedMeshes : IDisposable
     public void Draw(int firstRun, int endRun, uint plainShader, uint texturedShader)
     {
         var id = buffers[slot].Id;
+        fromInstance ??= GlNative.CanDrawFromInstance;
         uint shader = 0;
         // The software renderer starts filling what it was sent at a flush, on its own threads, while this thread
         // goes on setting up the next triangles; without one it fills the whole pass at the end. Every flush wakes
@@ -98,15 +108,19 @@ internal sealed unsafe class InstancedMeshes : IDisposable
             if (sent < split && sent + run.Count * mesh.TriangleCount >= split) GlNative.Flush();
             sent += run.Count * mesh.TriangleCount;
             if (!Rlgl.EnableVertexArray(mesh.VaoId)) throw new InvalidOperationException("Meshes need vertex array objects (GL 3.3).");
-            Rlgl.EnableVertexBuffer(id);
-            for (var a = 0; a < MeshInstance.Attributes.Length; a++)
+            if (fromInstance == true)
             {
-                var (components, offset) = MeshInstance.Attributes[a];
-                var location = (uint)(MeshInstance.FirstLocation + a);
-                Rlgl.SetVertexAttribute(location, components, GlFloat, false, Stride, run.First * Stride + offset);
-                Rlgl.EnableVertexAttribute(location);
-                Rlgl.SetVertexAttributeDivisor(location, 1);
+                // The mesh's vertex array keeps pointing at the buffer's start; the draw names its first instance.
+                if (!pointedAt.TryGetValue(mesh.VaoId, out var pointed) || pointed != id)
+                {
+                    PointInstances(id, 0);
+                    pointedAt[mesh.VaoId] = id;
+                }
+                if (mesh.Indices != null) GlNative.DrawElementsFrom(mesh.TriangleCount * 3, run.Count, run.First);
+                else GlNative.DrawArraysFrom(mesh.VertexCount, run.Count, run.First);
+                continue;
             }
+            PointInstances(id, run.First);
             if (mesh.Indices != null) Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, run.Count);
             else Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, run.Count);
         }
@@ -114,6 +128,24 @@ internal sealed unsafe class InstancedMeshes : IDisposable
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableShader();
     }
+
+    /// <summary>Points the bound vertex array's instance attributes at the buffer <paramref name="id"/>, from the
+    /// instance <paramref name="first"/> on.</summary>
+    private static void PointInstances(uint id, int first)
+    {
+        Rlgl.EnableVertexBuffer(id);
+        for (var a = 0; a < MeshInstance.Attributes.Length; a++)
+        {
+            var (components, offset) = MeshInstance.Attributes[a];
+            var location = (uint)(MeshInstance.FirstLocation + a);
+            Rlgl.SetVertexAttribute(location, components, GlFloat, false, Stride, first * Stride + offset);
+            Rlgl.EnableVertexAttribute(location);
+            Rlgl.SetVertexAttributeDivisor(location, 1);
+        }
+    }
+
+    /// <summary>A mesh's vertex array was made anew (its id may be a released one's): it points at no instances yet.</summary>
+    public void Forget(uint vaoId) => pointedAt.Remove(vaoId);
 
     public void Dispose()
     {

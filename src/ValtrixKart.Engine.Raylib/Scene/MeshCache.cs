@@ -10,7 +10,8 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// GPU copies of the engine's meshes, uploaded once per mesh id and released when the mesh has not been drawn
 /// for a while. Meshes past 16-bit indices are uploaded unindexed.
 /// </summary>
-internal sealed unsafe class MeshCache : IDisposable
+/// <param name="uploaded">Told each new vertex array's id (it may be a released mesh's).</param>
+internal sealed unsafe class MeshCache(Action<uint> uploaded) : IDisposable
 {
     // Room for a mesh of each renderer the registry keeps room for, so a mesh first seen in a race grows no table.
     private readonly DrawCache<int, Mesh> entries = new(unusedFramesBeforeRelease: 300, Unload, RenderRegistry.RendererRoom);
@@ -20,12 +21,13 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public Mesh Get(EngineMesh mesh)
     {
-        if (!entries.TryGet(mesh.Id, out var uploaded))
+        if (!entries.TryGet(mesh.Id, out var drawn))
         {
-            uploaded = Upload(mesh);
-            entries.Add(mesh.Id, uploaded);
+            drawn = Upload(mesh);
+            entries.Add(mesh.Id, drawn);
+            uploaded(drawn.VaoId);
         }
-        return uploaded;
+        return drawn;
     }
 
     /// <summary>Called once per drawn frame: releases meshes nobody drew lately.</summary>

@@ -17,7 +17,7 @@ namespace ValtrixKart.Engine.Raylib.Scene;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly MeshCache meshes = new();
+    private readonly MeshCache meshes;
     private readonly ParticleDrawer particles;
     private readonly List<TrailRenderer> trails = new();
     private readonly List<MeshRenderer> opaque = new(RenderRegistry.RendererRoom);
@@ -58,6 +58,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         this.sceneScale = Math.Clamp(sceneScale, 0.25f, 1f);
         this.blurredScale = Math.Clamp(blurredScale, 0.25f, this.sceneScale);
         this.phases = phases;
+        meshes = new MeshCache(instances.Forget);
         particles = new ParticleDrawer(sprites);
         Blur = blur;
         lit = ShaderProgram.Compile("lit mesh", ShaderSources.LitVertex(false), ShaderSources.LitFragment(false));
