@@ -56,18 +56,12 @@ public static class ShapeParts
     /// <summary>
     /// A child group whose parts are built once per <paramref name="key"/> and baked into one mesh per material,
     /// so that a copy of the model is one or two renderers however many shapes it is made of. In a run that
-    /// draws nothing the parts are not built: the group draws the blank mesh.
+    /// draws nothing the group is bare: nothing reads these renderers, and a race's load made some two hundred.
     /// </summary>
     public static Transform Baked(Transform parent, string name, Vector3 position, string key, Action<Transform> build)
     {
         var group = Group(parent, name, position);
-        if (ModelMeshCache.DrawsNothing)
-        {
-            var blank = group.GameObject.AddComponent<MeshRenderer>();
-            blank.Mesh = ModelMeshCache.Blank;
-            blank.Material = Lit;
-            return group;
-        }
+        if (ModelMeshCache.DrawsNothing) return group;
         if (!BakedCache.TryGetValue(key, out var parts))
         {
             parts = Bake(build);

@@ -8,7 +8,7 @@ namespace ValtrixKart.Tests.Race.Models;
 public sealed class ShapePartsTests
 {
     /// <summary>A baked group keeps its name and place either way; its parts are built and baked (once for every
-    /// copy) only in a run that draws.</summary>
+    /// copy) and drawn by its renderers only in a run that draws.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -32,8 +32,8 @@ public sealed class ShapePartsTests
         var renderers = new List<MeshRenderer>();
         group.GameObject.GetComponentsInChildren(renderers, includeInactive: true);
         Assert.Equal(drawsNothing ? 0 : 1, builds);
-        Assert.Equal(drawsNothing ? 1 : 2, renderers.Count);
-        Assert.Equal(drawsNothing, renderers.All(r => r.Mesh is { VertexCount: 0 }));
+        Assert.Equal(drawsNothing ? 0 : 2, renderers.Count);
+        Assert.All(renderers, r => Assert.True(r.Mesh is { VertexCount: > 0 }));
     }
 
     /// <summary>Round parts give a baked group a distant look with fewer facets and nearly the full look's bounds; a
