@@ -43,14 +43,12 @@ public static class ItemTemplates
         t.Register("RandomProp", root =>
         {
             RoadItemModels.QuestionBox(root);
-            root.AddComponent<PropBoxLook>();
             root.AddComponent<RandomProp>();
             Trigger(root, new Vector3(3f, 3.4f, 3f), 1.9f);
         });
         t.Register("CommonProp", root =>
         {
             RoadItemModels.QuestionBox(root);
-            root.AddComponent<PropBoxLook>();
             root.AddComponent<CommonProp>();
             Trigger(root, new Vector3(3f, 3.4f, 3f), 1.9f);
         });

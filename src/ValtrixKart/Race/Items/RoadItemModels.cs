@@ -64,11 +64,13 @@ public static class RoadItemModels
         s.bobHeight = 0.3f;
     }
 
-    /// <summary>A translucent box with a question mark inside (or, for a fixed prop, that prop's badge), bobbing.</summary>
+    /// <summary>A translucent box with a question mark inside (or, for a fixed prop, that prop's badge), bobbing, and
+    /// the root's look that picks between them.</summary>
     public static void QuestionBox(GameObject root)
     {
         // The box's look (its "?" or its prop's badge) is only seen, and a race lays some twenty boxes as it loads.
         if (ModelMeshCache.DrawsNothing) return;
+        root.AddComponent<PropBoxLook>();
         var spin = Group(root.Transform, ModelName, new Vector3(0f, 1.9f, 0f));
         Baked(spin, "Box", Vector3.Zero, "QuestionBoxShell", t =>
         {
