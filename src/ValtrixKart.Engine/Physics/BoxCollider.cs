@@ -47,6 +47,27 @@ public sealed class BoxCollider : Collider
         return true;
     }
 
+    // The point's offset from the centre taken along the box's axes by the rotation's inverse, and the shape's own
+    // offsets along its turned axes, each stray by a few roundings of the offset's size times the turned axes'
+    // length (at most one more than the rotation's squared length): the slack covers both many times over.
+    private const float InsideSlack = 1e-4f;
+
+    // Optimised at its first call, as the rough box is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal override bool SurelyHolds(Vector3 point)
+    {
+        var t = Transform;
+        var half = Vector3.Abs(Size * t.LossyScale * 0.5f);
+        var q = t.Rotation;
+        // The rough centre is the shape's centre, from the same pose.
+        var offset = point - roughCentre;
+        var along = Vector3.Abs(Vector3.Transform(offset, Quaternion.Conjugate(q)));
+        var a = Vector3.Abs(offset);
+        var slack = (a.X + a.Y + a.Z) * (1f + q.LengthSquared()) * InsideSlack + RoughFloor;
+        // A comparison with no number fails, so such a pose is unsure.
+        return along.X + slack < half.X && along.Y + slack < half.Y && along.Z + slack < half.Z;
+    }
+
     // Optimised at its first call, as the rough box is.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void ComputeShape(ref ColliderShape shape)
