@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using ValtrixKart.Engine.Core;
 
 namespace ValtrixKart.Engine.Physics;
@@ -46,6 +47,33 @@ public sealed class BoxCollider : Collider
         SetRough(c, r);
         return true;
     }
+
+    // The point's offset from the centre taken along the box's axes by the rotation's inverse, and the shape's own
+    // offsets along its turned axes, each stray by a few roundings of the offset's size times the turned axes'
+    // length (at most one more than the rotation's squared length): the slack covers both many times over.
+    private const float InsideSlack = 1e-4f;
+
+    // Optimised at its first call, as the rough box is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal override bool SurelyHolds(Vector3 first, Vector3 second)
+    {
+        var t = Transform;
+        var half = Vector3.Abs(Size * t.LossyScale * 0.5f);
+        var q = t.Rotation;
+        var unturn = Quaternion.Conjugate(q);
+        var spread = (1f + q.LengthSquared()) * InsideSlack;
+        // The offsets from the rough centre, which is the shape's centre from the same pose.
+        var (a, b) = (first - roughCentre, second - roughCentre);
+        var reachA = Vector3.Abs(Vector3.Transform(a, unturn)) + new Vector3(Slack(a, spread));
+        var reachB = Vector3.Abs(Vector3.Transform(b, unturn)) + new Vector3(Slack(b, spread));
+        // A comparison with no number fails, so such a pose is unsure; the fourth lane is no axis.
+        var inside = Vector128.LessThan(reachA.AsVector128(), half.AsVector128()) &
+                     Vector128.LessThan(reachB.AsVector128(), half.AsVector128());
+        return (inside.ExtractMostSignificantBits() & 0b111) == 0b111;
+    }
+
+    private static float Slack(Vector3 offset, float spread) =>
+        (MathF.Abs(offset.X) + MathF.Abs(offset.Y) + MathF.Abs(offset.Z)) * spread + RoughFloor;
 
     // Optimised at its first call, as the rough box is.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

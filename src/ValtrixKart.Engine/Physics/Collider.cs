@@ -128,6 +128,11 @@ public abstract class Collider : Component
     /// no cheaper than the shape or not all numbers, so that the rough box is the shape's own.</summary>
     internal virtual bool TryRough(Transform t) => false;
 
+    /// <summary>Whether both points lie inside the shape by more than any rounding of the shape's sums could move them,
+    /// judged from the pose without working the shape out (the rough box is current): a ray from either enters none
+    /// of it. False where unsure, so that the shape is tested.</summary>
+    internal virtual bool SurelyHolds(Vector3 first, Vector3 second) => false;
+
     /// <summary>Sets the rough box round <paramref name="centre"/>.</summary>
     protected void SetRough(Vector3 centre, float reach)
     {

@@ -8,6 +8,8 @@ internal readonly struct EitherHit(RaySegment first, RaySegment second) : IRayQu
 {
     public bool Misses(Vector3 min, Vector3 max) => first.Misses(min, max) && second.Misses(min, max);
 
+    public bool StartsInside(Collider collider) => collider.SurelyHolds(first.Origin, second.Origin);
+
     public bool Take(Collider collider, in ColliderShape shape) => shape.Kind == ShapeKind.Box
         ? ShapeMath.EitherRayEntersBox(shape, first, second)
         : (!first.Misses(shape.Min, shape.Max) && first.Enters(shape, out _, out _)) ||

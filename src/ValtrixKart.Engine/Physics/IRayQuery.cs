@@ -9,6 +9,10 @@ internal interface IRayQuery
     /// <summary>Whether a shape with this box is clear of every ray.</summary>
     bool Misses(Vector3 min, Vector3 max);
 
+    /// <summary>Whether every ray starts surely inside the collider (<see cref="Collider.SurelyHolds"/>), so that none
+    /// enters it: a kart's own box, whose shape then need not be worked out.</summary>
+    bool StartsInside(Collider collider);
+
     /// <summary>Tries the collider's current shape; true ends the pass (the answer is known).</summary>
     bool Take(Collider collider, in ColliderShape shape);
 }

@@ -123,6 +123,8 @@ public sealed class PhysicsWorld
             c.RefreshRough(!RoughBoxesFirst);
             if (query.Misses(c.roughLow, c.roughHigh)) continue;
             if (!LayerMask.Contains(layerMask, c.GameObject.Layer)) continue;
+            // The kart that casts has just moved, and its shape is wanted by nothing else most steps.
+            if (query.StartsInside(c)) continue;
             ref readonly var shape = ref c.CurrentShape();
             if (query.Misses(shape.Min, shape.Max)) continue;
             if (query.Take(c, shape)) return true;

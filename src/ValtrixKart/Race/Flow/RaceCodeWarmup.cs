@@ -39,6 +39,7 @@ internal static class RaceCodeWarmup
         [
             Method(typeof(BoxCollider), "TryRough"),
             Method(typeof(BoxCollider), "ComputeShape"),
+            Method(typeof(BoxCollider), "SurelyHolds"),
             Method(typeof(SphereCollider), "ComputeShape"),
             Method(shape, "Box"),
             Method(typeof(Transform), nameof(Transform.SetPositionAndRotation)),
