@@ -6,11 +6,11 @@ namespace ValtrixKart.Engine.Physics;
 internal struct NearestHit(RaySegment ray) : IRayQuery
 {
     public RaycastHit Hit;
-
-    public readonly bool StartsInside(Collider collider) => collider.SurelyHolds(ray.Origin, ray.Origin);
     public bool Found;
 
     public readonly bool Misses(Vector3 min, Vector3 max) => ray.Misses(min, max);
+
+    public readonly bool StartsInside(Collider collider) => collider.SurelyHolds(ray.Origin, ray.Origin);
 
     public bool Take(Collider collider, in ColliderShape shape)
     {
