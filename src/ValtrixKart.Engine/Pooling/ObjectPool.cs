@@ -12,9 +12,12 @@ namespace ValtrixKart.Engine.Pooling;
 /// </summary>
 public sealed class ObjectPool
 {
-    private readonly Dictionary<string, Stack<PooledObject>> parked = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TemplateStock> stocks = new(StringComparer.Ordinal);
     private readonly List<string> templateNames = new();
-    private readonly Dictionary<string, int> builtCounts = new(StringComparer.Ordinal);
+    // The template asked for last, known by reference: the item placement lays runs of one template, named by the
+    // same text each time, and is spared hashing it again.
+    private string? lastTemplate;
+    private TemplateStock? lastStock;
     private readonly PoolRegistry registry;
     private readonly TemplateRegistry templates;
 
@@ -49,14 +52,15 @@ public sealed class ObjectPool
             return null;
         }
         parent ??= Root.Transform;
-        var entry = TakeParked(template);
+        var stock = StockOf(template);
+        var entry = TakeParked(stock);
         if (entry == null)
         {
             // A parked object's template was added when it was built.
             AddTemplate(template);
             var built = templates.Instantiate(template, parent);
             if (built == null) return null;
-            entry = Track(template, built);
+            entry = Track(stock, built);
         }
         else
         {
@@ -78,16 +82,16 @@ public sealed class ObjectPool
         if (!Root.IsAlive()) return;
         AddTemplate(template);
         // Room for them all at once: a race's load parks hundreds, and grew the lists that hold them step by step.
-        var missing = count - BuiltCount(template);
+        var stock = StockOf(template);
+        var missing = count - stock.Built;
         if (missing <= 0) return;
-        var parking = ParkingFor(template);
-        parking.EnsureCapacity(parking.Count + missing);
+        stock.Parked.EnsureCapacity(stock.Parked.Count + missing);
         Root.Transform.EnsureChildCapacity(Root.Transform.ChildCount + missing);
-        while (builtCounts.GetValueOrDefault(template) < count)
+        while (stock.Built < count)
         {
             var built = templates.InstantiateInactive(template, Root.Transform, out var activeAsBuilt);
             if (built == null) return;
-            var entry = Track(template, built);
+            var entry = Track(stock, built);
             entry.ActiveWhenTaken = activeAsBuilt;
             registry.LookForHooks(built);
             entry.Park();
@@ -95,12 +99,12 @@ public sealed class ObjectPool
     }
 
     /// <summary>How many objects of the template the pool has made, out or parked.</summary>
-    public int BuiltCount(string template) => builtCounts.GetValueOrDefault(template);
+    public int BuiltCount(string template) => stocks.TryGetValue(template, out var stock) ? stock.Built : 0;
 
-    private PooledObject Track(string template, GameObject built)
+    private PooledObject Track(TemplateStock stock, GameObject built)
     {
-        var entry = new PooledObject(this, built, ParkingFor(template));
-        builtCounts[template] = builtCounts.GetValueOrDefault(template) + 1;
+        var entry = new PooledObject(this, built, stock.Parked);
+        stock.Built++;
         registry.Track(entry);
         return entry;
     }
@@ -112,25 +116,28 @@ public sealed class ObjectPool
     public int ParkedCount(string template)
     {
         var n = 0;
-        if (parked.TryGetValue(template, out var stack))
-            foreach (var entry in stack)
+        if (stocks.TryGetValue(template, out var stock))
+            foreach (var entry in stock.Parked)
                 if (entry.GameObject.IsAlive()) n++;
         return n;
     }
 
-    private Stack<PooledObject> ParkingFor(string template)
+    private TemplateStock StockOf(string template)
     {
-        if (!parked.TryGetValue(template, out var stack))
+        if (ReferenceEquals(template, lastTemplate)) return lastStock!;
+        if (!stocks.TryGetValue(template, out var stock))
         {
-            stack = new Stack<PooledObject>();
-            parked[template] = stack;
+            stock = new TemplateStock();
+            stocks[template] = stock;
         }
-        return stack;
+        lastTemplate = template;
+        lastStock = stock;
+        return stock;
     }
 
-    private PooledObject? TakeParked(string template)
+    private static PooledObject? TakeParked(TemplateStock stock)
     {
-        if (!parked.TryGetValue(template, out var stack)) return null;
+        var stack = stock.Parked;
         while (stack.Count > 0)
         {
             var entry = stack.Pop();

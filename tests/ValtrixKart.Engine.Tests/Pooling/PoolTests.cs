@@ -98,6 +98,28 @@ public class PoolTests
     }
 
     [Fact]
+    public void EachTemplateKeepsItsOwnObjectsWhateverTextNamesItAndInWhateverOrderTheyAreAsked()
+    {
+        using var t = HostWithCoin();
+        Runtime.Templates.Register("Gem", root => root.AddComponent<Item>());
+        var pool = Runtime.Pools.Get("ItemPool");
+        pool.Prewarm("Coin", 2);
+        pool.Prewarm("Gem", 1);
+        // Texts equal to the names but made at run time, asked in turn with the names themselves.
+        var coinText = string.Concat("Co", "in");
+        var gemText = string.Concat("Ge", "m");
+        var taken = new[] { pool.Spawn(coinText)!, pool.Spawn("Gem")!, pool.Spawn("Coin")!, pool.Spawn(gemText)! };
+        Assert.Equal(new[] { "Coin", "Gem", "Coin", "Gem" }, taken.Select(o => o.Name));
+        Assert.Equal((2, 2), (pool.BuiltCount(coinText), pool.BuiltCount("Gem")));
+        foreach (var o in taken) pool.Despawn(o);
+        Assert.Equal((2, 2), (pool.ParkedCount("Coin"), pool.ParkedCount(gemText)));
+        // Given back in that order, each template's last one comes out first.
+        Assert.Same(taken[3], pool.Spawn("Gem"));
+        Assert.Same(taken[2], pool.Spawn(coinText));
+        Assert.Same(taken[1], pool.Spawn(gemText));
+    }
+
+    [Fact]
     public void HooksRunOnEveryComponentOfTheTreeWhileActive()
     {
         using var t = HostWithCoin();
