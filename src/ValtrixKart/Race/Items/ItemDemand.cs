@@ -24,7 +24,7 @@ public static class ItemDemand
         var demand = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var (template, positions) in ByTemplate(laid))
         {
-            positions.Sort(Ascending);
+            SortUnlessSorted(positions);
             demand[template] = MostWithin(positions, drives(template) ? KeptTraffic : Kept);
         }
         var bonus = groupContent(bonusGroup);
@@ -43,7 +43,7 @@ public static class ItemDemand
         var (laid, starts) = LaidRoad.Of(groupIds, endless, groupContent);
         var positions = new List<float>(laid.Length);
         foreach (var item in laid) positions.Add(item.Z);
-        positions.Sort(Ascending);
+        SortUnlessSorted(positions);
         const float held = KeptTraffic + ItemPlacement.LayAhead;
         return (MostWithin(starts, held) + Drops + 2, MostWithin(positions, held) + groupContent(bonusGroup).Count * Drops);
     }
@@ -51,16 +51,33 @@ public static class ItemDemand
     // A comparison, not the default order: the default sort of a list of floats is compiled at its first run.
     private static readonly Comparison<float> Ascending = static (a, b) => a.CompareTo(b);
 
+    /// <summary>Sorts the places unless they are in order already, as those of a road laid from groups listed in road
+    /// order are: one look at each spares the sort's calls of the comparison, several per place.</summary>
+    private static void SortUnlessSorted(List<float> positions)
+    {
+        for (var i = 1; i < positions.Count; i++)
+        {
+            if (positions[i - 1].CompareTo(positions[i]) <= 0) continue;
+            positions.Sort(Ascending);
+            return;
+        }
+    }
+
     private static int Drops => (int)MathF.Ceiling(Kept / ItemPlacement.InsertSpacing) + 1;
 
     /// <summary>The laid items' places on the road, per template.</summary>
     private static Dictionary<string, List<float>> ByTemplate(LaidItem[] laid)
     {
         var byTemplate = new Dictionary<string, List<float>>(StringComparer.Ordinal);
+        // The template of the item before, by reference: a group lays runs of one template named by one text.
+        string? last = null;
+        List<float>? positions = null;
         foreach (var (template, z) in laid)
         {
-            if (!byTemplate.TryGetValue(template, out var positions)) byTemplate[template] = positions = new List<float>();
-            positions.Add(z);
+            if (!ReferenceEquals(template, last) && !byTemplate.TryGetValue(template, out positions))
+                byTemplate[template] = positions = new List<float>();
+            last = template;
+            positions!.Add(z);
         }
         return byTemplate;
     }

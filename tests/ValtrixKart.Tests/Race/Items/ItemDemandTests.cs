@@ -55,4 +55,19 @@ public class ItemDemandTests
         // Asked again about the same road, the answer stays.
         Assert.Equal(expected, Answer(after, changed));
     }
+
+    [Fact]
+    public void AGroupListedOutOfRoadOrderNeedsWhatItsItemsInOrderNeed()
+    {
+        // Coins close together at the end of a long group, listed first: out of order, a stretch would seem to
+        // hold fewer of them at once.
+        var inOrder = new Dictionary<int, PlacedItemData[]>
+        {
+            [1] = [.. Row("Coin", 4, 1000f), .. Row("Coin", 30, 5f).Select(c => new PlacedItemData { prefabName = c.prefabName, pos = c.pos + new Vector3(0f, 0f, 4000f) })],
+            [2] = Row("Car", 3, 500f),
+        };
+        // The last item stays last: it gives the group's length.
+        var shuffled = inOrder.ToDictionary(g => g.Key, g => g.Value[..^1].Reverse().Append(g.Value[^1]).ToArray());
+        Assert.Equal(Fresh(["1", "2"], inOrder), Fresh(["1", "2"], shuffled));
+    }
 }
