@@ -26,9 +26,11 @@ public sealed partial class PayVersionDataManager : SingletonBase<PayVersionData
     /// <summary>Loads the document of the edition the player data names now.</summary>
     public void RefreshJsonData() => InitData(CurrentVersionName());
 
-    // Read as a member, never as raw text: the name is also a file name.
+    // Read as a member, never as raw text: the name is also a file name. Named from the names made once per process:
+    // the runtime's own, behind ToString, are held only weakly and were made again at each race's load after a
+    // full collection.
     private static string CurrentVersionName() =>
-        EnumText.Parse<PayVersionType>(PlayerDataManager.Instance.GetPayVersionType()).ToString();
+        EnumText.NameOf(EnumText.Parse<PayVersionType>(PlayerDataManager.Instance.GetPayVersionType()));
 
     private void InitData(string version)
     {

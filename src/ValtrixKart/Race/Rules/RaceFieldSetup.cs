@@ -1,5 +1,6 @@
 using ValtrixKart.Data.Player;
 using ValtrixKart.Data.Tables;
+using ValtrixKart.Data.Util;
 using ValtrixKart.Engine;
 using ValtrixKart.Engine.Core;
 using ValtrixKart.Engine.Diagnostics;
@@ -54,16 +55,13 @@ public static class RaceFieldSetup
         return InitGameModel(m);
     }
 
-    /// <summary>A mode by its exact member name; numbers and other spellings are not modes.</summary>
+    /// <summary>A mode by its exact member name; numbers and other spellings are not modes. Read from the names made
+    /// once per process: the runtime's own list of an enumeration's names is held only weakly, so after a full
+    /// collection (the benchmark makes one before each race) every race's load built it again.</summary>
     public static bool TryParseMode(string text, out GameLevelModel mode)
     {
+        if (EnumText.TryParseName(text, out mode)) return true;
         mode = GameLevelModel.Rank;
-        foreach (var name in Enum.GetNames<GameLevelModel>())
-        {
-            if (name != text) continue;
-            mode = Enum.Parse<GameLevelModel>(name);
-            return true;
-        }
         return false;
     }
 

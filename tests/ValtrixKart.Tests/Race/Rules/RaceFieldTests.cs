@@ -74,10 +74,17 @@ public class RaceFieldTests
     }
 
     [Theory]
-    [InlineData("Rank", true)]
-    [InlineData("WuJing", true)]
-    [InlineData("rank", false)]
-    [InlineData("0", false)]
-    [InlineData("", false)]
-    public void OnlyAnExactModeNameIsAMode(string text, bool valid) => Assert.Equal(valid, RaceFieldSetup.TryParseMode(text, out _));
+    [InlineData("Rank", true, GameLevelModel.Rank)]
+    [InlineData("DualMeet", true, GameLevelModel.DualMeet)]
+    [InlineData("Weedout", true, GameLevelModel.Weedout)]
+    [InlineData("WuJing", true, GameLevelModel.WuJing)]
+    [InlineData("rank", false, GameLevelModel.Rank)]
+    [InlineData("0", false, GameLevelModel.Rank)]
+    [InlineData("2", false, GameLevelModel.Rank)]
+    [InlineData("", false, GameLevelModel.Rank)]
+    public void OnlyAnExactModeNameIsAModeAndNamesItsOwnMode(string text, bool valid, GameLevelModel expected)
+    {
+        Assert.Equal(valid, RaceFieldSetup.TryParseMode(text, out var mode));
+        Assert.Equal(expected, mode);
+    }
 }
