@@ -1,3 +1,5 @@
+using ValtrixKart.Engine.Core;
+
 namespace ValtrixKart.Engine.Animation;
 
 /// <summary>
@@ -32,10 +34,11 @@ public sealed class AnimatorState
     internal int Index { get; }
     internal IReadOnlyList<Func<StateBehaviour>> BehaviourFactories => behaviourFactories;
 
-    /// <summary>Attaches a behaviour; every animator of the controller makes its own instance.</summary>
+    /// <summary>Attaches a behaviour; every animator of the controller makes its own instance, through what
+    /// <see cref="Made"/> keeps for the process (each race's karts make theirs).</summary>
     public AnimatorState AddBehaviour<T>() where T : StateBehaviour, new()
     {
-        behaviourFactories.Add(static () => new T());
+        behaviourFactories.Add(static () => Made.New<T>());
         return this;
     }
 }
