@@ -10,6 +10,7 @@ public static class WindowRun
 {
     public static int Run(LaunchOptions options)
     {
+        HeroMeshesAhead.Start();
         using var window = new DesktopWindow(new WindowSettings
         {
             ScreenshotAfter = options.ScreenshotAfter,

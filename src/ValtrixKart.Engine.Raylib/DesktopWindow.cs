@@ -130,8 +130,10 @@ public sealed class DesktopWindow : IDisposable
         // (old atlas pages of megabytes among it) in pages the collector and the C heap would keep committed for the
         // whole scene: with a small first generation, a build's short-lived objects reach the oldest one, which is not
         // collected again for the rest of the scene. After the frame that made it, one collection and a trim hand them
-        // back, so loads in a row do not pile up.
+        // back, so loads in a row do not pile up. The first frame's waits for the second's: the start loads in both
+        // (the first scene, then its first dialogs), and a collection between them would hold the second back.
         var loaded = false;
+        var firstFrame = true;
         context.Scenes.SceneLoaded += _ => loaded = true;
         context.Scenes.PartReleased += () => loaded = true;
         var clock = Stopwatch.StartNew();
@@ -174,7 +176,7 @@ public sealed class DesktopWindow : IDisposable
             StartupTimeline.Mark("first frame drawn");
             sprites.PaintWhole();
             if (font.IsWhole && sprites.IsWhole) StartupTimeline.Mark("whole atlases in");
-            if (loaded)
+            if (loaded && !firstFrame)
             {
                 loaded = false;
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -182,6 +184,7 @@ public sealed class DesktopWindow : IDisposable
             }
             // After the frame that brought the whole atlases in and handed back its garbage, not on top of it.
             else if (font.IsWhole && sprites.IsWhole) scene.WarmBlurredRoute();
+            firstFrame = false;
         }
         DisplayLoss.Stop();
         Font = null;
