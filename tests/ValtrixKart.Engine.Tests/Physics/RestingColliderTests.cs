@@ -187,7 +187,8 @@ public class RestingColliderTests
 
     /// <summary>The sweep runs along the axis the colliders spread along most, resting ones counted: a coin far out
     /// to the side turns it once it rests, taking away a coin within the field leaves it, and taking away the coin
-    /// that made the field's edge turns it back.</summary>
+    /// that made the field's edge turns it back. A moving one whose centre is no number keeps the axis whatever the
+    /// others' spread, until it is gone.</summary>
     [Fact]
     public void TheSweepFollowsTheSpreadOfTheRestingCollidersAsTheyComeAndGo()
     {
@@ -209,6 +210,13 @@ public class RestingColliderTests
         edge.GameObject.SetActive(false);
         t.Step();
         Assert.True(physics.SweepsAlongZ);
+        var lost = Box("lost", new Vector3(float.NaN, 0f, 5f), Vector3.One, journal);
+        edge.GameObject.SetActive(true);
+        t.Step(3);
+        Assert.True(physics.SweepsAlongZ);
+        lost.GameObject.SetActive(false);
+        t.Step();
+        Assert.False(physics.SweepsAlongZ);
         Assert.Empty(journal);
     }
 
