@@ -58,9 +58,9 @@ public static class RoadModelBuilder
         Lay(RibbonAlong(path, HalfWidth, OuterHalfWidth, KerbLift, Blocks), stretches);
         Lay(RibbonAlong(path, -OuterHalfWidth, -HalfWidth, KerbLift, Blocks), stretches);
         CentreLine(path, At);
-        // The asphalt draws after the karts, kerbs and markings standing on it and before the ground under it: the
-        // software renderer then skips the pixels they hide instead of texturing them first, and the ground's under it.
-        var grained = new Material { Texture = look.Grain, Color = look.Tint, RenderQueue = Scenery.SceneryBuilder.AsphaltQueue };
+        // The asphalt draws with the ground, after the karts, kerbs and markings standing on it: the software renderer
+        // then skips the pixels they hide instead of texturing them first.
+        var grained = new Material { Texture = look.Grain, Color = look.Tint, RenderQueue = Scenery.SceneryBuilder.GroundQueue };
         foreach (var merger in asphalt.Values)
             foreach (var mesh in merger.Finish()) MeshPart.Add(root, "Road", mesh, grained);
         var material = new Material();

@@ -79,12 +79,9 @@ public static class SceneryBuilder
         return cell.Props;
     }
 
-    /// <summary>The road's asphalt draws after the opaque scenery, karts and kerbs standing on it, and the ground after
-    /// them all: the software renderer then skips the pixels those hide instead of shading them twice, and the
-    /// asphalt, which lies over the ground, hides the ground's pixels under the road.</summary>
-    public const int AsphaltQueue = 1;
-    /// <summary>The ground draws after the asphalt and all that stands on it.</summary>
-    public const int GroundQueue = AsphaltQueue + 1;
+    /// <summary>The ground and the road's asphalt draw after the opaque scenery, karts and kerbs standing on them: the
+    /// software renderer then skips the pixels those hide instead of shading them twice.</summary>
+    public const int GroundQueue = 1;
     /// <summary>The horizon (the backdrop's ring, the sea under the ground) draws last of the opaque scene, where
     /// nothing nearer has covered it; half of each hill lies under the ground.</summary>
     public const int HorizonQueue = GroundQueue + 1;

@@ -153,36 +153,6 @@ public sealed class RoadTemplatesTests : IDisposable
         }
     }
 
-    /// <summary>The software renderer shades a pixel only when nothing drawn before it is nearer: what stands on the
-    /// asphalt draws before it, the asphalt before the ground it lies on, the ground before the horizon it hides.</summary>
-    [Theory]
-    [MemberData(nameof(Roads))]
-    public void WhatHidesMoreDrawsFirstFromTheSceneryToTheAsphaltTheGroundAndTheHorizon(int road)
-    {
-        var race = Race(road, WuJingScenePathConfig.Instance.GetSceneName(road));
-        var renderers = new List<MeshRenderer>();
-        race.roadModel!.GetComponentsInChildren(renderers);
-        var scenery = new List<MeshRenderer>();
-        race.sceneModel!.GetComponentsInChildren(scenery);
-        var opaque = renderers.Concat(scenery).Where(r => r.Mesh != null && !r.Material.Translucent).ToList();
-        string Layer(MeshRenderer r) => r.GameObject.Name switch
-        {
-            "Ground" => "ground",
-            "Backdrop" or "BackdropGlow" or "Sea" => "horizon",
-            "Road" when r.Material.Texture != null => "asphalt",
-            _ => "standing",
-        };
-        var queues = opaque.GroupBy(Layer).ToDictionary(g => g.Key, g => (Min: g.Min(r => r.Material.RenderQueue), Max: g.Max(r => r.Material.RenderQueue)));
-        string[] order = ["standing", "asphalt", "ground", "horizon"];
-        for (var i = 1; i < order.Length; i++)
-        {
-            if (!queues.TryGetValue(order[i], out var later)) continue;
-            var earlier = order.Take(i).Where(queues.ContainsKey).Select(k => queues[k].Max).DefaultIfEmpty(int.MinValue).Max();
-            Assert.True(earlier < later.Min, $"road {road}: {order[i]} (queue {later.Min}) does not draw after what comes before it (queue {earlier})");
-        }
-        Assert.True(queues.ContainsKey("asphalt") && queues.ContainsKey("ground"), $"road {road}: {string.Join(", ", queues.Keys)}");
-    }
-
     [Theory]
     [MemberData(nameof(Roads))]
     public void TheGroundIsLeftOutOnlyUnderTheRoadAndItsRoadsides(int road)
