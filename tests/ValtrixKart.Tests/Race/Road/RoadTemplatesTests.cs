@@ -153,6 +153,39 @@ public sealed class RoadTemplatesTests : IDisposable
         }
     }
 
+    /// <summary>The software renderer shades a pixel only when nothing drawn before it is nearer: what stands on the
+    /// ground draws before it, the asphalt and the ground together nearest first (a hill hides the road behind it as
+    /// the road hides the ground under it), then the horizon they hide.</summary>
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void WhatHidesMoreDrawsFirstFromTheSceneryToTheGroundAndTheHorizon(int road)
+    {
+        var race = Race(road, WuJingScenePathConfig.Instance.GetSceneName(road));
+        var renderers = new List<MeshRenderer>();
+        race.roadModel!.GetComponentsInChildren(renderers);
+        var scenery = new List<MeshRenderer>();
+        race.sceneModel!.GetComponentsInChildren(scenery);
+        var opaque = renderers.Concat(scenery).Where(r => r.Mesh != null && !r.Material.Translucent).ToList();
+        string Layer(MeshRenderer r) => r.GameObject.Name switch
+        {
+            "Ground" => "ground",
+            "Backdrop" or "BackdropGlow" or "Sea" => "horizon",
+            "Road" when r.Material.Texture != null => "ground",
+            _ => "standing",
+        };
+        var queues = opaque.GroupBy(Layer).ToDictionary(g => g.Key, g => (Min: g.Min(r => r.Material.RenderQueue), Max: g.Max(r => r.Material.RenderQueue)));
+        string[] order = ["standing", "ground", "horizon"];
+        for (var i = 1; i < order.Length; i++)
+        {
+            if (!queues.TryGetValue(order[i], out var later)) continue;
+            var earlier = order.Take(i).Where(queues.ContainsKey).Select(k => queues[k].Max).DefaultIfEmpty(int.MinValue).Max();
+            Assert.True(earlier < later.Min, $"road {road}: {order[i]} (queue {later.Min}) does not draw after what comes before it (queue {earlier})");
+        }
+        var asphalt = opaque.Where(r => r.GameObject.Name == "Road" && r.Material.Texture != null).Select(r => r.Material.RenderQueue).Distinct().ToList();
+        var ground = opaque.Where(r => r.GameObject.Name == "Ground").Select(r => r.Material.RenderQueue).Distinct().ToList();
+        Assert.True(asphalt.Count == 1 && asphalt.SequenceEqual(ground), $"road {road}: asphalt in queues {string.Join(", ", asphalt)}, ground in {string.Join(", ", ground)}");
+    }
+
     [Theory]
     [MemberData(nameof(Roads))]
     public void TheGroundIsLeftOutOnlyUnderTheRoadAndItsRoadsides(int road)
