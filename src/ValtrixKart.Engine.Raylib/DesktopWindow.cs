@@ -176,11 +176,15 @@ public sealed class DesktopWindow : IDisposable
             StartupTimeline.Mark("first frame drawn");
             sprites.PaintWhole();
             if (font.IsWhole && sprites.IsWhole) StartupTimeline.Mark("whole atlases in");
-            if (loaded && !firstFrame)
+            if (loaded)
             {
-                loaded = false;
-                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                NativeHeap.Trim();
+                // Still held through the first frame: its garbage goes with the second's (see above).
+                if (!firstFrame)
+                {
+                    loaded = false;
+                    GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    NativeHeap.Trim();
+                }
             }
             // After the frame that brought the whole atlases in and handed back its garbage, not on top of it.
             else if (font.IsWhole && sprites.IsWhole) scene.WarmBlurredRoute();
