@@ -48,9 +48,12 @@ internal static class RaceFrameBenchmark
         };
         // VK_BENCH_SCENE_SCALE=1 draws the 3D scene at that size against the window (the window's own choice without it).
         var sceneScale = float.TryParse(Environment.GetEnvironmentVariable("VK_BENCH_SCENE_SCALE"), System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : (float?)null;
-        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true, PhaseTiming = phaseTiming, SceneScale = sceneScale }))
+        // VK_BENCH_SHOT=FILE keeps a picture of a busy frame, to compare the look before and after a change. Its run
+        // follows game time, not the wall clock, so every run pictures the same moment of the race.
+        var shot = Environment.GetEnvironmentVariable("VK_BENCH_SHOT") is { Length: > 0 } file ? file : null;
+        using (var window = new DesktopWindow(new WindowSettings { Uncapped = true, GameTimeFrames = shot != null, PhaseTiming = phaseTiming, SceneScale = sceneScale }))
         {
-            using var host = new EngineHost(new EngineOptions { Seed = 1, OpenAudio = window.OpenAudio, DataDir = data }, useWallClockForRealTime: true);
+            using var host = new EngineHost(new EngineOptions { Seed = 1, OpenAudio = window.OpenAudio, DataDir = data }, useWallClockForRealTime: shot == null);
             // VK_BENCH_QUALITY=Middle measures without the High class's edge smoothing.
             var quality = Enum.TryParse<Data.Platform.DeviceQualityLevel>(Environment.GetEnvironmentVariable("VK_BENCH_QUALITY"), out var q) ? q : (Data.Platform.DeviceQualityLevel?)null;
             GameApp.Boot(new GameStartOptions { Race = RaceChoice.Parse("1"), Autoplay = true, Quality = quality });
@@ -73,8 +76,7 @@ internal static class RaceFrameBenchmark
                         countsFrom = Counts(window);
                     }
                     draw.Add(ms);
-                    // VK_BENCH_SHOT=FILE keeps a picture of a busy frame, to compare the look before and after a change.
-                    if (draw.Count == Measured / 2 && Environment.GetEnvironmentVariable("VK_BENCH_SHOT") is { Length: > 0 } shot) window.Captures.Enqueue(shot);
+                    if (draw.Count == Measured / 2 && shot != null) window.Captures.Enqueue(shot);
                     whole.Add(now - last);
                     if (draw.Count == Measured)
                     {
