@@ -29,9 +29,11 @@ public sealed record WindowSettings
     /// blur runs on a software renderer (<see cref="SoftwareBlurredScale"/>).</summary>
     public float? SceneScale { get; init; }
     /// <summary>The scene's size on a software renderer, which pays on the processor for every pixel it fills, while
-    /// the radial blur is laid over it: four ninths of the pixels, under a blur whose pass is paid anyway, so that the
-    /// frame's costliest moments cost least, in a picture a player sees as the same.</summary>
-    public const float SoftwareBlurredScale = 2f / 3f;
+    /// the radial blur is laid over it: a quarter of the pixels, under a blur whose pass is paid anyway, so that the
+    /// frame's costliest moments cost least, in a picture a player sees as the same. At half size each way every window
+    /// pixel mixes the scene's the same way (three quarters of the nearest); at two thirds one row and column in three
+    /// fell halfway between two, which stepped the edges of thin lines (the road's dashes) more than half size softens them.</summary>
+    public const float SoftwareBlurredScale = 0.5f;
     /// <summary>Times the parts of every frame (benchmarks).</summary>
     public PhaseTiming PhaseTiming { get; init; }
 }

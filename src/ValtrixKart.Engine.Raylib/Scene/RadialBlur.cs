@@ -22,7 +22,7 @@ internal sealed class RadialBlur : IDisposable
     /// the blur's own, so the blur sees every part of the picture rather than one pixel in eight.</summary>
     private const int CopyReduction = 4;
     /// <summary>Drawn frames without an effect after which its textures go: a software renderer keeps them in the
-    /// process's own memory (the speed-up's smaller picture with its depth, 3.3 MB at 853 x 480), and a race spends
+    /// process's own memory (the speed-up's smaller picture with its depth, 1.8 MB at 640 x 360), and a race spends
     /// most of its frames between speed-ups.</summary>
     public const int UnusedFramesBeforeRelease = 300;
     private readonly ShaderProgram? blur;
