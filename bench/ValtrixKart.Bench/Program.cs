@@ -6,7 +6,8 @@ namespace ValtrixKart.Bench;
 /// <summary>
 /// Runs the benchmarks: <c>dotnet run -c Release --project bench/ValtrixKart.Bench -- --filter '*'</c>; the window
 /// benchmarks (draw time and start-up, in a real window) with <c>-- window</c>; the whole-race benchmark with
-/// <c>-- race</c>; a busy race's drawn frames with <c>-- race-frames</c>; the game's cold start to its main menu
+/// <c>-- race</c>; what the first race of a process costs that a later one does not with <c>-- race-first [LEVEL]</c>;
+/// a busy race's drawn frames with <c>-- race-frames</c>; the game's cold start to its main menu
 /// with <c>-- menu</c>; what a steady race frame allocates with <c>-- race-allocs</c>; the game's own window race's
 /// memory over three minutes with <c>-- race-memory [SECONDS]</c>.
 /// </summary>
@@ -17,6 +18,11 @@ public static class Program
         if (args is ["race", .. var levels])
         {
             RaceBenchmark.Run(levels);
+            return;
+        }
+        if (args is ["race-first", .. var firstLevel])
+        {
+            FirstRaceCost.Run(firstLevel.Length > 0 ? firstLevel[0] : "1");
             return;
         }
         if (args is ["race-phases", .. var phaseArgs])
