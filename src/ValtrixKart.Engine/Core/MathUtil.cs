@@ -40,13 +40,14 @@ public static class MathUtil
     /// <see cref="Vector3.Normalize"/> does it (divided by the root of its squared length), from the squared length its
     /// test already took, summed float by float in the library's order (a dot product instruction waits longer), and
     /// the rotation of the basis is worked out in place. Inlined where it is called, so its rotation needs no trip
-    /// through memory either.</remarks>
+    /// through memory either. A vector whose root is 1 is left as it is (<see cref="DivideByRoot"/>): on level ground
+    /// the side of a unit forward is of that length about every other step.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         var length = LengthSquared(forward);
         if (length < 1e-12f) return Quaternion.Identity;
-        var f = forward / MathF.Sqrt(length);
+        var f = DivideByRoot(forward, length);
         var r = Vector3.Cross(up, f);
         // Straight up (a kart's up, and most others'), the side is the forward's level part turned, and its squared
         // length is that part's, float for float (its other term is a zero's square, which adds nothing): summed from
@@ -58,10 +59,17 @@ public static class MathUtil
             length = LengthSquared(r);
             if (length < 1e-12f) (r, length) = (Vector3.UnitX, 1f);
         }
-        r /= MathF.Sqrt(length);
+        r = DivideByRoot(r, length);
         var u = Vector3.Cross(f, r);
         return Normalize(FromBasis(r, u, f));
     }
+
+    /// <summary><paramref name="v"/> divided by the root of <paramref name="lengthSquared"/>, float for float, but left as
+    /// it is where that root is 1 (<see cref="IsOneOrJustAbove"/>): a division by 1 changes no float, and the root
+    /// and the division are left out of the chain they sit in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 DivideByRoot(Vector3 v, float lengthSquared) =>
+        IsOneOrJustAbove(lengthSquared) ? v : v / MathF.Sqrt(lengthSquared);
 
     /// <summary><see cref="Quaternion.Normalize"/>, float for float, but a rotation whose squared length is 1 or the
     /// float just above it (most of those a look rotation builds, and nearly all it is normalised into on the way to

@@ -169,7 +169,8 @@ public class TransformTests
 
     /// <summary>A look rotation is the library's rotation of the matrix of its normalised basis, normalised, bit for
     /// bit: for directions of any length (down to the smallest it turns and past a float's square root of the
-    /// largest), along the up direction (whose side comes from +z, or is +x along it too) and with signed zeros.</summary>
+    /// largest), of unit length already and level ones among them (whose side is of unit length too, as a kart's on
+    /// level ground), along the up direction (whose side comes from +z, or is +x along it too) and with signed zeros.</summary>
     [Fact]
     public void ALookRotationIsTheLibrarysRotationOfItsNormalisedBasisBitForBit()
     {
@@ -184,12 +185,20 @@ public class TransformTests
             _ => (float)(random.NextDouble() * 4 - 2),
         };
         Vector3[] ups = [Vector3.UnitY, Vector3.UnitZ, new Vector3(0f, 0.3f, -2f), new Vector3(-0f, 1f, -0f)];
+        var (units, levelUnits) = (0, 0);
         for (var i = 0; i < 60_000; i++)
         {
             var up = i % 5 < 3 ? ups[i % ups.Length] : new Vector3(Any(), Any(), Any());
             var forward = i % 7 == 0 ? up * Any() : new Vector3(Any(), Any(), Any());
+            if (i % 3 == 1) forward = Vector3.Normalize(forward with { Y = i % 2 == 0 ? 0f : forward.Y });
+            if (IsOneOrJustAbove(forward.LengthSquared()))
+            {
+                units++;
+                if (forward.Y == 0f && up == Vector3.UnitY && IsOneOrJustAbove(forward.X * forward.X + forward.Z * forward.Z)) levelUnits++;
+            }
             Assert.Equal(Bits(Reference(forward, up)), Bits(MathUtil.LookRotation(forward, up)));
         }
+        Assert.True(units > 2_000 && levelUnits > 500, $"{units} of unit length, {levelUnits} level");
 
         static Quaternion Reference(Vector3 forward, Vector3 up)
         {
@@ -204,6 +213,7 @@ public class TransformTests
             return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
         }
         static int[] Bits(Quaternion q) => [.. new[] { q.X, q.Y, q.Z, q.W }.Select(BitConverter.SingleToInt32Bits)];
+        static bool IsOneOrJustAbove(float value) => value == 1f || value == MathF.BitIncrement(1f);
     }
 
     /// <summary>Floats to compare arithmetic bit for bit on: the given ones, tiny ones (whose squares are subnormal or
