@@ -40,13 +40,14 @@ public static class MathUtil
     /// <see cref="Vector3.Normalize"/> does it (divided by the root of its squared length), from the squared length its
     /// test already took, summed float by float in the library's order (a dot product instruction waits longer), and
     /// the rotation of the basis is worked out in place. Inlined where it is called, so its rotation needs no trip
-    /// through memory either.</remarks>
+    /// through memory either. A vector whose root is 1 is left as it is (<see cref="DivideByRoot"/>): on level ground
+    /// the side of a unit forward is of that length about every other step.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         var length = LengthSquared(forward);
         if (length < 1e-12f) return Quaternion.Identity;
-        var f = forward / MathF.Sqrt(length);
+        var f = DivideByRoot(forward, length);
         var r = Vector3.Cross(up, f);
         // Straight up (a kart's up, and most others'), the side is the forward's level part turned, and its squared
         // length is that part's, float for float (its other term is a zero's square, which adds nothing): summed from
@@ -58,20 +59,33 @@ public static class MathUtil
             length = LengthSquared(r);
             if (length < 1e-12f) (r, length) = (Vector3.UnitX, 1f);
         }
-        r /= MathF.Sqrt(length);
+        r = DivideByRoot(r, length);
         var u = Vector3.Cross(f, r);
         return Normalize(FromBasis(r, u, f));
     }
 
-    /// <summary><see cref="Quaternion.Normalize"/>, float for float, but a rotation whose squared length is exactly 1
-    /// (most of those a look rotation builds) is itself, without the root and the division on the way: the root of 1
-    /// is 1 and a division by 1 changes no float.</summary>
+    /// <summary><paramref name="v"/> divided by the root of <paramref name="lengthSquared"/>, float for float, but left as
+    /// it is where that root is 1 (<see cref="IsOneOrJustAbove"/>): a division by 1 changes no float, and the root
+    /// and the division are left out of the chain they sit in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 DivideByRoot(Vector3 v, float lengthSquared) =>
+        IsOneOrJustAbove(lengthSquared) ? v : v / MathF.Sqrt(lengthSquared);
+
+    /// <summary><see cref="Quaternion.Normalize"/>, float for float, but a rotation whose squared length is 1 or the
+    /// float just above it (most of those a look rotation builds, and nearly all it is normalised into on the way to
+    /// a kart's world rotation) is itself, without the root and the division on the way: the root of either is 1,
+    /// and a division by 1 changes no float. (The float just below 1 has a root below 1.)</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Quaternion Normalize(Quaternion q)
     {
         var lengthSquared = Quaternion.Dot(q, q);
-        return lengthSquared == 1f ? q : (q.AsVector4() / MathF.Sqrt(lengthSquared)).AsQuaternion();
+        return IsOneOrJustAbove(lengthSquared) ? q : (q.AsVector4() / MathF.Sqrt(lengthSquared)).AsQuaternion();
     }
+
+    /// <summary>The float is 1 or the next float up, the two whose root is 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool IsOneOrJustAbove(float value) =>
+        (uint)(BitConverter.SingleToInt32Bits(value) - BitConverter.SingleToInt32Bits(1f)) <= 1u;
 
     /// <summary>Whether a rotation is the identity's, but for the signs of its zeros (the inverse of the identity has
     /// negative ones).</summary>
@@ -81,20 +95,24 @@ public static class MathUtil
 
     /// <summary><paramref name="left"/> * <paramref name="right"/>, float for float, where <paramref name="leftIsIdentity"/>
     /// tells that the left one is <see cref="IsIdentityBarZeroSigns">the identity</see>. Then, for a right one with no
-    /// zero, infinite or missing number, the product is the right one itself: each of its floats is a sum of that float
-    /// times 1 and of zeros (a finite float times a zero), and such a sum is the float, in any order. So the chain of
-    /// multiplications is left out where a parent's rotation is the identity, as most are.</summary>
+    /// negative zero, infinite or missing number, the product is the right one itself: each of its floats is a sum of
+    /// that float times 1 and of zeros (a finite float times a zero), and such a sum is the float, in any order: a
+    /// float other than zero is left as it is, and a positive zero stays one whatever zeros are added to it (only a
+    /// sum of negative zeros is negative). So the chain of multiplications is left out where a parent's rotation is
+    /// the identity, as most are, also for a rotation about one axis alone (a kart on level ground), whose other
+    /// parts are positive zeros.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Quaternion Multiply(Quaternion left, bool leftIsIdentity, Quaternion right) =>
-        leftIsIdentity && AllFiniteNonZero(right) ? right : left * right;
+        leftIsIdentity && AllFiniteNoNegativeZero(right) ? right : left * right;
 
-    /// <summary>No float of the rotation is a zero, infinite or missing.</summary>
+    /// <summary>No float of the rotation is a negative zero, infinite or missing.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool AllFiniteNonZero(Quaternion q)
+    private static bool AllFiniteNoNegativeZero(Quaternion q)
     {
-        var size = Vector128.Abs(q.AsVector128());
-        var finiteNonZero = Vector128.GreaterThan(size, Vector128<float>.Zero) & Vector128.LessThan(size, Vector128.Create(float.PositiveInfinity));
-        return finiteNonZero.ExtractMostSignificantBits() == 0b1111;
+        var parts = q.AsVector128();
+        var finite = Vector128.LessThan(Vector128.Abs(parts), Vector128.Create(float.PositiveInfinity)).AsInt32();
+        var negativeZero = Vector128.Equals(parts.AsInt32(), Vector128.Create(int.MinValue));
+        return Vector128.AndNot(finite, negativeZero).ExtractMostSignificantBits() == 0b1111;
     }
 
     /// <summary>The squared length as <see cref="Vector3.LengthSquared"/> sums it, (x*x + y*y) + z*z.</summary>

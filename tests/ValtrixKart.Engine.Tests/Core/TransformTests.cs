@@ -169,7 +169,8 @@ public class TransformTests
 
     /// <summary>A look rotation is the library's rotation of the matrix of its normalised basis, normalised, bit for
     /// bit: for directions of any length (down to the smallest it turns and past a float's square root of the
-    /// largest), along the up direction (whose side comes from +z, or is +x along it too) and with signed zeros.</summary>
+    /// largest), of unit length already and level ones among them (whose side is of unit length too, as a kart's on
+    /// level ground), along the up direction (whose side comes from +z, or is +x along it too) and with signed zeros.</summary>
     [Fact]
     public void ALookRotationIsTheLibrarysRotationOfItsNormalisedBasisBitForBit()
     {
@@ -184,12 +185,20 @@ public class TransformTests
             _ => (float)(random.NextDouble() * 4 - 2),
         };
         Vector3[] ups = [Vector3.UnitY, Vector3.UnitZ, new Vector3(0f, 0.3f, -2f), new Vector3(-0f, 1f, -0f)];
+        var (units, levelUnits) = (0, 0);
         for (var i = 0; i < 60_000; i++)
         {
             var up = i % 5 < 3 ? ups[i % ups.Length] : new Vector3(Any(), Any(), Any());
             var forward = i % 7 == 0 ? up * Any() : new Vector3(Any(), Any(), Any());
+            if (i % 3 == 1) forward = Vector3.Normalize(forward with { Y = i % 2 == 0 ? 0f : forward.Y });
+            if (IsOneOrJustAbove(forward.LengthSquared()))
+            {
+                units++;
+                if (forward.Y == 0f && up == Vector3.UnitY && IsOneOrJustAbove(forward.X * forward.X + forward.Z * forward.Z)) levelUnits++;
+            }
             Assert.Equal(Bits(Reference(forward, up)), Bits(MathUtil.LookRotation(forward, up)));
         }
+        Assert.True(units > 2_000 && levelUnits > 500, $"{units} of unit length, {levelUnits} level");
 
         static Quaternion Reference(Vector3 forward, Vector3 up)
         {
@@ -204,6 +213,7 @@ public class TransformTests
             return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
         }
         static int[] Bits(Quaternion q) => [.. new[] { q.X, q.Y, q.Z, q.W }.Select(BitConverter.SingleToInt32Bits)];
+        static bool IsOneOrJustAbove(float value) => value == 1f || value == MathF.BitIncrement(1f);
     }
 
     /// <summary>Floats to compare arithmetic bit for bit on: the given ones, tiny ones (whose squares are subnormal or
@@ -233,26 +243,43 @@ public class TransformTests
         }
     }
 
-    /// <summary>A normalised rotation is the library's, bit for bit: for rotations already of unit length (passed
-    /// through untouched), a float off it, far from it, tiny, huge, with signed zeros and none at all.</summary>
+    /// <summary>A normalised rotation is the library's, bit for bit: for rotations already of unit length or a float
+    /// above it (passed through untouched), a float below it, far from it, tiny, huge, with signed zeros and none at all.</summary>
     [Fact]
     public void ANormalisedRotationIsTheLibrarysBitForBit()
     {
         var Any = SomeFloats(9, 0f, -0f);
-        var units = 0;
+        var (units, justAbove, justBelow) = (0, 0, 0);
         for (var i = 0; i < 60_000; i++)
         {
             var q = new Quaternion(Any(), Any(), Any(), Any());
             // Every other one is of unit length already, or close to it, as a look rotation's are.
             if (i % 2 == 0) q = Quaternion.Normalize(q);
             if (i % 6 == 2) q.W = MathF.BitIncrement(q.W);
-            if (Quaternion.Dot(q, q) == 1f) units++;
+            if (i % 6 == 4) q.W = MathF.BitDecrement(q.W);
+            var lengthSquared = Quaternion.Dot(q, q);
+            if (lengthSquared == 1f) units++;
+            else if (lengthSquared == MathF.BitIncrement(1f)) justAbove++;
+            else if (lengthSquared == MathF.BitDecrement(1f)) justBelow++;
             var expected = Quaternion.Normalize(q);
             var actual = MathUtil.Normalize(q);
             Assert.Equal(new[] { expected.X, expected.Y, expected.Z, expected.W }.Select(BitConverter.SingleToInt32Bits),
                 new[] { actual.X, actual.Y, actual.Z, actual.W }.Select(BitConverter.SingleToInt32Bits));
         }
-        Assert.True(units > 5_000, $"{units} of unit length");
+        Assert.True(units > 5_000 && justAbove > 1_000 && justBelow > 1_000, $"{units} of unit length, {justAbove} a float above, {justBelow} below");
+    }
+
+    /// <summary>The squared lengths a rotation is passed through untouched at are exactly those whose root is 1: of the
+    /// floats around 1, only 1 and the next one up.</summary>
+    [Fact]
+    public void OnlyOneAndTheFloatAboveItHaveARootOfOne()
+    {
+        var value = 1f;
+        for (var i = 0; i < 64; i++) value = MathF.BitDecrement(value);
+        for (var i = 0; i < 128; i++, value = MathF.BitIncrement(value))
+            Assert.Equal(MathF.Sqrt(value) == 1f, MathUtil.IsOneOrJustAbove(value));
+        Assert.True(MathUtil.IsOneOrJustAbove(1f) && MathUtil.IsOneOrJustAbove(MathF.BitIncrement(1f)));
+        Assert.False(MathUtil.IsOneOrJustAbove(0f) || MathUtil.IsOneOrJustAbove(-1f) || MathUtil.IsOneOrJustAbove(float.NaN));
     }
 
     /// <summary>The rotation of a basis is worked out without its matrix, with the library's own arithmetic: every
@@ -355,8 +382,8 @@ public class TransformTests
 
     /// <summary>A rotation times the identity, whatever the signs of the identity's zeros, or turned into the frame of
     /// a parent whose rotation is the identity (a root, or one turned and turned back), is the library's product bit
-    /// for bit: for rotations of ordinary, tiny and subnormal floats, and with zeros of either sign, infinite and
-    /// missing parts, where the product is not the rotation itself.</summary>
+    /// for bit: for rotations of ordinary, tiny and subnormal floats, about one axis alone, with positive zeros (the
+    /// product is the rotation itself), and with negative zeros, infinite and missing parts, where it is not.</summary>
     [Fact]
     public void ARotationTimesTheIdentityIsTheLibrarysProductBitForBit()
     {
@@ -369,10 +396,14 @@ public class TransformTests
         var turnedBack = new GameObject("turned back", turned).Transform;
         turnedBack.Rotation = Quaternion.Identity;
         var children = new[] { new GameObject("child", root).Transform, new GameObject("child", turnedBack).Transform };
+        var positiveZerosOnly = 0;
         for (var i = 0; i < 40_000; i++)
         {
             var q = new Quaternion(Any(), Any(), Any(), Any());
             if (i % 2 == 0) q = Quaternion.Normalize(q);
+            // Some about one axis alone, as a kart's on level ground: the other parts are zeros of either sign.
+            if (i % 5 == 0) q = Quaternion.Normalize(new Quaternion(i % 3 == 0 ? Any() : 0f, i % 3 == 1 ? Any() : 0f, i % 3 == 2 ? Any() : 0f, Any()));
+            if (HasPositiveZeroAndNoNegativeOne(q)) positiveZerosOnly++;
             var identity = identities[i % identities.Length];
             Assert.True(MathUtil.IsIdentityBarZeroSigns(identity));
             Assert.Equal(Bits(identity * q), Bits(MathUtil.Multiply(identity, true, q)));
@@ -383,10 +414,13 @@ public class TransformTests
             Assert.Equal(Bits(Quaternion.Normalize(Quaternion.Inverse(parentRotation) * q)), Bits(child.LocalRotation));
             Assert.Equal(Bits(Quaternion.Normalize(parentRotation * child.LocalRotation)), Bits(child.Rotation));
         }
+        Assert.True(positiveZerosOnly > 2_000, $"{positiveZerosOnly} with positive zeros alone");
         Assert.False(MathUtil.IsIdentityBarZeroSigns(new Quaternion(float.Epsilon, 0f, 0f, 1f)));
         Assert.False(MathUtil.IsIdentityBarZeroSigns(new Quaternion(0f, 0f, 0f, -1f)));
 
         static int[] Bits(Quaternion q) => [.. new[] { q.X, q.Y, q.Z, q.W }.Select(BitConverter.SingleToInt32Bits)];
+        static bool HasPositiveZeroAndNoNegativeOne(Quaternion q) =>
+            Bits(q).Contains(0) && !Bits(q).Contains(int.MinValue);
     }
 
     /// <summary>A run that draws records the pose before each physics step to draw between the last two; a run
