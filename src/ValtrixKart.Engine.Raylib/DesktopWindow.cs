@@ -26,7 +26,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly WindowSettings settings;
     private readonly FramePhases? phases;
     private GameFont? startFont;
-    private readonly ShaderCompilerPages? compilerPages;
+    private readonly CompilerPages? compilerPages;
     private bool closed;
 
     public DesktopWindow(WindowSettings settings)
@@ -61,7 +61,7 @@ public sealed class DesktopWindow : IDisposable
             startFont.Dispose();
             throw new NoDisplayException();
         }
-        compilerPages = new ShaderCompilerPages();
+        compilerPages = new CompilerPages();
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;
         Rl.SetWindowMinSize(320, 180);

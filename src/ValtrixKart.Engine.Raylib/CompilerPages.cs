@@ -4,17 +4,18 @@ using System.Runtime.InteropServices;
 namespace ValtrixKart.Engine.Raylib;
 
 /// <summary>
-/// Lets the renderer's shader compiler out of memory while it is idle. Mesa's LLVM (some 100 MB of code and tables)
-/// runs only while a shader variant is compiled, and the pages its compiles brought in stayed resident for the rest
-/// of the run (about 46 MB in a race window, none of them touched while racing). While the window is open, a worker
-/// lets them go whenever the process's file pages have grown since it last did (a burst of compiles, a scene's first
-/// frames or a new effect's, brings tens of megabytes in). They are the library file's own unchanged pages, so the
-/// next compile reads them back from the file cache; a mapping holding any page of its own (its relocated tables) is
+/// Lets the compilers' code out of memory while they are idle. Mesa's LLVM (some 100 MB of code and tables) runs only
+/// while a shader variant is compiled, the runtime's JIT only while a method is (every method of the game's in the
+/// Debug build the README runs), and the pages their compiles brought in stayed resident for the rest of the run
+/// (about 46 and 4 MB in a race window, none of them touched while racing). While the window is open, a worker lets
+/// them go whenever the process's file pages have grown since it last did (a burst of compiles, a scene's first
+/// frames or a new effect's, brings tens of megabytes in). They are the library files' own unchanged pages, so the
+/// next compile reads them back from the file cache; a mapping holding any page of its own (relocated tables) is
 /// left alone, since letting that go would lose what was written. The growth is read from the process's page counts
 /// four times a second, a line of text; the whole map only when it grew. Both are read into memory of their own and
 /// parsed as bytes, so the worker leaves no garbage to collect in a race.
 /// </summary>
-internal sealed unsafe partial class ShaderCompilerPages : IDisposable
+internal sealed unsafe partial class CompilerPages : IDisposable
 {
     /// <summary>How often the worker reads the process's page counts.</summary>
     public static readonly TimeSpan Every = TimeSpan.FromMilliseconds(250);
@@ -22,7 +23,6 @@ internal sealed unsafe partial class ShaderCompilerPages : IDisposable
     private const long Growth = 256;
     private const int MostMappings = 16;
     private const int DontNeed = 4;
-    private static ReadOnlySpan<byte> LibraryPrefix => "libLLVM"u8;
     private readonly ManualResetEventSlim stop = new();
     private readonly Thread? worker;
 
@@ -39,7 +39,7 @@ internal sealed unsafe partial class ShaderCompilerPages : IDisposable
     private static partial int CloseFile(int file);
 
     /// <summary>Starts the worker (on Linux, the only system with the map it reads).</summary>
-    public ShaderCompilerPages()
+    public CompilerPages()
     {
         if (!OperatingSystem.IsLinux()) return;
         worker = new Thread(Watch) { IsBackground = true, Name = "Shader compiler pages" };
@@ -85,7 +85,8 @@ internal sealed unsafe partial class ShaderCompilerPages : IDisposable
     {
         try
         {
-            var released = long.MaxValue;
+            // The first look lets go of what the window's first compiles brought in before it.
+            var released = 0L;
             while (!stop.Wait(Every))
             {
                 var now = FilePages();
@@ -154,7 +155,7 @@ internal sealed unsafe partial class ShaderCompilerPages : IDisposable
         }
     }
 
-    /// <summary>The compiler library's mappings, from the process's smaps text, that hold only the file's pages:
+    /// <summary>The compiler libraries' mappings, from the process's smaps text, that hold only the file's pages:
     /// not writable, with no page written (private dirty) or anonymous. Returns how many were put in <paramref name="found"/>
     /// (at most its length).</summary>
     internal static int Releasable(ReadOnlySpan<byte> smaps, Span<(nint Start, nuint Length)> found)
@@ -183,19 +184,22 @@ internal sealed unsafe partial class ShaderCompilerPages : IDisposable
     private static bool IsHeader(ReadOnlySpan<byte> line) =>
         !line.IsEmpty && char.IsAsciiHexDigit((char)line[0]) && line.IndexOf((byte)' ') is var space and > 0 && line[space - 1] != ':';
 
-    // The mapping's range when it is the compiler library's and not writable.
+    // The mapping's range when it is a compiler library's and not writable.
     private static (nint Start, nuint Length)? CompilerMapping(ReadOnlySpan<byte> line)
     {
         var range = NextField(ref line);
         var perms = NextField(ref line);
         for (var skipped = 0; skipped < 3; skipped++) NextField(ref line);
         var path = NextField(ref line);
-        if (perms.Length < 2 || perms[1] == (byte)'w' || !path[(path.LastIndexOf((byte)'/') + 1)..].StartsWith(LibraryPrefix)) return null;
+        if (perms.Length < 2 || perms[1] == (byte)'w' || !IsCompiler(path[(path.LastIndexOf((byte)'/') + 1)..])) return null;
         var dash = range.IndexOf((byte)'-');
         if (dash < 0 || !Utf8Parser.TryParse(range[..dash], out ulong start, out _, 'x') || !Utf8Parser.TryParse(range[(dash + 1)..], out ulong end, out _, 'x'))
             return null;
         return ((nint)start, (nuint)(end - start));
     }
+
+    // Mesa's LLVM under any version's name, and the runtime's JIT.
+    private static bool IsCompiler(ReadOnlySpan<byte> fileName) => fileName.StartsWith("libLLVM"u8) || fileName.StartsWith("libclrjit"u8);
 
     // The line's next field, the spaces before it skipped; empty at its end.
     private static ReadOnlySpan<byte> NextField(ref ReadOnlySpan<byte> line)

@@ -4,7 +4,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace ValtrixKart.Tests.Window;
 
-public class ShaderCompilerPagesTests
+public class CompilerPagesTests
 {
     private const string Llvm = "/usr/lib/x86_64-linux-gnu/libLLVM-15.so.1";
 
@@ -20,6 +20,7 @@ public class ShaderCompilerPagesTests
         { "the compiler's code", Mapping("7f5074e00000-7f507b57c000", "r-xp", Llvm), true },
         { "its read-only tables", Mapping("7f507b57d000-7f507bd9b000", "r--p", Llvm), true },
         { "another distribution's name", Mapping("7f5074e00000-7f507b57c000", "r-xp", "/usr/lib64/libLLVM.so.18.1"), true },
+        { "the runtime's compiler", Mapping("7fcddeeb1000-7fcddf276000", "r-xp", "/usr/share/dotnet/shared/Microsoft.NETCore.App/10.0.12/libclrjit.so"), true },
         { "its written relocations", Mapping("7f507b57d000-7f507bd9b000", "r--p", Llvm, privateDirty: 36), false },
         { "its data", Mapping("7f507bd9b000-7f507bde1000", "rw-p", Llvm), false },
         { "a page of its own", Mapping("7f5074e00000-7f507b57c000", "r-xp", Llvm, anonymous: 4), false },
@@ -37,7 +38,7 @@ public class ShaderCompilerPagesTests
         foreach (var smaps in new[] { mapping + other, other + mapping })
         {
             var found = new (nint, nuint)[4];
-            var count = ShaderCompilerPages.Releasable(System.Text.Encoding.ASCII.GetBytes(smaps), found);
+            var count = CompilerPages.Releasable(System.Text.Encoding.ASCII.GetBytes(smaps), found);
             var header = mapping.Split(' ')[0].Split('-');
             var expected = (Start: (nint)Convert.ToInt64(header[0], 16), Length: (nuint)(Convert.ToInt64(header[1], 16) - Convert.ToInt64(header[0], 16)));
             Assert.True(released ? count == 1 && found[0] == expected : count == 0, what);
@@ -46,13 +47,13 @@ public class ShaderCompilerPagesTests
 
     // The pages come back when the next shader compiles: a program made after the release draws as one made before.
     [WindowFact]
-    public void AfterTheReleaseTheCompilersCodeIsOutOfMemoryAndANewShaderStillDraws()
+    public void AfterTheReleaseTheShaderCompilersCodeIsOutOfMemoryAndANewShaderStillDraws()
     {
         if (!OperatingSystem.IsLinux()) return;
         using var window = WindowScene.Open();
         Draw(null);
-        Assert.True(ShaderCompilerPages.Release());
-        Assert.True(CompilerCodeResidentKb() < 1024, $"{CompilerCodeResidentKb()} kB of the compiler's code still resident");
+        Assert.True(CompilerPages.Release());
+        Assert.True(ShaderCompilerCodeResidentKb() < 1024, $"{ShaderCompilerCodeResidentKb()} kB of the shader compiler's code still resident");
         var shader = Rl.LoadShaderFromMemory(null, """
             #version 330
             out vec4 finalColor;
@@ -85,9 +86,9 @@ public class ShaderCompilerPagesTests
         return image;
     }
 
-    // What the compiler library's code holds in memory, in kB (0 where the renderer has none); its relocated
+    // What the shader compiler's code holds in memory, in kB (0 where the renderer has none); its relocated
     // tables stay.
-    private static long CompilerCodeResidentKb()
+    private static long ShaderCompilerCodeResidentKb()
     {
         long total = 0;
         var inCompiler = false;
