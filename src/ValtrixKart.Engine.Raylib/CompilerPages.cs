@@ -18,8 +18,8 @@ namespace ValtrixKart.Engine.Raylib;
 internal sealed unsafe partial class CompilerPages : IDisposable
 {
     /// <summary>How often the worker reads the process's page counts.</summary>
-    public static readonly TimeSpan Every = TimeSpan.FromMilliseconds(250);
-    /// <summary>The growth of the process's file pages (4 kB each) that has the worker let the compiler's go: 1 MB.</summary>
+    private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(250);
+    /// <summary>The growth of the process's file pages (4 kB each) that has the worker let the compilers' go: 1 MB.</summary>
     private const long Growth = 256;
     private const int MostMappings = 16;
     private const int DontNeed = 4;
@@ -42,7 +42,7 @@ internal sealed unsafe partial class CompilerPages : IDisposable
     public CompilerPages()
     {
         if (!OperatingSystem.IsLinux()) return;
-        worker = new Thread(Watch) { IsBackground = true, Name = "Shader compiler pages" };
+        worker = new Thread(Watch) { IsBackground = true, Name = "Compiler pages" };
         worker.Start();
     }
 
