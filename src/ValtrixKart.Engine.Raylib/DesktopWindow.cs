@@ -26,6 +26,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly WindowSettings settings;
     private readonly FramePhases? phases;
     private GameFont? startFont;
+    private readonly CompilerPages? compilerPages;
     private bool closed;
 
     public DesktopWindow(WindowSettings settings)
@@ -60,6 +61,7 @@ public sealed class DesktopWindow : IDisposable
             startFont.Dispose();
             throw new NoDisplayException();
         }
+        compilerPages = new CompilerPages();
         RendererName = GlNative.Renderer;
         RendererVersion = GlNative.Version;
         Rl.SetWindowMinSize(320, 180);
@@ -217,6 +219,7 @@ public sealed class DesktopWindow : IDisposable
         startFont = null;
         Audio?.Dispose();
         if (HasAudioDevice) Rl.CloseAudioDevice();
+        compilerPages?.Dispose();
         Rl.CloseWindow();
     }
 
