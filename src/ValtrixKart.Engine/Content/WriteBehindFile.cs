@@ -38,6 +38,11 @@ public sealed class WriteBehindFile
 
     private readonly FileWrite write;
 
+    // Every writer made, flushed at the end of the process by one handler: a second handler would make the event's
+    // delegate a chain, whose invoking stub the runtime compiles as it is made (as the preferences' writer starts in
+    // the first race's first frame).
+    private static readonly List<WriteBehindFile> Made = [];
+
     /// <summary>Starts the writer's thread (a pool thread would be made on the poster's thread when none is idle).</summary>
     /// <param name="ownerOnly">The file is readable by the player's account only (<see cref="SafeFile.WriteAllBytes"/>).</param>
     public WriteBehindFile(bool ownerOnly = false)
@@ -50,7 +55,19 @@ public sealed class WriteBehindFile
     {
         this.write = write;
         new Thread(Run) { IsBackground = true, Name = "file writer" }.Start();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Flush();
+        lock (Made)
+        {
+            if (Made.Count == 0) AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushAll();
+            Made.Add(this);
+        }
+    }
+
+    /// <summary>Flushes every writer, in the order they were made: what the end of the process does.</summary>
+    internal static void FlushAll()
+    {
+        WriteBehindFile[] all;
+        lock (Made) all = Made.ToArray();
+        foreach (var writer in all) writer.Flush();
     }
 
     /// <summary>Failed writes since the last one that succeeded.</summary>

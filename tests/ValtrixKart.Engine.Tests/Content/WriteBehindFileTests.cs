@@ -40,6 +40,21 @@ public class WriteBehindFileTests
     }
 
     [Fact]
+    public void TheEndOfTheProcessWritesTheNewestContentOfEveryWriter()
+    {
+        using var t = new TestHost();
+        var paths = new[] { Path.Combine(t.DataDir, "PlayerData"), Path.Combine(t.DataDir, "Preferences") };
+        foreach (var (path, n) in paths.Select((p, i) => (p, i)))
+        {
+            var writer = new WriteBehindFile();
+            Post(writer, path, Numbered(n));
+            Post(writer, path, Numbered(n + 10));
+        }
+        WriteBehindFile.FlushAll();
+        Assert.Equal([Numbered(10), Numbered(11)], paths.Select(File.ReadAllText));
+    }
+
+    [Fact]
     public async Task AReaderWhileWritesAreInFlightFindsThePreviousOrTheNewContentNeverAPart()
     {
         using var t = new TestHost();
