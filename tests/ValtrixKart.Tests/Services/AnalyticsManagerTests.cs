@@ -44,9 +44,13 @@ public sealed class AnalyticsManagerTests : IDisposable
         AndroidBridge.Current = side;
         AnalyticsManager.SendEvent(AnalyticsEventType.Shop, []);
         AnalyticsManager.SendEvent(AnalyticsEventType.Loading, "odd");
+        // The race's events of two and four texts, which have overloads of their own, read the same.
+        AnalyticsManager.SendEvent(AnalyticsEventType.Guide, "Step", "First");
+        AnalyticsManager.SendEvent(AnalyticsEventType.Dead, "k", "v", "k2", "v2");
         AnalyticsManager.SendGiftEvent(AnalyticsEventType.Gift_Coin, GiftEventAction.Show, "k", "v");
         AnalyticsManager.SendEventWithCount(AnalyticsEventType.Level_, "3");
-        Assert.Equal(2, Log.Recent.Count(l => l.Text == "Disable SendEvent"));
+        AnalyticsManager.SendEventWithCount(AnalyticsEventType.Level_, "3", "k", "v", "k2", "v2");
+        Assert.Equal(4, Log.Recent.Count(l => l.Text == "Disable SendEvent"));
         Assert.Empty(side.Calls);
     }
 }
