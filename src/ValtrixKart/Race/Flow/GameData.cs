@@ -65,7 +65,7 @@ public sealed class GameData : Component
     public int selectedModelId;
     public int selectedModelLevel;
     public int selectedModelType;
-    public Dictionary<ItemType, int> RewardDic = new(EnumKeyComparer<ItemType>.Instance);
+    public readonly ItemTally Rewards = new();
     public List<int> completeMissionIds = new();
     public bool IsWin;
 
@@ -122,7 +122,7 @@ public sealed class GameData : Component
     public void InitDropProps()
     {
         foreach (var fruit in new[] { ItemType.Apple, ItemType.Banana, ItemType.Ganoderma, ItemType.Ginseng, ItemType.Pear, ItemType.Grape })
-            RewardDic[fruit] = 0;
+            Rewards[fruit] = 0;
         var level = PlayerDataManager.Instance.GetSelectedLevel();
         var ids = LevelConfig.Instance.GetDropItemRewardIdList(level);
         var counts = LevelConfig.Instance.GetDropItemRewardIdListCount(level);
@@ -130,7 +130,7 @@ public sealed class GameData : Component
         for (var i = 0; i < ids.Length && i < counts.Length; i++)
         {
             var kind = RewardConfig.Instance.GetItemType(ids[i]);
-            RewardDic[kind] = counts[i] <= 1 ? 1 : Runtime.Random.Range(1, counts[i]);
+            Rewards[kind] = counts[i] <= 1 ? 1 : Runtime.Random.Range(1, counts[i]);
         }
     }
 

@@ -37,7 +37,7 @@ public static class RaceResultReader
             Eggs = earns ? race?.curEggCount ?? 0 : 0,
             Stars = wonLevel ? race?.StarCount ?? 0 : 0,
             MissionsMet = wonLevel && race != null ? race.completeMissionIds.ToArray() : Array.Empty<int>(),
-            Items = wonLevel && race != null ? ItemsInDrawOrder(level, race.RewardDic) : Array.Empty<ItemReward>(),
+            Items = wonLevel && race != null ? ItemsInDrawOrder(level, race.Rewards) : Array.Empty<ItemReward>(),
             Metres = metres,
             Jewels = endless ? WuJingConfig.Instance.GetJewelCountByDistance(metres) : 0,
             PropsUsed = race?.itemUseCount ?? 0,
@@ -45,13 +45,13 @@ public static class RaceResultReader
     }
 
     /// <summary>Every kind taken at least once, in the order of the level's drop list, then any other kind.</summary>
-    private static ItemReward[] ItemsInDrawOrder(int level, Dictionary<ItemType, int> taken)
+    private static ItemReward[] ItemsInDrawOrder(int level, ItemTally taken)
     {
         var order = new List<ItemType>();
         var rewards = RewardConfig.Instance;
         foreach (var id in LevelConfig.Instance.GetDropItemRewardIdList(level) ?? Array.Empty<int>())
             AddOnce(order, rewards.GetItemType(id));
-        foreach (var kind in taken.Keys) AddOnce(order, kind);
+        foreach (var item in taken.Counted) AddOnce(order, item.Kind);
         var items = new List<ItemReward>(order.Count);
         foreach (var kind in order)
             if (taken.TryGetValue(kind, out var n) && n >= 1) items.Add(new ItemReward(kind, n));

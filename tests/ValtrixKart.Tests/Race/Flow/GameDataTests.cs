@@ -51,10 +51,10 @@ public class GameDataTests
         var data = Fresh();
         data.InitDropProps();
         foreach (var fruit in new[] { ItemType.Apple, ItemType.Banana, ItemType.Ganoderma, ItemType.Ginseng, ItemType.Pear, ItemType.Grape })
-            Assert.True(data.RewardDic.ContainsKey(fruit));
+            Assert.True(data.Rewards.ContainsKey(fruit));
         var ids = LevelConfig.Instance.GetDropItemRewardIdList(1)!;
         var counts = LevelConfig.Instance.GetDropItemRewardIdListCount(1)!;
         for (var i = 0; i < ids.Length; i++)
-            Assert.InRange(data.RewardDic[RewardConfig.Instance.GetItemType(ids[i])], 1, Math.Max(1, counts[i] - 1));
+            Assert.InRange(data.Rewards[RewardConfig.Instance.GetItemType(ids[i])], 1, Math.Max(1, counts[i] - 1));
     }
 }

@@ -61,11 +61,11 @@ public class ResultsScreenTests
             race.curCoin = 23;
             race.AddCoinPecent = 1.1f;
             race.StarCount = 0;
-            race.RewardDic.Clear();
-            race.RewardDic[ItemType.Ganoderma] = 2;
-            race.RewardDic[ItemType.Apple] = 0;
-            race.RewardDic[ItemType.Ginseng] = 1;
-            race.RewardDic[ItemType.Banana] = 4;
+            race.Rewards.Clear();
+            race.Rewards[ItemType.Ganoderma] = 2;
+            race.Rewards[ItemType.Apple] = 0;
+            race.Rewards[ItemType.Ginseng] = 1;
+            race.Rewards[ItemType.Banana] = 4;
         });
         var results = GameEndingScoreControllor.Instance!;
         var data = PlayerDataManager.Instance;
