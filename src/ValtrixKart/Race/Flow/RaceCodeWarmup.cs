@@ -91,6 +91,9 @@ internal static class RaceCodeWarmup
             // start, held the main thread for milliseconds. A rotation made here first, at angles like the camera's
             // (no angles at all take a shorter path), compiles them all and changes nothing.
             _ = MathUtil.FromEulerDegrees(new Vector3(20f, 135f, 0f));
+            // The image calls the library's scalar multiply-add out of line (its vector arithmetic does too), and
+            // its first call came as the race started. Compiled here, the race calls the same method.
+            _ = float.MultiplyAddEstimate(0.5f, 2f, 1f);
             foreach (var method in OptimisedAtFirstCall()) RuntimeHelpers.PrepareMethod(method.MethodHandle);
             if (WidenedSineAndCosine() is { } sinCos)
                 foreach (var angles in AnglesOfEveryPath) sinCos.Invoke(null, [angles]);
