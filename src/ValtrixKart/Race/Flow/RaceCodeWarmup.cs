@@ -48,8 +48,8 @@ internal static class RaceCodeWarmup
             Method(typeof(CarCameraFollow), "StepOrbit"),
             Method(typeof(CarMove), "Advance"),
             Method(typeof(BehaviourBase), "PlaceOnRoad"),
-            Method(typeof(FlyingBody), "Integrate"),
             Method(typeof(MissileBehaviour), nameof(MissileBehaviour.StepRace)),
+            Method(typeof(FlyingBody), "Integrate"),
             Method(typeof(CarCameraFollow), "Trail"),
         ];
 
