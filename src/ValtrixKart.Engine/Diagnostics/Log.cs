@@ -14,7 +14,11 @@ public static class Log
 
     public static bool DevelopmentMode { get; set; }
 
-    public static IReadOnlyCollection<(LogLevel Level, string Text)> Recent => RecentLines;
+    /// <summary>The kept lines as they are now: a copy, since other threads (file writers, workers) log while it is read.</summary>
+    public static IReadOnlyCollection<(LogLevel Level, string Text)> Recent
+    {
+        get { lock (RecentLines) return RecentLines.ToArray(); }
+    }
 
     public static void Info(string text) => Write(LogLevel.Info, text);
     public static void Warning(string text) => Write(LogLevel.Warning, text);
@@ -22,12 +26,15 @@ public static class Log
 
     public static bool Contains(string fragment, LogLevel? level = null)
     {
-        foreach (var (l, t) in RecentLines)
+        foreach (var (l, t) in Recent)
             if ((level == null || l == level) && t.Contains(fragment, StringComparison.Ordinal)) return true;
         return false;
     }
 
-    public static void ClearRecent() => RecentLines.Clear();
+    public static void ClearRecent()
+    {
+        lock (RecentLines) RecentLines.Clear();
+    }
 
     /// <summary>Writes a crash report file to the folder and returns its path (null when even that fails).</summary>
     public static string? WriteCrashReport(string folder, Exception exception)
