@@ -41,7 +41,7 @@ public sealed class WriteBehindFile
     // Every writer made, flushed at the end of the process by one handler: a second handler would make the event's
     // delegate a chain, whose invoking stub the runtime compiles as it is made (as the preferences' writer starts in
     // the first race's first frame).
-    private static readonly List<WriteBehindFile> Made = [];
+    private static readonly List<WriteBehindFile> Writers = [];
 
     /// <summary>Starts the writer's thread (a pool thread would be made on the poster's thread when none is idle).</summary>
     /// <param name="ownerOnly">The file is readable by the player's account only (<see cref="SafeFile.WriteAllBytes"/>).</param>
@@ -55,10 +55,10 @@ public sealed class WriteBehindFile
     {
         this.write = write;
         new Thread(Run) { IsBackground = true, Name = "file writer" }.Start();
-        lock (Made)
+        lock (Writers)
         {
-            if (Made.Count == 0) AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushAll();
-            Made.Add(this);
+            if (Writers.Count == 0) AppDomain.CurrentDomain.ProcessExit += (_, _) => FlushAll();
+            Writers.Add(this);
         }
     }
 
@@ -66,7 +66,7 @@ public sealed class WriteBehindFile
     internal static void FlushAll()
     {
         WriteBehindFile[] all;
-        lock (Made) all = Made.ToArray();
+        lock (Writers) all = Writers.ToArray();
         foreach (var writer in all) writer.Flush();
     }
 
